@@ -1,0 +1,20 @@
+using Kestmoor.Benchmarks;
+
+var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
+{
+};
+
+if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
+{
+    Console.Error.WriteLine($"Unknown suite \"{unknown}\". Choose from: {string.Join(", ", suites.Keys)}.");
+    return 2;
+}
+
+foreach (var (name, measure) in suites.Where(suite => args.Length == 0 || args.Contains(suite.Key)))
+{
+    Console.WriteLine(name);
+    foreach (var figure in measure())
+        Console.WriteLine($"  {figure}");
+}
+
+return 0;

@@ -1,0 +1,95 @@
+namespace PlanTable;
+
+/// <summary>Builds all design tables, once, when it is first used. Each folder adds the builders of its own tables.</summary>
+public sealed partial class ConfigData
+{
+    /// <summary>The same map as <see cref="ConfigManager.classDataMap"/>; reading it here builds the tables first.</summary>
+    public static readonly Dictionary<string, Dictionary<int, ConfigBase>> classDataMap = ConfigManager.classDataMap;
+
+    private static ConfigData? instance;
+
+    static ConfigData()
+    {
+        // EquipStrengthUp();
+        // GroceryStore();
+        // DigMine();
+        // Miner();
+        // Question();
+        // MilitaryRank();
+        // Lixian();
+        // EquipSuper();
+        // Reincarnation();
+        // Additional();
+        // Magic();
+        // Task();
+        // Exterior();
+        // Wakuangkeji();
+        // Buff();
+        // Achieve();
+        // PassiveTrriger();
+        // Global();
+        // Chibang();
+        // EquipSuit();
+        // AchievementLevel();
+        // ArtifactItem();
+        // Shengshui();
+        // Titlelv();
+        // Mingwenjiesuo();
+        // Sign();
+        // LvCnf();
+        // RoleGift();
+        // SystemUnlock();
+        // Lottery();
+        // Online();
+        // Instance();
+        // CityNpc();
+        // Auction();
+        // VipLv();
+        // Shuxing();
+        // Sevenday();
+        // Regression();
+        // Recharge();
+        // EquipSlotStrength();
+        // PetLevel();
+        // Monster();
+        // BuweiLevel();
+        // TujianShow();
+        // Mingwenxi();
+        // Pet();
+        // Weiyang();
+        // PetXingji();
+        // EquipShow();
+        // Petneed();
+        // Synthesis();
+        // Treasure();
+        // ShouDiao();
+        // Liantibiao();
+        // VipQiandao();
+        // Jihuo();
+        // JihuoLv();
+        // Jinglian();
+        // Jinglianlv();
+        // Juexing();
+        // JuexingLV();
+        // Item();
+    }
+
+    private ConfigData()
+    {
+    }
+
+    /// <summary>Returns once every table is built.</summary>
+    public static ConfigData GetInstance() => instance ??= new ConfigData();
+
+    internal static Dictionary<int, ConfigBase>? Table<T>() where T : ConfigBase =>
+        classDataMap.GetValueOrDefault(typeof(T).Name);
+
+    /// <summary>Files the rows under their ids, in order. A repeated id or table is refused.</summary>
+    internal static void Register<T>(List<T> rows) where T : ConfigBase
+    {
+        var table = new Dictionary<int, ConfigBase>(rows.Count);
+        foreach (var row in rows)
+            table.Add(row.Id, row);
+        classDataMap.Add(typeof(T).Name, table);
+    }
+}
