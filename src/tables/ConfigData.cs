@@ -10,16 +10,16 @@ public sealed partial class ConfigData
 
     static ConfigData()
     {
-        // EquipStrengthUp();
+        EquipStrengthUp();
         // GroceryStore();
         // DigMine();
         // Miner();
         // Question();
         // MilitaryRank();
         // Lixian();
-        // EquipSuper();
+        EquipSuper();
         // Reincarnation();
-        // Additional();
+        Additional();
         // Magic();
         // Task();
         // Exterior();
@@ -29,7 +29,7 @@ public sealed partial class ConfigData
         // PassiveTrriger();
         // Global();
         // Chibang();
-        // EquipSuit();
+        EquipSuit();
         // AchievementLevel();
         // ArtifactItem();
         // Shengshui();
@@ -60,7 +60,7 @@ public sealed partial class ConfigData
         // PetXingji();
         // EquipShow();
         // Petneed();
-        // Synthesis();
+        Synthesis();
         // Treasure();
         // ShouDiao();
         // Liantibiao();
@@ -71,7 +71,7 @@ public sealed partial class ConfigData
         // Jinglianlv();
         // Juexing();
         // JuexingLV();
-        // Item();
+        Item();
     }
 
     private ConfigData()

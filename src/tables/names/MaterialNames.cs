@@ -31,7 +31,7 @@ internal static class MaterialNames
     public const string FirstEventTicket = "青铜古钥";
 
     /// <summary>Item 438, which opens the second event instance.</summary>
-    public const string SecondEventTicket = "引路魂灯";
+    public const string SecondEventTicket = "破城号角";
 
     /// <summary>Item 712, which strengthens equipment positions.</summary>
     public const string PositionOre = "玄铁矿";
