@@ -15,4 +15,22 @@ internal static class Compact
 
     /// <summary>Returns a new list of the space-separated entries, so that a row can write "1#5000 2#10".</summary>
     public static List<string> List(string entries) => [.. entries.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+
+    /// <summary>Returns a new list with one entry for every two numbers: (1, 5000, 2, 10) gives "1#5000" and "2#10".</summary>
+    public static List<string> Pairs(params int[] idsAndValues)
+    {
+        var entries = new List<string>(idsAndValues.Length / 2);
+        for (var i = 0; i < idsAndValues.Length; i += 2)
+            entries.Add(Of(idsAndValues[i], idsAndValues[i + 1]));
+        return entries;
+    }
+
+    /// <summary>Like <see cref="Pairs"/>, with each value multiplied by the factor and rounded down.</summary>
+    public static List<string> Scaled(int[] idsAndValues, decimal factor)
+    {
+        var entries = new List<string>(idsAndValues.Length / 2);
+        for (var i = 0; i < idsAndValues.Length; i += 2)
+            entries.Add(Of(idsAndValues[i], (long)(idsAndValues[i + 1] * factor)));
+        return entries;
+    }
 }

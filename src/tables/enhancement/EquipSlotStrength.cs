@@ -1,0 +1,16 @@
+namespace PlanTable;
+
+/// <summary>A strengthening level of an equipment position: the cost of reaching it and the bonus of holding it.</summary>
+public sealed class EquipSlotStrength : ConfigBase
+{
+    public long NeedGold;
+
+    /// <summary>The cost besides gold, each "item id#count".</summary>
+    public List<string> Item;
+
+    /// <summary>The percentage by which all attributes of the position rise.</summary>
+    public int Attribute;
+
+    /// <summary>The whole fixed bonus at this level, each "attribute id#value".</summary>
+    public List<string> RewardAttribute;
+}
