@@ -1,0 +1,135 @@
+using Microsoft.CodeAnalysis;
+
+namespace Kestmoor.Generator;
+
+/// <summary>Writes the writer's and the reader's members for each kind: single value, list, array and every map.</summary>
+[Generator]
+public sealed class CodecGenerator : IIncrementalGenerator
+{
+    private const string List = "global::System.Collections.Generic.List";
+    private const string Dictionary = "global::System.Collections.Generic.Dictionary";
+
+    private static IEnumerable<Slot> Values => Kind.All.Select(kind => new Slot(kind, "T"));
+
+    private static IEnumerable<(Slot Key, Slot Value)> Entries =>
+        from key in Kind.All from value in Kind.All select (new Slot(key, "TKey"), new Slot(value, "TValue"));
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var declaresCodec = context.CompilationProvider.Select(
+            (compilation, _) => compilation.Assembly.GetTypeByMetadataName("Serializer.BinaryWriter") is not null);
+
+        context.RegisterSourceOutput(declaresCodec, (output, declared) =>
+        {
+            if (!declared)
+                return;
+            output.AddSource("BinaryWriter.g.cs", Writer());
+            output.AddSource("BinaryReader.g.cs", Reader());
+        });
+    }
+
+    private static string Writer()
+    {
+        var source = new SourceBuilder("Serializer", "partial class BinaryWriter");
+
+        void Flagged(string signature, params IEnumerable<string> body) => source.Method(
+            "<summary>Takes the next presence bit and, when it is set, appends the argument.</summary>",
+            signature,
+            ["if (!isSerialize())", "    return;", .. body]);
+
+        foreach (var slot in Values)
+        {
+            var name = slot.Kind.Name;
+            Flagged(Slot.Signature("void", $"Write{name}", $"{slot.FieldType} value", slot), $"{slot.Write("value")};");
+            Flagged(
+                Slot.Signature("void", $"Write{name}List", $"{List}<{slot.Type}> list", slot),
+                "writeLength((ulong)list.Count);",
+                "foreach (var element in global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))",
+                $"    {slot.Write("element")};");
+            Flagged(
+                Slot.Signature("void", $"Write{name}Array", $"{slot.Type}[] array", slot),
+                "writeLength((ulong)array.Length);",
+                "foreach (var element in array)",
+                $"    {slot.Write("element")};");
+
+            if (!slot.Kind.IsGeneric)
+            {
+                source.Method(
+                    "<summary>Appends the value, taking no presence bit.</summary>",
+                    Slot.Signature("void", $"LuaWrite{name}", $"{slot.FieldType} value"),
+                    $"{slot.Write("value")};");
+            }
+        }
+
+        foreach (var (key, value) in Entries)
+        {
+            var map = $"{Dictionary}<{key.Type}, {value.Type}>";
+            Flagged(
+                Slot.Signature("void", $"Write{key.Kind.Name}{value.Kind.Name}", $"{map} value", key, value),
+                "writeLength((ulong)value.Count);",
+                "foreach (var entry in value)",
+                "{",
+                $"    {key.Write("entry.Key")};",
+                $"    {value.Write("entry.Value")};",
+                "}");
+        }
+
+        return source.ToString();
+    }
+
+    private static string Reader()
+    {
+        var source = new SourceBuilder("Serializer", "partial class BinaryReader");
+
+        void Flagged(string signature, string absent, params IEnumerable<string> body) => source.Method(
+            "<summary>Takes the next presence bit and returns what is read when it is set, else the absent value.</summary>",
+            signature,
+            ["if (!isSerialize())", $"    return {absent};", .. body]);
+
+        foreach (var slot in Values)
+        {
+            var name = slot.Kind.Name;
+            var list = $"{List}<{slot.Type}>";
+            Flagged(Slot.Signature(slot.FieldType, $"Read{name}", "", slot), "default", $"return {slot.Read};");
+            Flagged(
+                Slot.Signature(list, $"Read{name}List", "", slot),
+                "new()",
+                $"var count = ReadCount({slot.Kind.LeastSize});",
+                $"var list = new {list}(count);",
+                "for (var i = 0; i < count; i++)",
+                $"    list.Add({slot.ReadElement});",
+                "return list;");
+            Flagged(
+                Slot.Signature($"{slot.Type}[]", $"Read{name}Array", "", slot),
+                $"new {slot.Type}[0]",
+                $"var array = new {slot.Type}[ReadCount({slot.Kind.LeastSize})];",
+                "for (var i = 0; i < array.Length; i++)",
+                $"    array[i] = {slot.ReadElement};",
+                "return array;");
+
+            if (!slot.Kind.IsGeneric)
+            {
+                source.Method(
+                    "<summary>Reads a value, taking no presence bit.</summary>",
+                    Slot.Signature(slot.Type, $"LuaRead{name}", ""),
+                    $"return {slot.Read};");
+            }
+        }
+
+        foreach (var (key, value) in Entries)
+        {
+            var map = $"{Dictionary}<{key.Type}, {value.Type}>";
+            var readKey = key.Kind == Kind.Struct ? $"{key.Read} ?? throw Malformed(\"a map's key is null\")" : key.Read;
+            Flagged(
+                Slot.Signature(map, $"Read{key.Kind.Name}{value.Kind.Name}", "", key, value),
+                "new()",
+                $"var count = ReadCount({key.Kind.LeastSize + value.Kind.LeastSize});",
+                $"var map = new {map}(count);",
+                "for (var i = 0; i < count; i++)",
+                $"    map[{readKey}] = {value.ReadElement};",
+                "return map;");
+        }
+
+        return source.ToString();
+    }
+}

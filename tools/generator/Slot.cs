@@ -1,0 +1,28 @@
+namespace Kestmoor.Generator;
+
+/// <summary>A kind in one place of a codec member's signature, with the type parameter that it takes if it is generic.</summary>
+internal sealed record Slot(Kind Kind, string TypeParameter)
+{
+    public string Type => Kind.Keyword ?? TypeParameter;
+
+    /// <summary>The type of a single field, where a text or a record may be null.</summary>
+    public string FieldType => Kind.IsReference ? Type + "?" : Type;
+
+    /// <summary>The reader's step that consumes one value.</summary>
+    public string Read => Kind.IsGeneric ? $"read{Kind.Name}<{TypeParameter}>()" : $"read{Kind.Name}()";
+
+    /// <summary>The same for a collection, whose element type is declared non-null.</summary>
+    public string ReadElement => Kind == Kind.Struct ? Read + "!" : Read;
+
+    /// <summary>Returns the writer's step that appends the value.</summary>
+    public string Write(string value) => $"write{Kind.Name}({value})";
+
+    /// <summary>Returns the signature of a public member that is generic over those of the slots that are.</summary>
+    public static string Signature(string result, string name, string parameter, params Slot[] slots)
+    {
+        var generic = slots.Where(slot => slot.Kind.IsGeneric).ToList();
+        var typeParameters = generic.Count == 0 ? "" : $"<{string.Join(", ", generic.Select(slot => slot.TypeParameter))}>";
+        var constraints = string.Concat(generic.Select(slot => $" where {slot.TypeParameter} : {slot.Kind.Constraint}"));
+        return $"public {result} {name}{typeParameters}({parameter}){constraints}";
+    }
+}
