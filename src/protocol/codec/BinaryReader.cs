@@ -1,0 +1,113 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Serializer;
+
+/// <summary>Reads one record, in the format that <see cref="Proto"/> describes, from an array that it never changes.</summary>
+/// <remarks>
+/// A <c>read</c> step consumes a value. The generator builds the public members on them: a <c>Read</c> member takes the next
+/// presence bit and gives 0, false, null or a new empty collection when that bit is clear; a <c>LuaRead</c> member leaves the
+/// bits to its caller. Malformed data ends in a <see cref="DecodeException"/>, after which the reader is of no use.
+/// </remarks>
+public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
+{
+    private readonly byte[] mBuffer = buffer;
+    private long mPosition;
+    private readonly ByteOrder mByteOrder = byteOrder;
+    private ulong mFlag;
+
+    /// <summary>Returns a second reader at the same place in the same array, to read ahead with.</summary>
+    public BinaryReader Backup() => new(mBuffer, mByteOrder) { mPosition = mPosition, mFlag = mFlag };
+
+    /// <summary>Returns the presence bits not yet taken; bit 0 is that of the next field to be read.</summary>
+    public ulong GetFlag() => mFlag;
+
+    public void SetFlag(ulong flag) => mFlag = flag;
+
+    /// <summary>Takes the next presence bit, for a caller that drives the bits itself.</summary>
+    public bool LuaIsSerialize() => isSerialize();
+
+    /// <summary>Reads a varint, taking no presence bit.</summary>
+    public ulong LuaReadLength() => readLength();
+
+    internal bool isSerialize()
+    {
+        var flag = mFlag;
+        mFlag = flag >> 1;
+        return (flag & 1) != 0;
+    }
+
+    internal ulong readLength()
+    {
+        var value = 0UL;
+        for (var i = 0; i < Varint.MaxBytes; i++)
+        {
+            var group = GetUint8();
+            value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
+            if (group < Varint.MoreFollows)
+                break;
+        }
+
+        return value;
+    }
+
+    internal bool readBool() => GetUint8() != 0;
+
+    internal byte readByte() => GetUint8();
+
+    internal short readInt16() => (short)GetUint16();
+
+    internal ushort readUInt16() => GetUint16();
+
+    internal int readInt32() => (int)GetUint32();
+
+    internal uint readUInt32() => GetUint32();
+
+    internal long readInt64() => (long)GetUint64();
+
+    internal ulong readUInt64() => GetUint64();
+
+    internal float readFloat32() => BitConverter.UInt32BitsToSingle(GetUint32());
+
+    internal double readFloat64() => BitConverter.UInt64BitsToDouble(GetUint64());
+
+    internal T readEnum<T>() where T : struct, Enum => Unsafe.BitCast<uint, T>(GetUint32());
+
+    internal string readString() => Encoding.UTF8.GetString(Take(ReadCount(sizeof(byte))));
+
+    internal T? readStruct<T>() where T : class, ISerializable, new()
+    {
+        var header = readLength();
+        if (header == 0)
+            return null;
+
+        var bodyLength = GetUint32() - 1L;
+        if (bodyLength < 0 || bodyLength > BytesLeft)
+            throw Malformed("a record's length does not fit the data");
+        var bodyEnd = mPosition + bodyLength;
+
+        var record = new T();
+        var outerFlag = mFlag;
+        mFlag = header >> 1;
+        record.Deserialize(this);
+        mFlag = outerFlag;
+
+        if (mPosition > bodyEnd)
+            throw Malformed("a record's fields run past its body");
+        // What is left of the body are fields that a newer sender has and this class does not.
+        SkipByte(bodyEnd - mPosition);
+        return record;
+    }
+
+    /// <summary>Reads an element count, refusing one that the data cannot hold before anything is allocated for it.</summary>
+    private int ReadCount(int leastElementSize)
+    {
+        var count = readLength();
+        if (count * (ulong)leastElementSize > (ulong)BytesLeft)
+            throw Malformed("a count is larger than the data");
+        return (int)count;
+    }
+
+    private DecodeException Malformed(string fault) =>
+        new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
+}

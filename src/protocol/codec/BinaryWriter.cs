@@ -1,0 +1,132 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Serializer;
+
+/// <summary>Builds the bytes of one record, in the format that <see cref="Proto"/> describes.</summary>
+/// <remarks>
+/// A <c>write</c> step appends a value. The generator builds the public members on them: a <c>Write</c> member takes the next
+/// presence bit and appends its value only when that bit is set; a <c>LuaWrite</c> member leaves the bits to its caller.
+/// </remarks>
+public sealed partial class BinaryWriter
+{
+    private const uint InitialCapacity = 256;
+
+    private byte[] mBuffer;
+    private long mPosition;
+    private readonly ByteOrder mByteOrder;
+    private ulong mFlag;
+    private ulong mOrder;
+
+    public BinaryWriter(ByteOrder byteOrder)
+    {
+        mByteOrder = byteOrder;
+        Reset();
+        Reset(InitialCapacity);
+    }
+
+    /// <summary>Starts the presence bits of a new record; the bytes written stay.</summary>
+    public void Reset()
+    {
+        mFlag = 0;
+        mOrder = 1;
+    }
+
+    /// <summary>Assigns the next field's presence bit, which is set unless the field is to be ignored.</summary>
+    public void Detect(bool ignore)
+    {
+        if (!ignore)
+            mFlag |= mOrder;
+        mOrder <<= 1;
+    }
+
+    /// <summary>Returns the presence bits not yet taken; bit 0 is that of the next field to be written.</summary>
+    public ulong GetFlag() => mFlag;
+
+    public void SetFlag(ulong flag) => mFlag = flag;
+
+    /// <summary>Returns the weight of the bit that the next <see cref="Detect"/> assigns.</summary>
+    public ulong GetOrder() => mOrder;
+
+    public void SetOrder(ulong order) => mOrder = order;
+
+    /// <summary>Takes the next presence bit, for a caller that drives the bits itself.</summary>
+    public bool LuaIsSerialize() => isSerialize();
+
+    /// <summary>Appends a varint, taking no presence bit.</summary>
+    public void LuaWriteLength(ulong length) => writeLength(length);
+
+    /// <summary>Returns the float's IEEE 754 bit pattern.</summary>
+    public static int SingleToInt32Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+    internal bool isSerialize()
+    {
+        var flag = mFlag;
+        mFlag = flag >> 1;
+        return (flag & 1) != 0;
+    }
+
+    internal void writeLength(ulong length)
+    {
+        for (var i = 0; i < Varint.MaxBytes; i++, length >>= Varint.GroupBits)
+        {
+            if (length <= Varint.GroupMask)
+            {
+                putByte((byte)length);
+                return;
+            }
+
+            putByte((byte)(length | Varint.MoreFollows));
+        }
+    }
+
+    internal void writeBool(bool value) => putByte(value ? (byte)1 : (byte)0);
+
+    internal void writeByte(byte value) => putByte(value);
+
+    internal void writeInt16(short value) => PutUint16((ushort)value);
+
+    internal void writeUInt16(ushort value) => PutUint16(value);
+
+    internal void writeInt32(int value) => PutUint32((uint)value);
+
+    internal void writeUInt32(uint value) => PutUint32(value);
+
+    internal void writeInt64(long value) => PutUint64((ulong)value);
+
+    internal void writeUInt64(ulong value) => PutUint64(value);
+
+    internal void writeFloat32(float value) => PutUint32((uint)SingleToInt32Bits(value));
+
+    internal void writeFloat64(double value) => PutUint64(BitConverter.DoubleToUInt64Bits(value));
+
+    internal void writeEnum<T>(T value) where T : struct, Enum => PutUint32(Unsafe.BitCast<T, uint>(value));
+
+    internal void writeString(string? value)
+    {
+        var count = Encoding.UTF8.GetByteCount(value.AsSpan());
+        writeLength((ulong)count);
+        Encoding.UTF8.GetBytes(value, Append(count));
+    }
+
+    internal void writeStruct(ISerializable? value)
+    {
+        if (value is null)
+        {
+            writeLength(0);
+            return;
+        }
+
+        var (outerFlag, outerOrder) = (mFlag, mOrder);
+        Reset();
+        value.Detect(this);
+        writeLength(mFlag << 1 | 1);
+
+        var lengthAt = mPosition;
+        PutUint32(0);
+        value.Serialize(this);
+        var bodyLength = mPosition - lengthAt - sizeof(uint);
+        SetUint32(lengthAt, (uint)bodyLength + 1);
+        (mFlag, mOrder) = (outerFlag, outerOrder);
+    }
+}
