@@ -2,6 +2,7 @@ using Kestmoor.Benchmarks;
 
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
+    ["protocol"] = ProtocolSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
