@@ -15,6 +15,10 @@ internal static class RowText
         return string.Join(" | ", fields.Select(field => Cell(field.GetValue(row))));
     }
 
+    /// <summary>Only the fields that the space-separated list names, in its order.</summary>
+    public static string Only(ConfigBase row, string fields) =>
+        string.Join(" | ", fields.Split(' ').Select(field => Cell(row.GetType().GetField(field)!.GetValue(row))));
+
     private static string Cell(object? value) => value switch
     {
         IList list => string.Join(' ', list.Cast<object>().Select(Cell)),

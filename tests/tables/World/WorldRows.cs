@@ -1,0 +1,26 @@
+using System.Globalization;
+using PlanTable;
+
+namespace Kestmoor.Tables.Tests;
+
+/// <summary>Reads the world's tables in forms that are short to compare.</summary>
+internal static class WorldRows
+{
+    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>()!;
+
+    public static T Row<T>(int id) where T : ConfigBase => extendOfConfig.GetConfigById<T>(id)!;
+
+    public static Dictionary<int, ConfigBase> Table(string name) => ConfigData.classDataMap[name];
+
+    /// <summary>Returns the first number of a compact cell, which is an id in most of them.</summary>
+    public static int IdIn(string cell) => Number(cell.Split('#')[0]);
+
+    /// <summary>Expands "1..3 7" to 1, 2, 3, 7.</summary>
+    public static IEnumerable<int> Ids(string runs) =>
+        from run in runs.Split(' ')
+        let ends = run.Split("..").Select(Number).ToArray()
+        from id in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)
+        select id;
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}
