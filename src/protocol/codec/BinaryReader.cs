@@ -30,6 +30,7 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     /// <summary>Reads a varint, taking no presence bit.</summary>
     public ulong LuaReadLength() => readLength();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool isSerialize()
     {
         var flag = mFlag;

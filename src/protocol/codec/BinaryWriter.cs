@@ -59,6 +59,7 @@ public sealed partial class BinaryWriter
     /// <summary>Returns the float's IEEE 754 bit pattern.</summary>
     public static int SingleToInt32Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool isSerialize()
     {
         var flag = mFlag;
