@@ -6,8 +6,9 @@ public sealed partial class ConfigData
     /// <summary>The same map as <see cref="ConfigManager.classDataMap"/>; reading it here builds the tables first.</summary>
     public static readonly Dictionary<string, Dictionary<int, ConfigBase>> classDataMap = ConfigManager.classDataMap;
 
-    private static ConfigData? instance;
+    private static readonly ConfigData instance = new();
 
+    // The runtime runs this once and holds every other thread back until it has ended.
     static ConfigData()
     {
         EquipStrengthUp();
@@ -79,17 +80,19 @@ public sealed partial class ConfigData
     }
 
     /// <summary>Returns once every table is built.</summary>
-    public static ConfigData GetInstance() => instance ??= new ConfigData();
+    public static ConfigData GetInstance() => instance;
 
-    internal static Dictionary<int, ConfigBase>? Table<T>() where T : ConfigBase =>
-        classDataMap.GetValueOrDefault(typeof(T).Name);
+    internal static Dictionary<int, ConfigBase> Table<T>() where T : ConfigBase => classDataMap[typeof(T).Name];
+
+    private static void Register<T>(List<T> rows) where T : ConfigBase => Register(rows.ToArray());
 
     /// <summary>Files the rows under their ids, in order. A repeated id or table is refused.</summary>
-    internal static void Register<T>(List<T> rows) where T : ConfigBase
+    /// <remarks>The build's time is nearly all compilation, and a long array compiles faster than a long list.</remarks>
+    private static void Register(ConfigBase[] rows)
     {
-        var table = new Dictionary<int, ConfigBase>(rows.Count);
+        var table = new Dictionary<int, ConfigBase>(rows.Length);
         foreach (var row in rows)
             table.Add(row.Id, row);
-        classDataMap.Add(typeof(T).Name, table);
+        classDataMap.Add(rows[0].GetType().Name, table);
     }
 }

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class ArtifactItemRows
 {
 #pragma warning disable format
-    public static List<ArtifactItem> Build() =>
+    public static ArtifactItem[] Build() =>
     [
         //  id item  experience#weight
         Row(1, 432, "200#1000 400#500 800#300"),

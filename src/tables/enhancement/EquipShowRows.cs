@@ -2,25 +2,23 @@ namespace PlanTable;
 
 internal static class EquipShowRows
 {
-    private const int LowTiers = 11;
-    private const int BoundDiamonds = 800;
     private const int FirstExtraLevel = 11;
 
 #pragma warning disable format
     // One column a tier, the same in every job. The factor is in thousandths.
-    private static readonly int[] Diamonds =  [ 100,  300,  500,  700, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000, 7000];
-    private static readonly int[] LevelNeed = [   5,   15,   25,   30,   35,   40,   45,   50,   55,   60,   70,   80,   90];
-    private static readonly int[] Factor =    [1000, 1200, 1440, 1728, 2070, 2490, 3000, 3580, 4300, 5160, 6200, 7200, 8200];
+    private static readonly int[] diamonds =  [ 100,  300,  500,  700, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000, 7000];
+    private static readonly int[] minLevels = [   5,   15,   25,   30,   35,   40,   45,   50,   55,   60,   70,   80,   90];
+    private static readonly int[] factors =   [1000, 1200, 1440, 1728, 2070, 2490, 3000, 3580, 4300, 5160, 6200, 7200, 8200];
 
     // One line a job: each attribute with its value in the first set at +0.
-    private static readonly int[][] BaseBonus =
+    private static readonly int[][] baseBonuses =
     [
         [Stat.Def, 11, Stat.MDef, 19, Stat.AtkMin, 12, Stat.AtkMax, 30],
         [Stat.Def, 15, Stat.MDef, 14, Stat.MagicMin, 17, Stat.MagicMax, 25],
         [Stat.Def, 16, Stat.MDef, 13, Stat.AtkMin, 15, Stat.AtkMax, 27, Stat.MagicMin, 15, Stat.MagicMax, 27],
     ];
 
-    public static List<EquipShow> Build() =>
+    public static EquipShow[] Build() =>
     [
         //  id  job tier extra attribute          +11  +12  +13  +14   +15
         Row(  1, 1,  1, Stat.HpPercent,             1,   2,   5,   7,    9),
@@ -69,22 +67,22 @@ internal static class EquipShowRows
 
     private static EquipShow Row(int id, int job, int tier, int extraStat, int at11, int at12, int at13, int at14, int at15)
     {
-        var bonus = Bonuses(BaseBonus[job - 1], Factor[tier - 1]);
+        var bonus = Bonuses(baseBonuses[job - 1], factors[tier - 1]);
         int[] extra = [at11, at12, at13, at14, at15];
         for (var i = 0; i < extra.Length; i++)
             bonus[FirstExtraLevel + i].Add(Compact.Of(extraStat, extra[i]));
 
-        var helmet = 112 * (job - 1) + (tier <= LowTiers ? 2 + tier : 999 + tier - LowTiers);
-        var pieces = new List<int>();
-        foreach (var offset in (int[])[0, 11, 22, 33, 44, 55, 66, 77, 89, 101])
-            pieces.Add(helmet + offset);
+        var pieces = new List<int>(EquipGrid.Lines);
+        for (var line = 0; line < EquipGrid.Lines; line++)
+            pieces.Add(EquipGrid.SetPieceId(job, line, tier - 1));
 
+        var highTier = tier - EquipGrid.FullLowTiers;
         return new EquipShow
         {
             Id = id,
-            Names = (tier <= LowTiers ? SeriesNames.Low(job, tier) : SeriesNames.High(job, tier - LowTiers)) + "套装",
+            Names = (highTier > 0 ? SeriesNames.High(job, highTier) : SeriesNames.Low(job, tier)) + "套装",
             Group = job,
-            Reward = Compact.Pairs(BoundDiamonds, Diamonds[tier - 1]),
+            Reward = Compact.Pairs(ItemId.BoundDiamonds, diamonds[tier - 1]),
             Reward0 = bonus[0],
             Reward1 = bonus[1],
             Reward2 = bonus[2],
@@ -101,7 +99,7 @@ internal static class EquipShowRows
             Reward13 = bonus[13],
             Reward14 = bonus[14],
             Reward15 = bonus[15],
-            LevelNeed = LevelNeed[tier - 1],
+            LevelNeed = minLevels[tier - 1],
             EquipNeeds = pieces,
         };
     }

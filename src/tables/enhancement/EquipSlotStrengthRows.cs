@@ -3,7 +3,6 @@ namespace PlanTable;
 internal static class EquipSlotStrengthRows
 {
     private const int Levels = 99;
-    private const int Ore = 712;
 
     public static List<EquipSlotStrength> Build()
     {
@@ -32,7 +31,7 @@ internal static class EquipSlotStrengthRows
             {
                 Id = level,
                 NeedGold = gold.Long(level),
-                Item = Compact.Pairs(Ore, ore[level]),
+                Item = Compact.Pairs(ItemId.PositionOre, ore[level]),
                 Attribute = percent[level],
                 RewardAttribute = Compact.Pairs(
                     Stat.Hp, hp[level], Stat.Mp, hp[level] / 3,

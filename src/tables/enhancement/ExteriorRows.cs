@@ -5,7 +5,7 @@ internal static class ExteriorRows
     private const int Wing = 1;
 
 #pragma warning disable format
-    public static List<Exterior> Build() =>
+    public static Exterior[] Build() =>
     [
         //  id  effect      speed exp  gold
         Row( 1, "chibang1",   1,   1,   10),

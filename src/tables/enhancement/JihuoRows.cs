@@ -2,8 +2,6 @@ namespace PlanTable;
 
 internal static class JihuoRows
 {
-    private const int Stone = 426;
-
     public static List<Jihuo> Build()
     {
         var stones = Curve.From(1, 1, 2, 2).Grow(105, through: 90, before: 1).Grow(110, through: TwinLadder.Levels);
@@ -17,7 +15,7 @@ internal static class JihuoRows
             {
                 Id = level,
                 NeedGold = TwinLadder.Gold[level],
-                Item = Compact.Pairs(Stone, stones[level]),
+                Item = Compact.Pairs(ItemId.CreationStone, stones[level]),
                 Attribute = TwinLadder.Percent[level],
                 RewardAttribute = Compact.Pairs(Stat.AtkMin, min, Stat.AtkMax, max, Stat.MagicMin, min, Stat.MagicMax, max),
             });

@@ -2,8 +2,6 @@ namespace PlanTable;
 
 internal static class JinglianRows
 {
-    private const int Stone = 430;
-
     public static List<Jinglian> Build()
     {
         var stones = Curve.From(3).Grow(105, through: TwinLadder.Levels, before: 2);
@@ -17,7 +15,7 @@ internal static class JinglianRows
             {
                 Id = level,
                 NeedGold = TwinLadder.Gold[level],
-                Item = Compact.Pairs(Stone, stones[level]),
+                Item = Compact.Pairs(ItemId.PlusStone, stones[level]),
                 Attribute = TwinLadder.Percent[level],
                 RewardAttribute = Compact.Pairs(
                     Stat.HolyDmg, small, Stat.SuckHpValue, large, Stat.ShieldRecover, small, Stat.ShieldValue, large),

@@ -2,11 +2,8 @@ namespace PlanTable;
 
 internal static class JuexingRows
 {
-    private const int FirstStone = 428;
-    private const int SecondStone = 429;
-
 #pragma warning disable format
-    public static List<Juexing> Build() =>
+    public static Juexing[] Build() =>
     [
         //  level  gold  stones  failure  percent  bonus  shield recovery
         Row( 1,  20_000,  3,  4,     0,     1,      10,    2),
@@ -32,7 +29,7 @@ internal static class JuexingRows
     {
         Id = level,
         NeedGold = gold,
-        Item = Compact.Pairs(FirstStone, first, SecondStone, second),
+        Item = Compact.Pairs(ItemId.TemperStone, first, ItemId.ForgeStone, second),
         Gailv = fail,
         Attribute = percent,
         RewardAttribute = Compact.Pairs(

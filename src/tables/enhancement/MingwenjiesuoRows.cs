@@ -2,5 +2,5 @@ namespace PlanTable;
 
 internal static class MingwenjiesuoRows
 {
-    public static List<Mingwenjiesuo> Build() => [new() { Id = 1, Mingyunshi = "426#1", MySuo = "614#1", Mychongzhi = "615#1" }];
+    public static Mingwenjiesuo[] Build() => [new() { Id = 1, Mingyunshi = "426#1", MySuo = "614#1", Mychongzhi = "615#1" }];
 }

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class PetRows
 {
 #pragma warning disable format
-    public static List<Pet> Build() =>
+    public static Pet[] Build() =>
     [
         //  id  quality normal advanced sprite            hp   mp  str agi pow kno  name
         Row(  1, 1, 40_000,      0, "ChongWu-Lan01",     60,  60,  3,  2,  2,  4, "露珠兔"),

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class PetXingjiRows
 {
 #pragma warning disable format
-    public static List<PetXingji> Build() =>
+    public static PetXingji[] Build() =>
     [
         // star  pets consumed, by quality
         Row( 1,   5,  3,  2, 1),

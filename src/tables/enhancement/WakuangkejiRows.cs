@@ -2,8 +2,6 @@ namespace PlanTable;
 
 internal static class WakuangkejiRows
 {
-    private const int Ore = 713;
-
     // Each effect as it starts; the level's value follows.
     private const string MinutesLonger = "1#1#";
     private const string MinutesShorter = "1#2#";
@@ -54,7 +52,7 @@ internal static class WakuangkejiRows
                 Group = group,
                 Levels = i + 1,
                 Name = name,
-                Need = Compact.Of(Ore, costs[i]),
+                Need = Compact.Of(ItemId.CrystalOre, costs[i]),
                 NeedKeji = Prerequisites(group, i + 1),
                 Shuxing = [firstEffect + Compact.Of(firstValues[i]), secondEffect + Compact.Of(secondValues[i])],
             });

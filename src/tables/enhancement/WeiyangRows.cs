@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class WeiyangRows
 {
 #pragma warning disable format
-    public static List<Weiyang> Build() =>
+    public static Weiyang[] Build() =>
     [
         //  id  item  experience#weight
         Row( 1, 416, "10#2000 20#200 40#50"),

@@ -2,9 +2,7 @@ namespace PlanTable;
 
 internal static class AchieveRows
 {
-    private const int Gold = 1;
-
-    private static readonly string[] Ranks =
+    private static readonly string[] ranks =
     [
         "平民", "列兵", "下士", "中士", "军士长", "骑士", "中尉", "督军", "元帅", "男爵",
         "子爵", "伯爵", "侯爵", "公爵", "大公爵", "亲王", "议政王", "摄政王", "皇帝", "太上皇",
@@ -90,7 +88,7 @@ internal static class AchieveRows
                 NeedLevel = levels[place],
                 Count = target,
                 AchieveName = name,
-                RewardItem = Compact.Of(Gold, gold),
+                RewardItem = Compact.Of(ItemId.Gold, gold),
                 CompleteDesc = Condition(kind, name, target),
                 RewardExp = experience[place],
             });
@@ -105,7 +103,7 @@ internal static class AchieveRows
         Kind.Tasks => Compact.Of(target) + "个任务",
         Kind.Wings => WingNames.All[place - 1],
         Kind.Pets => Compact.Of(target) + "个橙伙伴",
-        Kind.Rank => Ranks[place - 1],
+        Kind.Rank => ranks[place - 1],
         Kind.Rebirths => Compact.Of(target) + "转",
         _ => InChineseUnits(target) + "斩",
     };

@@ -3,8 +3,6 @@ namespace PlanTable;
 internal static class LiantibiaoRows
 {
     private const int Levels = 99;
-    private const int Gold = 1;
-    private const int Ore = 714;
 
     public static List<Liantibiao> Build()
     {
@@ -23,7 +21,9 @@ internal static class LiantibiaoRows
             rows.Add(new Liantibiao
             {
                 Id = level,
-                Item = level == 1 ? Compact.Pairs(Gold, gold[level]) : Compact.Pairs(Ore, level / 2, Gold, gold[level]),
+                Item = level == 1
+                    ? Compact.Pairs(ItemId.Gold, gold[level])
+                    : Compact.Pairs(ItemId.BodyOre, level / 2, ItemId.Gold, gold[level]),
                 Naoli = Compact.Pairs(Stat.MagicMin, min, Stat.MagicMax, max),
                 Tili = Compact.Pairs(Stat.AtkMin, min, Stat.AtkMax, max),
                 Minjie = Compact.Pairs(Stat.AtkMin, min, Stat.AtkMax, max, Stat.MagicMin, min, Stat.MagicMax, max),

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class MilitaryRankRows
 {
 #pragma warning disable format
-    public static List<MilitaryRank> Build() =>
+    public static MilitaryRank[] Build() =>
     [
         //  id  name     experience attack
         Row( 1, "新兵",         100,   1),

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class ShuxingRows
 {
 #pragma warning disable format
-    public static List<Shuxing> Build() =>
+    public static Shuxing[] Build() =>
     [
         //  id  name       weight
         Row( 1, "血量",         5),

@@ -3,7 +3,7 @@ namespace PlanTable;
 internal static class TitlelvRows
 {
 #pragma warning disable format
-    public static List<Titlelv> Build() =>
+    public static Titlelv[] Build() =>
     [
         //  id  name    hp, mp attack
         Row( 1, "平民",    100,   10),

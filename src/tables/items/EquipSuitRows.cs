@@ -4,7 +4,7 @@ namespace PlanTable;
 internal static class EquipSuitRows
 {
 #pragma warning disable format
-    public static List<EquipSuit> Build() =>
+    public static EquipSuit[] Build() =>
     [
         //   id  three pieces    six pieces      nine pieces
         // Warrior, low tiers.

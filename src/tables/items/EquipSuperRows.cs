@@ -4,7 +4,7 @@ namespace PlanTable;
 internal static class EquipSuperRows
 {
 #pragma warning disable format
-    public static List<EquipSuper> Build() =>
+    public static EquipSuper[] Build() =>
     [
         //   id  family    odds  value  effect            name         description
         Row(  1,      1, 100000,    20, "22#5",           "匠心I",     "本装备强化成功率+5%"),

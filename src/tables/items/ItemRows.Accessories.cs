@@ -5,7 +5,6 @@ internal static partial class ItemRows
 {
     private const int FirstPet = 340, FirstMedal = 351, FirstWing = 362;
     private const int FirstAccessorySet = 61;
-    private const int StrengthRateUp = 22, ShieldValue = 33, ShieldRecover = 34;
 
     /// <summary>The power that the n-th pet and the n-th medal ask for, from 50.</summary>
     private static readonly StatLadder accessoryMinimums = StatLadder.Compound([1, 1.3m, 1.69m], 1.4m);
@@ -25,6 +24,11 @@ internal static partial class ItemRows
         Pet(348,    50, Knowledge,  50000, 100,  100,    300, 300,   300, 300, 1000, 1000,    50,    230,        13),
         Pet(349,    60, Agility,    80000, 200,  200,    300, 300,   300, 300, 2000,    0,     0,    260,        17),
         Pet(350,    80, Strength,  100000, 300,  300,    500, 500,   500, 500, 2000, 2000,   100,    300,        20),
+    ];
+
+    private static readonly string[] petNames =
+    [
+        "荒泽猎犬", "苔背小龟", "赤鬃幼狮", "铁甲犰狳", "泉心灵鹿", "萤火灯蛾", "霜羽雪鸮", "雷角岩羊", "流焰灵狐", "逐星游隼", "曙光幼龙",
     ];
 
     private static readonly string[] petDescriptions =
@@ -64,7 +68,7 @@ internal static partial class ItemRows
         int hp, int mp, int recovery, int shield, int shieldRecovery)
     {
         var step = id - FirstPet;
-        var row = Row(id, ItemKind.Pet, Compact.Of(581 + step), 100, marketPrice, PetNames.Worn[step], petDescriptions[step]);
+        var row = Row(id, ItemKind.Pet, Compact.Of(581 + step), 100, marketPrice, petNames[step], petDescriptions[step]);
         MakeAccessory(row, FirstAccessorySet + 1 + step, level, power, accessoryMinimums.At(step, 50));
         row.Shop = true;
         row.Durability = "5";
@@ -115,7 +119,7 @@ internal static partial class ItemRows
             row.AtkMin = row.MagicMin = lowest.At(step, 45);
             row.AtkMax = row.MagicMax = highest.At(step, 92);
             row.Hp = row.Mp = pools.At(step, 130);
-            row.Attribute.Add(Compact.Of(StrengthRateUp, 10));
+            row.Attribute.Add(Compact.Of(Stat.StrengthRateUp, 10));
             row.Describe = "攻击与魔法提升" + Compact.Of(row.AtkMin) + "-" + Compact.Of(row.AtkMax)
                 + "，血量与蓝量提升" + Compact.Of(row.Hp) + "。";
         }
@@ -132,8 +136,8 @@ internal static partial class ItemRows
 
     private static void AddShield(Item row, int value, int recovery)
     {
-        row.Attribute.Add(Compact.Of(ShieldRecover, recovery));
-        row.Attribute.Add(Compact.Of(ShieldValue, value));
+        row.Attribute.Add(Compact.Of(Stat.ShieldRecover, recovery));
+        row.Attribute.Add(Compact.Of(Stat.ShieldValue, value));
     }
 
     private static string TwoDigits(int number) => Compact.Of(number).PadLeft(2, '0');

@@ -1,3 +1,5 @@
+using static PlanTable.Job;
+
 namespace PlanTable;
 
 // The skill books: one for each of the skills 4 to 42.

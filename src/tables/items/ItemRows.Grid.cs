@@ -1,22 +1,17 @@
+using static PlanTable.EquipGrid;
+using static PlanTable.Job;
+
 namespace PlanTable;
 
-// The equipment grid: every job has ten lines, and every line one piece for each low and each high tier.
+// The pieces of the equipment grid.
 internal static partial class ItemRows
 {
-    /// <summary>The low tiers that every line has.</summary>
-    private const int FullLowTiers = 11;
-
     private sealed partial class Grid
     {
-        private const int Helm = 0, Body = 1, Gloves = 2, Legs = 3, Shoes = 4, Necklace = 5, Ring = 6;
-        private const int MainWeapon = 7, GreatWeapon = 8, OffWeapon = 9;
-        private const int Lines = 10;
-        private const int FirstLowId = 3, FirstHighId = 1000, IdsPerJob = 112;
-
         public readonly List<Item> Low = new(337);
         public readonly List<Item> High = new(300);
 
-        private readonly Item[] byId = new Item[FirstHighId + 3 * IdsPerJob];
+        private readonly Item[] byId = new Item[IdLimit];
 
         public Grid()
         {
@@ -42,9 +37,6 @@ internal static partial class ItemRows
             ItemKind.Necklace, ItemKind.Ring, ItemKind.Weapon, ItemKind.Weapon, ItemKind.Weapon,
         ];
 
-        /// <summary>Where each line starts in its job's block of ids.</summary>
-        private static ReadOnlySpan<int> Offsets => [0, 11, 22, 33, 44, 55, 66, 77, 89, 101];
-
         /// <summary>The icon of each line's first low tier, job by job.</summary>
         private static ReadOnlySpan<int> FirstLooks =>
         [
@@ -53,14 +45,6 @@ internal static partial class ItemRows
             381, 401, 421, 441,  461, 481, 501, 521, 541, 561,
         ];
 #pragma warning restore format
-
-        private static int LowTiers(int job, int line) =>
-            line is MainWeapon or GreatWeapon || (line == OffWeapon && job == Archer) ? FullLowTiers + 1 : FullLowTiers;
-
-        private static int LowId(int job, int line, int step) => FirstLowId + IdsPerJob * (job - 1) + Offsets[line] + step;
-
-        // The high tiers keep the low tiers' offsets, which leaves an id or two unused after each line.
-        private static int HighId(int job, int line, int step) => LowId(job, line, step) - FirstLowId + FirstHighId;
 
         private Item CreateLow(int job, int line, int step)
         {
@@ -77,7 +61,7 @@ internal static partial class ItemRows
         private Item CreateHigh(int job, int line, int step)
         {
             var number = step + 1;
-            var looks = "AIQ".Substring(job - 1, 1) + TwoDigits(line + 1) + " (" + Compact.Of(number) + ")";
+            var looks = Sprite.Numbered("AIQ".Substring(job - 1, 1) + TwoDigits(line + 1), number);
             var name = SeriesNames.High(job, number) + Compact.List(highNouns[job - 1][step])[line];
             var row = Create(HighId(job, line, step), job, line, EquipTier.High[step], looks, name);
             row.Suit = 100 + 20 * (job - 1) + number;

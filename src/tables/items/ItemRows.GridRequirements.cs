@@ -1,3 +1,6 @@
+using static PlanTable.EquipGrid;
+using static PlanTable.Job;
+
 namespace PlanTable;
 
 // The two power minimums of every grid piece. The low tiers and H1 are listed; each later high tier asks 30 percent more.

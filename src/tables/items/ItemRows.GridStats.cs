@@ -1,3 +1,5 @@
+using static PlanTable.EquipGrid;
+using static PlanTable.Job;
 using static PlanTable.StatLadder;
 
 namespace PlanTable;
@@ -7,7 +9,7 @@ internal static partial class ItemRows
 {
     private sealed partial class Grid
     {
-        private enum Stat { Def, Mdef, AtkMin, AtkMax, MagicMin, MagicMax, Hp, Mp, Hprec, Mprec }
+        private enum Column { Def, Mdef, AtkMin, AtkMax, MagicMin, MagicMax, Hp, Mp, Hprec, Mprec }
 
         private void SetStats()
         {
@@ -20,90 +22,90 @@ internal static partial class ItemRows
 #pragma warning disable format
         private void SetLadders()
         {
-            //   job      line         stat            T1  low tiers    H1  high tiers
-            Grow(Warrior, Helm,        Stat.Def,       17, Geometric,  105, Steep);
-            Grow(Warrior, Helm,        Stat.Mdef,      21, Stepped,    264, Steep);
-            Grow(Warrior, Body,        Stat.Def,       18, Geometric,  112, Steep);
-            Grow(Warrior, Body,        Stat.Mdef,      19, Stepped,    239, Steep);
-            Grow(Warrior, Gloves,      Stat.Def,       19, Geometric,  118, Steep);
-            Grow(Warrior, Gloves,      Stat.Mdef,      18, Stepped,    226, Steep);
-            Grow(Warrior, Legs,        Stat.Def,       18, Geometric,  112, Steep);
-            Grow(Warrior, Legs,        Stat.Mdef,      21, Stepped,    264, Steep);
-            Grow(Warrior, Shoes,       Stat.Def,       17, Geometric,  105, Steep);
-            Grow(Warrior, Shoes,       Stat.Mdef,      18, Stepped,    226, Steep);
-            Grow(Warrior, Necklace,    Stat.AtkMin,    11, Geometric,   68, Steep);
-            Grow(Warrior, Necklace,    Stat.AtkMax,    25, Whole,      450, Steep);
-            Grow(Warrior, Ring,        Stat.AtkMin,     8, Geometric,   50, Steep);
-            Grow(Warrior, Ring,        Stat.AtkMax,    17, Whole,      306, Steep);
-            Grow(Warrior, MainWeapon,  Stat.AtkMin,    19, Geometric,  118, Steep);
-            Grow(Warrior, MainWeapon,  Stat.AtkMax,    55, Stepped,    868, Steep);
-            Grow(Warrior, GreatWeapon, Stat.AtkMin,    12, Geometric,   75, Steep);
-            Grow(Warrior, GreatWeapon, Stat.AtkMax,   201, Whole,     4824, Steep);
-            Grow(Warrior, OffWeapon,   Stat.Def,       73, Geometric,  452, Steep);
-            Grow(Warrior, OffWeapon,   Stat.Mdef,      76, Stepped,    956, Steep);
-            Grow(Warrior, OffWeapon,   Stat.Hp,        55, Stepped,    646, Stepped);
-            Grow(Warrior, OffWeapon,   Stat.Hprec,      8, Stepped,     94, Stepped);
+            //   job      line         column            T1  low tiers    H1  high tiers
+            Grow(Warrior, Helm,        Column.Def,       17, Geometric,  105, Steep);
+            Grow(Warrior, Helm,        Column.Mdef,      21, Stepped,    264, Steep);
+            Grow(Warrior, Body,        Column.Def,       18, Geometric,  112, Steep);
+            Grow(Warrior, Body,        Column.Mdef,      19, Stepped,    239, Steep);
+            Grow(Warrior, Gloves,      Column.Def,       19, Geometric,  118, Steep);
+            Grow(Warrior, Gloves,      Column.Mdef,      18, Stepped,    226, Steep);
+            Grow(Warrior, Legs,        Column.Def,       18, Geometric,  112, Steep);
+            Grow(Warrior, Legs,        Column.Mdef,      21, Stepped,    264, Steep);
+            Grow(Warrior, Shoes,       Column.Def,       17, Geometric,  105, Steep);
+            Grow(Warrior, Shoes,       Column.Mdef,      18, Stepped,    226, Steep);
+            Grow(Warrior, Necklace,    Column.AtkMin,    11, Geometric,   68, Steep);
+            Grow(Warrior, Necklace,    Column.AtkMax,    25, Whole,      450, Steep);
+            Grow(Warrior, Ring,        Column.AtkMin,     8, Geometric,   50, Steep);
+            Grow(Warrior, Ring,        Column.AtkMax,    17, Whole,      306, Steep);
+            Grow(Warrior, MainWeapon,  Column.AtkMin,    19, Geometric,  118, Steep);
+            Grow(Warrior, MainWeapon,  Column.AtkMax,    55, Stepped,    868, Steep);
+            Grow(Warrior, GreatWeapon, Column.AtkMin,    12, Geometric,   75, Steep);
+            Grow(Warrior, GreatWeapon, Column.AtkMax,   201, Whole,     4824, Steep);
+            Grow(Warrior, OffWeapon,   Column.Def,       73, Geometric,  452, Steep);
+            Grow(Warrior, OffWeapon,   Column.Mdef,      76, Stepped,    956, Steep);
+            Grow(Warrior, OffWeapon,   Column.Hp,        55, Stepped,    646, Stepped);
+            Grow(Warrior, OffWeapon,   Column.Hprec,      8, Stepped,     94, Stepped);
 
-            Grow(Wizard,  Helm,        Stat.Def,       16, Geometric,   99, Geometric);
-            Grow(Wizard,  Helm,        Stat.Mdef,      15, Stepped,    189, Stepped);
-            Grow(Wizard,  Body,        Stat.Def,       14, Geometric,   87, Geometric);
-            Grow(Wizard,  Body,        Stat.Mdef,      12, Stepped,    151, Stepped);
-            Grow(Wizard,  Gloves,      Stat.Def,       12, Geometric,   74, Geometric);
-            Grow(Wizard,  Gloves,      Stat.Mdef,      16, Stepped,    201, Stepped);
-            Grow(Wizard,  Legs,        Stat.Def,       13, Geometric,   81, Geometric);
-            Grow(Wizard,  Legs,        Stat.Mdef,      15, Stepped,    189, Stepped);
-            Grow(Wizard,  Shoes,       Stat.Def,       12, Geometric,   74, Geometric);
-            Grow(Wizard,  Shoes,       Stat.Mdef,      17, Stepped,    213, Stepped);
-            Grow(Wizard,  Necklace,    Stat.MagicMin,  12, Geometric,   74, Geometric);
-            Grow(Wizard,  Necklace,    Stat.MagicMax,  25, Stepped,    314, Stepped);
-            Grow(Wizard,  Ring,        Stat.MagicMin,  18, Geometric,  112, Geometric);
-            Grow(Wizard,  Ring,        Stat.MagicMax,  15, Stepped,    189, Stepped);
-            Grow(Wizard,  MainWeapon,  Stat.MagicMin,  25, Geometric,  155, Geometric);
-            Grow(Wizard,  MainWeapon,  Stat.MagicMax,  68, Stepped,    855, Stepped);
-            Grow(Wizard,  GreatWeapon, Stat.MagicMin,  28, Geometric,  173, Geometric);
-            Grow(Wizard,  GreatWeapon, Stat.MagicMax, 142, Stepped,   1786, Stepped);
-            Grow(Wizard,  OffWeapon,   Stat.Def,       32, Geometric,  198, Geometric);
-            Grow(Wizard,  OffWeapon,   Stat.Mdef,      35, Geometric,  216, Geometric);
-            Grow(Wizard,  OffWeapon,   Stat.Hp,        22, Geometric,  136, Geometric);
-            Grow(Wizard,  OffWeapon,   Stat.Mp,       110, Geometric,  680, Geometric);
-            Grow(Wizard,  OffWeapon,   Stat.Hprec,      3, Geometric,   19, Geometric);
-            Grow(Wizard,  OffWeapon,   Stat.Mprec,     22, Geometric,   60, Geometric);
+            Grow(Wizard,  Helm,        Column.Def,       16, Geometric,   99, Geometric);
+            Grow(Wizard,  Helm,        Column.Mdef,      15, Stepped,    189, Stepped);
+            Grow(Wizard,  Body,        Column.Def,       14, Geometric,   87, Geometric);
+            Grow(Wizard,  Body,        Column.Mdef,      12, Stepped,    151, Stepped);
+            Grow(Wizard,  Gloves,      Column.Def,       12, Geometric,   74, Geometric);
+            Grow(Wizard,  Gloves,      Column.Mdef,      16, Stepped,    201, Stepped);
+            Grow(Wizard,  Legs,        Column.Def,       13, Geometric,   81, Geometric);
+            Grow(Wizard,  Legs,        Column.Mdef,      15, Stepped,    189, Stepped);
+            Grow(Wizard,  Shoes,       Column.Def,       12, Geometric,   74, Geometric);
+            Grow(Wizard,  Shoes,       Column.Mdef,      17, Stepped,    213, Stepped);
+            Grow(Wizard,  Necklace,    Column.MagicMin,  12, Geometric,   74, Geometric);
+            Grow(Wizard,  Necklace,    Column.MagicMax,  25, Stepped,    314, Stepped);
+            Grow(Wizard,  Ring,        Column.MagicMin,  18, Geometric,  112, Geometric);
+            Grow(Wizard,  Ring,        Column.MagicMax,  15, Stepped,    189, Stepped);
+            Grow(Wizard,  MainWeapon,  Column.MagicMin,  25, Geometric,  155, Geometric);
+            Grow(Wizard,  MainWeapon,  Column.MagicMax,  68, Stepped,    855, Stepped);
+            Grow(Wizard,  GreatWeapon, Column.MagicMin,  28, Geometric,  173, Geometric);
+            Grow(Wizard,  GreatWeapon, Column.MagicMax, 142, Stepped,   1786, Stepped);
+            Grow(Wizard,  OffWeapon,   Column.Def,       32, Geometric,  198, Geometric);
+            Grow(Wizard,  OffWeapon,   Column.Mdef,      35, Geometric,  216, Geometric);
+            Grow(Wizard,  OffWeapon,   Column.Hp,        22, Geometric,  136, Geometric);
+            Grow(Wizard,  OffWeapon,   Column.Mp,       110, Geometric,  680, Geometric);
+            Grow(Wizard,  OffWeapon,   Column.Hprec,      3, Geometric,   19, Geometric);
+            Grow(Wizard,  OffWeapon,   Column.Mprec,     22, Geometric,   60, Geometric);
 
-            Grow(Archer,  Helm,        Stat.Def,       16, Geometric,   99, Geometric);
-            Grow(Archer,  Helm,        Stat.Mdef,      12, Stepped,    151, Stepped);
-            Grow(Archer,  Body,        Stat.Def,       21, Geometric,  130, Geometric);
-            Grow(Archer,  Body,        Stat.Mdef,      22, Stepped,    277, Stepped);
-            Grow(Archer,  Gloves,      Stat.Def,       15, Geometric,   93, Geometric);
-            Grow(Archer,  Gloves,      Stat.Mdef,      14, Stepped,    176, Stepped);
-            Grow(Archer,  Legs,        Stat.Def,       16, Geometric,   99, Geometric);
-            Grow(Archer,  Legs,        Stat.Mdef,      16, Stepped,    201, Stepped);
-            Grow(Archer,  Shoes,       Stat.Def,       18, Geometric,  111, Geometric);
-            Grow(Archer,  Shoes,       Stat.Mdef,      17, Stepped,    214, Stepped);
-            Grow(Archer,  Necklace,    Stat.AtkMin,    15, Geometric,   93, Geometric);
-            Grow(Archer,  Necklace,    Stat.AtkMax,    28, Stepped,    352, Stepped);
-            Grow(Archer,  Ring,        Stat.AtkMin,    14, Geometric,   87, Geometric);
-            Grow(Archer,  Ring,        Stat.AtkMax,    26, Stepped,    327, Stepped);
-            Grow(Archer,  MainWeapon,  Stat.AtkMin,    28, Geometric,  173, Geometric);
-            Grow(Archer,  MainWeapon,  Stat.AtkMax,    22, Stepped,    277, Stepped);
-            Grow(Archer,  MainWeapon,  Stat.MagicMin,  18, Geometric,  112, Geometric);
-            Grow(Archer,  MainWeapon,  Stat.MagicMax,  36, Stepped,    453, Stepped);
-            Grow(Archer,  GreatWeapon, Stat.AtkMin,    15, Geometric,   93, Geometric);
-            Grow(Archer,  GreatWeapon, Stat.AtkMax,    82, Stepped,   1031, Stepped);
-            Grow(Archer,  GreatWeapon, Stat.MagicMin,  18, Geometric,  112, Geometric);
-            Grow(Archer,  GreatWeapon, Stat.MagicMax,  61, Stepped,    767, Stepped);
-            Grow(Archer,  OffWeapon,   Stat.AtkMin,    21, Geometric,  130, Geometric);
-            Grow(Archer,  OffWeapon,   Stat.AtkMax,    32, Stepped,    402, Stepped);
-            Grow(Archer,  OffWeapon,   Stat.MagicMin,  25, Geometric,  155, Geometric);
-            Grow(Archer,  OffWeapon,   Stat.MagicMax,  24, Stepped,    302, Stepped);
+            Grow(Archer,  Helm,        Column.Def,       16, Geometric,   99, Geometric);
+            Grow(Archer,  Helm,        Column.Mdef,      12, Stepped,    151, Stepped);
+            Grow(Archer,  Body,        Column.Def,       21, Geometric,  130, Geometric);
+            Grow(Archer,  Body,        Column.Mdef,      22, Stepped,    277, Stepped);
+            Grow(Archer,  Gloves,      Column.Def,       15, Geometric,   93, Geometric);
+            Grow(Archer,  Gloves,      Column.Mdef,      14, Stepped,    176, Stepped);
+            Grow(Archer,  Legs,        Column.Def,       16, Geometric,   99, Geometric);
+            Grow(Archer,  Legs,        Column.Mdef,      16, Stepped,    201, Stepped);
+            Grow(Archer,  Shoes,       Column.Def,       18, Geometric,  111, Geometric);
+            Grow(Archer,  Shoes,       Column.Mdef,      17, Stepped,    214, Stepped);
+            Grow(Archer,  Necklace,    Column.AtkMin,    15, Geometric,   93, Geometric);
+            Grow(Archer,  Necklace,    Column.AtkMax,    28, Stepped,    352, Stepped);
+            Grow(Archer,  Ring,        Column.AtkMin,    14, Geometric,   87, Geometric);
+            Grow(Archer,  Ring,        Column.AtkMax,    26, Stepped,    327, Stepped);
+            Grow(Archer,  MainWeapon,  Column.AtkMin,    28, Geometric,  173, Geometric);
+            Grow(Archer,  MainWeapon,  Column.AtkMax,    22, Stepped,    277, Stepped);
+            Grow(Archer,  MainWeapon,  Column.MagicMin,  18, Geometric,  112, Geometric);
+            Grow(Archer,  MainWeapon,  Column.MagicMax,  36, Stepped,    453, Stepped);
+            Grow(Archer,  GreatWeapon, Column.AtkMin,    15, Geometric,   93, Geometric);
+            Grow(Archer,  GreatWeapon, Column.AtkMax,    82, Stepped,   1031, Stepped);
+            Grow(Archer,  GreatWeapon, Column.MagicMin,  18, Geometric,  112, Geometric);
+            Grow(Archer,  GreatWeapon, Column.MagicMax,  61, Stepped,    767, Stepped);
+            Grow(Archer,  OffWeapon,   Column.AtkMin,    21, Geometric,  130, Geometric);
+            Grow(Archer,  OffWeapon,   Column.AtkMax,    32, Stepped,    402, Stepped);
+            Grow(Archer,  OffWeapon,   Column.MagicMin,  25, Geometric,  155, Geometric);
+            Grow(Archer,  OffWeapon,   Column.MagicMax,  24, Stepped,    302, Stepped);
         }
 
         /// <summary>Sets the cells that leave their ladder, each run from the given item id on.</summary>
         private void SetDepartures()
         {
-            SetRun(  38, Stat.Mdef,   [55]);
-            SetRun( 315, Stat.AtkMax, [309]);
-            SetRun(1003, Stat.Def,    [421, 526, 621, 732, 864, 1020, 1204]);
-            SetRun(1005, Stat.Mdef,   [1558, 1838, 2169, 2559, 3020]);
+            SetRun(  38, Column.Mdef,   [55]);
+            SetRun( 315, Column.AtkMax, [309]);
+            SetRun(1003, Column.Def,    [421, 526, 621, 732, 864, 1020, 1204]);
+            SetRun(1005, Column.Mdef,   [1558, 1838, 2169, 2559, 3020]);
         }
 
         private void SetJewelleryBonuses()
@@ -224,12 +226,12 @@ internal static partial class ItemRows
                 AddShield(byId[HighId(Wizard, OffWeapon, step)], values[step], recoveries[step]);
         }
 
-        private void Grow(int job, int line, Stat stat, int firstLow, StatLadder low, int firstHigh, StatLadder high)
+        private void Grow(int job, int line, Column column, int firstLow, StatLadder low, int firstHigh, StatLadder high)
         {
             for (var step = 0; step < LowTiers(job, line); step++)
-                Cell(LowId(job, line, step), stat) = low.At(step, firstLow);
+                Cell(LowId(job, line, step), column) = low.At(step, firstLow);
             for (var step = 0; step < EquipTier.High.Length; step++)
-                Cell(HighId(job, line, step), stat) = high.At(step, firstHigh);
+                Cell(HighId(job, line, step), column) = high.At(step, firstHigh);
         }
 
         private void Bonus(int id, int hp, int mp, int hpRecovery, int mpRecovery)
@@ -241,26 +243,26 @@ internal static partial class ItemRows
             row.Mprec = mpRecovery;
         }
 
-        private void SetRun(int firstId, Stat stat, ReadOnlySpan<int> values)
+        private void SetRun(int firstId, Column column, ReadOnlySpan<int> values)
         {
             for (var step = 0; step < values.Length; step++)
-                Cell(firstId + step, stat) = values[step];
+                Cell(firstId + step, column) = values[step];
         }
 
-        private ref int Cell(int id, Stat stat)
+        private ref int Cell(int id, Column column)
         {
             var row = byId[id];
-            switch (stat)
+            switch (column)
             {
-                case Stat.Def: return ref row.Def;
-                case Stat.Mdef: return ref row.Mdef;
-                case Stat.AtkMin: return ref row.AtkMin;
-                case Stat.AtkMax: return ref row.AtkMax;
-                case Stat.MagicMin: return ref row.MagicMin;
-                case Stat.MagicMax: return ref row.MagicMax;
-                case Stat.Hp: return ref row.Hp;
-                case Stat.Mp: return ref row.Mp;
-                case Stat.Hprec: return ref row.Hprec;
+                case Column.Def: return ref row.Def;
+                case Column.Mdef: return ref row.Mdef;
+                case Column.AtkMin: return ref row.AtkMin;
+                case Column.AtkMax: return ref row.AtkMax;
+                case Column.MagicMin: return ref row.MagicMin;
+                case Column.MagicMax: return ref row.MagicMax;
+                case Column.Hp: return ref row.Hp;
+                case Column.Mp: return ref row.Mp;
+                case Column.Hprec: return ref row.Hprec;
                 default: return ref row.Mprec;
             }
         }

@@ -60,7 +60,7 @@ internal static partial class ItemRows
             var id = stored ? firstId + step : laterId + step - LastStoredChest;
 
             // The drop groups pass over the last low tier, which has weapons only.
-            var tier = step < FullLowTiers ? EquipTier.Low[step] : EquipTier.High[step - FullLowTiers];
+            var tier = step < EquipGrid.FullLowTiers ? EquipTier.Low[step] : EquipTier.High[step - EquipGrid.FullLowTiers];
             var name = quality + "宝箱+" + Compact.Of(level);
             var describe = "打开后随机获得一件装等" + Compact.Of(tier.Level) + "的" + quality + "品质装备。";
 

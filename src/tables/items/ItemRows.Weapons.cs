@@ -1,3 +1,5 @@
+using static PlanTable.Job;
+
 namespace PlanTable;
 
 // The nine weapons outside the equipment grid.

@@ -3,7 +3,6 @@ namespace PlanTable;
 /// <summary>The item catalogue. Its order shows: the mass storages list their items in it.</summary>
 internal static partial class ItemRows
 {
-    private const int AnyJob = 0, Warrior = 1, Wizard = 2, Archer = 3;
     private const int Strength = 1, Agility = 2, Health = 3, Knowledge = 4, AllPowers = 5;
     private const int NoStorage = 0, MaterialStorage = 1, GemStorage = 2;
     private const int NoHand = 0, TwoHanded = 1, EitherHand = 2, MainHand = 3, OffHand = 4;

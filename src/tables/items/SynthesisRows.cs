@@ -1,11 +1,11 @@
+using static PlanTable.ItemId;
+
 namespace PlanTable;
 
 /// <summary>The recipes, in the order of their ids, which is the order on every tab.</summary>
 internal static class SynthesisRows
 {
     private const int MaterialsTab = 1, GemsTab = 2, ChestsTab = 3;
-    private const int Gold = 1, BoundDiamonds = 800;
-    private const int CreationStone = 426, FusionStone = 427;
 
     /// <summary>From this level on, merging three gems or chests takes a stone as well.</summary>
     private const int FirstLevelWithStone = 5;

@@ -1,10 +1,10 @@
+using static PlanTable.DamageKind;
+
 namespace PlanTable;
 
 /// <summary>The creature behind each monster id, shared by the monster table and the book of first kills.</summary>
 internal static class Bestiary
 {
-    private const int Physical = 1, Magical = 2;
-
     /// <summary>The packs of nine, in id order: six ordinary monsters, a rare one, a golden one and a boss.</summary>
     private static readonly Creature[] packs =
     [
@@ -257,16 +257,14 @@ internal static class Bestiary
     private static Creature OfEvent(int tier, int position)
     {
         var creature = events[position];
-        return creature with
+
+        // Only in the first tier do the two bosses look unlike their guards.
+        var sprite = (tier, position) switch
         {
-            Name = creature.Name + Compact.Of(tier),
-            // Only in the first tier do the two bosses look unlike their guards.
-            Sprite = (tier, position) switch
-            {
-                (1, 5) => "1_94",
-                (1, 11) => "2_21",
-                _ => creature.Sprite,
-            },
+            (1, 5) => "1_94",
+            (1, 11) => "2_21",
+            _ => creature.Sprite,
         };
+        return new Creature(sprite, creature.Name + Compact.Of(tier), creature.Voice, creature.DamageKind);
     }
 }

@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class BuffRows
 {
-    public static List<Buff> Build() =>
+    public static Buff[] Build() =>
     [
 #pragma warning disable format
         //  id  name        effect              damage  attributes

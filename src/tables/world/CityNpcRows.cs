@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class CityNpcRows
 {
-    public static List<CityNpc> Build() =>
+    public static CityNpc[] Build() =>
     [
 #pragma warning disable format
         //  function  sprite    cells         name

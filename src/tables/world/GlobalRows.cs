@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class GlobalRows
 {
-    public static List<Global> Build() =>
+    public static Global[] Build() =>
     [
         new()
         {

@@ -1,11 +1,12 @@
+using static PlanTable.ItemId;
+
 namespace PlanTable;
 
 internal static class GroceryStoreRows
 {
     private const int Potions = 1, Materials = 2, Sundries = 3;
-    private const int Gold = 1, Diamonds = 2;
 
-    public static List<GroceryStore> Build() =>
+    public static GroceryStore[] Build() =>
     [
 #pragma warning disable format
         //  id  tab        item  count  currency      price  limit

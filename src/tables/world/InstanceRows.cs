@@ -5,7 +5,7 @@ internal static class InstanceRows
     private const int FieldKind = 0, EventKind = 1, BattlefieldKind = 3, TownKind = 4, BossTrialKind = 5;
     private const int Labyrinth = 1, Fortress = 2;
 
-    public static List<Instance> Build() =>
+    public static Instance[] Build() =>
     [
 #pragma warning disable format
         Town(),

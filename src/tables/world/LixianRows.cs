@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class LixianRows
 {
-    public static List<Lixian> Build() =>
+    public static Lixian[] Build() =>
     [
 #pragma warning disable format
         //  id  scrolls

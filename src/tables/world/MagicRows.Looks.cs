@@ -3,7 +3,7 @@ namespace PlanTable;
 // How the normal attacks and the active skills look, sound and read. Index 0 is skill 999.
 internal static partial class MagicRows
 {
-    private static void AddLooks(List<Magic> skills)
+    private static void AddLooks(Magic[] skills)
     {
 #pragma warning disable format
         //   skill       icon    sound           cast            area                   projectile         hit
@@ -44,7 +44,7 @@ internal static partial class MagicRows
 #pragma warning restore format
     }
 
-    private static void AddDescriptions(List<Magic> skills)
+    private static void AddDescriptions(Magic[] skills)
     {
         skills[0].Info = "用手中的武器攻击一名敌人。";
         skills[1].Info = "用手中的武器攻击一名敌人。";

@@ -1,12 +1,13 @@
+using static PlanTable.DamageKind;
+
 namespace PlanTable;
 
 /// <summary>The figures of the skills. Their looks and descriptions follow in the other part of this class.</summary>
 internal static partial class MagicRows
 {
     private const int ActiveSkill = 1, PassiveSkill = 2, NormalAttack = 3;
-    private const int Physical = 1, Magical = 2, Mixed = 3;
 
-    public static List<Magic> Build()
+    public static Magic[] Build()
     {
         var skills = Figures();
         AddLooks(skills);
@@ -15,7 +16,7 @@ internal static partial class MagicRows
     }
 
     /// <summary>Skill 999 comes first, so every other skill's index is its id.</summary>
-    private static List<Magic> Figures() =>
+    private static Magic[] Figures() =>
     [
 #pragma warning disable format
         //      id  range  damage    percent  cool-down

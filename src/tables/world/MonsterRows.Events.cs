@@ -20,12 +20,12 @@ internal static partial class MonsterRows
 
     /// <summary>The first two tiers, which differ only in their figures.</summary>
     private static readonly Tier low = new(
-        Ranks:      [   0,    0,    0,   1,   2,    3,    0,    0,    0,   1,   2,    3],
-        Levels:     [  55,   56,   58,  60,  62,   55,   82,   84,   86,  88,  90,   85],
-        Targets:    [   1,    1,    1,   2,   3,    2,    1,    1,    1,   1,   2,    2],
-        Reductions: [   8,   12,   15,  20,  25,   20,   30,   40,   50,  60,  70,   50],
-        Intervals:  [1000, 1000, 1000, 800, 600, 1000, 1000, 1000, 1000, 800, 600, 1000],
-        Hits:       [ 650,  735,  840, 920, 990, 1089]);
+        ranks:      [   0,    0,    0,   1,   2,    3,    0,    0,    0,   1,   2,    3],
+        levels:     [  55,   56,   58,  60,  62,   55,   82,   84,   86,  88,  90,   85],
+        targets:    [   1,    1,    1,   2,   3,    2,    1,    1,    1,   1,   2,    2],
+        reductions: [   8,   12,   15,  20,  25,   20,   30,   40,   50,  60,  70,   50],
+        intervals:  [1000, 1000, 1000, 800, 600, 1000, 1000, 1000, 1000, 800, 600, 1000],
+        hits:       [ 650,  735,  840, 920, 990, 1089]);
 #pragma warning restore format
 
     private static readonly Tier third = HighTier(Rare, reductions: Slope(64, 69), intervals: Slope(870, 863),
@@ -113,5 +113,13 @@ internal static partial class MonsterRows
     }
 
     /// <summary>Everything goes by place in the line-up but the hits, which both halves share.</summary>
-    private sealed record Tier(int[] Ranks, int[] Levels, int[] Targets, int[] Reductions, int[] Intervals, int[] Hits);
+    private sealed class Tier(int[] ranks, int[] levels, int[] targets, int[] reductions, int[] intervals, int[] hits)
+    {
+        public readonly int[] Ranks = ranks;
+        public readonly int[] Levels = levels;
+        public readonly int[] Targets = targets;
+        public readonly int[] Reductions = reductions;
+        public readonly int[] Intervals = intervals;
+        public readonly int[] Hits = hits;
+    }
 }

@@ -78,5 +78,14 @@ internal static partial class MonsterRows
     /// <summary>Returns the value so many steps along the way from first to last, rounded towards the first.</summary>
     private static int Between(int first, int last, int step, int steps) => first + (int)((long)(last - first) * step / steps);
 
-    private sealed record Figures(long Hp, int Dc, int DcMax, int AC, int MC, int DrkC = 0, int ZsC = 0);
+    private sealed class Figures(long hp, int dc, int dcMax, int ac, int mc, int drkC = 0, int zsC = 0)
+    {
+        public readonly long Hp = hp;
+        public readonly int Dc = dc;
+        public readonly int DcMax = dcMax;
+        public readonly int AC = ac;
+        public readonly int MC = mc;
+        public readonly int DrkC = drkC;
+        public readonly int ZsC = zsC;
+    }
 }

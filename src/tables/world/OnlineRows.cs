@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class OnlineRows
 {
-    public static List<Online> Build() =>
+    public static Online[] Build() =>
     [
 #pragma warning disable format
         //  id  minutes  reward

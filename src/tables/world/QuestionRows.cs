@@ -4,7 +4,7 @@ internal static class QuestionRows
 {
     private const string DroppedByStrongMonsters = "黄金怪、BOSS、稀有怪以及高等级的普通怪物都有概率掉落。";
 
-    public static List<Question> Build() =>
+    public static Question[] Build() =>
     [
         Row(1, "游戏官方QQ群是多少？", "Orvane官方Q群：" + Community.ChatGroupNumber),
         Row(2, "游戏安装包在哪里下载？", "在官方QQ群文件下载或关注各个渠道最新的更新情况"),

@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class RegressionRows
 {
-    public static List<Regression> Build() =>
+    public static Regression[] Build() =>
     [
 #pragma warning disable format
         //  id  reward

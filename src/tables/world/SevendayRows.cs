@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class SevendayRows
 {
-    public static List<Sevenday> Build() =>
+    public static Sevenday[] Build() =>
     [
 #pragma warning disable format
         //  day  reward

@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class SignRows
 {
-    public static List<Sign> Build() =>
+    public static Sign[] Build() =>
     [
 #pragma warning disable format
         //  id  reward    tokens

@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class SystemUnlockRows
 {
-    public static List<SystemUnlock> Build() =>
+    public static SystemUnlock[] Build() =>
     [
 #pragma warning disable format
         //  id  level  rebirths  name                  description

@@ -2,8 +2,6 @@ namespace PlanTable;
 
 internal static class TujianShowRows
 {
-    private const int BoundDiamonds = 800;
-
     public static List<TujianShow> Build()
     {
         var rows = new List<TujianShow>(171);
@@ -62,7 +60,7 @@ internal static class TujianShowRows
             Needlevel = level,
             ShowName = creature.Name,
             RewardNeed = kills,
-            RewardItem = [Compact.Of(BoundDiamonds, reward)],
+            RewardItem = [Compact.Of(ItemId.BoundDiamonds, reward)],
         };
     }
 }

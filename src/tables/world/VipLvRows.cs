@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class VipLvRows
 {
-    public static List<VipLv> Build() =>
+    public static VipLv[] Build() =>
     [
 #pragma warning disable format
         //  level  points  experience %

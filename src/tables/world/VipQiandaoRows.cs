@@ -2,7 +2,7 @@ namespace PlanTable;
 
 internal static class VipQiandaoRows
 {
-    public static List<VipQiandao> Build() =>
+    public static VipQiandao[] Build() =>
     [
 #pragma warning disable format
         //  id  points  scrolls   potions  stones
@@ -34,12 +34,12 @@ internal static class VipQiandaoRows
         Id = id,
         Give =
         [
-            Compact.Of(707, activityPoints),
+            Compact.Of(ItemId.ActivityPoints, activityPoints),
             scrolls,
             Compact.Of(386, potions),
-            Compact.Of(428, stones),
-            Compact.Of(429, stones),
-            Compact.Of(430, stones),
+            Compact.Of(ItemId.TemperStone, stones),
+            Compact.Of(ItemId.ForgeStone, stones),
+            Compact.Of(ItemId.PlusStone, stones),
             "799#3",
         ],
     };
