@@ -10,7 +10,7 @@ internal static class RowText
     /// <summary>The row's fields in declared order, joined by " | ", without its id and the fields named.</summary>
     public static string Of(string table, int id, params string[] leaveOut)
     {
-        var row = ConfigData.classDataMap[table][id];
+        var row = Rows.Table(table)[id];
         var fields = row.GetType().GetFields().Where(field => field.Name != nameof(row.Id) && !leaveOut.Contains(field.Name));
         return string.Join(" | ", fields.Select(field => Cell(field.GetValue(row))));
     }

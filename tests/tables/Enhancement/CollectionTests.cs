@@ -1,4 +1,5 @@
 using PlanTable;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -10,7 +11,7 @@ public class CollectionTests
     [InlineData(301, 3, "800#7000", 90, "1225 1236 1247 1258 1269 1280 1291 1302 1314 1326")]
     public void A_set_names_its_job_its_gate_and_its_ten_pieces(int id, int job, string reward, int level, string pieces)
     {
-        var set = extendOfConfig.GetConfigById<EquipShow>(id)!;
+        var set = Row<EquipShow>(id);
 
         Assert.Equal((job, reward, level), (set.Group, Assert.Single(set.Reward), set.LevelNeed));
         Assert.Equal(pieces, string.Join(' ', set.EquipNeeds));
@@ -27,7 +28,7 @@ public class CollectionTests
     [InlineData(301, 15, "9#2756 10#2239 5#2584 6#4651 7#2584 8#4651 37#32")]
     public void A_bonus_is_the_exact_product_rounded_down_once(int id, int level, string expected)
     {
-        var bonus = typeof(EquipShow).GetField($"Reward{level}")!.GetValue(extendOfConfig.GetConfigById<EquipShow>(id));
+        var bonus = typeof(EquipShow).GetField($"Reward{level}")!.GetValue(Row<EquipShow>(id));
 
         Assert.Equal(expected.Split(' '), Assert.IsType<List<string>>(bonus));
     }

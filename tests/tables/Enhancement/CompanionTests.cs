@@ -1,4 +1,5 @@
 using PlanTable;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -23,8 +24,8 @@ public class CompanionTests
     [InlineData(86, 18, "1星LV86")]
     public void A_wing_level_is_titled_by_look_star_and_level(int level, int look, string ending) =>
         Assert.Equal(
-            extendOfConfig.GetConfigById<Exterior>(look)!.Name + ending,
-            extendOfConfig.GetConfigById<Chibang>(level)!.Name);
+            Row<Exterior>(look).Name + ending,
+            Row<Chibang>(level).Name);
 
     [Theory]
     [InlineData("Pet", 1, "1 | 40000 | 0 | ChongWu-Lan01 | 1#60 2#60 3#3 4#2 5#2 6#4")]

@@ -1,4 +1,5 @@
 using PlanTable;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -36,7 +37,7 @@ public class LadderTests
     [Fact]
     public void Strengthening_gold_alternates_from_level_65()
     {
-        var gold = ConfigManager.GetConfigList<EquipSlotStrength>()[64..68].Select(row => row.NeedGold);
+        var gold = All<EquipSlotStrength>()[64..68].Select(row => row.NeedGold);
 
         Assert.Equal([15_000_000_000, 10_000_000_000, 15_000_000_000, 10_000_000_000], gold);
     }

@@ -1,4 +1,5 @@
 using PlanTable;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -24,14 +25,14 @@ public class AchievementTests
     [InlineData(151, "5000万斩")]
     [InlineData(152, "1亿斩")]
     public void Kill_counts_are_written_in_chinese_units(int id, string expected) =>
-        Assert.Equal(expected, extendOfConfig.GetConfigById<Achieve>(id)!.AchieveName);
+        Assert.Equal(expected, Row<Achieve>(id).AchieveName);
 
     [Fact]
     public void A_wing_achievement_targets_the_first_level_of_the_look_it_names()
     {
-        var achievements = ConfigManager.GetConfigList<Achieve>().Where(row => row.BigType == 5);
-        var looks = ConfigManager.GetConfigList<Exterior>().Take(12);
-        var levels = ConfigManager.GetConfigList<Chibang>();
+        var achievements = All<Achieve>().Where(row => row.BigType == 5);
+        var looks = All<Exterior>().Take(12);
+        var levels = All<Chibang>();
 
         Assert.Equal(
             looks.Select(look => (look.Name, "获得" + look.Name, levels.First(level => level.FashionId == look.Id).Id)),
@@ -41,9 +42,9 @@ public class AchievementTests
     [Fact]
     public void All_achievements_together_are_enough_for_all_levels()
     {
-        var levels = ConfigManager.GetConfigList<AchievementLevel>();
+        var levels = All<AchievementLevel>();
 
-        Assert.Equal(40_980, ConfigManager.GetConfigList<Achieve>().Sum(row => row.RewardExp));
+        Assert.Equal(40_980, All<Achieve>().Sum(row => row.RewardExp));
         Assert.Equal(39_895, levels.Sum(level => level.EXPNeed));
         Assert.Equal(1706, levels.Sum(level => level.Attribute));
     }

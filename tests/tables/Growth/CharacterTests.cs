@@ -1,4 +1,5 @@
 using PlanTable;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -19,7 +20,7 @@ public class CharacterTests
     [InlineData(72, 5_010_000_000)]
     [InlineData(81, 11_830_000_000)]
     public void An_exact_half_of_experience_rounds_up(int level, long expected) =>
-        Assert.Equal(expected, extendOfConfig.GetConfigById<LvCnf>(level)!.upNeed);
+        Assert.Equal(expected, Row<LvCnf>(level).upNeed);
 
     [Theory]
     [InlineData(1, "1 | 416#1 423#1 419#1 | 0 | 30 | 60 | 200 | 100 | 60 | TX (21) | 402#1 426#1 | ")]
@@ -39,7 +40,7 @@ public class CharacterTests
     [Fact]
     public void Talent_texts_fit_their_cells_and_no_label_repeats_within_a_tree()
     {
-        var talents = ConfigManager.GetConfigList<RoleGift>();
+        var talents = All<RoleGift>();
 
         Assert.All(talents, talent => Assert.Equal(1, talent.Name.Length));
         Assert.All(talents, talent => Assert.InRange(talent.Describe.Length, 4, 10));

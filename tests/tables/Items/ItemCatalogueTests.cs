@@ -1,5 +1,5 @@
 using PlanTable;
-using static Kestmoor.Tables.Tests.Catalogue;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -14,18 +14,18 @@ public class ItemCatalogueTests
             + "435..440 414 374..386 601 602 604..610 715..717 611..613 616 434 614 615 441 707 595 596 709..714 3..373 388 "
             + "442..480 489..570 597..600 708 1000..1334 571..582 1502..1510 583..594 1515..1523");
 
-        Assert.Equal(order.Except(unused), All.Select(item => item.Id));
+        Assert.Equal(order.Except(unused), All<Item>().Select(item => item.Id));
     }
 
     [Fact]
     public void Every_item_has_a_name_of_its_own_and_all_but_the_counters_a_description()
     {
-        Assert.Distinct(All.Select(item => item.Name));
-        Assert.All(All, item => Assert.Matches(@"^\p{IsCJKUnifiedIdeographs}{2,6}(\+\d+)?$", item.Name));
-        Assert.Equal([-1, -2, 1, 2, 800], All.Where(item => item.Describe == "").Select(item => item.Id));
+        Assert.Distinct(All<Item>().Select(item => item.Name));
+        Assert.All(All<Item>(), item => Assert.Matches(@"^\p{IsCJKUnifiedIdeographs}{2,6}(\+\d+)?$", item.Name));
+        Assert.Equal([-1, -2, 1, 2, 800], All<Item>().Where(item => item.Describe == "").Select(item => item.Id));
 
         // The bag's confirmation calls this stone by name.
-        Assert.Equal("星辉玉髓", Item(426).Name);
+        Assert.Equal("星辉玉髓", Row<Item>(426).Name);
     }
 
     [Theory]
@@ -42,49 +42,52 @@ public class ItemCatalogueTests
     [InlineData("DropSound", "goldDrop", "1")]
     public void A_flag_is_set_on_exactly_its_items(string field, string value, string ids) =>
         Assert.Equal(
-            Ids(ids).Intersect(All.Select(item => item.Id)),
-            All.Where(item => Cells(item, field) == value).Select(item => item.Id).Order());
+            Ids(ids).Intersect(All<Item>().Select(item => item.Id)),
+            All<Item>().Where(item => RowText.Only(item, field) == value).Select(item => item.Id).Order());
 
     [Theory]
     [InlineData("Block", "1#1=390 1#2=1 2#2=252 2#3=267 3#2=13")]
     [InlineData("NeedOCC", "0=241 1=227 2=227 3=228")]
     [InlineData("Second", "0=719 1=66 2=23 3=48 4=67")]
     public void A_column_has_its_totals(string field, string totals) =>
-        Assert.Equal(totals.Split(' '), All.CountBy(item => Cells(item, field)).Select(n => $"{n.Key}={n.Value}").Order());
+        Assert.Equal(
+            totals.Split(' '),
+            All<Item>().CountBy(item => RowText.Only(item, field)).Select(n => $"{n.Key}={n.Value}").Order());
 
     [Theory]
-    [InlineData(1, "Looks Price Price2 Durability PetExp SymbolExp", "-1 1 0 -1 -1 -1")]
-    [InlineData(379, "Shape level NeedLevel Price Price2 Looks", "2#0#6#10 30 4#140 100 1000 706")]
-    [InlineData(386, "Shape NeedLevel Price", "2#13000#13000#1 4#350 200000")]
-    [InlineData(402, "Shape level Price2 Looks", "1#1#1 20 200 723")]
-    [InlineData(413, "PetExp Price2", "500 180")]
-    [InlineData(596, "Shape Looks", "12#800#100 783")]
-    [InlineData(608, "Shape Price", "10#3#10 300")]
-    [InlineData(717, "Shape Looks", "11#10#7200 797")]
-    [InlineData(457, "NeedOCC Contrast NeedLevel Price Price2 Looks", "2 17 4#600,3#300 1 5000 780")]
-    [InlineData(342, "Suit NeedLevel AtkMax Attribute Looks", "64 1#84 80 34#3,33#70 583")]
-    [InlineData(361, "Suit NeedLevel MagicMin MagicMax Mp Hprec SymbolExp", "72 3#1247 130 154 309 30 300")]
-    [InlineData(373, "Suit level NeedLevel AtkMin AtkMax Hp Price2 Durability", "72 140 3#2024 806 2083 16128 12000 12")]
-    [InlineData(498, "Suit Rank Attribute Price Looks", "101 10 5#51,6#102 1 810")]
-    [InlineData(507, "Price Block", "500 1#1")]
-    [InlineData(508, "Price Block", "1 1#2")]
-    [InlineData(582, "Rank level Shape Looks Price2", "12 120 4#12 2012 2000")]
-    [InlineData(1515, "Rank level Shape Looks Price2", "13 130 4#113 3013 400")]
-    [InlineData(388, "Type Second Suit level NeedLevel Looks", "3 0 0 40 3#50 620")]
-    [InlineData(599, "NeedOCC Second Suit AtkMin AtkMax MagicMin MagicMax", "2 3 61 9 11 5 10")]
-    [InlineData(708, "NeedOCC Second Suit NeedLevel AtkMax MagicMax", "0 3 61 1#30,3#30 185 199")]
+    [InlineData(1, "Looks Price Price2 Durability PetExp SymbolExp", "-1 | 1 | 0 | -1 | -1 | -1")]
+    [InlineData(379, "Shape level NeedLevel Price Price2 Looks", "2#0#6#10 | 30 | 4#140 | 100 | 1000 | 706")]
+    [InlineData(386, "Shape NeedLevel Price", "2#13000#13000#1 | 4#350 | 200000")]
+    [InlineData(402, "Shape level Price2 Looks", "1#1#1 | 20 | 200 | 723")]
+    [InlineData(413, "PetExp Price2", "500 | 180")]
+    [InlineData(596, "Shape Looks", "12#800#100 | 783")]
+    [InlineData(608, "Shape Price", "10#3#10 | 300")]
+    [InlineData(717, "Shape Looks", "11#10#7200 | 797")]
+    [InlineData(457, "NeedOCC Contrast NeedLevel Price Price2 Looks", "2 | 17 | 4#600 3#300 | 1 | 5000 | 780")]
+    [InlineData(342, "Suit NeedLevel AtkMax Attribute Looks", "64 | 1#84 | 80 | 34#3 33#70 | 583")]
+    [InlineData(361, "Suit NeedLevel MagicMin MagicMax Mp Hprec SymbolExp", "72 | 3#1247 | 130 | 154 | 309 | 30 | 300")]
+    [InlineData(373, "Suit level NeedLevel AtkMin AtkMax Hp Price2 Durability",
+        "72 | 140 | 3#2024 | 806 | 2083 | 16128 | 12000 | 12")]
+    [InlineData(498, "Suit Rank Attribute Price Looks", "101 | 10 | 5#51 6#102 | 1 | 810")]
+    [InlineData(507, "Price Block", "500 | 1#1")]
+    [InlineData(508, "Price Block", "1 | 1#2")]
+    [InlineData(582, "Rank level Shape Looks Price2", "12 | 120 | 4#12 | 2012 | 2000")]
+    [InlineData(1515, "Rank level Shape Looks Price2", "13 | 130 | 4#113 | 3013 | 400")]
+    [InlineData(388, "Type Second Suit level NeedLevel Looks", "3 | 0 | 0 | 40 | 3#50 | 620")]
+    [InlineData(599, "NeedOCC Second Suit AtkMin AtkMax MagicMin MagicMax", "2 | 3 | 61 | 9 | 11 | 5 | 10")]
+    [InlineData(708, "NeedOCC Second Suit NeedLevel AtkMax MagicMax", "0 | 3 | 61 | 1#30 3#30 | 185 | 199")]
     public void A_sample_item_holds_its_values(int id, string fields, string values) =>
-        Assert.Equal(values, Cells(Item(id), fields));
+        Assert.Equal(values, RowText.Only(Row<Item>(id), fields));
 
     [Fact]
     public void Each_skill_from_4_to_42_has_one_book() =>
-        Assert.Equal(Ids("4..42"), All.Where(item => item.Type == 2).Select(book => book.Contrast).Order());
+        Assert.Equal(Ids("4..42"), All<Item>().Where(item => item.Type == 2).Select(book => book.Contrast).Order());
 
     [Fact]
     public void Every_piece_of_equipment_but_the_wing_embryo_belongs_to_a_set_and_every_set_has_a_piece()
     {
-        var carried = All.Where(item => item.Type is > 2 and not (14 or 18) && item.Id != 388).Select(item => item.Suit);
+        var carried = All<Item>().Where(item => item.Type is > 2 and not (14 or 18) && item.Id != 388).Select(item => item.Suit);
 
-        Assert.Equal(carried.Distinct().Order(), ConfigManager.GetConfigList<EquipSuit>().Select(set => set.Id));
+        Assert.Equal(carried.Distinct().Order(), All<EquipSuit>().Select(set => set.Id));
     }
 }

@@ -1,5 +1,5 @@
 using PlanTable;
-using static Kestmoor.Tables.Tests.WorldRows;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 

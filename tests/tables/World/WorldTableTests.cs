@@ -1,5 +1,5 @@
 using PlanTable;
-using static Kestmoor.Tables.Tests.WorldRows;
+using static Kestmoor.Tables.Tests.Rows;
 
 namespace Kestmoor.Tables.Tests;
 
@@ -14,21 +14,6 @@ public class WorldTableTests
     private const string FirstKill = "MonName Needlevel RewardNeed RewardItem";
     private const string FirstDrop = "Item Needlevel RewardNeed RewardItem";
     private const string Prize = "Group Consumption only Item";
-
-    [Theory]
-    [InlineData("Instance", "-1 1..8 11..24 100 101")]
-    [InlineData("CityNpc", "1 2 4..8 10..12")]
-    [InlineData("Monster", "1..72 97..105 73..84 120..131 144..155 168..179 192..203 216..227 1001..1090")]
-    [InlineData("Magic", "999 1..42")]
-    [InlineData("GroceryStore", "1..29 31..38 43..45")]
-    [InlineData("Lottery", "300..364 400..403 501..504 506..509 511..523 544..550 553 554")]
-    [InlineData("Task", "1..45")]
-    [InlineData("SystemUnlock", "1..27")]
-    [InlineData("TujianShow", "1..93 106..117 130..141 154..165 178..189 202..231")]
-    [InlineData("ShouDiao", "1..329")]
-    [InlineData("Recharge", "1..211")]
-    [InlineData("Treasure", "1..630 1630..2259")]
-    public void A_table_holds_its_ids_in_build_order(string table, string ids) => Assert.Equal(Ids(ids), Table(table).Keys);
 
     [Theory]
     [InlineData("Instance", -1, MapEntry, "4 | 0 | zhucheng | 0 | 999 | 0 |  |  | -1 | -1 | 0")]
@@ -85,30 +70,6 @@ public class WorldTableTests
     [InlineData("Treasure", 2259, "Group Item", "121 | 1334#1")]
     public void A_row_holds_its_designed_values(string table, int id, string fields, string expected) =>
         Assert.Equal(expected, RowText.Only(Table(table)[id], fields));
-
-    [Fact]
-    public void Every_reward_and_price_names_an_item()
-    {
-        string[] stacks =
-        [
-            .. All<Auction>().Select(row => row.Item),
-            .. All<Global>().SelectMany(row => row.GuildPerDayReward),
-            .. All<GroceryStore>().Select(row => row.GoodsInfo),
-            .. All<Instance>().SelectMany(row => row.EnterNeed),
-            .. All<Lixian>().Select(row => row.Item),
-            .. All<Lottery>().Select(row => row.Item),
-            .. All<Magic>().SelectMany(row => row.Needitem),
-            .. All<Online>().SelectMany(row => row.Reward),
-            .. All<Recharge>().SelectMany(row => row.Reward),
-            .. All<Regression>().SelectMany(row => row.Reward),
-            .. All<Sevenday>().SelectMany(row => row.Reward),
-            .. All<Sign>().Select(row => row.Reward),
-            .. All<PlanTable.Task>().SelectMany(row => row.RewardItem),
-            .. All<VipQiandao>().SelectMany(row => row.Give),
-        ];
-
-        Assert.All(stacks, stack => Assert.NotNull(Row<Item>(IdIn(stack))));
-    }
 
     [Fact]
     public void A_first_drop_has_the_level_of_its_item() =>

@@ -3,12 +3,13 @@ using PlanTable;
 
 namespace Kestmoor.Tables.Tests;
 
-/// <summary>Reads the world's tables in forms that are short to compare.</summary>
-internal static class WorldRows
+/// <summary>Reads the tables in forms that are short to compare.</summary>
+internal static class Rows
 {
-    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>()!;
+    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>();
 
-    public static T Row<T>(int id) where T : ConfigBase => extendOfConfig.GetConfigById<T>(id)!;
+    public static T Row<T>(int id) where T : ConfigBase =>
+        extendOfConfig.GetConfigById<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} {id}");
 
     public static Dictionary<int, ConfigBase> Table(string name) => ConfigData.classDataMap[name];
 
@@ -17,10 +18,10 @@ internal static class WorldRows
 
     /// <summary>Expands "1..3 7" to 1, 2, 3, 7.</summary>
     public static IEnumerable<int> Ids(string runs) =>
-        from run in runs.Split(' ')
+        from run in runs.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         let ends = run.Split("..").Select(Number).ToArray()
         from id in Enumerable.Range(ends[0], ends[^1] - ends[0] + 1)
         select id;
 
-    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+    public static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
