@@ -3,6 +3,7 @@ using Kestmoor.Benchmarks;
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["protocol"] = ProtocolSuite.Measure,
+    ["tables"] = TablesSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
