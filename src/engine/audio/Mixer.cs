@@ -1,0 +1,58 @@
+namespace Kestmoor.Engine;
+
+/// <summary>Sums the playing sounds for the sound device, which may ask from its own thread.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 32000;
+
+    // The device runs a little behind the stage's time; a voice stays this long so that its tail is heard.
+    private const double GraceSeconds = 0.5;
+
+    private readonly List<Voice> voices = [];
+    private readonly Lock gate = new();
+
+    /// <summary>The master volume, from 0 to 1.</summary>
+    public float Volume
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>Fills the buffer with the next samples, from -1 to 1.</summary>
+    public void Mix(Span<float> output)
+    {
+        output.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(output, Volume);
+        }
+
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1, 1);
+    }
+
+    internal void Add(Voice voice)
+    {
+        lock (gate)
+            voices.Add(voice);
+    }
+
+    internal void Stop(SoundSource source)
+    {
+        lock (gate)
+            voices.RemoveAll(voice => voice.Source == source);
+    }
+
+    internal void DropFinished(double now)
+    {
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (voices[i].EndsAt + GraceSeconds < now)
+                    voices.RemoveAt(i);
+            }
+        }
+    }
+}

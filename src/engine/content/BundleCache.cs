@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Kestmoor.Engine;
+
+/// <summary>Fetched bundles on disk, by name and hash. It never stores or hands out bytes that do not have their hash.</summary>
+public sealed class BundleCache(string folder)
+{
+    public string Folder => folder;
+
+    /// <summary>
+    /// Takes the bundle from the cache, or else from the address, and then keeps it. A damaged copy counts as absent.
+    /// </summary>
+    /// <param name="crc">The checksum of a fetched file; 0 skips that check.</param>
+    public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0) => new(async request =>
+    {
+        var path = PathOf(name, hash);
+        if (File.Exists(path) && await File.ReadAllBytesAsync(path) is var kept && Bundle.HashOf(kept) == hash)
+            return kept;
+
+        var fetched = await request.Read(address);
+        if (Bundle.HashOf(fetched) != hash || (crc != 0 && Crc32.Of(fetched) != crc))
+            throw new InvalidDataException($"Bundle {name} does not match its hash or checksum.");
+        AtomicFile.Write(path, fetched);
+        return fetched;
+    });
+
+    /// <summary>Lists the hashes under which a bundle is kept, the newest first.</summary>
+    public List<UInt128> Versions(string name) =>
+    [
+        .. from file in FilesOf(name)
+           orderby file.LastWriteTimeUtc descending
+           let hash = UInt128.TryParse(file.Name, NumberStyles.AllowHexSpecifier, null, out var parsed) ? parsed : (UInt128?)null
+           where hash is not null
+           select hash.Value,
+    ];
+
+    /// <summary>Removes all other versions of a bundle, and what interrupted writes left behind.</summary>
+    public void KeepOnly(string name, UInt128 hash)
+    {
+        foreach (var file in FilesOf(name).Where(file => file.Name != FileName(hash)))
+            file.Delete();
+    }
+
+    public void Clear()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    private static string FileName(UInt128 hash) => hash.ToString("x32", CultureInfo.InvariantCulture);
+
+    private FileInfo[] FilesOf(string name) => new DirectoryInfo(FolderOf(name)) is { Exists: true } kept ? kept.GetFiles() : [];
+
+    private string PathOf(string name, UInt128 hash) => Path.Combine(FolderOf(name), FileName(hash));
+
+    // Names come from a remote manifest, and must not lead out of the cache.
+    private string FolderOf(string name) => name != "" && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+        ? Path.Combine(folder, name)
+        : throw new ArgumentException($"\"{name}\" is not a bundle name.");
+}

@@ -1,0 +1,71 @@
+namespace Kestmoor.Engine;
+
+public sealed partial class Node
+{
+    /// <summary>
+    /// Copies this node and everything under it as the last child of <paramref name="parent"/>. Components are made anew and
+    /// take over only their settings (see <see cref="SettingAttribute"/>); a setting that points into the copied tree points
+    /// to its counterpart in the copy.
+    /// </summary>
+    public Node Clone(Node? parent)
+    {
+        var counterparts = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(counterparts);
+        foreach (var (original, counterpart) in counterparts)
+        {
+            if (original is not Component component)
+                continue;
+            foreach (var setting in component.Class.Settings)
+                setting.Set(counterpart, Remap(setting.Get(component), counterparts));
+        }
+
+        copy.SetParent(parent);
+        return copy;
+    }
+
+    private static object? Remap(object? value, Dictionary<object, object> counterparts)
+    {
+        if (value is Node or Component)
+            return counterparts.GetValueOrDefault(value, value);
+        if (value is not Array array)
+            return value;
+
+        var copy = (Array)array.Clone();
+        if (copy is object?[] elements)
+        {
+            for (var i = 0; i < elements.Length; i++)
+                elements[i] = Remap(elements[i], counterparts);
+        }
+
+        return copy;
+    }
+
+    private Node CopyTree(Dictionary<object, object> counterparts)
+    {
+        var copy = new Node(Name)
+        {
+            active = active,
+            anchorMin = anchorMin,
+            anchorMax = anchorMax,
+            pivot = pivot,
+            offset = offset,
+            extraSize = extraSize,
+            Scale = Scale,
+            Rotation = Rotation,
+            Alpha = Alpha,
+            SkipsLayout = SkipsLayout,
+        };
+        counterparts.Add(this, copy);
+
+        // The engine's internal components, such as a caret, belong to the widget that added them.
+        foreach (var component in components)
+        {
+            if (component.GetType() is var type && (type.IsPublic || type.Assembly != typeof(Node).Assembly))
+                counterparts.Add(component, copy.Add((Component)Activator.CreateInstance(type)!));
+        }
+
+        foreach (var child in children)
+            child.CopyTree(counterparts).SetParent(copy);
+        return copy;
+    }
+}

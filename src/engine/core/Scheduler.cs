@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace Kestmoor.Engine;
+
+/// <summary>Knows who is to be called in each phase of a frame. Components that override no phase cost a frame nothing.</summary>
+internal sealed class Scheduler(Stage stage)
+{
+    private readonly Queue<Component> newcomers = new();
+    private readonly LiveList<Component> updating = new();
+    private readonly LiveList<Component> lateUpdating = new();
+    private readonly LiveList<WorldSprite> sprites = new();
+    private readonly List<Routine> routines = [];
+    private readonly Queue<Action> frameEnd = new();
+
+    public void Add(Component component, bool needsFirstFrame)
+    {
+        if (needsFirstFrame)
+            newcomers.Enqueue(component);
+        if (component.Class.Updates)
+            updating.Add(component);
+        if (component.Class.LateUpdates)
+            lateUpdating.Add(component);
+        if (component is WorldSprite sprite)
+            sprites.Add(sprite);
+    }
+
+    public void Remove(Component component)
+    {
+        if (component.Class.Updates)
+            updating.Remove(component);
+        if (component.Class.LateUpdates)
+            lateUpdating.Remove(component);
+        if (component is WorldSprite sprite)
+            sprites.Remove(sprite);
+    }
+
+    public Routine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        routine.Resume(stage.Frame);
+        routines.Add(routine);
+        return routine;
+    }
+
+    public void AtFrameEnd(Action action) => frameEnd.Enqueue(action);
+
+    public void Update()
+    {
+        while (newcomers.TryDequeue(out var component))
+            component.FirstFrame();
+        updating.Walk(static component => component.Update());
+
+        for (var i = 0; i < routines.Count; i++)
+            routines[i].Resume(stage.Frame);
+        routines.RemoveAll(static routine => routine.IsFinished);
+    }
+
+    public void LateUpdate()
+    {
+        lateUpdating.Walk(static component => component.LateUpdate());
+        sprites.Walk(static sprite => sprite.CheckView());
+    }
+
+    public void EndFrame()
+    {
+        while (frameEnd.TryDequeue(out var action))
+            EngineLog.Guard(action);
+    }
+}

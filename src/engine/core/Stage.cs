@@ -1,0 +1,175 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine;
+
+/// <summary>
+/// The running engine: the tree of nodes, its time and its services. Whoever owns the window feeds it input, calls
+/// <see cref="Tick"/> for each frame and <see cref="Draw"/> when the picture is wanted. A process has one stage at a time,
+/// and uses it from one thread.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    /// <summary>The screen in design units. Its origin is its centre.</summary>
+    public static readonly Rect Screen = Rect.Around(new Vector2(0.5f), new Vector2(720, 1280));
+
+    private static Stage? current;
+
+    private readonly DrawList drawList = new();
+    private readonly Painter painter = new();
+    private readonly long startedAt;
+    private bool drawListIsStale = true;
+    private bool needsDraw = true;
+
+    /// <param name="dataDir">The folder of the preferences and the bundle cache.</param>
+    public Stage(IPlatform platform, TimeProvider clock, string dataDir)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("Another stage is still running.");
+
+        Platform = platform;
+        Clock = clock;
+        startedAt = clock.GetTimestamp();
+        Preferences = new Preferences(Path.Combine(dataDir, "preferences.json"));
+        BundleCache = new BundleCache(Path.Combine(dataDir, "bundles"));
+        Scheduler = new Scheduler(this);
+        Scenes = new Scenes(this);
+        Pointer = new Pointer(this);
+        Keyboard = new Keyboard(this);
+        current = this;
+
+        Camera = Root.AddChild("Camera").Add<Camera>();
+        Camera.Node.Persistent = true;
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    /// <summary>The parent of all top-level nodes.</summary>
+    public Node Root { get; } = new("") { ActiveInScene = true };
+
+    public Camera Camera { get; }
+
+    public Scenes Scenes { get; }
+
+    public Pointer Pointer { get; }
+
+    public Keyboard Keyboard { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public Bundles Bundles { get; } = new();
+
+    public BundleCache BundleCache { get; }
+
+    public Preferences Preferences { get; }
+
+    public IPlatform Platform { get; }
+
+    /// <summary>The source of all time, the date included. Any thread may read it.</summary>
+    public TimeProvider Clock { get; }
+
+    /// <summary>Seconds from the start of the stage to the start of this frame.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds from the start of the last frame to the start of this one.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>The frames a second that the window aims at.</summary>
+    public int FrameRate { get; set; } = 60;
+
+    /// <summary>Whether the window waits for the monitor before it shows a frame.</summary>
+    public bool VerticalSync { get; set; }
+
+    /// <summary>True when the picture may differ from the last one drawn.</summary>
+    public bool NeedsDraw
+    {
+        get
+        {
+            Layout.Settle();
+            return needsDraw;
+        }
+    }
+
+    /// <summary>True once the game has asked to quit; the owner then disposes the stage.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Scheduler Scheduler { get; }
+
+    internal Tweener Tweener { get; } = new();
+
+    internal DrawList DrawList
+    {
+        get
+        {
+            Layout.Settle();
+            if (drawListIsStale)
+                drawList.Rebuild(Root, Camera);
+            drawListIsStale = false;
+            return drawList;
+        }
+    }
+
+    /// <summary>
+    /// Runs one frame: updates, routines, tweens, late updates, view notices, destruction and a change of scene.
+    /// </summary>
+    public void Tick()
+    {
+        var now = Clock.GetElapsedTime(startedAt).TotalSeconds;
+        DeltaTime = (float)(now - Time);
+        Time = now;
+        Frame++;
+
+        Pointer.BeginFrame();
+        Scheduler.Update();
+        Tweener.Update(Time);
+        Scheduler.LateUpdate();
+        Scheduler.EndFrame();
+
+        Layout.Settle();
+        Pointer.EndFrame();
+        Keyboard.EndFrame();
+        Mixer.DropFinished(Time);
+        Preferences.SaveIfDue(Time);
+    }
+
+    /// <summary>Draws the world and then the screen's nodes into the viewport.</summary>
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        var list = DrawList;
+        needsDraw = false;
+        painter.Paint(canvas, viewport, list, Camera.Background);
+    }
+
+    /// <summary>Asks for the picture to be drawn again.</summary>
+    public void Invalidate() => needsDraw = drawListIsStale = true;
+
+    /// <summary>Tells the shown components that the window gained or lost the keyboard.</summary>
+    public void SetFocus(bool focused)
+    {
+        if (!focused)
+            Keyboard.ReleaseAll();
+        foreach (var component in Root.GetAllBelow<Component>())
+        {
+            if (component.IsShown)
+                component.FocusChanged(focused);
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Tells the components that the program quits, destroys them and saves the preferences.</summary>
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+        foreach (var component in Root.GetAllBelow<Component>())
+            component.Quit();
+        foreach (var node in Root.Children.ToList())
+            node.DestroyNow();
+        Layout.Settle();
+        Preferences.Save();
+        painter.Dispose();
+        current = null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Kestmoor.Engine;
+
+/// <summary>The graphics that are in sight, bottom to top. Drawing and hit testing both read it, so they always agree.</summary>
+internal sealed class DrawList
+{
+    private readonly List<Entry> entries = [];
+    private readonly List<Group> groups = [];
+    private readonly List<Entry> unsorted = [];
+
+    public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(entries);
+
+    public void Rebuild(Node root, Camera camera)
+    {
+        unsorted.Clear();
+        groups.Clear();
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            var node = root.Children[i];
+            var onScreen = node.Get<ScreenRoot>() is not null;
+            var rank = new Rank(onScreen, SortingLayer.Default, 0);
+            Visit(node, onScreen ? Matrix3x2.Identity : camera.WorldToScreenMatrix, Stage.Screen, 1, rank);
+        }
+
+        // Neighbours mostly share a rank, so sorting their runs is far less work than sorting them all.
+        groups.Sort(static (a, b) => a.Rank.Key != b.Rank.Key ? a.Rank.Key.CompareTo(b.Rank.Key) : a.Start - b.Start);
+        entries.Clear();
+        foreach (var group in groups)
+            entries.AddRange(CollectionsMarshal.AsSpan(unsorted).Slice(group.Start, group.Count));
+    }
+
+    /// <summary>Returns the topmost hittable graphic at a point of the screen.</summary>
+    public Graphic? HitTest(Vector2 point)
+    {
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            ref readonly var entry = ref Entries[i];
+            if (entry.Graphic.Hittable && entry.Clip.Contains(point) && Matrix3x2.Invert(entry.Matrix, out var toLocal)
+                && entry.Graphic.HitRect.Contains(Vector2.Transform(point, toLocal)))
+            {
+                return entry.Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private void Visit(Node node, in Matrix3x2 parentMatrix, Rect clip, float alpha, Rank rank)
+    {
+        if (!node.ActiveInScene)
+            return;
+        var matrix = node.LocalMatrix * parentMatrix;
+        alpha *= node.Alpha;
+        if (node.Get<Sorting>() is { IsShown: true } sorting)
+            (rank, clip) = (new Rank(rank.OnScreen, sorting.Layer, sorting.Order), Stage.Screen);
+
+        var childClip = clip;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { IsShown: true } graphic && InSight(graphic, matrix, clip))
+                Add(new Entry(graphic, matrix, clip, alpha), rank);
+            else if (node.Components[i] is Clip { IsShown: true })
+                childClip = clip.Intersect(node.Rect.Transform(matrix));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+            Visit(node.Children[i], matrix, childClip, alpha, rank);
+    }
+
+    private static bool InSight(Graphic graphic, in Matrix3x2 matrix, Rect clip) =>
+        graphic.Bounds.Transform(matrix).Overlaps(clip) || (graphic.Hittable && graphic.HitRect.Transform(matrix).Overlaps(clip));
+
+    private void Add(Entry entry, Rank rank)
+    {
+        if (groups.Count > 0 && groups[^1].Rank == rank)
+            groups[^1] = groups[^1] with { Count = groups[^1].Count + 1 };
+        else
+            groups.Add(new Group(rank, unsorted.Count, 1));
+        unsorted.Add(entry);
+    }
+
+    /// <param name="Matrix">Maps the graphic's node to the screen.</param>
+    /// <param name="Clip">The part of the screen in which it shows.</param>
+    public readonly record struct Entry(Graphic Graphic, Matrix3x2 Matrix, Rect Clip, float Alpha);
+
+    private readonly record struct Rank(bool OnScreen, SortingLayer Layer, int Order)
+    {
+        public long Key => (OnScreen ? 1L << 48 : 0) + ((long)Layer << 40) + Order;
+    }
+
+    private readonly record struct Group(Rank Rank, int Start, int Count);
+}

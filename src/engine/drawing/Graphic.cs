@@ -1,0 +1,36 @@
+namespace Kestmoor.Engine;
+
+/// <summary>A component that takes up room in the picture. A node's graphics lie under its children.</summary>
+public abstract class Graphic : Component
+{
+    private protected Graphic(bool hittable) => Hittable = hittable;
+
+    /// <summary>Multiplies a picture; colours a text.</summary>
+    [Setting]
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
+
+    /// <summary>The opacity of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>Whether the pointer stops at this graphic, or passes through it.</summary>
+    [Setting]
+    public bool Hittable { get; set; }
+
+    /// <summary>A rectangle in the node's space around all that is drawn.</summary>
+    public virtual Rect Bounds => Node.Rect;
+
+    /// <summary>Where the pointer hits, in the node's space.</summary>
+    internal virtual Rect HitRect => Node.Rect;
+
+    internal virtual void Draw(Painter painter)
+    {
+    }
+}

@@ -1,0 +1,143 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine;
+
+internal sealed partial class Painter
+{
+    private const int MostTints = 256;
+
+    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    private static readonly SKPath?[] sectors = new SKPath?[360];
+
+    private readonly SKPaint picture = new();
+    private readonly Dictionary<Vector3, SKColorFilter> tints = [];
+    private SKColorFilter? currentTint;
+
+    public void DrawSprite(Sprite sprite, Rect rect, Color tint)
+    {
+        var density = PixelsPerUnit * Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+        canvas.DrawImage(sprite.ImageAtLeast(density), ToSkia(rect), smooth, Tinted(tint));
+    }
+
+    /// <summary>Repeats the sprite at the given size from the upper left corner, and cuts it off at the far edges.</summary>
+    public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Color tint)
+    {
+        canvas.Save();
+        canvas.ClipRect(ToSkia(rect));
+        for (var top = rect.Max.Y; top > rect.Min.Y; top -= tileSize.Y)
+        {
+            for (var left = rect.Min.X; left < rect.Max.X; left += tileSize.X)
+                DrawSprite(sprite, new Rect(new Vector2(left, top - tileSize.Y), new Vector2(left + tileSize.X, top)), tint);
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Stretches only the sprite's middle. Its border lands pixel on pixel, which keeps a thin trim even and sharp.
+    /// </summary>
+    public void DrawSliced(Sprite sprite, Rect rect, Color tint)
+    {
+        var image = sprite.ImageNear(PixelsPerUnit);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var left = Math.Min((int)(sprite.Border.Left * density.X), image.Width - 1);
+        var top = Math.Min((int)(sprite.Border.Top * density.Y), image.Height - 1);
+        var right = Math.Max(left + 1, image.Width - (int)(sprite.Border.Right * density.X));
+        var bottom = Math.Max(top + 1, image.Height - (int)(sprite.Border.Bottom * density.Y));
+
+        var inPixels = Matrix3x2.CreateScale(1 / PixelsPerUnit) * matrix;
+        var exact = inPixels.Translation;
+        inPixels.Translation = Vector2.Round(exact);
+        var min = Vector2.Round(new Vector2(rect.Min.X, -rect.Max.Y) * PixelsPerUnit + exact) - inPixels.Translation;
+        var max = Vector2.Round(new Vector2(rect.Max.X, -rect.Min.Y) * PixelsPerUnit + exact) - inPixels.Translation;
+
+        SetMatrix(inPixels);
+        var middle = new SKRectI(left, top, right, bottom);
+        canvas.DrawImageNinePatch(image, middle, new SKRect(min.X, min.Y, max.X, max.Y), SKFilterMode.Linear, Tinted(tint));
+        SetMatrix(matrix);
+    }
+
+    /// <summary>Draws the material's halo, which belongs under the sprite.</summary>
+    public void DrawHalo(Sprite sprite, Rect rect, Material material, double time)
+    {
+        var reach = rect.Size / sprite.Size * Sprite.HaloReach;
+        fill.Color = ToSkia(material.Halo, entry.Alpha * entry.Graphic.Alpha * material.HaloStrength(time));
+        canvas.DrawImage(sprite.Halo, ToSkia(new Rect(rect.Min - reach, rect.Max + reach)), smooth, fill);
+    }
+
+    /// <summary>Draws the material's band of light, which belongs over the sprite.</summary>
+    public void DrawSheen(Sprite sprite, Rect rect, Material material, double time)
+    {
+        // The band is fixed to the canvas's origin, so the canvas moves one way and the sprite the other.
+        var size = Math.Max(rect.Width, rect.Height);
+        var band = rect.Center + new Vector2(material.SheenPlace(time) * size, 0);
+        ZoomAt(band, size);
+        fill.Color = ToSkia(material.Sheen, entry.Alpha * entry.Graphic.Alpha);
+        fill.Shader = material.SheenBand;
+        canvas.DrawImage(sprite.Silhouette, ToSkia(new Rect((rect.Min - band) / size, (rect.Max - band) / size)), smooth, fill);
+        fill.Shader = null;
+        SetMatrix(matrix);
+    }
+
+    /// <summary>Limits what follows to the rectangle, until <see cref="Unclip"/>.</summary>
+    public void ClipRect(Rect rect)
+    {
+        canvas.Save();
+        canvas.ClipRect(ToSkia(rect));
+    }
+
+    /// <summary>Limits what follows to a sector that ends at twelve o'clock, until <see cref="Unclip"/>.</summary>
+    public void ClipSector(Rect rect, float share)
+    {
+        var degrees = (int)(share * 360);
+        canvas.Save();
+        ZoomAt(rect.Center, rect.Width + rect.Height);
+        canvas.ClipPath(sectors[degrees] ??= UnitSector(degrees), antialias: true);
+        SetMatrix(matrix);
+    }
+
+    public void Unclip() => canvas.Restore();
+
+    private static SKPath UnitSector(int degrees)
+    {
+        using var sector = new SKPathBuilder();
+        sector.MoveTo(0, 0);
+        sector.ArcTo(new SKRect(-1, -1, 1, 1), -90, -degrees, false);
+        return sector.Detach();
+    }
+
+    /// <summary>Moves the canvas's origin to a point of the node's space, and makes its unit so many of the node's.</summary>
+    private void ZoomAt(Vector2 origin, float unit) =>
+        SetMatrix(Matrix3x2.CreateScale(unit) * Matrix3x2.CreateTranslation(origin.X, -origin.Y) * matrix);
+
+    private SKPaint Tinted(Color tint)
+    {
+        var filter = FilterFor(new Vector3(tint.R, tint.G, tint.B));
+        if (filter != currentTint)
+            picture.ColorFilter = currentTint = filter;
+        picture.Color = ToSkia(Color.White, tint.A * entry.Alpha);
+        return picture;
+    }
+
+    // Tints are rounded so that a looping colour tween soon finds all its filters made.
+    private SKColorFilter? FilterFor(Vector3 tint)
+    {
+        tint = Vector3.Round(tint * 128) / 128;
+        if (tint == Vector3.One)
+            return null;
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+
+        if (tints.Count == MostTints)
+            ForgetTints();
+        return tints[tint] = SKColorFilter.CreateColorMatrix(
+            [tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine;
+
+/// <summary>Draws a <see cref="DrawList"/> with Skia, and gives each graphic its strokes in its node's own space.</summary>
+internal sealed partial class Painter : IDisposable
+{
+    private static readonly SKColor surroundings = new(0x07, 0x09, 0x0F);
+
+    private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private SKCanvas canvas = null!;
+    private DrawList.Entry entry;
+
+    // Skia's y grows downwards, so graphics are drawn mirrored through this matrix, which mirrors them back.
+    private Matrix3x2 matrix;
+
+    /// <summary>The part of the node's space that can be seen.</summary>
+    public Rect VisibleRect => Matrix3x2.Invert(entry.Matrix, out var toLocal) ? entry.Clip.Transform(toLocal) : default;
+
+    /// <summary>The surface's pixels that one unit of the node's space covers.</summary>
+    private float PixelsPerUnit { get; set; }
+
+    public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background)
+    {
+        canvas = target;
+        canvas.Clear(surroundings);
+        var untouched = canvas.Save();
+        var toPixels = viewport.Matrix;
+        var clip = Stage.Screen;
+        ClipTo(clip, toPixels);
+        canvas.Clear(ToSkia(background, 1));
+
+        foreach (ref readonly var next in list.Entries)
+        {
+            if (next.Alpha * next.Graphic.Alpha <= 0)
+                continue;
+            if (next.Clip != clip)
+            {
+                canvas.RestoreToCount(untouched);
+                canvas.Save();
+                ClipTo(clip = next.Clip, toPixels);
+            }
+
+            entry = next;
+            matrix = Matrix3x2.CreateScale(1, -1) * next.Matrix * toPixels;
+            PixelsPerUnit = Math.Max(matrix.X.Length(), matrix.Y.Length());
+            SetMatrix(matrix);
+            EngineLog.Guard(static self => self.entry.Graphic.Draw(self), this);
+        }
+
+        canvas.RestoreToCount(untouched);
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        fill.Color = ToSkia(color, entry.Alpha);
+        canvas.DrawRect(ToSkia(rect), fill);
+    }
+
+    public void FillText(SKTextBlob text, Vector2 origin, Color color)
+    {
+        fill.Color = ToSkia(color, entry.Alpha);
+        canvas.DrawText(text, origin.X, -origin.Y, fill);
+    }
+
+    public void OutlineText(SKTextBlob text, Vector2 origin, Color color, float width)
+    {
+        outline.Color = ToSkia(color, entry.Alpha);
+        outline.StrokeWidth = width * 2;
+        canvas.DrawText(text, origin.X, -origin.Y, outline);
+    }
+
+    public override string ToString() => $"drawing {entry.Graphic}";
+
+    public void Dispose()
+    {
+        fill.Dispose();
+        outline.Dispose();
+        picture.Dispose();
+        ForgetTints();
+    }
+
+    private static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    private static SKColor ToSkia(Color color, float alpha) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A * alpha));
+
+    private static byte ToByte(float share) => (byte)(Math.Clamp(share, 0, 1) * 255 + 0.5f);
+
+    private void SetMatrix(in Matrix3x2 m) => canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    private void ClipTo(Rect onScreen, in Matrix3x2 toPixels)
+    {
+        var pixels = onScreen.Transform(toPixels);
+        canvas.ClipRect(new SKRect(pixels.Min.X, pixels.Min.Y, pixels.Max.X, pixels.Max.Y));
+    }
+}

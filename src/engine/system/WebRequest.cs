@@ -1,0 +1,98 @@
+using System.Text;
+
+namespace Kestmoor.Engine;
+
+/// <summary>
+/// One request to a web address or a local path. It runs in the background from the moment it is made; a routine waits for it
+/// and then finds either <see cref="Error"/> or the result. Disposing it gives it up.
+/// </summary>
+public sealed class WebRequest : IWait, IDisposable
+{
+    // A proxy from the environment cannot reach a server on this machine.
+    private static readonly Lazy<HttpClient> localClient = new(() => NewClient(useProxy: false));
+    private static readonly Lazy<HttpClient> remoteClient = new(() => NewClient(useProxy: true));
+
+    private readonly CancellationTokenSource cancellation;
+    private readonly Task work;
+    private long received;
+
+    internal WebRequest(Func<WebRequest, Task<byte[]>> fetch, TimeSpan? timeout = null)
+    {
+        cancellation = new CancellationTokenSource(timeout ?? Timeout.InfiniteTimeSpan, Stage.Current.Clock);
+        work = Task.Run(async () =>
+        {
+            try
+            {
+                Bytes = await fetch(this);
+            }
+            catch (OperationCanceledException)
+            {
+                Error = "The request timed out or was given up.";
+            }
+            catch (Exception exception)
+            {
+                Error = exception.Message;
+            }
+        });
+    }
+
+    public bool IsDone => work.IsCompleted;
+
+    /// <summary>Why the request failed (the network, a status of 400 or more, a missing file), or null.</summary>
+    public string? Error { get; private set; }
+
+    public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>The body as UTF-8 text.</summary>
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>The bytes received so far.</summary>
+    public long Received => Interlocked.Read(ref received);
+
+    /// <summary>The length that the server announced, if it did.</summary>
+    public long? ContentLength { get; private set; }
+
+    public static WebRequest Get(string address) => new(request => request.Read(address));
+
+    public static WebRequest Head(string url) => new(request => request.Send(new HttpRequestMessage(HttpMethod.Head, url)));
+
+    public static WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields, TimeSpan timeout)
+    {
+        var form = new FormUrlEncodedContent(fields);
+        return new WebRequest(request => request.Send(new HttpRequestMessage(HttpMethod.Post, url) { Content = form }), timeout);
+    }
+
+    public void Dispose() => cancellation.Cancel();
+
+    internal async Task<byte[]> Read(string address)
+    {
+        if (address.StartsWith("http://", StringComparison.Ordinal) || address.StartsWith("https://", StringComparison.Ordinal))
+            return await Send(new HttpRequestMessage(HttpMethod.Get, address));
+
+        var content = await File.ReadAllBytesAsync(address, cancellation.Token);
+        Interlocked.Add(ref received, content.Length);
+        return content;
+    }
+
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private async Task<byte[]> Send(HttpRequestMessage message)
+    {
+        var client = (message.RequestUri!.IsLoopback ? localClient : remoteClient).Value;
+        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+        response.EnsureSuccessStatusCode();
+        ContentLength = response.Content.Headers.ContentLength;
+
+        var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
+        var content = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        while (await body.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        {
+            content.Write(chunk, 0, count);
+            Interlocked.Add(ref received, count);
+        }
+
+        return content.ToArray();
+    }
+}

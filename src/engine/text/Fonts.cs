@@ -1,0 +1,68 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Kestmoor.Engine;
+
+/// <summary>The system's Chinese font, regular and bold.</summary>
+public static class Fonts
+{
+    private const int Probe = '荒';
+    private const float MeasuringSize = 256;
+
+    private static readonly string[] families =
+        ["Noto Sans CJK SC", "Noto Sans SC", "Source Han Sans SC", "Microsoft YaHei UI", "PingFang SC", "WenQuanYi Micro Hei"];
+
+    private static readonly SKTypeface? regular = Find(SKFontStyle.Normal);
+    private static readonly Lazy<SKTypeface?> heavy = new(() => Find(SKFontStyle.Bold));
+    private static readonly Dictionary<(float Size, bool Bold), SKFont> fonts = [];
+    private static readonly Dictionary<(int Character, bool Bold), (ushort Id, float Advance)> glyphs = [];
+
+    /// <summary>False when no installed font has Chinese characters.</summary>
+    public static bool HasChinese => regular is not null;
+
+    internal static SKFont Get(float size, bool bold)
+    {
+        if (fonts.TryGetValue((size, bold), out var font))
+            return font;
+
+        var face = (bold ? heavy.Value : null) ?? regular ?? SKTypeface.Default;
+        return fonts[(size, bold)] = new SKFont(face, size)
+        {
+            Embolden = bold && !face.IsBold,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
+    }
+
+    /// <summary>Returns a character's glyph and its width at size 1.</summary>
+    internal static (ushort Id, float Advance) Glyph(Rune character, bool bold)
+    {
+        if (glyphs.TryGetValue((character.Value, bold), out var glyph))
+            return glyph;
+
+        var font = Get(MeasuringSize, bold);
+        var id = font.GetGlyph(character.Value);
+        return glyphs[(character.Value, bold)] = (id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    private static SKTypeface? Find(SKFontStyle style)
+    {
+        foreach (var family in families)
+        {
+            if (SKFontManager.Default.MatchFamily(family, style) is { } face && HasProbe(face))
+                return face;
+        }
+
+        return SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "zh-CN"], Probe) is { } any && HasProbe(any)
+            ? any
+            : null;
+    }
+
+    private static bool HasProbe(SKTypeface face)
+    {
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(Probe);
+    }
+}

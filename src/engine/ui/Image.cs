@@ -1,0 +1,144 @@
+namespace Kestmoor.Engine;
+
+/// <summary>How an <see cref="Image"/> covers its node.</summary>
+public enum ImageMode
+{
+    /// <summary>The sprite is stretched; a sprite with a border stretches only its middle.</summary>
+    Stretch,
+
+    /// <summary>The sprite is as large as fits, in its own proportions.</summary>
+    Contain,
+
+    /// <summary>The sprite is repeated at its native size.</summary>
+    Tile,
+}
+
+/// <summary>Which part of an <see cref="Image"/> its fill amount leaves.</summary>
+public enum ImageFill
+{
+    None,
+    FromLeft,
+    FromBottom,
+
+    /// <summary>A sector that a hand sweeps away clockwise as the amount falls.</summary>
+    Clock,
+}
+
+/// <summary>Shows a sprite over the node's rectangle, or without one a plain colour.</summary>
+public sealed class Image() : Graphic(hittable: true)
+{
+    [Setting]
+    public Sprite? Sprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    [Setting]
+    public ImageMode Mode
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    [Setting]
+    public ImageFill Fill
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>The share that shows, from 0 to 1. It needs a <see cref="Fill"/>. A ratio of 0 to 0 counts as 0.</summary>
+    [Setting]
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
+    } = 1;
+
+    [Setting]
+    public Material? Material
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
+
+    /// <summary>
+    /// Multiplies the colour while a control is hovered or pressed, leaving <see cref="Graphic.Color"/> to the game.
+    /// </summary>
+    internal float Brightness
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
+
+    private bool IsSliced => Mode == ImageMode.Stretch && Sprite is not null && Sprite.Border != default;
+
+    /// <summary>Gives the node the size of the sprite, if there is one.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+            Node.Size = Sprite.Size;
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        var rect = Node.Rect;
+        if (Fill == ImageFill.None || FillAmount == 1)
+        {
+            DrawWhole(painter, rect);
+        }
+        else if (FillAmount > 0)
+        {
+            var share = Fill == ImageFill.FromLeft ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
+            var part = new Rect(rect.Min, rect.At(share));
+            if (Fill == ImageFill.Clock)
+                painter.ClipSector(rect, FillAmount);
+            else
+                painter.ClipRect(part);
+
+            // A sliced bar gets shorter and keeps its round end, for as long as both its ends fit.
+            if (IsSliced && Fill != ImageFill.Clock)
+                rect = rect with { Max = Vector2.Clamp(rect.Min + Sprite!.Border.Total, part.Max, rect.Max) };
+            DrawWhole(painter, rect);
+            painter.Unclip();
+        }
+    }
+
+    private void DrawWhole(Painter painter, Rect rect)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return;
+        var tint = new Color(Color.R * Brightness, Color.G * Brightness, Color.B * Brightness, Color.A);
+        if (Sprite is null)
+            painter.FillRect(rect, tint);
+        else if (IsSliced)
+            painter.DrawSliced(Sprite, rect, tint);
+        else if (Mode == ImageMode.Tile)
+            painter.DrawTiled(Sprite, rect, Sprite.Size, tint);
+        else
+            DrawPlain(painter, Sprite, rect, tint);
+    }
+
+    private void DrawPlain(Painter painter, Sprite sprite, Rect rect, Color tint)
+    {
+        if (Mode == ImageMode.Contain)
+        {
+            var scale = Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+            rect = Rect.Around(new Vector2(0.5f), sprite.Size * scale).Move(rect.Center);
+        }
+
+        if (Material is null)
+        {
+            painter.DrawSprite(sprite, rect, tint);
+            return;
+        }
+
+        painter.DrawHalo(sprite, rect, Material, Stage.Time);
+        painter.DrawSprite(sprite, rect, tint);
+        painter.DrawSheen(sprite, rect, Material, Stage.Time);
+        Stage.Invalidate();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kestmoor.Engine;
+
+/// <summary>
+/// Shows a sprite in the world at its native size, with its pivot on the node, and tells the node's components when it enters
+/// and leaves the camera's view.
+/// </summary>
+public sealed class WorldSprite() : Graphic(hittable: false)
+{
+    [Setting]
+    public Sprite? Sprite
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>A width in world units over which the sprite is repeated or cut off; null for its own.</summary>
+    [Setting]
+    public float? TiledWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Whether the camera saw the sprite at the end of the last frame.</summary>
+    public bool InView { get; private set; }
+
+    /// <summary>The sprite's own size in world units.</summary>
+    public Vector2 NativeSize => Sprite is null ? default : Sprite.Size / Camera.SpriteUnitsPerCell;
+
+    public override Rect Bounds => Rect.Around(Sprite?.Pivot ?? default, NativeSize with { X = TiledWidth ?? NativeSize.X });
+
+    internal override Rect HitRect => Bounds;
+
+    internal void CheckView() => SetInView(Bounds.Transform(Node.GlobalMatrix).Overlaps(Stage.Camera.View));
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+            return;
+        if (TiledWidth is null)
+            painter.DrawSprite(Sprite, Bounds, Color);
+        else
+            painter.DrawTiled(Sprite, Bounds, NativeSize, Color);
+    }
+
+    protected override void OnHide() => SetInView(false);
+
+    private void SetInView(bool inView)
+    {
+        if (InView == inView)
+            return;
+        InView = inView;
+        foreach (var component in Node.Components.ToArray())
+            component.ViewChanged(inView);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kestmoor.Driver;
+
+public sealed partial class Journey
+{
+    /// <summary>Lists the texts that are drawn, bottom to top, without their tags.</summary>
+    public List<string> Texts() => Labels().ConvertAll(label => label.PlainText);
+
+    /// <summary>Waits until a text on the screen contains this one.</summary>
+    public Journey Shows(string text) => Until(() => IsShown(text), $"to see \"{text}\"");
+
+    /// <summary>Waits until no text on the screen contains this one.</summary>
+    public Journey Hides(string text) => Until(() => !IsShown(text), $"\"{text}\" to go");
+
+    /// <summary>Waits for an active node whose path ends so, and returns the last one in the tree.</summary>
+    public Node Find(string path)
+    {
+        Until(() => NodesAt(path).Count > 0, $"a node at \"{path}\"");
+        return NodesAt(path)[^1];
+    }
+
+    /// <summary>Waits until the pointer can reach a node whose path ends so, and returns the point on the screen.</summary>
+    public Vector2 PointOf(string path) => Reach(() => NodesAt(path), $"to reach \"{path}\"");
+
+    /// <summary>
+    /// Waits until the pointer can reach a text, and returns the point. An equal text beats one that contains it.
+    /// </summary>
+    public Vector2 PointOfText(string text) => Reach(() => NodesSaying(text), $"to reach the text \"{text}\"");
+
+    private bool IsShown(string text) => Texts().Exists(shown => shown.Contains(text));
+
+    private List<Label> Labels() =>
+    [
+        .. from entry in Stage.DrawList.Entries.ToArray()
+           where entry.Graphic is Label && entry.Alpha * entry.Graphic.Alpha > 0
+           select (Label)entry.Graphic,
+    ];
+
+    private List<Node> NodesSaying(string text) =>
+        [.. from label in Labels() where label.PlainText.Contains(text) orderby label.PlainText == text select label.Node];
+
+    private List<Node> NodesAt(string path) =>
+        Stage.Root.Subtree()
+            .FindAll(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+
+    private Vector2 Reach(Func<List<Node>> candidates, string expectation)
+    {
+        Vector2? point = null;
+        Until(() => (point = candidates().Select(UncoveredPoint).LastOrDefault(found => found.HasValue)).HasValue, expectation);
+        return point!.Value;
+    }
+
+    /// <summary>
+    /// Returns the middle of what can be seen of a node, unless something else above it would take a press there.
+    /// </summary>
+    private Vector2? UncoveredPoint(Node node)
+    {
+        var entries = Stage.DrawList.Entries.ToArray();
+        var own = Array.FindIndex(entries, entry => entry.Graphic.Node.IsWithin(node));
+        if (own < 0)
+            return null;
+
+        var (graphic, matrix, clip, _) = entries[own];
+        var point = graphic.Bounds.Transform(matrix).Intersect(clip).Center;
+        var hit = Stage.DrawList.HitTest(point);
+        var covered = Array.FindIndex(entries, entry => entry.Graphic == hit) > own && !hit!.Node.IsWithin(node);
+        return covered ? null : point;
+    }
+}

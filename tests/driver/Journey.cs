@@ -1,0 +1,127 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
+
+namespace Kestmoor.Driver;
+
+/// <summary>
+/// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as a fault is logged:
+/// an exception, a missed child path or a missing asset.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    /// <summary>The seconds of game time for which a step waits for what it expects.</summary>
+    private const double Patience = 5;
+
+    private static readonly TimeSpan frameTime = TimeSpan.FromMilliseconds(20);
+
+    private readonly ConcurrentQueue<string> faults = new();
+    private readonly ScratchFolder dataDir = new();
+    private List<string>? expected;
+
+    public Journey()
+    {
+        EngineLog.Written += Note;
+        Stage = new Stage(Platform, Clock, dataDir.Path);
+    }
+
+    public Stage Stage { get; }
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+
+    public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>Every line logged so far.</summary>
+    public ConcurrentQueue<(LogLevel Level, string Message)> Log { get; } = new();
+
+    /// <summary>Runs frames of 20 ms.</summary>
+    public Journey Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(frameTime);
+            Stage.Tick();
+        }
+
+        return CheckFaults();
+    }
+
+    public Journey Wait(double seconds) => Frames((int)Math.Round(seconds / frameTime.TotalSeconds));
+
+    /// <summary>Runs frames until something holds. Other threads get a moment of real time before each.</summary>
+    public Journey Until(Func<bool> condition, string expectation, double seconds = Patience)
+    {
+        for (var end = Stage.Time + seconds; !condition(); Frames())
+        {
+            if (Stage.Time > end)
+                throw Missed(expectation);
+            Thread.Sleep(1);
+        }
+
+        return CheckFaults();
+    }
+
+    /// <summary>Runs steps that are meant to log faults, and returns those.</summary>
+    public List<string> ExpectFaults(Action steps)
+    {
+        expected = [];
+        try
+        {
+            steps();
+            return expected;
+        }
+        finally
+        {
+            expected = null;
+        }
+    }
+
+    /// <summary>Draws the screen; the caller disposes the picture.</summary>
+    public SKBitmap Draw(Viewport? viewport = null)
+    {
+        var size = viewport ?? new Viewport((int)Stage.Screen.Width, (int)Stage.Screen.Height);
+        var bitmap = new SKBitmap(size.Width, size.Height);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Draw(canvas, size);
+        return bitmap;
+    }
+
+    /// <summary>Saves the screen to artifacts/screens, and returns the file's path.</summary>
+    public string Screenshot(string name, Viewport? viewport = null)
+    {
+        var path = Path.Combine(Folders.Screens, name + ".png");
+        using var bitmap = Draw(viewport);
+        using var file = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, file.ToArray());
+        return path;
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        EngineLog.Written -= Note;
+        dataDir.Dispose();
+        CheckFaults();
+    }
+
+    private JourneyException Missed(string expectation) =>
+        new($"Expected {expectation}. On the screen: {string.Join(" | ", Texts())}. See {Screenshot("failure")}");
+
+    private Journey CheckFaults()
+    {
+        if (faults.IsEmpty)
+            return this;
+        var all = string.Join('\n', faults);
+        faults.Clear();
+        throw new JourneyException($"Faults were logged:\n{all}");
+    }
+
+    private void Note(LogLevel level, string message)
+    {
+        Log.Enqueue((level, message));
+        if (level == LogLevel.Fault && expected is not null)
+            expected.Add(message);
+        else if (level == LogLevel.Fault)
+            faults.Enqueue(message);
+    }
+}

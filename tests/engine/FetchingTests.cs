@@ -1,0 +1,98 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Kestmoor.Engine.Tests;
+
+public sealed class FetchingTests : StageTest
+{
+    private static readonly byte[] file = Bundle.Write("etc_p", [new Asset("etc_p/note", AssetKind.Bytes, "灯"u8.ToArray())]);
+    private static readonly UInt128 hash = Bundle.HashOf(file);
+
+    [Theory]
+    [InlineData("200 OK\r\nContent-Length: 3\r\n\r\n灯", "灯")]
+    [InlineData("404 Not Found\r\nContent-Length: 3\r\n\r\n灯", null)]
+    [InlineData("200 OK\r\nContent-Length: 9\r\n\r\n灯", null)]
+    public void A_request_gives_the_whole_body_or_an_error(string response, string? body)
+    {
+        using var server = Listen(out var url);
+        using var request = WebRequest.Get(url);
+        using (var connection = server.AcceptSocket())
+        {
+            connection.Receive(new byte[4096]);
+            connection.Send(Encoding.UTF8.GetBytes("HTTP/1.1 " + response));
+        }
+
+        Finish(request);
+        Assert.Equal((body is null, body ?? ""), (request.Error is not null, request.Text));
+    }
+
+    [Fact]
+    public void A_post_times_out_by_the_stages_clock()
+    {
+        using var server = Listen(out var url);
+        using var request = WebRequest.PostForm(url, new Dictionary<string, string> { ["log"] = "1" }, TimeSpan.FromSeconds(10));
+        Game.Wait(9.9);
+        Assert.False(request.IsDone);
+        Assert.Contains("timed out", Finish(request).Error);
+    }
+
+    [Fact]
+    public void The_cache_serves_a_kept_bundle_and_replaces_a_damaged_one()
+    {
+        using var folder = new ScratchFolder();
+        var cache = Stage.BundleCache;
+        File.WriteAllBytes(folder["etc_p"], file);
+        Finish(cache.Fetch(folder["etc_p"], "etc_p", hash, Crc32.Of(file)));
+
+        var bundle = Stage.Bundles.Open(Finish(cache.Fetch(folder["gone"], "etc_p", hash)).Bytes);
+        Assert.Equal("灯"u8.ToArray(), bundle.Load<byte[]>("Etc_P/Note"));
+        Assert.Null(bundle.Load<Sprite>("etc_p/note"));
+
+        File.WriteAllText(Directory.GetFiles(cache.Folder, "*", SearchOption.AllDirectories).Single(), "damaged");
+        Assert.NotNull(Finish(cache.Fetch(folder["gone"], "etc_p", hash)).Error);
+        Assert.Equal(file, Finish(cache.Fetch(folder["etc_p"], "etc_p", hash)).Bytes);
+
+        Assert.Equal([hash], cache.Versions("etc_p"));
+        cache.KeepOnly("etc_p", hash + 1);
+        Assert.Empty(cache.Versions("etc_p"));
+    }
+
+    [Theory]
+    [InlineData("etc_p", 1, 0)]
+    [InlineData("etc_p", 0, 1)]
+    [InlineData("../etc_p", 0, 0)]
+    public void The_cache_keeps_nothing_with_a_wrong_hash_checksum_or_name(string name, uint hashError, uint crc)
+    {
+        using var folder = new ScratchFolder();
+        File.WriteAllBytes(folder["etc_p"], file);
+
+        var request = Finish(Stage.BundleCache.Fetch(folder["etc_p"], name, hash + hashError, crc));
+        Assert.NotNull(request.Error);
+        Assert.Empty(request.Bytes);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(Stage.BundleCache.Folder)!));
+    }
+
+    [Fact]
+    public void Hash_and_checksum_are_the_standard_ones_and_a_cut_bundle_is_invalid()
+    {
+        Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
+        Assert.Equal(new UInt128(0xba7816bf8f01cfea, 0x414140de5dae2223), Bundle.HashOf("abc"u8));
+        for (var length = 0; length < file.Length; length++)
+            Assert.Throws<InvalidDataException>(() => Stage.Bundles.Open(file.AsMemory(0, length)));
+    }
+
+    private static TcpListener Listen(out string url)
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        url = $"http://{server.LocalEndpoint}/";
+        return server;
+    }
+
+    private WebRequest Finish(WebRequest request)
+    {
+        Game.Until(() => request.IsDone, "the request to end", seconds: 300);
+        return request;
+    }
+}

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+
+namespace Kestmoor.Engine.Tests;
+
+public sealed class SoundTests : StageTest
+{
+    [Fact]
+    public void Sounds_overlap_under_both_volumes_and_never_exceed_full_scale()
+    {
+        var source = Screen.Add(new SoundSource { Volume = 0.5f });
+        Stage.Mixer.Volume = 0.5f;
+        source.PlayOnce(Steady(3));
+        Assert.Equal([0.25f], Mix(1));
+        source.PlayOnce(Steady(3));
+        Assert.Equal([0.5f, 0.5f, 0.25f, 0], Mix(4));
+
+        (Stage.Mixer.Volume, source.Volume) = (1, 1);
+        source.PlayOnce(Steady(1));
+        source.PlayOnce(Steady(1));
+        Assert.Equal([1f], Mix(1));
+    }
+
+    [Fact]
+    public void Music_starts_after_its_delay_and_loops_until_its_sound_is_taken_away()
+    {
+        var music = Screen.Add(new SoundSource { Sound = Steady(2), Loop = true });
+        music.Play(delaySeconds: 2.5 / Mixer.SampleRate);
+        Assert.Equal([0, 0, 1, 1, 1, 1, 1f], Mix(7));
+        Game.Wait(10);
+        Assert.True(music.IsPlaying);
+
+        music.Sound = null;
+        Assert.Equal([0f], Mix(1));
+    }
+
+    [Fact]
+    public void A_sound_ends_by_the_clock_when_no_device_plays_it()
+    {
+        var source = Screen.Add(new SoundSource { Sound = Steady(Mixer.SampleRate) });
+        source.Play();
+        Game.Wait(0.9);
+        Assert.True(source.IsPlaying);
+        Game.Wait(1);
+        Assert.False(source.IsPlaying);
+        Assert.Equal([0f], Mix(1));
+    }
+
+    private static Sound Steady(int samples) =>
+        new("steady", MemoryMarshal.AsBytes(Enumerable.Repeat(short.MaxValue, samples).ToArray().AsSpan()).ToArray());
+
+    private float[] Mix(int samples)
+    {
+        var output = new float[samples];
+        Stage.Mixer.Mix(output);
+        return Array.ConvertAll(output, sample => MathF.Round(sample, 3));
+    }
+}
