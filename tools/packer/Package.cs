@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kestmoor.Packer;
+
+/// <summary>All assets by bundle. The same assets give the same files, byte for byte.</summary>
+public sealed class Package
+{
+    public const string BundleFolder = "AssetBundles";
+    public const string ManifestFile = "UpdateManifest.txt";
+
+    private readonly SortedDictionary<string, SortedDictionary<string, Asset>> bundles = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, List<string>> dependencies = new(StringComparer.Ordinal);
+
+    /// <summary>Opens the bundles as the game would.</summary>
+    public Bundles Open()
+    {
+        var open = new Bundles();
+        foreach (var (name, assets) in bundles)
+            open.Open(Bundle.Write(name, assets.Values));
+        return open;
+    }
+
+    /// <summary>Writes the bundles and then the manifest, and removes the bundles that are no more.</summary>
+    public void Write(string folder, int version)
+    {
+        var files = bundles.ToDictionary(bundle => bundle.Key, bundle => Bundle.Write(bundle.Key, bundle.Value.Values));
+        var items = new JsonObject();
+        foreach (var (name, bytes) in files)
+        {
+            items[name] = new JsonObject
+            {
+                ["Name"] = name,
+                ["Hash"] = Bundle.HashOf(bytes).ToString("x32", CultureInfo.InvariantCulture),
+                ["CRC"] = Crc32.Of(bytes),
+                ["Size"] = bytes.Length,
+            };
+        }
+
+        var needs = new Asset(Dependencies.AssetName, AssetKind.Dependencies, new Dependencies(dependencies).ToBytes());
+        files[BundleFolder] = Bundle.Write(BundleFolder, [needs]);
+
+        var bundleFolder = Directory.CreateDirectory(Path.Combine(folder, BundleFolder));
+        foreach (var stale in bundleFolder.GetFiles().Where(file => !files.ContainsKey(file.Name)))
+            stale.Delete();
+        foreach (var (name, bytes) in files)
+            AtomicFile.Write(Path.Combine(bundleFolder.FullName, name), bytes);
+
+        var manifest = new JsonObject { ["Version"] = version, ["Items"] = items }.ToJsonString(
+            new() { WriteIndented = true, NewLine = "\n" });
+        AtomicFile.Write(Path.Combine(folder, ManifestFile), Encoding.UTF8.GetBytes(manifest));
+    }
+
+    internal void Add(IEnumerable<Asset> assets, SourceFile source)
+    {
+        foreach (var asset in assets)
+        {
+            var bundle = BundleOf(asset.Path);
+            if (!bundle.EndsWith("_p", StringComparison.Ordinal))
+                throw new ContentException(source.Origin(1), "the file must lie in a bundle's folder, whose name ends in \"_p\"");
+            bundles.TryAdd(bundle, new(StringComparer.Ordinal));
+            if (!bundles[bundle].TryAdd(asset.Path, asset))
+                throw new ContentException(source.Origin(1), $"\"{asset.Path}\" is also made by another file");
+        }
+    }
+
+    internal void AddDependency(string userPath, string usedPath)
+    {
+        var (user, used) = (BundleOf(userPath), BundleOf(usedPath));
+        dependencies.TryAdd(user, []);
+        if (used != user && !dependencies[user].Contains(used))
+            dependencies[user].Add(used);
+    }
+
+    private static string BundleOf(string path) => path.Split('/')[0].ToLowerInvariant();
+}

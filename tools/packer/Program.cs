@@ -1,0 +1,40 @@
+using System.Reflection;
+using Kestmoor.Packer;
+
+const string Usage = """
+    pack --out=FOLDER [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] CONTENT ...
+        Turns the content folders into bundles and a manifest.
+    sheets PACKAGE FOLDER
+        Draws a contact sheet of each atlas, and of each bundle's other sprites, to look at.
+    """;
+
+switch (args)
+{
+    case ["pack", ..] when Options("out") is [var output]:
+        var scripts = Array.ConvertAll(Options("scripts"), Assembly.LoadFrom);
+        var packer = new ContentPacker(
+            [.. args.Skip(1).Where(argument => !argument.StartsWith("--", StringComparison.Ordinal))],
+            name => scripts.Select(assembly => assembly.GetType(name)).FirstOrDefault(type => type is not null),
+            Options("cache").FirstOrDefault());
+
+        var package = packer.Pack();
+        foreach (var mistake in packer.Mistakes)
+            Console.Error.WriteLine($"{mistake.Origin}: error PACK: {mistake.Problem}");
+        package?.Write(output, Values.Integer(Options("version").FirstOrDefault("1")));
+        return package is null ? 1 : 0;
+
+    case ["sheets", var packageFolder, var sheetFolder]:
+        ContactSheets.Write(packageFolder, sheetFolder);
+        return 0;
+
+    default:
+        Console.Error.WriteLine(Usage);
+        return 2;
+}
+
+string[] Options(string name) =>
+[
+    .. from argument in args
+       where argument.StartsWith($"--{name}=", StringComparison.Ordinal)
+       select argument.Split('=', 2)[1],
+];
