@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+
+namespace Kestmoor.Desktop;
+
+/// <summary>Sets up the settings, the log, the window and the stage, and runs frames until the game quits.</summary>
+public static class DesktopApp
+{
+    /// <summary>The bundles and the manifest that were built with the program.</summary>
+    public static readonly string PackageFolder = Path.Combine(AppContext.BaseDirectory, "package");
+
+    /// <summary>Returns the process's exit code.</summary>
+    /// <param name="start">Fills the stage before its first frame. The packaged template bundle is open by then.</param>
+    public static int Run(string[] args, Action<Stage> start)
+    {
+        if (args.Any(argument => argument is "--help" or "-h"))
+        {
+            Console.WriteLine(Settings.Help);
+            return 0;
+        }
+
+        try
+        {
+            Play(Settings.Read(args), start);
+            return 0;
+        }
+        catch (StartupException problem)
+        {
+            Console.Error.WriteLine($"Kestmoor: {problem.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play(Settings settings, Action<Stage> start)
+    {
+        using var log = LogFile.Open(settings.DataDir);
+        if (!Fonts.HasChinese)
+            throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
+
+        using var window = new Window();
+        using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
+        using var speakers = SoundDevice.Open(stage.Mixer);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+
+        window.Show(OpenTemplates(stage).Load<Sprite>("prefab_p/skin/emblem")!);
+        start(stage);
+        new FrameLoop(window, stage).Run();
+
+        void QuitInOrder(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stage.Quit();
+        }
+    }
+
+    private static Bundle OpenTemplates(Stage stage)
+    {
+        try
+        {
+            return stage.Bundles.Open(File.ReadAllBytes(Path.Combine(PackageFolder, "AssetBundles", "prefab_p")));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException)
+        {
+            throw new StartupException($"The game's content is missing or damaged. Delete {PackageFolder} and build again.");
+        }
+    }
+}

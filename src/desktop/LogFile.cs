@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Kestmoor.Desktop;
+
+/// <summary>
+/// Writes the engine's log to "kestmoor.log". At each start, and whenever it grows large, the file becomes "kestmoor.old.log",
+/// so a game that runs for weeks cannot fill the disk.
+/// </summary>
+internal sealed class LogFile : IDisposable
+{
+    private const long LargestSize = 4 << 20;
+
+    private readonly Lock gate = new();
+    private readonly string folder;
+    private StreamWriter? writer;
+
+    private LogFile(string folder)
+    {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
+        StartFile();
+        EngineLog.Written += Write;
+        AppDomain.CurrentDomain.UnhandledException += WriteCrash;
+    }
+
+    public static LogFile Open(string folder)
+    {
+        try
+        {
+            return new LogFile(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(
+                $"DataDir {folder} cannot be written to. Choose another with --DataDir=. ({exception.Message})");
+        }
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Written -= Write;
+        AppDomain.CurrentDomain.UnhandledException -= WriteCrash;
+        lock (gate)
+            Close();
+    }
+
+    private void WriteCrash(object? sender, UnhandledExceptionEventArgs crash) =>
+        Write(LogLevel.Fault, $"{crash.ExceptionObject}");
+
+    private void Write(LogLevel level, string message)
+    {
+        var line =
+            string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
+        lock (gate)
+        {
+            try
+            {
+                if (writer?.BaseStream.Position > LargestSize)
+                    StartFile();
+                writer?.WriteLine(line);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A full disk must not stop the game, and there is nowhere left to say so.
+            }
+        }
+    }
+
+    private void StartFile()
+    {
+        Close();
+        var path = Path.Combine(folder, "kestmoor.log");
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(folder, "kestmoor.old.log"), overwrite: true);
+        writer = new StreamWriter(
+            new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        { AutoFlush = true };
+    }
+
+    private void Close()
+    {
+        writer?.Dispose();
+        writer = null;
+    }
+}

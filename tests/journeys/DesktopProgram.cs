@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>One of our programs in a process of its own, with a fresh data folder.</summary>
+internal sealed class DesktopProgram : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private readonly BlockingCollection<string> unread = [];
+    private readonly ConcurrentQueue<string> errors = new();
+    private readonly Process process;
+
+    /// <param name="environment">Variables to set, or with null to remove.</param>
+    public DesktopProgram(string project, Dictionary<string, string?> environment, params string[] arguments)
+    {
+        var program = Path.Combine(Folders.ProgramOf(project), project + ".dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--DataDir=" + DataDir.Path, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["WAYLAND_DISPLAY"] = "none";
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => unread.Add(line.Data ?? "");
+        process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public ScratchFolder DataDir { get; } = new();
+
+    public string Errors => string.Join('\n', errors).Trim();
+
+    /// <summary>Reads the output up to a line that contains the text.</summary>
+    public void Prints(string text)
+    {
+        var passed = new List<string>();
+        while (unread.TryTake(out var line, patience))
+        {
+            if (line.Contains(text))
+                return;
+            passed.Add(line);
+        }
+
+        Assert.Fail($"Expected \"{text}\", but the program printed:\n{string.Join('\n', passed)}\n{Errors}");
+    }
+
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(patience), "The program did not end.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        DataDir.Dispose();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>An X server without a monitor, and a real mouse and keyboard for the game's window on it.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 1000;
+
+    private readonly ScratchFolder folder = new();
+    private readonly Process server;
+
+    public VirtualScreen()
+    {
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Display = ":" + server.StandardOutput.ReadLine();
+    }
+
+    public string Display { get; }
+
+    /// <summary>The size of the game's window.</summary>
+    public Viewport Viewport => new(Geometry("WIDTH"), Geometry("HEIGHT"));
+
+    private string Window => field ??= Xdotool("search", "--sync", "--onlyvisible", "--name", "Kestmoor");
+
+    /// <summary>Runs a command such as "windowfocus" on the game's window.</summary>
+    public void OnWindow(string command, params object[] arguments) => Xdotool([command, "--sync", Window, .. arguments]);
+
+    public void MoveTo(Vector2 point)
+    {
+        var pixel = Viewport.ToPixel(point);
+        Xdotool("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y);
+    }
+
+    public void Click(Vector2 point)
+    {
+        MoveTo(point);
+        Xdotool("click", 1);
+    }
+
+    public string Xdotool(params object[] arguments)
+    {
+        var start = new ProcessStartInfo("timeout", ["60", "xdotool", .. arguments.Select(argument => $"{argument}")])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Display, ["LC_ALL"] = "C.UTF-8" },
+        };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed.");
+        return output.Trim();
+    }
+
+    /// <summary>Returns what the window shows, from the file in which the server keeps its pixels.</summary>
+    public SKBitmap Capture()
+    {
+        var file = File.ReadAllBytes(folder["Xvfb_screen0"]);
+        var pixels = file.AsSpan(file.Length - Width * Height * 4);
+        var (left, top, size) = (Geometry("X"), Geometry("Y"), Viewport);
+        var picture = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        for (var y = 0; y < size.Height; y++)
+            pixels.Slice(((top + y) * Width + left) * 4, size.Width * 4).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        // Unlike a kill, this signal lets the server remove its lock and its socket.
+        Process.Start("sh", ["-c", $"kill {server.Id}"]).Dispose();
+        server.WaitForExit();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private int Geometry(string name) => Values.Integer(
+        Xdotool("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('='))
+            .Single(pair => pair[0] == name)[1]);
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Xunit.Sdk;
+
+namespace Kestmoor.Journeys.Tests;
+
+public sealed class WindowTests
+{
+    [Theory]
+    [InlineData("gl", "libGL.so.1", "Drawing with OpenGL")]
+    [InlineData("software", "libnone.so", "Drawing without OpenGL")]
+    public void The_real_window_draws_and_takes_real_input_also_after_a_resize(string name, string glLibrary, string announcement)
+    {
+        // The headless gallery has the same layout, and tells where things are.
+        using var twin = GalleryJourneys.Open();
+        using var screen = new VirtualScreen();
+        using var game = new DesktopProgram("Kestmoor.Gallery", new()
+        {
+            ["DISPLAY"] = screen.Display,
+            ["SDL_OPENGL_LIBRARY"] = glLibrary,
+            ["SDL_AUDIO_DRIVER"] = name == "gl" ? "dummy" : "none",
+            ["LC_ALL"] = "C.UTF-8",
+        });
+        game.Prints(announcement);
+        game.Prints("ready");
+        Assert.Equal(new Viewport(506, 900), screen.Viewport);
+        screen.OnWindow("windowfocus");
+        Looks(screen, $"window-{name}");
+
+        screen.Click(twin.PointOf("sort"));
+        game.Prints("sort clicked");
+        screen.OnWindow("windowmove", 20, 20);
+        screen.OnWindow("windowsize", 1100, 700);
+        Looks(screen, $"window-{name}-resized");
+
+        screen.Click(twin.PointOf("account"));
+        screen.Xdotool("sleep", 0.3, "type", "--delay", 200, "云间剑客x");
+        screen.Xdotool("key", "BackSpace", "ctrl+a", "ctrl+c", "End", "ctrl+v", "Return");
+        game.Prints("account 云间剑客云间剑客");
+
+        screen.MoveTo(twin.PointOf("knob"));
+        screen.Xdotool("mousedown", 1);
+        screen.MoveTo(new Vector2(350, 0));
+        screen.Xdotool("mouseup", 1);
+        game.Prints("volume 100%");
+
+        // The list comes to rest only if the frames go on while the window is away.
+        screen.MoveTo(twin.PointOf("row1"));
+        screen.Xdotool("click", "--repeat", 2, "--delay", 1, 5);
+        screen.OnWindow("windowunmap");
+        game.Prints("list 65%");
+        screen.OnWindow("windowmap");
+        screen.OnWindow("windowfocus");
+        game.Prints("focus True");
+
+        screen.Xdotool("key", "Escape");
+        Assert.Equal(0, game.WaitForExit());
+        var log = File.ReadAllText(game.DataDir["kestmoor.log"]);
+        Assert.EndsWith("quit\n", log);
+        Assert.DoesNotContain("Fault", log);
+        Assert.DoesNotContain("focus", log[..log.IndexOf("sort clicked", StringComparison.Ordinal)]);
+    }
+
+    [Theory]
+    [InlineData("--Volume=3", false, "is not a setting")]
+    [InlineData("--DataDir=", false, "DataDir is empty")]
+    [InlineData("--DataDir=/dev/null/game", false, "cannot be written to")]
+    [InlineData(null, false, "There is no display")]
+    [InlineData(null, true, "No Chinese font")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string? argument, bool withoutFonts, string advice)
+    {
+        using var folder = new ScratchFolder();
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null };
+        if (withoutFonts)
+            environment["FONTCONFIG_FILE"] = folder.Write("fonts.conf", "<fontconfig />");
+        using var game = new DesktopProgram("Kestmoor", environment, argument is null ? [] : [argument]);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(advice, game.Errors);
+        Assert.DoesNotContain('\n', game.Errors);
+    }
+
+    /// <summary>Waits until the window shows the gallery, and keeps the picture.</summary>
+    private static void Looks(VirtualScreen screen, string name)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            using var picture = screen.Capture();
+            using var file = picture.Encode(SKEncodedImageFormat.Jpeg, 95);
+            File.WriteAllBytes(Path.Combine(Folders.Screens, name + ".jpg"), file.ToArray());
+            try
+            {
+                GalleryLooks.Check(picture);
+                return;
+            }
+            catch (XunitException) when (waited.Elapsed.TotalSeconds < 20)
+            {
+            }
+        }
+    }
+}
