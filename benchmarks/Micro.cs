@@ -25,6 +25,7 @@ internal static class Micro
 
         return BenchmarkRunner.Run<T>(config).Reports.ToDictionary(
             report => report.BenchmarkCase.Descriptor.WorkloadMethod.Name,
-            report => (report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase} failed.")).Median / 1000);
+            report =>
+                report.ResultStatistics?.Median / 1000 ?? throw new InvalidOperationException($"{report.BenchmarkCase} failed."));
     }
 }

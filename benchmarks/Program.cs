@@ -4,6 +4,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["protocol"] = ProtocolSuite.Measure,
     ["tables"] = TablesSuite.Measure,
+    ["engine"] = EngineSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)

@@ -22,7 +22,7 @@ internal static class TablesSuite
             builds.Add(double.Parse(RunColdStart("tables"), CultureInfo.InvariantCulture));
         }
 
-        return [new Figure("build all tables, fresh process", Median(builds), "ms", "bare process start", Median(starts), 1)];
+        return [new Figure("build all tables, fresh process", builds.Median(), "ms", "bare process start", starts.Median(), 1)];
     }
 
     private static string RunColdStart(string arguments)
@@ -33,6 +33,4 @@ internal static class TablesSuite
         process.WaitForExit();
         return process.ExitCode == 0 ? output : throw new InvalidOperationException($"{program} failed.");
     }
-
-    private static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
 }

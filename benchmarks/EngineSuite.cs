@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Numerics;
+using Kestmoor.Driver;
+using Kestmoor.Engine;
+using Kestmoor.Gallery;
+using SkiaSharp;
+
+namespace Kestmoor.Benchmarks;
+
+/// <summary>What the engine adds to Skia's own work, drawing on the processor at 720 by 1280.</summary>
+internal static class EngineSuite
+{
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 400;
+
+    private static readonly Viewport viewport = new(720, 1280);
+
+    public static IEnumerable<Figure> Measure() => [BusyFrame(), StillFrame()];
+
+    /// <summary>Times each frame and, in turn with it, the replay of a recording of that very frame's draw calls.</summary>
+    private static Figure BusyFrame()
+    {
+        using var game = new Journey();
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        using var recorder = new SKPictureRecorder();
+        BuildBusyScene(game.Stage);
+
+        List<double> frames = [], replays = [];
+        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            game.Frames().Stage.Draw(surface.Canvas, viewport);
+            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+
+            game.Stage.Draw(recorder.BeginRecording(SKRect.Create(viewport.Width, viewport.Height)), viewport);
+            using var calls = recorder.EndRecording();
+            start = Stopwatch.GetTimestamp();
+            surface.Canvas.DrawPicture(calls);
+            replays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        game.Screenshot("bench-busy-scene");
+        var (frame, replay) = (frames[WarmUpFrames..].Median(), replays[WarmUpFrames..].Median());
+        return new Figure("busy scene, update and draw", frame, "ms", "replay of its calls", replay, Target: 1.5);
+    }
+
+    /// <summary>
+    /// The gallery, with the pointer resting on a button, is drawn anew in every frame although it need not be.
+    /// </summary>
+    private static Figure StillFrame()
+    {
+        using var game = new Journey();
+        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        GalleryPage.Open(game.Stage, PackageFolder);
+        game.Hover(game.PointOf("sort"));
+
+        long before = 0;
+        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        {
+            if (i == WarmUpFrames)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames().Stage.Draw(surface.Canvas, viewport);
+        }
+
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
+        return new Figure("still frame, allocated", bytes, "B", "nothing", 0, Target: 1);
+    }
+
+    private static string PackageFolder => Path.Combine(Folders.ProgramOf("Kestmoor.Gallery"), "package");
+
+    private static void BuildBusyScene(Stage stage)
+    {
+        const int Side = 40;
+        GalleryPage.OpenBundles(stage, PackageFolder);
+        var tiles = new TileMap { Columns = Side, Tiles = [.. Enumerable.Repeat(1, Side * Side)] };
+        tiles.Palette = [stage.Bundles.Find<Sprite>("gallery_p/flagstone")!];
+        stage.Root.AddChild("map").Add(tiles).Node.Position = new Vector2(-Side / 2f, Side / 2f);
+
+        var random = new Random(1);
+        for (var i = 0; i < 200; i++)
+        {
+            var role =
+                stage.Root.AddChild("role").Add(new WorldSprite { Sprite = stage.Bundles.Find<Sprite>("gallery_p/token") }).Node;
+            role.Position = Somewhere();
+            role.MoveTo(Somewhere(), 4).Looped(Tween.Forever, backAndForth: true);
+            if (i % 2 == 0)
+                continue;
+            var name = role.AddChild("name").Add(new Label { Text = $"林地野猪 <color=red>-{i * 37}</color>", Outline = 2 }).Node;
+            (name.Position, name.Scale) = (new Vector2(0, 0.6f), new Vector2(0.01f));
+        }
+
+        Vector2 Somewhere() => stage.Camera.View.Grow(-0.5f).At(new Vector2(random.NextSingle(), random.NextSingle()));
+    }
+}
