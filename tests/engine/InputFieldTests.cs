@@ -58,7 +58,7 @@ public sealed class InputFieldTests : StageTest
         field.Kind = InputKind.Password;
         Game.Tap("name").Type("秘密1").Press(Key.SelectAll).Press(Key.Copy).Press(Key.Cut);
 
-        Assert.Equal(["●●●"], Game.Texts());
+        Assert.Equal(["•••"], Game.Texts());
         Assert.Equal(("秘密1", "", true), (field.Text, Game.Platform.Clipboard, Game.Platform.TextInput!.Value.Secret));
     }
 

@@ -47,7 +47,7 @@ public sealed partial class InputField
         slide = wanted;
     }
 
-    private string Masked(string text) => Kind == InputKind.Password ? new string('●', text.Length) : text;
+    private string Masked(string text) => Kind == InputKind.Password ? new string('•', text.Length) : text;
 
     private float XOf(int index) => Label.TextRect.Min.X + TextLayout.Measure(Label.Text.AsSpan(0, index), Label.Style);
 
