@@ -70,6 +70,19 @@ public sealed class PackageTests : PackerTest
     }
 
     [Fact]
+    public void Several_files_fill_one_atlas_in_the_order_of_their_names_but_never_with_the_same_sprite()
+    {
+        Source("art/item_p/coins.art", "atlas item\ncoin 9x9 : disc yellow");
+        Assert.Equal(
+            ["coin", "gem_red", "gem_blue"], Pack().Open().Find<Atlas>("item_p/item")!.Sprites.Select(sprite => sprite.Name));
+
+        Source("art/item_p/more.art", "atlas item\ncoin 9x9 : disc red");
+        var packer = NewPacker();
+        Assert.Null(packer.Pack());
+        Assert.Contains("\"item_p/item/coin\" is also made by another file", Assert.Single(packer.Mistakes).Problem);
+    }
+
+    [Fact]
     public void A_note_has_its_pitch_length_and_volume_and_ends_in_silence()
     {
         var samples = Pack().Open().Find<Sound>("sound_p/skill/普攻")!.Samples.ToArray();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -11,7 +12,7 @@ internal sealed class BuildCache(string? folder)
     private static readonly string tools = string.Join(' ',
         typeof(BuildCache).Module.ModuleVersionId, typeof(Asset).Module.ModuleVersionId, new FileInfo(IconSet.FilePath).Length);
 
-    private readonly HashSet<string> used = [];
+    private readonly ConcurrentBag<string> used = [];
 
     /// <param name="definitions">The text of the shared files on which the result depends.</param>
     public List<Asset> GetOrBuild(SourceFile file, string definitions, Func<List<Asset>> build)

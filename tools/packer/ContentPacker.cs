@@ -36,11 +36,16 @@ public sealed class ContentPacker(
     {
         var blueprints = new List<(SourceFile File, string Path, Blueprint Blueprint)>();
         var pictures = package.Open();
-        ForEach(SourceFile.ReadAll(contentFolders, "maps", ".map"), file =>
+        var maps = Jobs.Run(SourceFile.ReadAll(contentFolders, "maps", ".map"), file =>
         {
             var map = new MapCompiler(file);
+            return (file, map, cache.GetOrBuild(file, "", () => [map.PaintBackdrop()]));
+        });
+        ForEach(maps, job =>
+        {
+            var (file, map, backdrop) = job.Value;
             map.CheckSprites(pictures);
-            package.Add(cache.GetOrBuild(file, "", () => [map.PaintBackdrop()]), file);
+            package.Add(backdrop, file);
             blueprints.Add((file, map.Path, map.ToBlueprint()));
         });
 
@@ -66,7 +71,9 @@ public sealed class ContentPacker(
     }
 
     private void Compile(IEnumerable<SourceFile> files, string definitions, Func<SourceFile, List<Asset>> compile) =>
-        ForEach(files, file => package.Add(cache.GetOrBuild(file, definitions, () => compile(file)), file));
+        ForEach(
+            Jobs.Run(files, file => (File: file, Assets: cache.GetOrBuild(file, definitions, () => compile(file)))),
+            job => package.Add(job.Value.Assets, job.Value.File));
 
     private void ForEach<T>(IEnumerable<T> items, Action<T> work)
     {

@@ -60,8 +60,8 @@ public sealed class Package
             if (!bundle.EndsWith("_p", StringComparison.Ordinal))
                 throw new ContentException(source.Origin(1), "the file must lie in a bundle's folder, whose name ends in \"_p\"");
             bundles.TryAdd(bundle, new(StringComparer.Ordinal));
-            if (!bundles[bundle].TryAdd(asset.Path, asset))
-                throw new ContentException(source.Origin(1), $"\"{asset.Path}\" is also made by another file");
+            bundles[bundle][asset.Path] =
+                bundles[bundle].TryGetValue(asset.Path, out var earlier) ? Join(earlier, asset, source) : asset;
         }
     }
 
@@ -71,6 +71,21 @@ public sealed class Package
         dependencies.TryAdd(user, []);
         if (used != user && !dependencies[user].Contains(used))
             dependencies[user].Add(used);
+    }
+
+    /// <summary>Several files may add to one atlas; any other asset has one source.</summary>
+    private static Asset Join(Asset earlier, Asset later, SourceFile source)
+    {
+        if (earlier.Kind != AssetKind.Atlas || later.Kind != AssetKind.Atlas)
+            throw MadeTwice(later.Path);
+
+        List<Sprite> sprites = [.. Atlas.FromBytes(earlier.Bytes).Sprites, .. Atlas.FromBytes(later.Bytes).Sprites];
+        var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        if (sprites.Find(sprite => !names.Add(sprite.Name)) is { } second)
+            throw MadeTwice($"{later.Path}/{second.Name}");
+        return new Asset(later.Path, AssetKind.Atlas, new Atlas(sprites).ToBytes());
+
+        ContentException MadeTwice(string path) => new(source.Origin(1), $"\"{path}\" is also made by another file");
     }
 
     private static string BundleOf(string path) => path.Split('/')[0].ToLowerInvariant();

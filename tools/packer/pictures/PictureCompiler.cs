@@ -39,7 +39,7 @@ internal static partial class PictureCompiler
             head.End();
         }
 
-        var sprites = PaintAll(pictures, palette);
+        var sprites = Jobs.Run(pictures, picture => Paint(picture, palette)).Select(job => job.Value);
         foreach (var group in pictures.Zip(sprites).GroupBy(pair => pair.First.Atlas, pair => pair.Second))
         {
             if (group.Key is null)
@@ -88,24 +88,6 @@ internal static partial class PictureCompiler
     private static string AtProgress(string body, float progress) =>
         RampText()
             .Replace(body, ramp => Ramp.Parse(ramp.Value, Values.Number).At(progress).ToString(CultureInfo.InvariantCulture));
-
-    private static Sprite[] PaintAll(List<Picture> pictures, Palette palette)
-    {
-        var sprites = new Sprite[pictures.Count];
-        var mistakes = new ContentException?[pictures.Count];
-        Parallel.For(0, pictures.Count, i =>
-        {
-            try
-            {
-                sprites[i] = Paint(pictures[i], palette);
-            }
-            catch (ContentException mistake)
-            {
-                mistakes[i] = mistake;
-            }
-        });
-        return Array.Find(mistakes, mistake => mistake is not null) is { } first ? throw first : sprites;
-    }
 
     private static Sprite Paint(Picture picture, Palette palette)
     {
