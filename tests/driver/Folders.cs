@@ -11,6 +11,9 @@ public static class Folders
     /// <summary>Where journeys leave their pictures.</summary>
     public static string Screens => Directory.CreateDirectory(Path.Combine(Root, "artifacts", "screens")).FullName;
 
+    /// <summary>The game's bundles and manifest.</summary>
+    public static string Package => Path.Combine(ProgramOf("Kestmoor"), "package");
+
     /// <summary>Returns the folder of another project's program, built in the same configuration as the running one.</summary>
     public static string ProgramOf(string project) =>
         Path.Combine(Root, "artifacts", "bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name);

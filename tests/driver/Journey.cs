@@ -27,6 +27,8 @@ public sealed partial class Journey : IDisposable
 
     public Stage Stage { get; }
 
+    public string DataDir => dataDir.Path;
+
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
 
     public HeadlessPlatform Platform { get; } = new();

@@ -3,8 +3,9 @@ namespace Kestmoor.Packer;
 /// <summary>Turns content folders into a <see cref="Package"/>, and checks all that it can before anyone plays.</summary>
 /// <param name="findScript">Finds the class that a template names as a script.</param>
 /// <param name="cacheFolder">Where pictures, maps and sounds wait for the next run; null to keep none.</param>
+/// <param name="only">Packs only the files whose names start with one of these, if there are any.</param>
 public sealed class ContentPacker(
-    IReadOnlyList<string> contentFolders, Func<string, Type?> findScript, string? cacheFolder = null)
+    IReadOnlyList<string> contentFolders, Func<string, Type?> findScript, string? cacheFolder = null, string[]? only = null)
 {
     private readonly List<ContentException> mistakes = [];
     private readonly Package package = new();
@@ -16,12 +17,12 @@ public sealed class ContentPacker(
     /// <summary>Returns the package, or null when there are <see cref="Mistakes"/>.</summary>
     public Package? Pack()
     {
-        var art = SourceFile.ReadAll(contentFolders, "art", ".art");
+        var art = Read("art", ".art");
         var palette = new Palette();
         ForEach(art.Where(file => file.IsShared), palette.Define);
         var definitions = string.Concat(art.Where(file => file.IsShared).Select(file => file.Text));
         Compile(art.Where(file => !file.IsShared), definitions, file => PictureCompiler.Compile(file, palette));
-        Compile(SourceFile.ReadAll(contentFolders, "sounds", ".sound"), "", SoundCompiler.Compile);
+        Compile(Read("sounds", ".sound"), "", SoundCompiler.Compile);
 
         // Templates name pictures and sounds, so each of those that failed would be reported again and again.
         if (mistakes.Count == 0)
@@ -32,11 +33,16 @@ public sealed class ContentPacker(
         return package;
     }
 
+    private List<SourceFile> Read(string kind, string extension) => SourceFile.ReadAll(contentFolders, kind, extension).FindAll(
+        file => only is null or []
+            || (file.IsShared && kind != "maps")
+            || only.Any(prefix => file.Name.StartsWith(prefix, StringComparison.Ordinal)));
+
     private void PackTemplates()
     {
         var blueprints = new List<(SourceFile File, string Path, Blueprint Blueprint)>();
         var pictures = package.Open();
-        var maps = Jobs.Run(SourceFile.ReadAll(contentFolders, "maps", ".map"), file =>
+        var maps = Jobs.Run(Read("maps", ".map"), file =>
         {
             var map = new MapCompiler(file);
             return (file, map, cache.GetOrBuild(file, "", () => [map.PaintBackdrop()]));
@@ -49,7 +55,7 @@ public sealed class ContentPacker(
             blueprints.Add((file, map.Path, map.ToBlueprint()));
         });
 
-        var templates = SourceFile.ReadAll(contentFolders, "templates", ".xml");
+        var templates = Read("templates", ".xml");
         var expander = new TemplateExpander(templates);
         ForEach(templates.Where(file => file.IsShared), expander.Define);
         ForEach(

@@ -2,7 +2,7 @@ using System.Reflection;
 using Kestmoor.Packer;
 
 const string Usage = """
-    pack --out=FOLDER [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] CONTENT ...
+    pack --out=FOLDER [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] [--only=PREFIX ...] CONTENT ...
         Turns the content folders into bundles and a manifest.
     sheets PACKAGE FOLDER
         Draws a contact sheet of each atlas, and of each bundle's other sprites, to look at.
@@ -14,8 +14,9 @@ switch (args)
         var scripts = Array.ConvertAll(Options("scripts"), Assembly.LoadFrom);
         var packer = new ContentPacker(
             [.. args.Skip(1).Where(argument => !argument.StartsWith("--", StringComparison.Ordinal))],
-            name => scripts.Select(assembly => assembly.GetType(name)).FirstOrDefault(type => type is not null),
-            Options("cache").FirstOrDefault());
+            name => scripts.Select(assembly => ScriptNames.Find(assembly, name)).FirstOrDefault(type => type is not null),
+            Options("cache").FirstOrDefault(),
+            Options("only"));
 
         var package = packer.Pack();
         foreach (var mistake in packer.Mistakes)

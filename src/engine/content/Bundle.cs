@@ -58,7 +58,13 @@ public sealed class Bundle
     }
 
     /// <summary>Closes the bundle, so that templates no longer find it. Assets already loaded stay usable.</summary>
-    public void Unload() => owner.Remove(this);
+    /// <param name="withAssets">Also lets go of those assets, so that they end with their last user.</param>
+    public void Unload(bool withAssets = false)
+    {
+        owner.Remove(this);
+        if (withAssets)
+            loaded.Clear();
+    }
 
     private static Type? ClassOf(AssetKind kind) => kind switch
     {

@@ -65,10 +65,8 @@ public abstract class Component
 
     internal void SyncCreated()
     {
-        if (created || destroying || !Node.ActiveInScene)
-            return;
-        created = true;
-        Call(static self => self.OnCreate());
+        if (Node.ActiveInScene)
+            Create();
     }
 
     // Compares the wanted state with the last one reported, so that handlers may switch nodes on and off as they like.
@@ -122,6 +120,15 @@ public abstract class Component
     {
         if (created && !destroying)
             Call(static self => self.OnQuit());
+    }
+
+    /// <summary>Runs <see cref="OnCreate"/> without waiting for the node to be active, unless it has run.</summary>
+    protected void Create()
+    {
+        if (created || destroying)
+            return;
+        created = true;
+        Call(static self => self.OnCreate());
     }
 
     /// <summary>Runs once, as soon as the node is active in the scene: parents first, and before any of them is shown.</summary>

@@ -1,0 +1,33 @@
+namespace Kestmoor.Game.Tests;
+
+/// <summary>
+/// An empty screen and the real bundles, for testing one class of the game directly. The game's statics outlast each test, so
+/// whatever needs a fresh game is a journey instead.
+/// </summary>
+public abstract class GameTest : IDisposable
+{
+    private static readonly byte[][] bundles =
+        [.. Directory.GetFiles(Path.Combine(Folders.Package, "AssetBundles"), "*_p").Select(File.ReadAllBytes)];
+
+    protected GameTest()
+    {
+        GameHost.Configure(new HostSettings { PackageFolder = Folders.Package, DataDir = Player.DataDir }, Credentials);
+        Stage.Bundles.FindScript = name => ScriptNames.Find(typeof(HUResources).Assembly, name);
+        HUResources.AddRangeAssetBundle([.. bundles.Select(file => Stage.Bundles.Open(file))]);
+        Screen = Stage.Root.AddChild("Canvas").Add<ScreenRoot>().Node;
+    }
+
+    protected Journey Player { get; } = new();
+
+    protected Stage Stage => Player.Stage;
+
+    protected Node Screen { get; }
+
+    protected MemoryCredentials Credentials { get; } = new();
+
+    public virtual void Dispose()
+    {
+        HUResources.RemoveAllAssetBundle(isUnload: false);
+        Player.Dispose();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kestmoor.Game.Tests;
+
+public sealed class RegistryTests : GameTest
+{
+    [Theory]
+    [InlineData("Etc_P/Click", true)]
+    [InlineData("etc_p\\click", false)]
+    [InlineData("none_p/click", false)]
+    [InlineData("/click", false)]
+    public void A_path_names_its_bundle_and_its_asset_in_any_case(string path, bool found)
+    {
+        Assert.Equal(found, HUResources.Load<Sound>(path) is not null);
+        Assert.Null(HUResources.Load<Sprite>(path));
+    }
+
+    [Fact]
+    public void Loading_all_takes_only_the_longer_paths()
+    {
+        Assert.Single(HUResources.LoadAll<Material>("Shader_p/EquipHoly")!);
+        Assert.Empty(HUResources.LoadAll("etc_p/none")!);
+        Assert.Null(HUResources.LoadAll("none_p/click"));
+        Assert.Null(HUResources.LoadAllAssets("Etc_p"));
+    }
+}
