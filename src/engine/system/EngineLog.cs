@@ -26,7 +26,7 @@ public static class EngineLog
     public static void Fault(string message) => Written?.Invoke(LogLevel.Fault, message);
 
     /// <summary>Runs foreign code, logs what it throws, and tells whether it ran to its end.</summary>
-    internal static bool Guard<T>(Action<T> action, T subject)
+    public static bool Guard<T>(Action<T> action, T subject)
     {
         try
         {
@@ -41,5 +41,5 @@ public static class EngineLog
     }
 
     /// <inheritdoc cref="Guard{T}"/>
-    internal static bool Guard(Action? action) => action is null || Guard(static action => action(), action);
+    public static bool Guard(Action? action) => action is null || Guard(static action => action(), action);
 }
