@@ -7,6 +7,9 @@ public static class GameHost
 
     public static ICredentialStore Credentials { get; private set; } = null!;
 
+    /// <summary>Fresh stand-ins after each <see cref="Configure"/>.</summary>
+    public static Kits Kits { get; set; } = new();
+
     public static void Configure(HostSettings settings, ICredentialStore credentials) =>
-        (Settings, Credentials) = (settings, credentials);
+        (Settings, Credentials, Kits) = (settings, credentials, new Kits());
 }
