@@ -3,18 +3,28 @@ using SkiaSharp;
 namespace Kestmoor.Packer;
 
 /// <summary>Paints one layer of a picture recipe. Each layer has a box, which its options place, size and turn.</summary>
-internal sealed class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette palette, Clause layer)
+internal sealed partial class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette palette, Clause layer)
 {
     private static readonly SKColor ink = new(0x0B, 0x0D, 0x14);
 
     private SKRect box;
 
-    public void Paint(string kind)
+    public static void PaintAll(SKCanvas canvas, Vector2 size, Palette palette, List<Layer> layers)
+    {
+        foreach (var (kind, clause, inner) in layers)
+            new LayerPainter(canvas, size, palette, clause).Paint(kind, inner);
+    }
+
+    private void Paint(string kind, List<Layer>? inner)
     {
         var untouched = canvas.Save();
         PlaceBox();
         switch (kind)
         {
+            case var _ when inner is not null:
+                canvas.Translate(box.Left, box.Top);
+                PaintAll(canvas, new Vector2(box.Width, box.Height), palette, inner);
+                break;
             case "box":
                 PaintShape(layer.Number("radius", 0));
                 break;
@@ -26,6 +36,9 @@ internal sealed class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette 
                 break;
             case "path":
                 PaintPath();
+                break;
+            case "part":
+                PaintPart();
                 break;
             case "crescent":
                 PaintCrescent();
@@ -65,6 +78,9 @@ internal sealed class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette 
     }
 
     private SKColor[] Material() => layer.Word("the material", palette.Tones);
+
+    private SKPath PathData() =>
+        layer.Word("the path data", text => SKPath.ParseSvgPathData(text) ?? throw new FormatException($"\"{text}\" is no path"));
 
     private void PlaceBox()
     {
@@ -123,8 +139,7 @@ internal sealed class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette 
     /// <summary>SVG path data on a box of 100 by 100, filled, or drawn as a line when it has a width.</summary>
     private void PaintPath()
     {
-        using var shape = layer.Word(
-            "the path data", text => SKPath.ParseSvgPathData(text) ?? throw new FormatException($"\"{text}\" is no path"));
+        using var shape = PathData();
         using var fitted =
             Transformed(shape, SKMatrix.CreateScaleTranslation(box.Width / 100, box.Height / 100, box.Left, box.Top));
         if (layer.Number("width", 0) is > 0 and var width)
@@ -190,6 +205,7 @@ internal sealed class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette 
 
         using var brush = Brush(Material(), shape.TightBounds);
         canvas.DrawPath(shape, brush);
+        PaintRelief(shape);
     }
 
     private static SKPath Transformed(SKPath path, SKMatrix matrix)

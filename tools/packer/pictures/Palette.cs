@@ -5,7 +5,7 @@ namespace Kestmoor.Packer;
 /// <summary>The materials and ornaments that all picture recipes share.</summary>
 internal sealed class Palette
 {
-    private const int DeepestOrnament = 8;
+    private const int DeepestOrnament = 12;
 
     private readonly Dictionary<string, SKColor[]> materials = [];
     private readonly Dictionary<string, Ornament> ornaments = [];
@@ -44,35 +44,28 @@ internal sealed class Palette
             ? Array.ConvertAll(text.Split(','), Color)
             : throw new FormatException($"unknown material or colour \"{text}\""));
 
-    /// <summary>Lists the layers of a recipe's body, with each ornament replaced by its own.</summary>
-    public IEnumerable<(string Kind, Clause Layer)> Layers(string body, string origin, int depth = 0)
-    {
-        foreach (var layer in Clause.Layers(body, origin))
-        {
-            var kind = layer.Word("a layer");
-            if (!ornaments.TryGetValue(kind, out var ornament))
-            {
-                yield return (kind, layer);
-                continue;
-            }
+    /// <summary>Lists the layers of a recipe's body, each ornament with its own.</summary>
+    public List<Layer> Layers(string body, string origin) => Layers(body, origin, [], 0);
 
-            if (depth == DeepestOrnament)
-                throw layer.Mistake($"ornament \"{kind}\" contains itself");
-            foreach (var inner in Layers(ornament.BodyFor(layer), origin, depth + 1))
-                yield return inner;
-        }
+    private List<Layer> Layers(string body, string origin, Dictionary<string, string> values, int depth) =>
+        [.. Clause.Layers(body, origin).Select(clause => Expand(clause, values, depth))];
+
+    private Layer Expand(Clause clause, Dictionary<string, string> outerValues, int depth)
+    {
+        var kind = clause.Word("a layer");
+        if (!ornaments.TryGetValue(kind, out var ornament))
+            return new Layer(kind, clause, null);
+        if (depth == DeepestOrnament)
+            throw clause.Mistake($"ornament \"{kind}\" contains itself");
+
+        var values = new Dictionary<string, string>(outerValues);
+        foreach (var (option, fallback) in ornament.Defaults)
+            values[option] = clause.Option(option, text => text, fallback);
+        foreach (var parameter in ornament.Parameters)
+            values[parameter] = clause.Word($"the {parameter}");
+        var body = Variables.Substitute(ornament.Recipe.Body, values, ornament.Recipe.Origin);
+        return new Layer(kind, clause, Layers(body, clause.Origin, values, depth + 1));
     }
 
-    private sealed record Ornament(List<string> Parameters, IReadOnlyDictionary<string, string> Defaults, Recipe Recipe)
-    {
-        public string BodyFor(Clause use)
-        {
-            var values =
-                Defaults.ToDictionary(option => option.Key, option => use.Option(option.Key, text => text, option.Value));
-            foreach (var parameter in Parameters)
-                values[parameter] = use.Word($"the {parameter}");
-            use.End();
-            return Variables.Substitute(Recipe.Body, values, Recipe.Origin);
-        }
-    }
+    private sealed record Ornament(List<string> Parameters, IReadOnlyDictionary<string, string> Defaults, Recipe Recipe);
 }

@@ -94,8 +94,7 @@ internal static partial class PictureCompiler
         var pixels = Vector2.Max(Vector2.Round(picture.Size * picture.Density), Vector2.One);
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
         surface.Canvas.Scale(pixels.X / picture.Size.X, pixels.Y / picture.Size.Y);
-        foreach (var (kind, layer) in palette.Layers(picture.Body, picture.Origin))
-            new LayerPainter(surface.Canvas, picture.Size, palette, layer).Paint(kind);
+        LayerPainter.PaintAll(surface.Canvas, picture.Size, palette, palette.Layers(picture.Body, picture.Origin));
         return new Sprite(picture.Name, picture.Size, picture.Pivot, picture.Border, ImageFile.Encode(surface, picture.Lossy));
     }
 
