@@ -1,0 +1,14 @@
+using System.Buffers.Binary;
+
+namespace Kestmoor.Game;
+
+public static partial class UtilsExtend
+{
+    public static float RandomRange(float min, float max) => float.Lerp(min, max, (float)Random.Shared.NextDouble());
+
+    /// <summary>Draws a number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
+    public static int RandomRange(int min, int max) => Random.Shared.Next(min, max);
+
+    /// <summary>Returns a random id.</summary>
+    public static long UUID() => BinaryPrimitives.ReadInt64LittleEndian(Guid.NewGuid().ToByteArray());
+}

@@ -1,0 +1,43 @@
+namespace Kestmoor.Game;
+
+/// <summary>A table from which values are drawn at random, each as often as its weight says.</summary>
+public sealed class WeightUtil<T>
+{
+    private List<Val> valList = [];
+    private int totalWeight;
+
+    /// <summary>Adds an entry. Its weight must not be negative.</summary>
+    public void SetVal(T t, int w)
+    {
+        valList.Add(new Val(t, w));
+        totalWeight += w;
+    }
+
+    /// <summary>Puts the lightest entries first. The odds are the same in any order.</summary>
+    public void Sort() => valList = [.. valList.OrderBy(entry => entry.weight)];
+
+    /// <summary>Draws a value, or the default when no entry has any weight.</summary>
+    public T? GetOne() => Draw() is >= 0 and var index ? valList[index].val : default;
+
+    /// <summary>As <see cref="GetOne"/>, and removes the entry that was drawn.</summary>
+    public T? Pop()
+    {
+        if (Draw() is not (>= 0 and var index))
+            return default;
+        var drawn = valList[index];
+        valList.RemoveAt(index);
+        totalWeight -= drawn.weight;
+        return drawn.val;
+    }
+
+    /// <summary>Tells whether an entry is left, even one without weight.</summary>
+    public bool CanPop() => valList.Count > 0;
+
+    private int Draw()
+    {
+        var left = Random.Shared.Next(totalWeight);
+        return valList.FindIndex(entry => (left -= entry.weight) < 0);
+    }
+
+    private readonly record struct Val(T val, int weight);
+}
