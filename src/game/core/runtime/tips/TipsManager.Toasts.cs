@@ -1,0 +1,32 @@
+namespace Kestmoor.Game;
+
+public sealed partial class TipsManager
+{
+    private const float ToastPitch = 60;
+    private const float WidestToastText = 620;
+
+    private static readonly NodePool floatingMsgList = new("tips/floatMsg");
+    private static readonly List<Node> msgShowingList = [];
+
+    /// <summary>Shows a line in the middle of the screen for a moment, and pushes the earlier ones up.</summary>
+    /// <param name="color">A clear colour leaves the toast's own.</param>
+    public static void FloatMsg(string msg, Color color)
+    {
+        var toast = floatingMsgList.Take();
+        var text = toast.Find<Label>("Text");
+        if (color != Color.Clear)
+            text.Color = color;
+        text.Text = msg;
+        text.Node.Width = Math.Min(text.PreferredWidth + 1, WidestToastText);
+        (toast.Position, toast.Alpha) = (Vector2.Zero, 1);
+        toast.ShowOn(UILayer.Toasts);
+
+        msgShowingList.ForEach(earlier => earlier.Position += new Vector2(0, ToastPitch));
+        msgShowingList.Add(toast);
+        Tweens.Number(toast, () => toast.Alpha, alpha => toast.Alpha = alpha, 0.01f, 0.2f).Delayed(1).OnComplete(() =>
+        {
+            msgShowingList.Remove(toast);
+            floatingMsgList.Return(toast);
+        });
+    }
+}
