@@ -27,6 +27,9 @@ public sealed class Pointer
     /// <summary>True during the one frame that follows a press, also if it has been released since.</summary>
     public bool WentDown { get; private set; }
 
+    /// <summary>The node that the last press hit, if it hit one.</summary>
+    public Node? LastPressed { get; private set; }
+
     /// <summary>Whether a node of the screen, rather than the world, is under the pointer, or took this frame's press.</summary>
     public bool IsOverUi => WentDown ? pressWasOnScreenNode : IsOnScreen(NodeAt(Position));
 
@@ -57,7 +60,7 @@ public sealed class Pointer
             return;
         Move(position);
         (IsDown, WentDown, dragFrom) = (true, true, position);
-        pressed = NodeAt(position);
+        LastPressed = pressed = NodeAt(position);
         pressWasOnScreenNode = IsOnScreen(pressed);
         if (stage.Keyboard.Focus is { } field && pressed?.IsWithin(field.Node) != true)
             stage.Keyboard.Focus = null;

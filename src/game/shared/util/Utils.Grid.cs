@@ -9,14 +9,14 @@ public static partial class Utils
     /// <param name="packSize">The grid's width and height.</param>
     public static bool TryToInsert(Cell packSize, List<LogicSer.Item> packageContent, LogicSer.Item bean)
     {
-        var occupied = packageContent.SelectMany(CellsOf).ToHashSet();
+        var occupied = packageContent.SelectMany(Extend.AllBlocks).ToHashSet();
         for (var y = 0; y < packSize.Y; y++)
         {
             for (var x = 0; x < packSize.X; x++)
             {
                 // A new record, since a copied item may share its old one.
                 bean.StartAxis = new LogicSer.Vector2 { X = x, Y = y };
-                if (!CellsOf(bean).All(cell => cell.X < packSize.X && cell.Y < packSize.Y && !occupied.Contains(cell)))
+                if (!bean.AllBlocks().All(cell => cell.X < packSize.X && cell.Y < packSize.Y && !occupied.Contains(cell)))
                     continue;
                 packageContent.Add(bean);
                 return true;
@@ -25,9 +25,4 @@ public static partial class Utils
 
         return false;
     }
-
-    private static IEnumerable<Cell> CellsOf(LogicSer.Item item) =>
-        from x in Enumerable.Range(item.StartAxis!.X, item.SizeRect!.X)
-        from y in Enumerable.Range(item.StartAxis!.Y, item.SizeRect!.Y)
-        select new Cell(x, y);
 }
