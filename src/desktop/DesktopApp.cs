@@ -8,9 +8,19 @@ public static class DesktopApp
     /// <summary>The bundles and the manifest that were built with the program.</summary>
     public static readonly string PackageFolder = Path.Combine(AppContext.BaseDirectory, "package");
 
-    /// <summary>Returns the process's exit code.</summary>
-    /// <param name="start">Fills the stage before its first frame. The packaged template bundle is open by then.</param>
-    public static int Run(string[] args, Action<Stage> start)
+    /// <summary>Plays the game, and returns the process's exit code.</summary>
+    public static int Run(string[] args) => Run(args, StartGame);
+
+    /// <summary>Shows something else than the game, and returns the process's exit code.</summary>
+    /// <param name="fill">Fills the stage before its first frame.</param>
+    public static int Run(string[] args, Action<Stage> fill) => Run(args, (stage, _) =>
+    {
+        fill(stage);
+        return null;
+    });
+
+    /// <param name="start">Fills the stage, and returns what must stop after it.</param>
+    private static int Run(string[] args, Func<Stage, HostSettings, IDisposable?> start)
     {
         if (args.Any(argument => argument is "--help" or "-h"))
         {
@@ -30,7 +40,7 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(Settings settings, Action<Stage> start)
+    private static void Play(HostSettings settings, Func<Stage, HostSettings, IDisposable?> start)
     {
         using var log = LogFile.Open(settings.DataDir);
         if (!Fonts.HasChinese)
@@ -42,9 +52,12 @@ public static class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
-        window.Show(OpenTemplates(stage).Load<Sprite>("prefab_p/skin/emblem")!);
-        start(stage);
+        window.Show(ReadEmblem());
+        using var servers = start(stage, settings);
         new FrameLoop(window, stage).Run();
+
+        // The game says goodbye to the servers while they still listen.
+        stage.Dispose();
 
         void QuitInOrder(PosixSignalContext signal)
         {
@@ -53,11 +66,20 @@ public static class DesktopApp
         }
     }
 
-    private static Bundle OpenTemplates(Stage stage)
+    private static LocalBackend StartGame(Stage stage, HostSettings settings)
+    {
+        var servers = new LocalBackend(settings);
+        GameHost.Configure(servers.Settings, new NoCredentials());
+        GameHost.Start(stage);
+        return servers;
+    }
+
+    private static Sprite ReadEmblem()
     {
         try
         {
-            return stage.Bundles.Open(File.ReadAllBytes(Path.Combine(PackageFolder, "AssetBundles", "prefab_p")));
+            var templates = File.ReadAllBytes(Path.Combine(PackageFolder, "AssetBundles", "prefab_p"));
+            return new Bundles().Open(templates).Load<Sprite>("prefab_p/skin/emblem")!;
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException)
         {

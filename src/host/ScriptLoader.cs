@@ -2,10 +2,140 @@ using Kestmoor.Host;
 
 namespace ScriptBridge;
 
+/// <summary>
+/// The entry of the client. It loads the code and the templates as the last update left them, and shows the update screen.
+/// When that screen leaves the first scene, it loads the code again, so that the game runs on what the update brought.
+/// </summary>
 public sealed class ScriptLoader : Component
 {
+    public const string SceneName = "Update";
     public const string PackageSuffix = "_p";
+    public const string PrefabPackage = "prefab" + PackageSuffix;
+    public const string ScriptName = "scripts";
+    public const string ScriptPackage = ScriptName + PackageSuffix;
+
+    // The registry lies in the code module, and so can only be called by name.
+    private const string Registry = "HUResources";
+
+    /// <summary>The update screen's template in the template bundle.</summary>
+    [Setting]
+    public string UpdateScriptName = "hotupdate";
 
     /// <summary>The folder of the packaged bundles.</summary>
     public static string AssetBundleFolder => Path.Combine(GameHost.Settings.PackageFolder, "AssetBundles");
+
+    protected override void OnShow()
+    {
+        Stage.Scenes.Unloaded -= OnSceneUnloaded;
+        Stage.Scenes.Unloaded += OnSceneUnloaded;
+    }
+
+    protected override void OnFirstFrame() => Run(Start());
+
+    private static void OnSceneUnloaded(Scene scene)
+    {
+        if (scene.Name != SceneName)
+            return;
+        Stage.Scenes.Unloaded -= OnSceneUnloaded;
+
+        var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", null) ?? [];
+        LoadModule(Array.Find(bundles, bundle => bundle.Name == ScriptPackage));
+        EngineLog.Info("Reread Assembly");
+        CallRegistry("AddRangeAssetBundle", bundles);
+    }
+
+    private static void CallRegistry(string method, object argument) =>
+        ScriptDomain.Call(nameof(ScriptBridge), Registry, method, null, argument);
+
+    private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(code?.Load<byte[]>(CodeModule.AssetPath));
+
+    private static string GetCache() => Stage.BundleCache.Folder;
+
+    // The record is signed and the cache is not, so only the record may say which version is to run.
+    private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
+        record.Items.GetValueOrDefault(packageName)?.GetHash() ?? 0;
+
+    private static IEnumerator LoadCache(UpdateManifest record, string packageName, Action<Bundle> onComplete) =>
+        AssetBundleLoader.LoadAssetBundle(
+            GetCache(),
+            new CachedAssetBundle(packageName, GetPackageHash(record, packageName)),
+            0,
+            (_, bundle) => Deliver(bundle, packageName, GetCache(), onComplete));
+
+    private static IEnumerator LoadPackage(string packageName, Action<Bundle> onComplete) => AssetBundleLoader.LoadAssetBundle(
+        AssetBundleFolder,
+        packageName,
+        0,
+        (_, bundle) => Deliver(bundle, packageName, Path.Combine(AssetBundleFolder, packageName), onComplete));
+
+    private static void Deliver(Bundle? bundle, string packageName, string path, Action<Bundle> onComplete)
+    {
+        if (bundle is null)
+            EngineLog.Error($"Load {packageName} Failed {path}");
+        else
+            onComplete(bundle);
+    }
+
+    private static void LoadScript(Bundle bundle)
+    {
+        LoadModule(bundle);
+        CallRegistry("AddAssetBundle", bundle);
+    }
+
+    private IEnumerator Start()
+    {
+        if (ScriptDomain.IsInit)
+            CallRegistry("RemoveAllAssetBundle", false);
+        yield return null;
+        yield return Load();
+        Updateable.Attach();
+    }
+
+    private IEnumerator Load()
+    {
+        UpdateManifest? packaged = null;
+        yield return AssetBundleLoader.LoadTextAsset(
+            Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName),
+            (_, text) => packaged = UpdateManifest.Parse(text));
+        if (packaged is null)
+        {
+            EngineLog.Error("localManifest is null");
+            yield break;
+        }
+
+        Bundle? code = null, templates = null;
+        var record = UpdateRecord.Read(packaged);
+        if (record?.IsOlderThan(packaged) == true)
+        {
+            Stage.BundleCache.Clear();
+        }
+        else if (record is not null)
+        {
+            yield return LoadCache(record, ScriptPackage, bundle => code = bundle);
+            yield return LoadCache(record, PrefabPackage, bundle => templates = bundle);
+        }
+
+        // Code and templates must be of one version, so when the cache has lost either, both come from the package.
+        if (code is null || templates is null)
+        {
+            code = templates = null;
+            yield return LoadPackage(ScriptPackage, bundle => code = bundle);
+            yield return LoadPackage(PrefabPackage, bundle => templates = bundle);
+        }
+
+        if (code is null || templates is null)
+            yield break;
+        LoadScript(code);
+        LoadPrefab(templates);
+    }
+
+    private void LoadPrefab(Bundle bundle)
+    {
+        CallRegistry("AddAssetBundle", bundle);
+        var path = $"{PrefabPackage}/{UpdateScriptName}";
+        if (bundle.Load<Node>(path) is { } screen)
+            screen.Clone(Node);
+        else
+            EngineLog.Fault($"Load {path} Failed");
+    }
 }

@@ -1,7 +1,7 @@
 namespace Kestmoor.Driver;
 
 // Every action goes in where the window's would, so it meets the same hit testing as a player's.
-public sealed partial class Journey
+public partial class Journey
 {
     private const int DragSteps = 10;
 

@@ -1,6 +1,6 @@
 namespace Kestmoor.Driver;
 
-public sealed partial class Journey
+public partial class Journey
 {
     /// <summary>Lists the texts that are drawn, bottom to top, without their tags.</summary>
     public List<string> Texts() => Labels().ConvertAll(label => label.PlainText);

@@ -8,7 +8,7 @@ namespace Kestmoor.Driver;
 /// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as a fault is logged:
 /// an exception, a missed child path or a missing asset.
 /// </summary>
-public sealed partial class Journey : IDisposable
+public partial class Journey : IDisposable
 {
     /// <summary>The seconds of game time for which a step waits for what it expects.</summary>
     private const double Patience = 5;
@@ -25,7 +25,7 @@ public sealed partial class Journey : IDisposable
         Stage = new Stage(Platform, Clock, dataDir.Path);
     }
 
-    public Stage Stage { get; }
+    public Stage Stage { get; private set; }
 
     public string DataDir => dataDir.Path;
 
@@ -42,6 +42,7 @@ public sealed partial class Journey : IDisposable
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(frameTime);
+            BeforeFrame();
             Stage.Tick();
         }
 
@@ -101,9 +102,29 @@ public sealed partial class Journey : IDisposable
     public void Dispose()
     {
         Stage.Dispose();
+        AfterQuit();
         EngineLog.Written -= Note;
         dataDir.Dispose();
         CheckFaults();
+    }
+
+    /// <summary>Quits, and opens an empty stage on the same data folder.</summary>
+    /// <param name="meanwhile">What happens while no stage runs.</param>
+    protected void Reopen(Action? meanwhile)
+    {
+        Stage.Dispose();
+        meanwhile?.Invoke();
+        Stage = new Stage(Platform, Clock, DataDir);
+    }
+
+    /// <summary>Runs when the clock has advanced and before the stage ticks.</summary>
+    protected virtual void BeforeFrame()
+    {
+    }
+
+    /// <summary>Runs at the end, when the stage is gone and its data folder is still there.</summary>
+    protected virtual void AfterQuit()
+    {
     }
 
     private JourneyException Missed(string expectation) =>

@@ -21,9 +21,9 @@ public sealed class PackageTests : PackerTest
     [Fact]
     public void The_same_sources_give_the_same_bytes_with_or_without_the_cache()
     {
-        Pack().Write(Folder["plain"], 7);
+        Pack().Write(Folder["plain"], Publish(7));
         Pack(Folder["cache"]);
-        Pack(Folder["cache"]).Write(Folder["cached"], 7);
+        Pack(Folder["cache"]).Write(Folder["cached"], Publish(7));
 
         Assert.Equal(Files("plain"), Files("cached"));
         var manifest = JsonNode.Parse(File.ReadAllText(Folder["plain/UpdateManifest.txt"]))!;
@@ -45,14 +45,33 @@ public sealed class PackageTests : PackerTest
     [Fact]
     public void A_changed_definition_changes_only_its_bundles_and_a_removed_source_leaves_nothing_behind()
     {
-        Pack(Folder["cache"]).Write(Folder["out"], 1);
+        Pack(Folder["cache"]).Write(Folder["out"], Publish(1));
         var before = Files("out");
         Source("art/metals.art", "material ruby EE0000\nornament gem fill : disc $(fill)");
         File.Delete(Folder["content/sounds/sound_p/all.sound"]);
-        Pack(Folder["cache"]).Write(Folder["out"], 1);
+        Pack(Folder["cache"]).Write(Folder["out"], Publish(1));
 
         Assert.Equal(["UpdateManifest.txt", "item_p", "sound_p"], before.Except(Files("out")).Select(file => file.Name));
         Assert.False(File.Exists(Folder["out/AssetBundles/sound_p"]));
+    }
+
+    [Fact]
+    public void The_version_rises_with_every_change_and_only_then_and_the_manifest_is_signed()
+    {
+        var first = Build();
+        Assert.Equal(first, Build());
+        Source("templates/prefab_p/page.xml", "<Node />");
+        Assert.True(Build() > first);
+
+        int Build()
+        {
+            Pack(Folder["cache"]).Write(Folder["out"], Publish(null));
+            var (manifest, key) = (Read("UpdateManifest.txt"), Read("UpdatePublicKey.txt"));
+            Assert.True(ManifestSignature.Verify(manifest, Read("UpdateManifest.txt.sig"), key));
+            return (int)JsonNode.Parse(manifest)!["Version"]!;
+        }
+
+        string Read(string name) => File.ReadAllText(Folder["out/" + name]);
     }
 
     [Fact]
@@ -106,6 +125,8 @@ public sealed class PackageTests : PackerTest
         var backdrop = map.Find("backdrop")!;
         Assert.Equal(ground.Area, backdrop.Get<WorldSprite>()!.Bounds.Move(backdrop.Position));
     }
+
+    private Publication Publish(int? version) => new(Publication.KeyAt(Folder["key.pem"]), version);
 
     private static SKColor Pixel(Sprite sprite, int x, int y)
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kestmoor.Packer;
@@ -8,7 +7,6 @@ namespace Kestmoor.Packer;
 public sealed class Package
 {
     public const string BundleFolder = "AssetBundles";
-    public const string ManifestFile = "UpdateManifest.txt";
 
     private readonly SortedDictionary<string, SortedDictionary<string, Asset>> bundles = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, List<string>> dependencies = new(StringComparer.Ordinal);
@@ -23,7 +21,7 @@ public sealed class Package
     }
 
     /// <summary>Writes the bundles and then the manifest, and removes the bundles that are no more.</summary>
-    public void Write(string folder, int version)
+    public void Write(string folder, Publication publication)
     {
         var files = bundles.ToDictionary(bundle => bundle.Key, bundle => Bundle.Write(bundle.Key, bundle.Value.Values));
         var items = new JsonObject();
@@ -47,9 +45,14 @@ public sealed class Package
         foreach (var (name, bytes) in files)
             AtomicFile.Write(Path.Combine(bundleFolder.FullName, name), bytes);
 
-        var manifest = new JsonObject { ["Version"] = version, ["Items"] = items }.ToJsonString(
-            new() { WriteIndented = true, NewLine = "\n" });
-        AtomicFile.Write(Path.Combine(folder, ManifestFile), Encoding.UTF8.GetBytes(manifest));
+        publication.WriteManifest(folder, items);
+    }
+
+    /// <summary>Adds the game's code, from the files of its assemblies.</summary>
+    public void AddModule(IEnumerable<string> assemblies)
+    {
+        var module = new Asset(CodeModule.AssetPath, AssetKind.Bytes, CodeModule.ToBytes([.. assemblies.Select(File.ReadAllBytes)]));
+        bundles[BundleOf(module.Path)] = new() { [module.Path] = module };
     }
 
     internal void Add(IEnumerable<Asset> assets, SourceFile source)

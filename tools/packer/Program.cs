@@ -2,15 +2,16 @@ using System.Reflection;
 using Kestmoor.Packer;
 
 const string Usage = """
-    pack --out=FOLDER [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] [--only=PREFIX ...] CONTENT ...
-        Turns the content folders into bundles and a manifest.
+    pack --out=FOLDER --key=FILE [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] [--module=ASSEMBLY ...]
+         [--only=PREFIX ...] CONTENT ...
+        Turns the content folders and the module's assemblies into bundles and a signed manifest.
     sheets PACKAGE FOLDER
         Draws a contact sheet of each atlas, and of each bundle's other sprites, to look at.
     """;
 
 switch (args)
 {
-    case ["pack", ..] when Options("out") is [var output]:
+    case ["pack", ..] when Options("out") is [var output] && Options("key") is [var keyFile]:
         var scripts = Array.ConvertAll(Options("scripts"), Assembly.LoadFrom);
         var packer = new ContentPacker(
             [.. args.Skip(1).Where(argument => !argument.StartsWith("--", StringComparison.Ordinal))],
@@ -21,8 +22,14 @@ switch (args)
         var package = packer.Pack();
         foreach (var mistake in packer.Mistakes)
             Console.Error.WriteLine($"{mistake.Origin}: error PACK: {mistake.Problem}");
-        package?.Write(output, Values.Integer(Options("version").FirstOrDefault("1")));
-        return package is null ? 1 : 0;
+        if (package is null)
+            return 1;
+
+        if (Options("module") is [_, ..] module)
+            package.AddModule(module);
+        var version = Options("version") is [{ Length: > 0 } given] ? Values.Integer(given) : (int?)null;
+        package.Write(output, new Publication(Publication.KeyAt(keyFile), version));
+        return 0;
 
     case ["sheets", var packageFolder, var sheetFolder]:
         ContactSheets.Write(packageFolder, sheetFolder);

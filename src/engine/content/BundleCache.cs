@@ -7,6 +7,9 @@ public sealed class BundleCache(string folder)
 {
     public string Folder => folder;
 
+    /// <summary>Names come from a remote manifest. One that passes this test cannot lead out of a folder.</summary>
+    public static bool IsBundleName(string name) => name != "" && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+
     /// <summary>
     /// Takes the bundle from the cache, or else from the address, and then keeps it. A damaged copy counts as absent.
     /// </summary>
@@ -14,7 +17,7 @@ public sealed class BundleCache(string folder)
     public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0) => new(async request =>
     {
         var path = PathOf(name, hash);
-        if (File.Exists(path) && await File.ReadAllBytesAsync(path) is var kept && Bundle.HashOf(kept) == hash)
+        if (ReadIntact(path, hash) is { } kept)
             return kept;
 
         var fetched = await request.Read(address);
@@ -23,6 +26,9 @@ public sealed class BundleCache(string folder)
         AtomicFile.Write(path, fetched);
         return fetched;
     });
+
+    /// <summary>Tells whether an undamaged copy of this version is kept.</summary>
+    public bool Holds(string name, UInt128 hash) => ReadIntact(PathOf(name, hash), hash) is not null;
 
     /// <summary>Lists the hashes under which a bundle is kept, the newest first.</summary>
     public List<UInt128> Versions(string name) =>
@@ -47,14 +53,15 @@ public sealed class BundleCache(string folder)
             Directory.Delete(folder, recursive: true);
     }
 
+    private static byte[]? ReadIntact(string path, UInt128 hash) =>
+        File.Exists(path) && File.ReadAllBytes(path) is var kept && Bundle.HashOf(kept) == hash ? kept : null;
+
     private static string FileName(UInt128 hash) => hash.ToString("x32", CultureInfo.InvariantCulture);
 
     private FileInfo[] FilesOf(string name) => new DirectoryInfo(FolderOf(name)) is { Exists: true } kept ? kept.GetFiles() : [];
 
     private string PathOf(string name, UInt128 hash) => Path.Combine(FolderOf(name), FileName(hash));
 
-    // Names come from a remote manifest, and must not lead out of the cache.
-    private string FolderOf(string name) => name != "" && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
-        ? Path.Combine(folder, name)
-        : throw new ArgumentException($"\"{name}\" is not a bundle name.");
+    private string FolderOf(string name) =>
+        IsBundleName(name) ? Path.Combine(folder, name) : throw new ArgumentException($"\"{name}\" is not a bundle name.");
 }

@@ -1,0 +1,118 @@
+namespace ScriptBridge;
+
+public sealed partial class AssetBundleUpdate
+{
+    /// <summary>One try of a request. It calls back once, with an error or with a result.</summary>
+    private delegate IEnumerator Attempt<T>(Action<string?, T?> done);
+
+    /// <summary>Reads a manifest. Any but the packaged one needs the publisher's signature beside it.</summary>
+    public IEnumerator LoadConfig(string path, Action<string>? onException, Action<UpdateManifest> callback) =>
+        Retry(done => ReadManifest(path, done), onException, callback);
+
+    /// <summary>Loads the bundle that lists the packaged bundles' dependencies. It is not registered.</summary>
+    public IEnumerator LoadAssetBundleManifest(Action<string>? onException, Action<Bundle> callback) =>
+        Retry(done => AssetBundleLoader.LoadAssetBundleManifest(HUResources.AssetBundleFolder, done), onException, callback);
+
+    /// <summary>Registers one bundle of the server's version, which is downloaded only if it has changed.</summary>
+    public IEnumerator Download(UpdateItem updateManifest, Action<Bundle?>? callback, Action<string>? onException)
+    {
+        var name = updateManifest.Name;
+        HUResources.RemoveAssetBundle(name, isUnload: false);
+        curDataSize = updateManifest.Size;
+
+        var unchanged = cacheManifest?.Items.GetValueOrDefault(name)?.GetHash() == updateManifest.GetHash();
+        if (unchanged)
+            EngineLog.Info("local cache");
+        var items = new Dictionary<string, UpdateItem> { [name] = updateManifest };
+        yield return LoadAssetBundle(unchanged ? GetCache() : RemoteAssetBundle, name, items, callback, onException);
+    }
+
+    /// <summary>
+    /// Registers a bundle from a folder or, failing that, from the server. One that is registered already gives null.
+    /// </summary>
+    public IEnumerator LoadAssetBundle(
+        string path,
+        string packageName,
+        IReadOnlyDictionary<string, UpdateItem> items,
+        Action<Bundle?>? callback,
+        Action<string>? onException)
+    {
+        Bundle? bundle = null;
+        if (!HUResources.Contains(packageName))
+        {
+            var item = items[packageName];
+            if (path != RemoteAssetBundle)
+                yield return Fetch(path, item, (error, loaded) => bundle = Logged(error, loaded));
+            if (bundle is null)
+                yield return Retry<Bundle>(done => Fetch(RemoteAssetBundle, item, done), onException, loaded => bundle = loaded);
+            HUResources.AddAssetBundle(bundle!);
+        }
+
+        callback?.Invoke(bundle);
+    }
+
+    /// <summary>Asks the server for the size of each bundle. A failed request is repeated at once.</summary>
+    public IEnumerator PackageSize(UpdateItem[] updateManifests, Action<List<long>>? callback, Action<string>? onException)
+    {
+        var sizes = new List<long>();
+        while (sizes.Count < updateManifests.Length)
+        {
+            var name = updateManifests[sizes.Count].Name;
+            yield return AssetBundleLoader.LoadAssetBundleSize(RemoteAssetBundle + name, (error, size) =>
+            {
+                if (Logged(error, size) >= 0)
+                    sizes.Add(size);
+                else
+                    onException?.Invoke(name + " 获取文件大小失败");
+            });
+        }
+
+        callback?.Invoke(sizes);
+    }
+
+    private static IEnumerator Fetch(string path, UpdateItem item, Action<string?, Bundle?> done) =>
+        AssetBundleLoader.LoadAssetBundle(path, item.Name, item.GetHash(), item.CRC, done);
+
+    private static T Logged<T>(string? error, T result)
+    {
+        if (!string.IsNullOrEmpty(error))
+            EngineLog.Error(error);
+        return result;
+    }
+
+    private IEnumerator ReadManifest(string path, Action<string?, UpdateManifest?> done)
+    {
+        string? error = null, text = null, signature = "";
+        yield return AssetBundleLoader.LoadTextAsset(path, (failure, body) => (error, text) = (failure, body));
+        if (text is not null && path != UpdateManifest)
+        {
+            yield return AssetBundleLoader.LoadTextAsset(
+                path + ManifestSignature.Extension, (failure, body) => (error, signature) = (failure, body));
+            if (!ManifestSignature.Verify(text, signature ?? "", GameHost.Settings.UpdatePublicKey))
+                error ??= $"{path} is not signed by the owner of UpdatePublicKey.";
+        }
+
+        if (error is null && ScriptBridge.UpdateManifest.Parse(text) is { } manifest)
+            done(null, manifest with { Signature = signature! });
+        else
+            done(error ?? text, null);
+    }
+
+    private IEnumerator Retry<T>(Attempt<T> attempt, Action<string>? onException, Action<T> callback) where T : class
+    {
+        while (true)
+        {
+            (string? Error, T? Result) outcome = default;
+            yield return attempt((error, result) => outcome = (error, Logged(error, result)));
+            if (outcome.Result is not null)
+            {
+                callback(outcome.Result);
+                yield break;
+            }
+
+            onException?.Invoke(outcome.Error ?? "");
+            if (TryContinue is { } confirmed)
+                yield return Wait.Until(confirmed);
+        }
+    }
+}

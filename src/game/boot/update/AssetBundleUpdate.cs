@@ -1,0 +1,150 @@
+namespace ScriptBridge;
+
+/// <summary>
+/// Brings every bundle to the newest of three versions (the package's, the last applied and the server's) and registers it.
+/// A failed request is reported and repeated for as long as it takes.
+/// </summary>
+public sealed partial class AssetBundleUpdate
+{
+    // One name for all desktops, since their bundles are the same.
+    private const string PlatformName = "Desktop";
+
+    /// <summary>The version that the cache is taken to hold.</summary>
+    private UpdateManifest? cacheManifest;
+
+    public AssetBundleUpdate(string remoteAddress, string localPath)
+    {
+        SetRemoteAddress(remoteAddress);
+        SetLocalPath(localPath);
+    }
+
+    /// <inheritdoc cref="AssetBundleLoader.DownloadSpeed"/>
+    public static long downloadSpeed => AssetBundleLoader.DownloadSpeed;
+
+    /// <inheritdoc cref="AssetBundleLoader.DownloadSize"/>
+    public static long downloadSize => AssetBundleLoader.DownloadSize;
+
+    /// <summary>The size of the bundle that the remote pass is at, or 0 before that pass.</summary>
+    public static long curDataSize { get; private set; }
+
+    public string RemoteAddress { get; private set; } = "";
+
+    public string RemoteAssetAddress => $"{RemoteAddress}/{PlatformName}";
+
+    public string RemoteAssetBundle => RemoteAssetAddress + "/AssetBundles/";
+
+    public string RemoteAssetBundleConfig => $"{RemoteAssetAddress}/{ScriptBridge.UpdateManifest.FileName}";
+
+    /// <summary>The path of the packaged manifest.</summary>
+    public string UpdateManifest { get; private set; } = "";
+
+    /// <summary>While it is set, a failed request waits for it to give true before it is repeated.</summary>
+    public Func<bool>? TryContinue { get; set; }
+
+    private static BundleCache Cache => Stage.Current.BundleCache;
+
+    public static string GetCache() => Cache.Folder;
+
+    public static FixedLoading<UpdateItem, Bundle> CreateFixedLoading(
+        IReadOnlyDictionary<string, UpdateItem> dictionary,
+        Action<LoadingItem>? onUpdate,
+        Action? onComplete,
+        OnHandle<UpdateItem, Bundle> onHandle)
+    {
+        var loading = new FixedLoading<UpdateItem, Bundle>
+        {
+            OnUpdate = (_, _, progress) => onUpdate?.Invoke(progress),
+            OnComplete = onComplete,
+            OnHandle = onHandle,
+        };
+        foreach (var item in dictionary.Values)
+            loading.AddItem(item, () => item.Size);
+        return loading;
+    }
+
+    public void SetRemoteAddress(string remoteAddress) => RemoteAddress = "http://" + remoteAddress;
+
+    public void SetLocalPath(string localPath) => UpdateManifest = $"{localPath}/{ScriptBridge.UpdateManifest.FileName}";
+
+    /// <summary>The whole update. The record changes only when a pass has run to its end.</summary>
+    public IEnumerator Start(Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
+    {
+        UpdateManifest remote = null!, local = null!;
+        yield return LoadConfig(RemoteAssetBundleConfig, onException, manifest => remote = manifest);
+        yield return LoadConfig(UpdateManifest, onException, manifest => local = manifest);
+
+        var record = cacheManifest = UsableRecord(local, remote);
+        if (record?.IsOlderThan(local) == true)
+        {
+            Cache.Clear();
+            EngineLog.Info("ClearCache");
+            UpdateRecord.Write(record = null);
+        }
+
+        if (record?.Version >= remote.Version)
+        {
+            EngineLog.Info("Load From Cache");
+            yield return LoadCachePackage(record, onUpdate, onComplete, onException);
+        }
+        else if (remote.Version <= local.Version)
+        {
+            EngineLog.Info("Load From Local");
+            yield return LoadLocalPackage(local, onUpdate, onComplete, onException);
+            UpdateRecord.Write(local);
+        }
+        else
+        {
+            // A first start fills the cache from the package, so that only what has changed is downloaded.
+            if (cacheManifest is null)
+                yield return LoadLocalPackage(cacheManifest = local, onUpdate, null, onException);
+            EngineLog.Info("Load From Remote");
+            yield return Pass(remote, onUpdate, onComplete, (item, result) => Download(item, result, onException));
+            UpdateRecord.Write(remote);
+        }
+    }
+
+    public IEnumerator LoadCachePackage(
+        UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException) => Pass(
+        localManifest,
+        onUpdate,
+        onComplete,
+        (item, result) => LoadAssetBundle(GetCache(), item.Name, localManifest.Items, result, onException));
+
+    public IEnumerator LoadLocalPackage(
+        UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
+    {
+        Dependencies needs = null!;
+        yield return LoadAssetBundleManifest(onException, bundle => needs = bundle.Load<Dependencies>(Dependencies.AssetName)!);
+        yield return Pass(
+            localManifest, onUpdate, onComplete, (item, result) => LoadDependencies(item, result, needs, onException, localManifest));
+    }
+
+    /// <summary>Loads from the package what a bundle needs, and then the bundle.</summary>
+    public IEnumerator LoadDependencies(
+        UpdateItem item,
+        Action<Bundle?>? result,
+        Dependencies assetBundleManifest,
+        Action<string>? onException,
+        UpdateManifest localManifest)
+    {
+        foreach (var name in assetBundleManifest.Of(item.Name))
+            yield return LoadAssetBundle(HUResources.AssetBundleFolder, name, localManifest.Items, null, onException);
+        yield return LoadAssetBundle(HUResources.AssetBundleFolder, item.Name, localManifest.Items, result, onException);
+    }
+
+    // What the cache has lost of a version that the server no longer offers could never be fetched again.
+    private static UpdateManifest? UsableRecord(UpdateManifest local, UpdateManifest remote)
+    {
+        var record = UpdateRecord.Read(local);
+        var stranded = record?.Version >= remote.Version
+            && record.Items.Values.Except(remote.Items.Values).Any(item => !Cache.Holds(item.Name, item.GetHash()));
+        return stranded ? null : record;
+    }
+
+    private static IEnumerator Pass(
+        UpdateManifest manifest, Action<LoadingItem>? onUpdate, Action? onComplete, OnHandle<UpdateItem, Bundle> load)
+    {
+        HUResources.RemoveAllAssetBundle(isUnload: false);
+        yield return CreateFixedLoading(manifest.Items, onUpdate, onComplete, load).Handle();
+    }
+}

@@ -1,0 +1,84 @@
+using Kestmoor.Game;
+
+namespace ScriptBridge;
+
+/// <summary>The update screen: it runs the update, asks what to do about each failure, and then loads the game scene.</summary>
+public sealed class HotUpdate : ScriptComponent
+{
+    private const int GameScene = 1;
+    private const long Kilo = 1024;
+    private const long Mega = Kilo * Kilo;
+
+    private AssetBundleUpdate assetBundleUpdate = null!;
+    private Image progressImage = null!;
+    private Node dialog = null!;
+    private bool tryContinue;
+    private bool end;
+
+    /// <summary>Returns the speed label's text for a rate in bytes a second.</summary>
+    public static string Convert(long value)
+    {
+        var (number, unit) = value switch
+        {
+            < Kilo => (value, "b/s"),
+            < Mega => (value / Kilo, "k/s"),
+            _ => (value / Mega, "m/s"),
+        };
+        var (received, size) = (AssetBundleUpdate.downloadSize, AssetBundleUpdate.curDataSize);
+        return size == 0
+            ? $"解压中... (不消耗流量)速率:{number}{unit}"
+            : $"下载速度 ({received.NumShow()}/{size.NumShow()} )  {number} {unit}";
+    }
+
+    protected override void OnFirstFrame()
+    {
+        progressImage = Node.Find<Image>("pgsDownloader/val");
+        progressImage.FillAmount = 0;
+
+        // Not through Extend.Btn, whose sound lies in a bundle that is not loaded yet.
+        var ok = Node.Find<Button>("Dialog/btnOk");
+        dialog = ok.Node.Parent!;
+        ok.Clicked += () => (tryContinue, dialog.Active) = (true, false);
+        dialog.Find<Button>("btnCancel").Clicked += Stage.Quit;
+
+        assetBundleUpdate = new AssetBundleUpdate(Const.updateUrl, GameHost.Settings.PackageFolder);
+        Run(RunUpdate());
+        Run(Speed());
+    }
+
+    private IEnumerator RunUpdate()
+    {
+        var count = Node.Find<Label>("pgsDownloader/txtProgress");
+        return assetBundleUpdate.Start(ShowProgress, Finish, ShowError);
+
+        void ShowProgress(LoadingItem progress)
+        {
+            progressImage.FillAmount = (progress.Index + 1f) / progress.Length;
+            count.Text = $"{progress.Index + 1}/{progress.Length}";
+        }
+    }
+
+    private IEnumerator Speed()
+    {
+        var speedText = Node.Find<Label>("pgsDownloader/txtSpeed");
+        while (!end)
+        {
+            if (AssetBundleUpdate.downloadSpeed != 0)
+                (speedText.Node.Active, speedText.Text) = (true, Convert(AssetBundleUpdate.downloadSpeed));
+            yield return null;
+        }
+    }
+
+    private void Finish()
+    {
+        end = true;
+        Stage.Scenes.Load(GameScene);
+    }
+
+    private void ShowError(string error)
+    {
+        EngineLog.Info(error);
+        (tryContinue, dialog.Active) = (false, true);
+        assetBundleUpdate.TryContinue = () => tryContinue;
+    }
+}

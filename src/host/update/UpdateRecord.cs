@@ -1,0 +1,28 @@
+using Kestmoor.Host;
+
+namespace ScriptBridge;
+
+/// <summary>The manifest that was last applied, kept in the preferences.</summary>
+public static class UpdateRecord
+{
+    private const string Key = "Version";
+    private const string SignatureKey = "VersionSignature";
+
+    private static Preferences Preferences => Stage.Current.Preferences;
+
+    /// <summary>Returns null when there is no record, or one that neither the package nor the publisher vouches for.</summary>
+    public static UpdateManifest? Read(UpdateManifest packaged)
+    {
+        var text = Preferences.Get(Key);
+        var trusted = text == packaged.Text
+            || ManifestSignature.Verify(text, Preferences.Get(SignatureKey), GameHost.Settings.UpdatePublicKey);
+        return trusted ? UpdateManifest.Parse(text) : null;
+    }
+
+    /// <param name="applied">Null clears the record.</param>
+    public static void Write(UpdateManifest? applied)
+    {
+        Preferences.Set(Key, applied?.Text ?? "");
+        Preferences.Set(SignatureKey, applied?.Signature ?? "");
+    }
+}

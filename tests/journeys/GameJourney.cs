@@ -1,0 +1,64 @@
+using Kestmoor.Host;
+using Kestmoor.Servers;
+using ScriptBridge;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>A journey through the real client, which boots from its bundles and talks to the local servers.</summary>
+public sealed partial class GameJourney : Journey
+{
+    // Start-up reads and hashes every bundle, which takes real time however fast the frames are.
+    private const double BootPatience = 600;
+
+    /// <summary>Sets up an installation that has never run. <see cref="Start"/> runs it.</summary>
+    public GameJourney()
+    {
+        Settings = new HostSettings
+        {
+            PackageFolder = Folders.Package,
+            DataDir = DataDir,
+            UpdateEndpoint = Updates.Endpoint,
+            UpdatePublicKey = File.ReadAllText(Path.Combine(Folders.Package, ManifestSignature.PublicKeyFile)),
+        };
+    }
+
+    /// <summary>What the next start is given.</summary>
+    public HostSettings Settings { get; set; }
+
+    public MemoryCredentials Credentials { get; } = new();
+
+    private UpdateServer Updates { get; } = new(Folders.Package);
+
+    /// <summary>Starts the program, and stops before its first frame.</summary>
+    public GameJourney Start()
+    {
+        ScriptDomain.Unloadable = true;
+        GameHost.Configure(Settings, Credentials);
+        GameHost.Start(Stage);
+        return this;
+    }
+
+    /// <summary>Waits until the update is through and the game scene is open.</summary>
+    public GameJourney Booted()
+    {
+        During(() => Stage.Scenes.Current?.Index == 1, "the game scene");
+        return this;
+    }
+
+    /// <summary>Waits for something that the start-up or the update brings.</summary>
+    public Journey During(Func<bool> condition, string expectation) => Until(condition, expectation, BootPatience);
+
+    /// <summary>Quits, and starts the program again on the same data.</summary>
+    /// <param name="meanwhile">What happens while it is not running.</param>
+    public GameJourney Restart(Action? meanwhile = null)
+    {
+        Reopen(meanwhile);
+        return Start();
+    }
+
+    protected override void AfterQuit()
+    {
+        ScriptDomain.Dispose();
+        Updates.Dispose();
+    }
+}
