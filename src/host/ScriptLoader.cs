@@ -38,7 +38,7 @@ public sealed class ScriptLoader : Component
             return;
         Stage.Scenes.Unloaded -= OnSceneUnloaded;
 
-        var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", null) ?? [];
+        var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", instance: null) ?? [];
         LoadModule(Array.Find(bundles, bundle => bundle.Name == ScriptPackage));
         EngineLog.Info("Reread Assembly");
         CallRegistry("AddRangeAssetBundle", bundles);
