@@ -69,7 +69,7 @@ public static class DesktopApp
     private static LocalBackend StartGame(Stage stage, HostSettings settings)
     {
         var servers = new LocalBackend(settings);
-        GameHost.Configure(servers.Settings, new NoCredentials());
+        GameHost.Configure(servers.Settings, SystemCredentials.For(settings.DataDir));
         GameHost.Start(stage);
         return servers;
     }
