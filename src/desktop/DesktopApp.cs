@@ -9,18 +9,8 @@ public static class DesktopApp
     public static readonly string PackageFolder = Path.Combine(AppContext.BaseDirectory, "package");
 
     /// <summary>Plays the game, and returns the process's exit code.</summary>
-    public static int Run(string[] args) => Run(args, StartGame);
-
-    /// <summary>Shows something else than the game, and returns the process's exit code.</summary>
-    /// <param name="fill">Fills the stage before its first frame.</param>
-    public static int Run(string[] args, Action<Stage> fill) => Run(args, (stage, _) =>
-    {
-        fill(stage);
-        return null;
-    });
-
-    /// <param name="start">Fills the stage, and returns what must stop after it.</param>
-    private static int Run(string[] args, Func<Stage, HostSettings, IDisposable?> start)
+    /// <param name="showInstead">Fills the stage with something else than the game.</param>
+    public static int Run(string[] args, Action<Stage>? showInstead = null)
     {
         if (args.Any(argument => argument is "--help" or "-h"))
         {
@@ -30,7 +20,7 @@ public static class DesktopApp
 
         try
         {
-            Play(Settings.Read(args), start);
+            Play(Settings.Read(args), showInstead);
             return 0;
         }
         catch (StartupException problem)
@@ -40,38 +30,30 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(HostSettings settings, Func<Stage, HostSettings, IDisposable?> start)
+    private static void Play(HostSettings settings, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
         if (!Fonts.HasChinese)
             throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
 
         using var window = new Window();
+        using var servers = showInstead is null ? new LocalBackend(settings) : null;
+        using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
         using var speakers = SoundDevice.Open(stage.Mixer);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
         window.Show(ReadEmblem());
-        using var servers = start(stage, settings);
+        GameHost.Configure(servers?.Settings ?? settings, credentials);
+        (showInstead ?? GameHost.Start)(stage);
         new FrameLoop(window, stage).Run();
-
-        // The game says goodbye to the servers while they still listen.
-        stage.Dispose();
 
         void QuitInOrder(PosixSignalContext signal)
         {
             signal.Cancel = true;
             stage.Quit();
         }
-    }
-
-    private static LocalBackend StartGame(Stage stage, HostSettings settings)
-    {
-        var servers = new LocalBackend(settings);
-        GameHost.Configure(servers.Settings, SystemCredentials.For(settings.DataDir));
-        GameHost.Start(stage);
-        return servers;
     }
 
     private static Sprite ReadEmblem()

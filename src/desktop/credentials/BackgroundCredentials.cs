@@ -1,5 +1,3 @@
-using Kestmoor.Host;
-
 namespace Kestmoor.Desktop;
 
 /// <summary>
