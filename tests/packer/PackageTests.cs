@@ -102,6 +102,20 @@ public sealed class PackageTests : PackerTest
     }
 
     [Fact]
+    public void A_spark_keeps_its_course_through_the_frames_of_a_loop_and_a_mirror_doubles_it()
+    {
+        Source("art/shapes.art", "shape square \"M0 0H9V9H0Z\"");
+        Source("art/skill_p/all.art", """
+            drift 100x20 frames=4 loop=true : sparks square FF0000 size=0 count=1 each=4 end=1 drift=40,0 time=0..1 | mirror
+            """);
+
+        var frames = Pack().Open().Find<Atlas>("skill_p/drift")!.Sprites;
+        Assert.All(frames.Index(), frame => Assert.Equal(
+            new[] { 50 - 10 * frame.Index, 50 + 10 * frame.Index }.Distinct(),
+            Enumerable.Range(1, 9).Select(step => 10 * step).Where(x => Pixel(frame.Item, x, 10) == SKColors.Red)));
+    }
+
+    [Fact]
     public void A_note_has_its_pitch_length_and_volume_and_ends_in_silence()
     {
         var samples = Pack().Open().Find<Sound>("sound_p/skill/普攻")!.Samples.ToArray();

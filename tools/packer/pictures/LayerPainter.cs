@@ -5,6 +5,8 @@ namespace Kestmoor.Packer;
 /// <summary>Paints one layer of a picture recipe. Each layer has a box, which its options place, size and turn.</summary>
 internal sealed partial class LayerPainter(SKCanvas canvas, Vector2 spriteSize, Palette palette, Clause layer)
 {
+    private const float HaloBlur = 4;
+
     private static readonly SKColor ink = new(0x0B, 0x0D, 0x14);
 
     private SKRect box;
@@ -49,6 +51,18 @@ internal sealed partial class LayerPainter(SKCanvas canvas, Vector2 spriteSize, 
             case "specks":
                 PaintSpecks();
                 break;
+            case "fan":
+                PaintFan();
+                break;
+            case "sparks":
+                PaintSparks();
+                break;
+            case "bolt":
+                PaintBolt();
+                break;
+            case "mirror":
+                PaintMirror();
+                break;
             default:
                 throw layer.Mistake($"unknown layer or ornament \"{kind}\"");
         }
@@ -92,10 +106,12 @@ internal sealed partial class LayerPainter(SKCanvas canvas, Vector2 spriteSize, 
 
         var opacity = layer.Number("opacity", 1, 0, 1);
         var blur = layer.Number("blur", 0, 0, 200);
-        if (opacity < 1 || blur > 0)
+        var halo = layer.Option<SKColor[]?>("halo", palette.Tones, null);
+        if (opacity < 1 || blur > 0 || halo is not null)
         {
             using var softening = blur > 0 ? SKImageFilter.CreateBlur(blur, blur) : null;
-            using var effects = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity), ImageFilter = softening };
+            using var shine = halo is null ? null : SKImageFilter.CreateDropShadow(0, 0, HaloBlur, HaloBlur, halo[^1], softening);
+            using var effects = new SKPaint { ColorF = new SKColorF(1, 1, 1, opacity), ImageFilter = shine ?? softening };
             canvas.SaveLayer(effects);
         }
 
@@ -126,7 +142,7 @@ internal sealed partial class LayerPainter(SKCanvas canvas, Vector2 spriteSize, 
     /// </summary>
     private void PaintIcon()
     {
-        using var shape = layer.Word("the shape", IconSet.Shape);
+        using var shape = layer.Word("the shape", palette.Shape);
         using var turned = Transformed(shape, SKMatrix.CreateRotationDegrees(-layer.Number("turn", 0)));
         var outline = layer.Number("outline", Math.Clamp(Math.Min(box.Width, box.Height) / 45, 1, 2.5f));
         var bounds = turned.TightBounds;

@@ -2,12 +2,13 @@ using SkiaSharp;
 
 namespace Kestmoor.Packer;
 
-/// <summary>The materials and ornaments that all picture recipes share.</summary>
+/// <summary>The materials, shapes and ornaments that all picture recipes share.</summary>
 internal sealed class Palette
 {
     private const int DeepestOrnament = 12;
 
     private readonly Dictionary<string, SKColor[]> materials = [];
+    private readonly Dictionary<string, string> shapes = [];
     private readonly Dictionary<string, Ornament> ornaments = [];
 
     public static SKColor Color(string text)
@@ -17,7 +18,8 @@ internal sealed class Palette
     }
 
     /// <summary>
-    /// Reads a shared file: <c>material name tone,tone</c> and <c>ornament name parameter … option=default … : layers</c>.
+    /// Reads a shared file: <c>material name tone,tone</c>, <c>shape name "path"</c> and
+    /// <c>ornament name parameter … option=default … : layers</c>.
     /// </summary>
     public void Define(SourceFile file)
     {
@@ -28,10 +30,11 @@ internal sealed class Palette
             var isNew = keyword switch
             {
                 "material" => materials.TryAdd(name, head.Word("the tones", Tones)),
+                "shape" => shapes.TryAdd(name, head.Word("the path data", CheckedPath)),
                 "ornament" => ornaments.TryAdd(name, new Ornament(head.RemainingWords(), head.Options, recipe)),
-                _ => throw head.Mistake("a shared file holds only \"material\" and \"ornament\" lines"),
+                _ => throw head.Mistake("a shared file holds only \"material\", \"shape\" and \"ornament\" lines"),
             };
-            if (keyword == "material")
+            if (keyword != "ornament")
                 head.End();
             if (!isNew)
                 throw head.Mistake($"{keyword} \"{name}\" is defined twice");
@@ -43,6 +46,10 @@ internal sealed class Palette
         ?? (text.Split(',').All(tone => Engine.Color.TryParse(tone, out _))
             ? Array.ConvertAll(text.Split(','), Color)
             : throw new FormatException($"unknown material or colour \"{text}\""));
+
+    /// <summary>Returns a new path of one of our own shapes, or else of one of the icon set.</summary>
+    public SKPath Shape(string name) =>
+        shapes.TryGetValue(name, out var data) ? SKPath.ParseSvgPathData(data) : IconSet.Shape(name);
 
     /// <summary>Lists the layers of a recipe's body, each ornament with its own.</summary>
     public List<Layer> Layers(string body, string origin) => Layers(body, origin, [], 0);
@@ -65,6 +72,12 @@ internal sealed class Palette
             values[parameter] = clause.Word($"the {parameter}");
         var body = Variables.Substitute(ornament.Recipe.Body, values, ornament.Recipe.Origin);
         return new Layer(kind, clause, Layers(body, clause.Origin, values, depth + 1));
+    }
+
+    private static string CheckedPath(string data)
+    {
+        using var path = SKPath.ParseSvgPathData(data);
+        return path is { IsEmpty: false } ? data : throw new FormatException($"\"{data}\" is no path");
     }
 
     private sealed record Ornament(List<string> Parameters, IReadOnlyDictionary<string, string> Defaults, Recipe Recipe);

@@ -14,6 +14,7 @@ internal static partial class PictureCompiler
         var assets = new List<Asset>();
         var pictures = new List<Picture>();
         var names = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var secondPaths = new Dictionary<string, string>();
         string? atlas = null;
         foreach (var recipe in Recipe.Parse(file).SelectMany(recipe => recipe.Members()))
         {
@@ -22,6 +23,8 @@ internal static partial class PictureCompiler
             if (name == "atlas")
             {
                 atlas = Claim(head.Word("the atlas's name"), head);
+                if (head.Option<string?>("also", text => text, null) is { } path)
+                    secondPaths[PathOf(atlas)] = path.ToLowerInvariant();
             }
             else if (name == "shine")
             {
@@ -48,7 +51,12 @@ internal static partial class PictureCompiler
                 assets.Add(new Asset(PathOf(group.Key), AssetKind.Atlas, new Atlas([.. group]).ToBytes()));
         }
 
-        return assets;
+        return
+        [
+            .. assets,
+            .. assets.Where(asset => secondPaths.ContainsKey(asset.Path))
+                .Select(asset => new Asset(secondPaths[asset.Path], asset.Kind, asset.Bytes)),
+        ];
 
         string PathOf(string name) => $"{file.Bundle}/{name}".ToLowerInvariant();
 
@@ -77,11 +85,14 @@ internal static partial class PictureCompiler
             return [picture];
         if (atlas is not null)
             throw head.Mistake("an animation is an atlas itself, and must come before any \"atlas\" line");
+
+        // A loop's end is its start again, and must not show twice.
+        var steps = head.Option("loop", Values.Flag, false) ? frames : frames - 1f;
         return Enumerable.Range(0, frames).Select(frame => picture with
         {
             Name = frame.ToString(CultureInfo.InvariantCulture),
             Atlas = name,
-            Body = AtProgress(body, frame / (frames - 1f)),
+            Body = AtProgress(body, frame / steps),
         });
     }
 
