@@ -22,6 +22,7 @@ internal sealed class DesktopProgram : IDisposable
             RedirectStandardError = true,
         };
         start.Environment["WAYLAND_DISPLAY"] = "none";
+        start.Environment["XDG_RUNTIME_DIR"] = DataDir.Path;
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 

@@ -65,6 +65,8 @@ public sealed class WindowTests
     [InlineData("--Volume=3", false, "is not a setting")]
     [InlineData("--DataDir=", false, "DataDir is empty")]
     [InlineData("--DataDir=/dev/null/game", false, "cannot be written to")]
+    [InlineData("--LoginEndpoint=example.com", false, "LoginEndpoint must be an IPv4 address and a port")]
+    [InlineData("--UpdatePublicKey=abcd", false, "UpdatePublicKey must be")]
     [InlineData(null, false, "There is no display")]
     [InlineData(null, true, "No Chinese font")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string? argument, bool withoutFonts, string advice)

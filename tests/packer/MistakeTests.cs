@@ -52,11 +52,8 @@ public sealed class MistakeTests : PackerTest
         Source("templates/a_p/two.xml", "<Label style='title' />");
 
         var program = Path.Combine(Folders.ProgramOf("Kestmoor.Packer"), "Kestmoor.Packer.dll");
-        using var packer =
-            Process.Start(new ProcessStartInfo("dotnet", [program, "pack", "--out=" + Folder["out"], Folder["content"]])
-            {
-                RedirectStandardError = true,
-            })!;
+        string[] arguments = [program, "pack", "--out=" + Folder["out"], "--key=" + Folder["key.pem"], Folder["content"]];
+        using var packer = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!;
         var errors = packer.StandardError.ReadToEnd();
         packer.WaitForExit();
 

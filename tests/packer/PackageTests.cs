@@ -152,6 +152,7 @@ public sealed class PackageTests : PackerTest
     private List<(string Name, UInt128 Hash)> Files(string folder) =>
     [
         .. Directory.GetFiles(Folder[folder], "*", SearchOption.AllDirectories)
+            .Where(path => Path.GetExtension(path) != ManifestSignature.Extension)
             .Select(path => (Name: Path.GetFileName(path), Bundle.HashOf(File.ReadAllBytes(path))))
             .OrderBy(file => file.Name, StringComparer.Ordinal),
     ];
