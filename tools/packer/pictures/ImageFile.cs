@@ -8,7 +8,7 @@ internal static class ImageFile
     private static readonly SKJpegEncoderOptions jpeg =
         new(97, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
 
-    private static readonly SKWebpEncoderOptions webp = new(SKWebpEncoderCompression.Lossy, 88);
+    private static readonly SKWebpEncoderOptions webp = new(SKWebpEncoderCompression.Lossy, 84);
 
     /// <param name="lossy">Makes the file many times smaller, at the cost of the finest detail.</param>
     public static byte[] Encode(SKSurface surface, bool lossy)
