@@ -1,0 +1,73 @@
+using CommonProtocol;
+
+namespace Kestmoor.Game;
+
+/// <summary>What the player sees, and what happens next, when one connection is lost or its server refuses a request.</summary>
+internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
+{
+    private const int PauseSeconds = 5;
+
+    private bool asking;
+
+    private enum ErrorLevel
+    {
+        Toast = 1,
+        Alert = 2,
+        Disconnect = 3,
+        Fatal = 4,
+    }
+
+    /// <summary>Tries once after a pause. An attempt that fails is another loss, so this goes on until one succeeds.</summary>
+    public void ReconnectLater()
+    {
+        var mask = TipsManager.GetInstance().Loading("Reconnecting...", PauseSeconds);
+        UIManager.NewTask(PauseSeconds * 1000, () =>
+        {
+            mask.EndMask();
+            net.Reconnect(reconnectCall);
+        });
+    }
+
+    public void AskToReconnect()
+    {
+        if (asking)
+            return;
+        asking = true;
+        ExtentOfTips.Confirm("链接断开，是否重新链接", ReconnectNow, Stage.Current.Quit);
+    }
+
+    public void ShowRefusal(ErrorCode error)
+    {
+        net.InvokeWaitingEvent(error.RpcCode, error: true);
+        var info = error.Info ?? "";
+        switch ((ErrorLevel)error.Level)
+        {
+            case ErrorLevel.Toast:
+                ExtentOfTips.Fly(info);
+                break;
+            case ErrorLevel.Alert:
+                ExtentOfTips.Alert(info);
+                break;
+            case ErrorLevel.Disconnect:
+                net.CloseAll();
+                ExtentOfTips.Confirm(info, () => net.Reconnect(null), Stage.Current.Quit);
+                break;
+            case ErrorLevel.Fatal:
+                ExtentOfTips.Alert(info, Stage.Current.Quit);
+                break;
+        }
+    }
+
+    private void ReconnectNow()
+    {
+        asking = false;
+        try
+        {
+            net.Reconnect(reconnectCall);
+        }
+        catch (Exception failure)
+        {
+            ExtentOfTips.Alert($"连接失败，请重新登录\n{failure.Message}", Stage.Current.Quit);
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Kestmoor.Game;
+
+public static partial class Extend
+{
+    /// <summary>Gives a connection the standard reactions to its loss and to a server's refusals.</summary>
+    /// <param name="reconnectCall">Makes the client known to the server again, after each reconnection that follows a loss.</param>
+    /// <param name="needConfirm">Asks the player before reconnecting.</param>
+    public static void RegisterErrorMsg(this USocket net, Action? reconnectCall, bool needConfirm = false)
+    {
+        var policy = new ErrorPolicy(net, reconnectCall);
+        net.OnDisconnected(needConfirm ? policy.AskToReconnect : policy.ReconnectLater);
+        net.RegistFunc<CommonProtocol.ErrorCode>(CommonProtocol.MsgIdCommonProtocol.MsgIdErrorInfo, policy.ShowRefusal);
+    }
+}

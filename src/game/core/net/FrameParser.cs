@@ -1,0 +1,38 @@
+using System.Buffers.Binary;
+
+namespace Kestmoor.Game;
+
+/// <summary>Cuts a stream of bytes into frames, and passes on the id and the payload of each.</summary>
+internal sealed class FrameParser(Action<int, byte[]> onFrame)
+{
+    private readonly byte[] buffer = GC.AllocateUninitializedArray<byte>(Frame.MaxSize);
+    private int filled;
+
+    /// <summary>Where the next bytes of the stream belong. It is never empty.</summary>
+    public Memory<byte> Free => buffer.AsMemory(filled);
+
+    /// <summary>Forgets an unfinished frame, for a new stream.</summary>
+    public void Reset() => filled = 0;
+
+    /// <summary>Takes the bytes just written to <see cref="Free"/>, and passes on every frame that they complete.</summary>
+    /// <exception cref="InvalidDataException">A length cannot be right, so the next frame cannot be found.</exception>
+    public void ReadBuffer(int count)
+    {
+        var rest = buffer.AsSpan(0, filled + count);
+        while (rest.Length >= Frame.HeaderSize)
+        {
+            var length = BinaryPrimitives.ReadInt32LittleEndian(rest);
+            if (length is < Frame.TCPMsgIdLen or > Frame.MaxSize - Frame.TCPDataLen)
+                throw new InvalidDataException($"No frame has the length {length}.");
+
+            var end = Frame.TCPDataLen + length;
+            if (end > rest.Length)
+                break;
+            onFrame(BinaryPrimitives.ReadInt32LittleEndian(rest[Frame.TCPDataLen..]), rest[Frame.HeaderSize..end].ToArray());
+            rest = rest[end..];
+        }
+
+        rest.CopyTo(buffer);
+        filled = rest.Length;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using Task = System.Threading.Tasks.Task;
+
+namespace Kestmoor.Game;
+
+/// <summary>One TCP socket, which connects and receives on the thread pool.</summary>
+internal sealed class TcpChannel : IChannel
+{
+    private readonly Lock locker = new();
+    private readonly Socket socket;
+    private readonly Task receiving;
+    private volatile ChannelState state;
+    private volatile bool closed;
+
+    public TcpChannel(IPEndPoint endPoint, FrameParser parser)
+    {
+        socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        receiving = Run(endPoint, parser);
+    }
+
+    public ChannelState State => state;
+
+    public bool Send(byte[] frame)
+    {
+        lock (locker)
+        {
+            if (closed)
+                return false;
+            if (state != ChannelState.Up)
+            {
+                EngineLog.Error("A frame is lost: the server is not connected.");
+                return false;
+            }
+
+            try
+            {
+                socket.Send(frame);
+                return true;
+            }
+            catch (SocketException failure)
+            {
+                state = ChannelState.Down;
+                EngineLog.Error(failure.Message);
+                return false;
+            }
+        }
+    }
+
+    public void Close()
+    {
+        lock (locker)
+        {
+            var saidGoodbye = state == ChannelState.Up && Send(Frame.closeBytes);
+            closed = true;
+            if (saidGoodbye)
+                FinishSending();
+            socket.Dispose();
+        }
+
+        receiving.Wait();
+        EngineLog.Info("network is closed!");
+    }
+
+    // Without this, disposing a socket that is receiving resets the connection, and the close frame may never be read.
+    private void FinishSending()
+    {
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException)
+        {
+            // The server has hung up first.
+        }
+    }
+
+    private async Task Run(IPEndPoint endPoint, FrameParser parser)
+    {
+        try
+        {
+            await socket.ConnectAsync(endPoint).ConfigureAwait(false);
+            state = ChannelState.Up;
+            EngineLog.Info("服务器连接成功");
+            while (await socket.ReceiveAsync(parser.Free).ConfigureAwait(false) is > 0 and var count)
+                parser.ReadBuffer(count);
+        }
+        catch (Exception) when (closed)
+        {
+            // Closing the socket is how this loop is stopped.
+        }
+        catch (SocketException) when (state == ChannelState.Connecting)
+        {
+            EngineLog.Info($"({endPoint})连接失败");
+        }
+        catch (Exception failure) when (failure is SocketException or InvalidDataException)
+        {
+            EngineLog.Error(failure.Message);
+        }
+        finally
+        {
+            state = ChannelState.Down;
+        }
+    }
+}
