@@ -27,6 +27,12 @@ public sealed record HostSettings
     /// <inheritdoc cref="CipherKey"/>
     public string CipherIv { get; init; } = "pzhc/TLW";
 
+    /// <summary>Eight ASCII characters with which the game enciphers texts of its own.</summary>
+    public string TextCipherKey { get; init; } = "m7Qe2xVd";
+
+    /// <inheritdoc cref="TextCipherKey"/>
+    public string TextCipherIv { get; init; } = "Hc9r+5Ls";
+
     /// <summary>The publisher of this build. A name that contains "tap" serves store A, any other store B.</summary>
     public string Store { get; init; } = "tap";
 

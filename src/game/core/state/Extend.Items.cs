@@ -15,7 +15,7 @@ public static partial class Extend
     };
 
     public static readonly IReadOnlyDictionary<int, Color> RankColor =
-        RankColorText.ToDictionary(rank => rank.Key, rank => Color.TryParse(rank.Value, out var color) ? color : default);
+        RankColorText.ToDictionary(rank => rank.Key, rank => rank.Value[1..].HexToColor());
 
     /// <summary>Returns the item's kind by the item table, or 0 when it has no row.</summary>
     public static int GetItemType(int itemId) => extendOfConfig.GetConfigById<PlanTable.Item>(itemId)?.Type ?? 0;

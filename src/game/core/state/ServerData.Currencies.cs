@@ -1,0 +1,60 @@
+namespace Kestmoor.Game;
+
+// What travels as an item but is kept as a number. Setting a counter shows it on the top bar.
+public static partial class ServerData
+{
+    public const int gameGoldId = 1;
+    public const int gameDiamondId = 2;
+    public const int gameExpId = -2;
+
+    /// <summary>The item id of bound diamonds.</summary>
+    public const int BangDiamond = 800;
+
+    /// <summary>The item id of activity points.</summary>
+    public const int gameVipPoint = 707;
+
+    public static long goldCnt
+    {
+        get;
+        set
+        {
+            field = value;
+        }
+    }
+
+    public static long diamondCnt
+    {
+        get;
+        set
+        {
+            field = value;
+        }
+    }
+
+    public static long bangdiamondCount
+    {
+        get;
+        set
+        {
+            field = value;
+        }
+    }
+
+    private static long? CounterOf(int itemId) => itemId switch
+    {
+        gameGoldId => goldCnt,
+        gameDiamondId => diamondCnt,
+        BangDiamond => bangdiamondCount,
+        _ => null,
+    };
+
+    private static void AddActivityPoints(int points)
+    {
+        roleInfo.VipExp += points;
+        while (extendOfConfig.GetConfigById<VipLv>(roleInfo.VipLevel + 1) is { } next && roleInfo.VipExp >= next.upNeed)
+        {
+            roleInfo.VipExp -= next.upNeed;
+            roleInfo.VipLevel++;
+        }
+    }
+}
