@@ -1,0 +1,155 @@
+using System.Net;
+using LoginSer;
+using MsgId = LoginSer.MsgId;
+
+namespace Kestmoor.Game;
+
+/// <summary>
+/// Owns the connection to the login server, which is open until a server is chosen and again for each silent re-login. For that
+/// it remembers how the player logged in, in memory only.
+/// </summary>
+public sealed partial class LoginService : ScriptComponent
+{
+    private IPEndPoint endPoint = null!;
+    private SocketTcp net = null!;
+    private int version;
+    private bool greeted;
+    private string account = "";
+    private string pwd = "";
+    private AccessToken oldToken = new("", "");
+    private string kbtoken = "";
+    private string kbuserId = "";
+
+    public enum LoginType
+    {
+        /// <summary>Account and password.</summary>
+        PWD,
+
+        /// <summary>Store A.</summary>
+        TAP,
+
+        /// <summary>Store B.</summary>
+        HYKB,
+    }
+
+    public static LoginService instance { get; private set; } = null!;
+
+    public static SocketTcp Net
+    {
+        get => instance.net;
+        set => instance.net = value;
+    }
+
+    /// <summary>How the player last logged in.</summary>
+    public static LoginType useSdkLogin { get; private set; }
+
+    /// <summary>The server that the player last chose.</summary>
+    public static string ChooseUid { get; private set; } = "";
+
+    /// <summary>The last bulletin received. <see cref="EventManager.EType.BulletinChange"/> announces each.</summary>
+    public static string bulletin { get; private set; } = "";
+
+    private static DeviceInfo Device => Stage.Platform.Device;
+
+    public static LoginService GetInstance() => instance;
+
+    public void LoginToServer(string account, string pwd, Action<ResLoginToSer>? call)
+    {
+        (useSdkLogin, this.account, this.pwd) = (LoginType.PWD, account, pwd);
+        net.SendAndListen<ReqLoginToSer, ResLoginToSer>(MsgId.LoginToSer, FillPasswordLogin, call);
+    }
+
+    /// <summary>Logs in through store A.</summary>
+    public void SDKLoginToServer(AccessToken newToken, Action<ResSDKLogin>? call)
+    {
+        (useSdkLogin, oldToken) = (LoginType.TAP, newToken);
+        SendStoreLogin(call);
+    }
+
+    /// <summary>Logs in through store B.</summary>
+    public void HYKBLogin(string token, string userId, Action<ResSDKLogin>? call)
+    {
+        (useSdkLogin, kbtoken, kbuserId) = (LoginType.HYKB, token, userId);
+        SendStoreLogin(call);
+    }
+
+    public void CreateAccount(string account, string pwd, Action<ResRegisterNewUser>? call) =>
+        net.SendAndListen<ReqRegisterNewUser, ResRegisterNewUser>(
+            MsgId.RegisterNewUser,
+            req => (req.Account, req.Pwd, req.Platform, req.DeviceId) = (account, pwd, Device.PlatformName, Device.Id),
+            call);
+
+    /// <summary>Chooses a game server. The reply names its endpoints and holds the token for it.</summary>
+    public void SwitchToServer(string serUid, Action<ResChooseGameSer>? res)
+    {
+        ChooseUid = serUid;
+        SendServerChoice(res, needWait: true);
+    }
+
+    public void CloseNet() => net.CloseAll();
+
+    /// <summary>Opens the closed connection just to fetch the bulletin.</summary>
+    public void FetchBulletin(Action<string>? notice) => net.Reconnect(() => AskForBulletin(() =>
+    {
+        notice?.Invoke(bulletin);
+        CloseNet();
+    }));
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        version = Device.AppVersion.FindDigit();
+        endPoint = IPEndPoint.Parse(Const.ipUrl);
+        net = Connect(Node, OnConnected);
+        net.RegisterErrorMsg(OnConnected);
+    }
+
+    private static void OfferNewClient(NewClientNotify notice)
+    {
+        if (string.IsNullOrEmpty(notice.Url))
+            return;
+        // The system would open anything, a program as readily as a page.
+        if (Uri.TryCreate(notice.Url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            ExtentOfTips.Confirm("是否下载新客户端?", () => Stage.Platform.OpenUrl(address));
+        else
+            EngineLog.Warning("The new client's address is not a web address.");
+    }
+
+    private SocketTcp Connect(Node owner, Action connected) =>
+        SocketTcp.NewInstance(endPoint.Address.ToString(), endPoint.Port, owner, connected);
+
+    private void OnConnected()
+    {
+        if (!greeted)
+        {
+            greeted = true;
+            AskForBulletin(null);
+            net.RegistFunc<NewClientNotify>(MsgId.NewClientNotify, OfferNewClient);
+        }
+
+        if (awaitingToken is not null)
+            ReplayLogin();
+        else if (account != "")
+            net.SendDataToServer<ReqLoginToSer>(MsgId.LoginToSer, FillPasswordLogin);
+    }
+
+    private void AskForBulletin(Action? then) => net.SendAndListen<ReqBulletin, ResBulletin>(MsgId.Bulletin, res =>
+    {
+        bulletin = res.Line ?? "";
+        EventManager.Invoke(EventManager.EType.BulletinChange);
+        then?.Invoke();
+    }, needWait: false);
+
+    private void FillPasswordLogin(ReqLoginToSer req) => (req.Account, req.Pwd, req.Version) = (account, pwd, version);
+
+    private void SendStoreLogin(Action<ResSDKLogin>? call) => net.SendAndListen<ReqSDKLogin, ResSDKLogin>(MsgId.SDKLogin, req =>
+    {
+        (req.Channel, req.Kid, req.MacKey) =
+            useSdkLogin == LoginType.TAP ? ("taptap", oldToken.Kid, oldToken.MacKey) : ("hykb", kbuserId, kbtoken);
+        (req.DeviceId, req.Version) = (Device.Id, version);
+    }, call);
+
+    private void SendServerChoice(Action<ResChooseGameSer>? res, bool needWait) =>
+        net.SendAndListen<ReqChooseGameSer, ResChooseGameSer>(
+            MsgId.ChooseGameSer, req => req.ChooseUid = ChooseUid, res, needWait);
+}

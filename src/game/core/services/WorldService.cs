@@ -1,0 +1,58 @@
+namespace Kestmoor.Game;
+
+/// <summary>Owns the connection of the world battle, which only carries pushes. Once lost, it stays so until started again.</summary>
+public sealed class WorldService : ScriptComponent
+{
+    /// <summary>The world battle's broadcast lines.</summary>
+    public static readonly Queue<string> lineMsg = new();
+
+    private SocketTcp? net;
+
+    public static WorldService instance { get; private set; } = null!;
+
+    public static WorldService GetInstance() => instance;
+
+    /// <summary>Connects and runs <paramref name="connected"/>, unless the connection is open.</summary>
+    public void StartNet(string addr, int port, Action? connected)
+    {
+        if (net is null)
+        {
+            net = SocketTcp.NewInstance(addr, port, Node, connected);
+            RegistNotify();
+        }
+        else
+        {
+            net.ChangeAddrPort(addr, port);
+            net.Reconnect(connected);
+        }
+    }
+
+    public void RegistNotify()
+    {
+        if (net is null)
+            return;
+        net.RegistFunc<GameLineNoticeNotify>(MsgId.GameLineNoticeNotify, push => LogicService.OnBroadcast(push, lineMsg));
+        net.RegistFunc<BeingKilledNotify>(MsgId.BeingKilledNotify, OnKilled);
+        net.RegistFunc<KilledPersonNotify>(MsgId.KilledPersonNotify, OnKill);
+        net.RegistFunc<NewMailNotify>(MsgId.NewMailNotify, LogicService.OnNewMail);
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    private static void OnKilled(BeingKilledNotify push)
+    {
+        var killer = RichText.Escape(push.Killer ?? "");
+        ServerData.roleInfo.Equip.Clear();
+        if (push.ItemList.Count > 0)
+        {
+            ServerData.ReadItemChange(push.ItemList);
+            // The window leaves out removals.
+            push.ItemList.ForEach(item => item.ChangeType = ChangeType.Add);
+        }
+    }
+
+    private static void OnKill(KilledPersonNotify push)
+    {
+        ServerData.ReadItemChange(push.ItemList);
+    }
+}
