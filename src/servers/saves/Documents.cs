@@ -1,0 +1,84 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Kestmoor.Servers;
+
+/// <summary>
+/// The saved state: for each owner, one object of each class, kept as JSON under the class's name. Whatever has been handed out
+/// since the last commit counts as changed, so no caller has to say what it has changed.
+/// </summary>
+internal sealed class Documents(Database database)
+{
+    private static readonly JsonSerializerOptions format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Dictionary<(long Owner, Type Kind), Document> loaded = [];
+    private readonly HashSet<Document> handedOut = [];
+
+    public T Get<T>(long owner) where T : class, new()
+    {
+        if (!loaded.TryGetValue((owner, typeof(T)), out var document))
+            loaded[(owner, typeof(T))] = document = new Document(owner, typeof(T)) { Json = ReadJson(owner, typeof(T)) };
+
+        handedOut.Add(document);
+        return (T)(document.Value ??= Parse<T>(document.Json));
+    }
+
+    /// <summary>Returns a copy of what the save file holds.</summary>
+    public T ReadSaved<T>(long owner) where T : class, new() => Parse<T>(ReadJson(owner, typeof(T)));
+
+    /// <summary>Makes a change and saves it together with all earlier ones, in one transaction.</summary>
+    public void Commit(Action? change = null)
+    {
+        if (change is null && handedOut.Count == 0)
+            return;
+
+        var written = new List<(Document Document, string Json)>();
+        database.InTransaction(() =>
+        {
+            change?.Invoke();
+            foreach (var document in handedOut)
+            {
+                var json = JsonSerializer.Serialize(document.Value, document.Kind, format);
+                if (json != document.Json)
+                    database.Execute("REPLACE INTO documents VALUES (?1, ?2, ?3)", document.Owner, document.Kind.Name, json);
+                written.Add((document, json));
+            }
+        });
+
+        foreach (var (document, json) in written)
+            document.Json = json;
+        handedOut.Clear();
+    }
+
+    /// <summary>Goes back to the last commit. The objects handed out since then are no longer the state.</summary>
+    public void RollBack()
+    {
+        foreach (var document in handedOut)
+            document.Value = null;
+        handedOut.Clear();
+    }
+
+    private static T Parse<T>(string? json) where T : class, new() =>
+        json is null ? new T() : JsonSerializer.Deserialize<T>(json, format)!;
+
+    private string? ReadJson(long owner, Type kind) => database
+        .Query("SELECT json FROM documents WHERE owner = ?1 AND kind = ?2", row => row.GetString(0), owner, kind.Name)
+        .SingleOrDefault();
+
+    private sealed class Document(long owner, Type kind)
+    {
+        public long Owner => owner;
+
+        public Type Kind => kind;
+
+        /// <summary>As last committed, or null if it never was.</summary>
+        public string? Json { get; set; }
+
+        public object? Value { get; set; }
+    }
+}
