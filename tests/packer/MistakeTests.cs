@@ -32,6 +32,7 @@ public sealed class MistakeTests : PackerTest
     [InlineData(Art, "a 9x9", 1, "the layers are missing")]
     [InlineData("sounds/a_p/all.sound", "\nding : bell H5", 2, "\"H5\" is not a number")]
     [InlineData("maps/wood.map", ". open 335533\nrows\n..\n.?", 4, "\"?\" is not in the legend")]
+    [InlineData("maps/wood.map", "T blocked on=.\n. open 335533\nrows\nT", 1, "no line above defines the symbol")]
     [InlineData("maps/wood.map", "\nT blocked 335533 a_p/oak\nrows\nT", 2, "unknown sprite \"a_p/oak\"")]
     public void A_mistake_is_refused_with_its_file_and_line(string path, string text, int line, string problem)
     {

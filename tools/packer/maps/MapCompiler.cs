@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Kestmoor.Packer;
 
@@ -9,9 +8,14 @@ namespace Kestmoor.Packer;
 /// </summary>
 internal sealed class MapCompiler
 {
+    private const string SceneryAtlas = "worldmap_p/scenery/";
+
+    private static readonly Ground nothing =
+        new(Pattern.Stars, Ground.ReadColor("10131C"), Ground.ReadColor("10131C"), Relief.Flat, Square: false, default);
+
     private readonly SourceFile file;
     private readonly MapFile map;
-    private readonly Dictionary<MapFile.Terrain, Look> looks;
+    private readonly Dictionary<MapFile.Terrain, Look> looks = [];
 
     public MapCompiler(SourceFile file)
     {
@@ -25,8 +29,8 @@ internal sealed class MapCompiler
             throw new ContentException(file.Origin(mistake.Line), mistake.Message);
         }
 
-        looks =
-            map.Legend.ToDictionary(terrain => terrain, terrain => ReadLook(new Clause(terrain.Look, file.Origin(terrain.Line))));
+        foreach (var terrain in map.Legend)
+            looks[terrain] = ReadLook(new Clause(terrain.Look, file.Origin(terrain.Line)));
     }
 
     public string Path => $"worldmap_p/{file.Name}".ToLowerInvariant();
@@ -57,18 +61,30 @@ internal sealed class MapCompiler
     }
 
     public Asset PaintBackdrop() =>
-        new(BackdropPath, AssetKind.Sprite, Backdrop.Paint(map.Width, map.Height, GroundColor).ToBytes());
+        new(BackdropPath, AssetKind.Sprite, new Backdrop(map.Width, map.Height, SpotAt, file.Name).Paint().ToBytes());
 
-    private static Look ReadLook(Clause clause)
+    private Look ReadLook(Clause clause)
     {
-        var color = clause.Word("the ground's colour", Palette.Color);
-        var look = new Look(color, clause.Number("chance", 1, 0, 1), clause.RemainingWords(), clause.Origin);
+        var look = new Look(
+            clause.Option<Ground?>("on", GroundOf, null) ?? Ground.Read(clause),
+            clause.Option("light", Ground.ReadColor, default),
+            clause.Number("chance", 1, 0, 1),
+            clause.RemainingWords().ConvertAll(sprite => sprite.Contains('/') ? sprite : SceneryAtlas + sprite),
+            clause.Origin);
         clause.End();
         return look;
     }
 
-    private SKColor GroundColor(int column, int row) =>
-        map.At(column, row) is { } terrain ? looks[terrain].Color : new SKColor(0x10, 0x13, 0x1C);
+    private Ground GroundOf(string symbol) => looks.FirstOrDefault(pair => symbol == $"{pair.Key.Symbol}").Value?.Ground
+        ?? throw new FormatException($"no line above defines the symbol \"{symbol}\"");
+
+    private Backdrop.Spot SpotAt(int column, int row)
+    {
+        if (map.At(column, row) is not { } terrain)
+            return new Backdrop.Spot(nothing, default, Shaded: false);
+        var look = looks[terrain];
+        return new Backdrop.Spot(look.Ground, look.Light, terrain.Blocked && look is { Sprites.Count: > 0, Chance: > 0.5f });
+    }
 
     private Blueprint TileLayer(string name, bool blocked, string scatter)
     {
@@ -103,5 +119,5 @@ internal sealed class MapCompiler
     }
 
     /// <param name="Chance">The share of the cells that show one of the sprites.</param>
-    private sealed record Look(SKColor Color, float Chance, List<string> Sprites, string Origin);
+    private sealed record Look(Ground Ground, Vector3 Light, float Chance, List<string> Sprites, string Origin);
 }

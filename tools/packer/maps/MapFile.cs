@@ -22,7 +22,7 @@ public sealed class MapFile
             var words = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
             if (words is not [[var symbol], "open" or "blocked", var look])
                 throw new Mistake(index + 1, "expected a symbol, \"open\" or \"blocked\", and a look");
-            if (!legend.TryAdd(symbol, new Terrain(words[1] == "blocked", look, index + 1)))
+            if (!legend.TryAdd(symbol, new Terrain(symbol, words[1] == "blocked", look, index + 1)))
                 throw new Mistake(index + 1, $"symbol \"{symbol}\" is defined twice");
         }
 
@@ -46,7 +46,7 @@ public sealed class MapFile
     public Terrain? At(int column, int row) =>
         legend.GetValueOrDefault(rows.ElementAtOrDefault(row)?.ElementAtOrDefault(column) ?? ' ');
 
-    public sealed record Terrain(bool Blocked, string Look, int Line);
+    public sealed record Terrain(char Symbol, bool Blocked, string Look, int Line);
 
     public sealed class Mistake(int line, string problem) : Exception(problem)
     {
