@@ -21,6 +21,8 @@ internal static class SoundCompiler
             foreach (var layer in Clause.Layers(recipe.Body, recipe.Origin))
                 AddVoice(track, layer);
             AddEcho(track, (int)(head.Number("echo", 0, 0, 2) * Mixer.SampleRate));
+            if (head.Number("loop", 0, 0, LongestSeconds) is > 0 and var seconds)
+                track = Loop(track, (int)MathF.Ceiling(seconds * Mixer.SampleRate));
             assets.Add(new Asset(path, AssetKind.Sound, ToBytes(track, head.Number("volume", 0.5f, 0, 1))));
             head.End();
         }
@@ -69,6 +71,15 @@ internal static class SoundCompiler
         track.AddRange(new float[delay * Repeats]);
         for (var i = delay; i < track.Count; i++)
             track[i] += track[i - delay] * Feedback;
+    }
+
+    /// <summary>Cuts the track to a length. What rings on past the end is added at the start, so the loop has no seam.</summary>
+    private static List<float> Loop(List<float> track, int length)
+    {
+        var loop = new float[length];
+        for (var i = 0; i < track.Count; i++)
+            loop[i % length] += track[i];
+        return [.. loop];
     }
 
     /// <summary>Scales the track so that its loudest sample is the volume: no recipe can clip.</summary>
