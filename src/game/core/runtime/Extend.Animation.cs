@@ -27,4 +27,7 @@ public static partial class Extend
             end?.Invoke();
         });
     }
+
+    /// <summary>Runs an action when the clip's end event reaches the node.</summary>
+    public static void AddAnimationEvent(this Node obj, AnimationClip? clip, Action a) => AnimationHelper.GetInstance(obj, clip, a);
 }

@@ -86,8 +86,8 @@ public sealed class SecondPage : ScriptComponent
     protected override void OnCreate()
     {
         instance = this;
-        bgMask = Utils.Find(Node, "BG");
-        content = Utils.Find(Node, "Content");
+        bgMask = this.CFind("BG");
+        content = this.CFind("Content");
         Node.ShowOn(UILayer.ModalPages);
     }
 

@@ -30,6 +30,7 @@ public static partial class ServerData
 
     private static long lastSetTime;
     private static long serTime;
+    private static TipsNode? quitQuestion;
 
     /// <summary>The server's Unix time, which runs on with the device's clock from when it was set.</summary>
     public static long CurTimeOfSeconds
@@ -128,8 +129,12 @@ public static partial class ServerData
         CurTimeOfSeconds = serTime + ServerPassSec;
     }
 
-    /// <summary>Asks the player, and quits on a yes.</summary>
-    public static void QuitGame() => ExtentOfTips.Confirm("不再玩会儿了嘛?", Stage.Current.Quit);
+    /// <summary>Asks the player, and quits on a yes. While the question is open, it is not asked again.</summary>
+    public static void QuitGame()
+    {
+        if (quitQuestion is not { IsOpen: true })
+            quitQuestion = ExtentOfTips.Confirm("不再玩会儿了嘛?", Stage.Current.Quit);
+    }
 
     private static void ReportOnline(string occasion) => LogPush.NewLog(LogPush.LogType.Online, log =>
     {

@@ -1,0 +1,36 @@
+namespace Kestmoor.Game;
+
+public sealed partial class TipsNode
+{
+    private const int SlotsInRow = 6;
+    private const int SlotSize = 90;
+    private const int ListHeight = 244;
+
+    private static readonly Vector2 itemWindowSize = new(584, 433);
+    private static readonly Vector2 topPosition = new(0, 89);
+    private static readonly Vector2 msgSizeSmall = new(500, 150);
+
+    /// <param name="onSlot">Called whenever a slot has been given an item.</param>
+    internal TipsNode ShowItems(List<LogicSer.Item>? items, string line, Action<ItemSlot, LogicSer.Item> onSlot)
+    {
+        ShowWindow(itemWindowSize, line, topPosition, msgSizeSmall, Align.Top);
+        var rows = (items ?? []).Where(item => item.ChangeType != ChangeType.Del).Chunk(SlotsInRow).ToList();
+        var list = Show("window/itemList").Get<InfinityScrollView>()!;
+        list.Node.Height = rows.Count > 1 ? ListHeight : list.itemSize;
+        list.OnFill = (row, index) => FillRow(row, rows[index], onSlot);
+        list.Setup(rows.Count);
+        list.scrollRect.Progress = Vector2.UnitY;
+        list.InternalReload();
+        return this;
+    }
+
+    private static void FillRow(Node row, LogicSer.Item[] items, Action<ItemSlot, LogicSer.Item> onSlot)
+    {
+        foreach (var (index, cell) in row.Children.Index())
+        {
+            cell.Active = index < items.Length;
+            if (cell.Active)
+                onSlot(cell.GetComponent<ItemSlot>()!.Show(items[index]).SetSize(SlotSize, SlotSize), items[index]);
+        }
+    }
+}

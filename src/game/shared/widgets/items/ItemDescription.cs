@@ -1,0 +1,89 @@
+using Attribute = LogicSer.Attribute;
+
+namespace Kestmoor.Game;
+
+/// <summary>The body of an item's tip. A block whose row is missing from the tables is left out.</summary>
+internal static class ItemDescription
+{
+    private static readonly string[] hands = ["双手武器", "单手武器", "主手武器", "副手武器"];
+    private static readonly string[] powers = ["力量", "敏捷", "体力", "智力"];
+
+    public static string Of(LogicSer.Item item, PlanTable.Item row) => string.Concat(Lines(item, row).Select(line => line + "\n"));
+
+    private static List<string> Lines(LogicSer.Item item, PlanTable.Item row)
+    {
+        List<string> lines = [];
+        if (item.ItemType == EquipType.ItemTypeWeapon && hands.ElementAtOrDefault(row.Second - 1) is { } hand)
+            lines.Add(hand);
+        lines.Add($"装等  {row.level}");
+        if (item.IsEquip())
+            lines.AddRange([.. Requirements(row), .. BaseAttributes(item, row), .. Affixes(item), .. SetBonuses(item, row)]);
+        else
+            lines.Add($"<color={(ServerData.GetRoleLv() < row.level ? "red" : "green")}>需求等级:{row.level}</color>");
+
+        var price = row.Price >= 1 ? $"出售价格:{UtilsExtend.NumShowChinese(row.Price)}\n" : "";
+        lines.Add($"<size=17><color=grey>\n{price}{row.Describe}</color></size>");
+        return lines;
+    }
+
+    private static IEnumerable<string> Requirements(PlanTable.Item row)
+    {
+        foreach (var (id, least) in row.NeedLevel.Select(Extend.SplitAttribute))
+        {
+            if (powers.ElementAtOrDefault(id - 1) is { } power)
+                yield return $"<color={(TotalPower(id) < least ? "red" : "white")}>需求{power}{least}</color>";
+        }
+    }
+
+    private static long TotalPower(int id)
+    {
+        var total = ServerData.GetTotalPowerAttribute();
+        return id switch { 1 => total.Strength, 2 => total.Agile, 3 => total.Health, _ => total.Knowledge };
+    }
+
+    /// <summary>The quality multiplies the stats; what the additional level and the strengthening add stands beside them.</summary>
+    private static string[] BaseAttributes(LogicSer.Item item, PlanTable.Item row)
+    {
+        var stats = new Attribute();
+        stats.ReadItemCnf(row);
+        stats.Add(stats.CopyNormalAttribute().Rate(item.StarRank switch { 1 => 1, 2 => 2, 3 => 4, 4 => 7, _ => 0 }));
+
+        var extra = item.PlusLevel >= 1 ? stats.PlusAttribute(4 * item.PlusLevel) : new Attribute();
+        if (item.StrengthRank >= 1)
+        {
+            var raised = stats.Clone();
+            raised.Add(extra);
+            extra.Add(raised.StrengthAttribute(item.StrengthRank));
+        }
+
+        return [Heading("#D7C593", "\n基础属性"), stats.GetAttributeText("\n", extra)];
+    }
+
+    private static string[] Affixes(LogicSer.Item item)
+    {
+        var rows = item.SuperGroup.Select(extendOfConfig.GetConfigById<EquipSuper>).OfType<EquipSuper>().ToList();
+        return rows.Count == 0 ? [] : [Heading("#D7C593", "词条 物品属性"), .. rows.Select(row => $"<color=>{row.Describe}</color>")];
+    }
+
+    private static string[] SetBonuses(LogicSer.Item item, PlanTable.Item row)
+    {
+        if (item.StarRank < 2 || extendOfConfig.GetConfigById<EquipSuit>(row.Suit) is not { } suit)
+            return [];
+        return
+        [
+            Heading("#fbdb88", "套装 物品属性"),
+            Heading("#DE5D7B", "三件套"), Sum(suit.Reward0),
+            Heading("#A91838", "六件套"), Sum(suit.Reward1),
+            Heading("magenta", "九件套"), Sum(suit.Reward2),
+        ];
+    }
+
+    private static string Sum(List<string> entries)
+    {
+        var sum = new Attribute();
+        sum.Add(entries);
+        return sum.GetAttributeText("\n");
+    }
+
+    private static string Heading(string color, string text) => $"<color={color}><size=25><b>{text}</b></size></color>";
+}
