@@ -1,0 +1,62 @@
+namespace Kestmoor.Game;
+
+/// <summary>Lets a new player choose a job and a name, and then starts the loading sequence.</summary>
+public sealed class CreateRole : ScriptComponent
+{
+    private static readonly Dictionary<string, (JobEnum Job, string Head)> jobs = new()
+    {
+        ["warrior"] = (JobEnum.Warrior, "TX (21)"),
+        ["wizard"] = (JobEnum.Wizard, "TX (41)"),
+        ["archer"] = (JobEnum.Archer, "TX (1)"),
+    };
+
+    private ToggleGroup group = null!;
+    private InputField roleName = null!;
+
+    private JobEnum? ChosenJob => group.Chosen is { } toggle ? jobs[toggle.Node.Name].Job : null;
+
+    protected override void OnCreate()
+    {
+        group = this.Find<ToggleGroup>("job");
+        roleName = this.Find<InputField>("roleName");
+        foreach (var toggle in group.Members)
+        {
+            toggle.Changed = on => ShowJob(toggle.Node.Name, on);
+            ShowJob(toggle.Node.Name, toggle.IsOn);
+        }
+
+        RollName();
+        roleName.CFind("random").Btn(RollName);
+        this.CFind("ConfirmBtn").Btn(Confirm);
+    }
+
+    private void ShowJob(string name, bool chosen)
+    {
+        this.CFind($"figures/{name}Figure").Active = chosen;
+        if (chosen)
+            this.Find<Image>("dialog/RoleHead").Sprite = ResourcesLoader.GetRoleFrameImage(jobs[name].Head);
+    }
+
+    private void RollName()
+    {
+        if (ChosenJob is { } job)
+            roleName.Text = UtilsExtend.RandomName(man: job == JobEnum.Warrior);
+    }
+
+    private void Confirm()
+    {
+        ChatService.maskWords(roleName.Text, true, out var illegal);
+        if (illegal)
+            ExtentOfTips.Fly("名字不合法");
+        else if (ChosenJob is { } job)
+            LogicService.instance.CreateRole(request => (request.Name, request.Job) = (roleName.Text, job), Enter);
+    }
+
+    private void Enter(ResCreateNewRole reply)
+    {
+        Node.Destroy();
+        ServerData.SetRoleData(reply.Info!, true);
+        UIManager.instance.StartLoadingPage();
+        ChatService.instance.StartServer();
+    }
+}
