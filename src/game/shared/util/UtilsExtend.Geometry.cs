@@ -1,4 +1,4 @@
-using static MyTween.Ease;
+using MyTween;
 
 namespace Kestmoor.Game;
 
@@ -33,7 +33,7 @@ public static partial class UtilsExtend
     {
         var start = self.GlobalPosition;
         return new Tween(self, duration, () => t => self.GlobalPosition = Parabola(start, endPosition, JumpHeight, t))
-            .Eased(EaseType.Liner);
+            .Eased(Ease.EaseType.Liner);
     }
 
     /// <summary>Lists the eight neighbours at a distance, always in the same order.</summary>

@@ -1,5 +1,5 @@
 using System.Globalization;
-using static MyTween.Ease;
+using MyTween;
 
 namespace Kestmoor.Game;
 
@@ -62,7 +62,7 @@ public static partial class UtilsExtend
 
     /// <summary>Starts a tween that only passes time. Killing the tweens of <paramref name="form"/> cancels it.</summary>
     public static Tween WaitForSeconds(this Component form, float secs) =>
-        new Tween(form, secs, static () => static _ => { }).Eased(EaseType.Liner);
+        new Tween(form, secs, static () => static _ => { }).Eased(Ease.EaseType.Liner);
 
     /// <summary>A routine that calls an action after a delay, and then waits for what the action returned.</summary>
     public static IEnumerator Invoker<T>(Func<T>? action, float sec)

@@ -1,4 +1,4 @@
-using static MyTween.Ease;
+using MyTween;
 
 namespace Kestmoor.Game;
 
@@ -25,7 +25,7 @@ public sealed class Floating : Component
     {
         var (start, distance) = (Node.Position, gap + UtilsExtend.RandomRange(0, 10));
         drift = Tweens.Number(this, () => 0, Move, distance, time + UtilsExtend.RandomRange(0f, 2f))
-            .Eased(EaseType.SineBoth).Looped(Tween.Forever, backAndForth: true);
+            .Eased(Ease.EaseType.SineBoth).Looped(Tween.Forever, backAndForth: true);
 
         void Move(float by) =>
             Node.Position = new Vector2(x ? start.X + by : Node.Position.X, y ? start.Y + by : Node.Position.Y);

@@ -172,10 +172,11 @@ public class InfinityScrollView : Component
         return refilled;
     }
 
-    // A page may have set the list up while it was still hidden.
+    // Pages are created before their lists. One that has already taken hold must not be asked for the template's row count.
     protected override void OnCreate()
     {
-        if (!init)
+        prefab?.Active = false;
+        if (!init && OnFill is null)
             Setup();
     }
 

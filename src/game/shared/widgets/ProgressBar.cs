@@ -1,4 +1,4 @@
-using static MyTween.Ease;
+using MyTween;
 
 namespace Kestmoor.Game;
 
@@ -27,7 +27,7 @@ public sealed class ProgressBar : Component
         var end = UtilsExtend.CurTimeOfSeconds() + sec;
         long? shown = null;
         ShowRemaining();
-        bar.FillTo(0, sec).Eased(EaseType.Liner).OnStep(ShowRemaining).OnComplete(() =>
+        bar.FillTo(0, sec).Eased(Ease.EaseType.Liner).OnStep(ShowRemaining).OnComplete(() =>
         {
             Node.Active = false;
             call?.Invoke();

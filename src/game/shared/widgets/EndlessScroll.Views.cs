@@ -1,0 +1,92 @@
+namespace Kestmoor.Game;
+
+// Item k always lives in slot k mod the pool's size, so scrolling refills only the views whose items come into reach.
+public sealed partial class EndlessScroll
+{
+    private const int SpareViews = 4;
+    private const int NoItem = -1;
+
+    private Node[] views = [];
+    private int[] itemInSlot = [];
+    private int[] sizes = [];
+    private float[] starts = [];
+    private int count;
+
+    /// <summary>Asks for every item's size, notes where each starts, and returns the content's length.</summary>
+    private float Measure(int newCount)
+    {
+        var (sizeOf, before, after) = IsVertical ? (OnHeight, TopPadding, BottomPadding) : (OnWidth, LeftPadding, RightPadding);
+        count = Math.Max(newCount, 0);
+        (sizes, starts) = (new int[count], new float[count]);
+        float end = before;
+        for (var i = 0; i < count; i++)
+        {
+            starts[i] = i == 0 ? end : end + ItemSpacing;
+            sizes[i] = sizeOf!(i);
+            end = starts[i] + sizes[i];
+        }
+
+        return end + after;
+    }
+
+    private void CreateViews()
+    {
+        if (sizes.Length == 0)
+            return;
+        var mean = (int)sizes.Average();
+        var fitting = mean > 0 ? (int)MathF.Round(Along(Node.Size) / mean) : 0;
+        views = [.. Enumerable.Range(0, fitting + SpareViews).Select(_ => CreateView())];
+        itemInSlot = [.. views.Select(_ => NoItem)];
+    }
+
+    private Node CreateView()
+    {
+        var view = Prefab.Clone(Scroll.Content);
+        view.Scale = Vector2.One;
+        Dock(view, StartSide, 0);
+        return view;
+    }
+
+    /// <summary>Lays a node along one side of its parent.</summary>
+    private void Dock(Node node, Direction side, float thickness)
+    {
+        var edge = side is Direction.Top or Direction.Right ? 1 : 0;
+        node.AnchorMin = WithAlong(Vector2.Zero, edge);
+        node.AnchorMax = WithAlong(Vector2.One, edge);
+        node.Pivot = WithAlong(new Vector2(0.5f), edge);
+        node.Offset = Vector2.Zero;
+        node.ExtraSize = WithAlong(Vector2.Zero, thickness);
+    }
+
+    private void RefillFrom(int index)
+    {
+        for (var slot = 0; slot < views.Length; slot++)
+        {
+            if (itemInSlot[slot] >= index)
+                itemInSlot[slot] = NoItem;
+            views[slot].Active = slot < count;
+        }
+
+        FollowView();
+    }
+
+    /// <summary>Makes the pool cover the items from the first one in view on.</summary>
+    private void FollowView()
+    {
+        var found = Array.BinarySearch(starts, Travelled);
+        var first = Math.Max(0, Math.Min(found < 0 ? ~found - 1 : found, count - views.Length));
+        for (var item = first; item < Math.Min(first + views.Length, count); item++)
+        {
+            var slot = item % views.Length;
+            if (itemInSlot[slot] == item)
+                continue;
+
+            itemInSlot[slot] = item;
+            var view = views[slot];
+            view.Name = $"{item}";
+            view.Offset = Forward * starts[item];
+            view.Size = WithAlong(view.Size, sizes[item]);
+            OnFill?.Invoke(item, view);
+        }
+    }
+}
