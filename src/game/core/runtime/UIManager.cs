@@ -35,6 +35,7 @@ public sealed partial class UIManager : ScriptComponent
         uiGroup = Utils.Find(root, "uiGroup");
         btnGroup = Utils.Find(root, "bottomUI");
         Build("login/login", Node);
+        OptionPage.InitAllValue();
     }
 
     protected override void OnQuit()

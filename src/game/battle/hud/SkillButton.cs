@@ -1,0 +1,64 @@
+using MyTween;
+
+namespace Kestmoor.Game;
+
+/// <summary>One of the HUD's skill buttons: a skill's icon, and over it what is left of its cooldown.</summary>
+public sealed class SkillButton : ScriptComponent
+{
+    private const int NormalAttack = 3;
+
+    private Image icon = null!;
+    private Image mask = null!;
+    private Label secondsLeft = null!;
+    private double lockedUntil;
+
+    /// <summary>Null while the slot is empty.</summary>
+    public Magic? Skill { get; private set; }
+
+    private float CooldownSeconds =>
+        Skill is null ? 0 : CooldownMills(Skill, ServerData.roleInfo.RoleAttribute.SkillCdDown) / 1000f;
+
+    /// <summary>Returns a skill's cooldown. The role's reduction, in percent, does not shorten a normal attack's.</summary>
+    public static int CooldownMills(Magic skill, int reduction) =>
+        skill.SkillType == NormalAttack ? skill.Delay : (100 - reduction) * skill.Delay / 100;
+
+    /// <summary>Shows a skill, which a tap hands to <paramref name="cast"/>. Without one the button is empty and dead.</summary>
+    public void Show(Magic? skill, Action<SkillButton, Magic> cast)
+    {
+        Create();
+        Skill = skill;
+        icon.Enabled = skill is not null;
+        icon.Sprite = ResourcesLoader.LoadAtlasSprite("common_p/skillIcon", skill?.SkillIcon);
+        Node.AddBtnEvent(skill is null ? null : _ => Press(skill));
+
+        void Press(Magic pressed)
+        {
+            if (Stage.Time >= lockedUntil)
+                cast(this, pressed);
+        }
+    }
+
+    /// <summary>Ignores taps until the cooldown has passed.</summary>
+    public void LockForCooldown() => lockedUntil = Stage.Time + CooldownSeconds;
+
+    /// <summary>Covers the icon and uncovers it over the cooldown. A sweep that still runs starts again.</summary>
+    public void SweepCooldown()
+    {
+        var seconds = CooldownSeconds;
+        mask.KillTweens();
+        mask.FillAmount = 1;
+        secondsLeft.Node.Active = true;
+        ShowSecondsLeft();
+        mask.FillTo(0, seconds).Eased(Ease.EaseType.Liner).OnStep(ShowSecondsLeft)
+            .OnComplete(() => secondsLeft.Node.Active = false);
+
+        void ShowSecondsLeft() => secondsLeft.Text = FormattableString.Invariant($"{mask.FillAmount * seconds:0.00}");
+    }
+
+    protected override void OnCreate()
+    {
+        icon = this.Find<Image>("Icon");
+        mask = this.Find<Image>("mask");
+        secondsLeft = this.Find<Label>("mask/Text");
+    }
+}
