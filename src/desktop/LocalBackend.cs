@@ -5,10 +5,20 @@ namespace Kestmoor.Desktop;
 /// <summary>The local servers that stand in for each endpoint that is not set. They take whichever ports are free.</summary>
 internal sealed class LocalBackend : IDisposable
 {
+    private readonly CancellationTokenSource stop = new();
     private readonly UpdateServer? updates;
+    private readonly Thread? world;
 
     public LocalBackend(HostSettings settings)
     {
+        if (settings.LoginEndpoint == "")
+        {
+            var servers = OpenServers(settings);
+            settings = settings with { LoginEndpoint = servers.LoginEndpoint };
+            world = new Thread(() => Serve(servers)) { Name = "Local servers", IsBackground = true };
+            world.Start();
+        }
+
         if (settings.UpdateEndpoint == "")
         {
             updates = new UpdateServer(settings.PackageFolder);
@@ -21,5 +31,35 @@ internal sealed class LocalBackend : IDisposable
     /// <summary>The settings, with the local servers' endpoints filled in.</summary>
     public HostSettings Settings { get; }
 
-    public void Dispose() => updates?.Dispose();
+    /// <summary>Returns when the world has been saved.</summary>
+    public void Dispose()
+    {
+        updates?.Dispose();
+        stop.Cancel();
+        world?.Join();
+    }
+
+    private static LocalServers OpenServers(HostSettings settings)
+    {
+        try
+        {
+            return new LocalServers(new ServerOptions(Path.Combine(settings.DataDir, "saves"))
+            {
+                CipherKey = settings.CipherKey,
+                CipherIv = settings.CipherIv,
+                GiftCode = settings.GiftCode,
+                Log = line => EngineLog.Info($"Servers: {line}"),
+            });
+        }
+        catch (IOException problem)
+        {
+            throw new StartupException($"The local servers cannot start: {problem.Message}");
+        }
+    }
+
+    private void Serve(LocalServers servers)
+    {
+        using (servers)
+            servers.Run(stop.Token);
+    }
 }

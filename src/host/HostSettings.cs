@@ -45,5 +45,8 @@ public sealed record HostSettings
     /// <summary>The number of the players' chat group, which a help text quotes.</summary>
     public string ChatGroupNumber { get; init; } = "";
 
+    /// <summary>The code with which the local servers open every page to a role. While it is empty there is none.</summary>
+    public string GiftCode { get; init; } = "TOUR";
+
     public bool ServesStoreA => Store.Contains("tap", StringComparison.Ordinal);
 }
