@@ -29,9 +29,9 @@ public static partial class UtilsExtend
         }
     }
 
-    /// <summary>A desktop has no toasts of its own, so the message goes to the log.</summary>
+    /// <summary>Shows the message as one of the game's toasts, since a desktop has none of its own.</summary>
     /// <param name="isLong">Has no effect.</param>
-    public static void ShowToast(string toastMsg, bool isLong = false) => EngineLog.Info(toastMsg);
+    public static void ShowToast(string toastMsg, bool isLong = false) => toastMsg.Fly(Color.White);
 
     /// <summary>Returns the first free port from 50000 to 59999, or -1.</summary>
     public static int GetFirstAvailablePort() => Enumerable.Range(50_000, 10_000).Except(PortIsUsed()).FirstOrDefault(-1);

@@ -1,0 +1,71 @@
+namespace Kestmoor.Game.Tests;
+
+public sealed class InfinityScrollTests : ListTest
+{
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void Scrolling_refills_only_the_rows_that_come_into_reach(int forwardX, int forwardY)
+    {
+        var forward = new Vector2(forwardX, forwardY);
+        var list = Build(forward);
+        list.Setup(30);
+        list.InternalReload();
+        Assert.Equal(Enumerable.Range(0, 7), Filled);
+
+        ScrollTo(forward * -100);
+        Assert.Equal([7], Filled);
+        ScrollTo(Vector2.Zero);
+        Assert.Equal([0], Filled);
+        ScrollTo(forward * -2000);
+        Assert.Equal(Enumerable.Range(20, 7), Filled);
+        Assert.Equal(forward * -202, BoxOf(list.content.Find("item_20")!).Center);
+
+        ScrollTo(forward * -2500);
+        Assert.Equal([27, 28, 29], Filled);
+    }
+
+    [Fact]
+    public void A_new_count_keeps_the_place_and_hides_surplus_rows()
+    {
+        var list = Build(-Vector2.UnitY);
+        list.Setup(30);
+        ScrollTo(new Vector2(0, 2000));
+        list.Setup(40);
+        list.InternalReload();
+        Assert.Equal(["item_20", "item_21", "item_22", "item_23", "item_24"], RowsInView.Select(row => row.Name).Order());
+
+        list.Setup(2);
+        list.InternalReload();
+        Player.Wait(2);
+        Assert.Equal(["item_0", "item_1"], RowsInView.Select(row => row.Name));
+    }
+
+    [Fact]
+    public void A_fixed_node_takes_a_place_between_the_rows()
+    {
+        var list = Build(-Vector2.UnitY);
+        var heading = Template.Clone(Screen);
+        (list.list_skip_Index, list.list_skip_Object) = ([2], [heading]);
+        list.Setup(30);
+
+        Assert.Equal(3100, list.content.Height);
+        Assert.Equal((-200, -300), (list.list_skip_Object[0].Position.Y, list.content.Find("item_2")!.Position.Y));
+    }
+
+    private InfinityScrollView Build(Vector2 forward)
+    {
+        var node = BuildScroll((Vector2.One - forward) / 2);
+        return node.Add(new InfinityScrollView
+        {
+            prefab = Template,
+            itemGap = 4,
+            type = forward.X == 0 ? InfinityType.Vertical : InfinityType.Horizontal,
+            verticalType = forward.Y > 0 ? VerticalType.BottomToTop : VerticalType.TopToBottom,
+            horizontalType = forward.X < 0 ? HorizontalType.RigthToLeft : HorizontalType.LeftToRight,
+            OnFill = (_, index) => Filled.Add(index),
+        });
+    }
+}
