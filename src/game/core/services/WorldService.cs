@@ -10,6 +10,9 @@ public sealed class WorldService : ScriptComponent
 
     public static WorldService instance { get; private set; } = null!;
 
+    /// <summary>Null until the connection has been started.</summary>
+    public USocket? Net => net;
+
     public static WorldService GetInstance() => instance;
 
     /// <summary>Connects and runs <paramref name="connected"/>, unless the connection is open.</summary>

@@ -29,9 +29,12 @@ public sealed class LookAt : Component
     /// <summary>Holds a place of the camera to the map. Where the map is smaller than the view, its upper end wins.</summary>
     public static Vector2 CameraPositionFix(Vector2 p) => Vector2.Min(Vector2.Max(p, minSize), maxSize);
 
-    protected override void OnLateUpdate()
+    /// <summary>Moves the camera to its target now, rather than at the end of the frame.</summary>
+    public void Follow()
     {
         if (target is { IsDestroyed: false })
             Node.GlobalPosition = CameraPositionFix(target.GlobalPosition - Vector2.UnitY);
     }
+
+    protected override void OnLateUpdate() => Follow();
 }

@@ -1,0 +1,88 @@
+using static MyTween.Ease;
+
+namespace Kestmoor.Game;
+
+// Buffs, and the way off the map and back into the pool.
+public sealed partial class Role
+{
+    private const float FadeSeconds = 1;
+
+    // A role rests before it is used again, so that no cast or projectile under way still refers to it.
+    private const int RestMills = 3000;
+    private const int RestAfterFadeMills = 5000;
+
+    private static readonly Vector2 outSidePosition = new(999999);
+
+    private readonly Dictionary<int, Tween> buffMap = [];
+
+    /// <summary>True from <see cref="Dead"/> until the next initialisation.</summary>
+    public bool IsDead { get; private set; }
+
+    /// <summary>Starts the effects of the buffs that a hit brings. A buff that is showing starts anew.</summary>
+    public void BuffEffectPlay(BattleDamage d)
+    {
+        foreach (var buff in d.EffectBuff)
+        {
+            if (buffMap.Remove(buff.Id, out var showing))
+                showing.Kill(complete: true);
+            if (manager.SkillBuffEffect(extendOfConfig.GetConfigById<PlanTable.Buff>(buff.Id), buff.Time, this) is { } effect)
+                buffMap[buff.Id] = effect;
+        }
+    }
+
+    /// <summary>Takes the role off the map: with a fade, unless it only leaves or the whole map is cleared.</summary>
+    public void Dead(bool leaveMap, bool clearMap)
+    {
+        if (IsDead)
+            return;
+        if (IsOwn)
+            SetLookTarget(null);
+        manager.RemoveBattleByUid(battleRoleUid);
+        (IsDead, battleRoleUid) = (true, 0);
+        StopAll();
+
+        if (IsHuman() && !leaveMap)
+            PlayDeathSound();
+        else if (IsHuman() && !clearMap)
+            ShowDeparture();
+        if (leaveMap || clearMap)
+            Park(RestMills);
+        else
+            FadeOut();
+    }
+
+    private void StopAll()
+    {
+        EndMove();
+        Node.KillTweens(complete: true);
+        root.KillTweens(complete: true);
+        flash?.Kill(complete: true);
+        foreach (var effect in buffMap.Values)
+            effect.Kill(complete: true);
+        buffMap.Clear();
+        ShowWings(null);
+    }
+
+    private void ShowDeparture()
+    {
+        PlaySound("", "传送地图");
+        manager.SkillHitEffect(BattleInstance.TeleportEffect, this);
+    }
+
+    private void FadeOut()
+    {
+        ShowPlate(false);
+        new Tween(Node, FadeSeconds, () => share =>
+        {
+            selfRoleImage.Color = Color.Lerp(lastColor, Color.Red, QuartOut(0, 1, share));
+            Node.Alpha = 1 - share * share;
+        }).Eased(EaseType.Liner).OnComplete(() => Park(RestAfterFadeMills));
+    }
+
+    private void Park(int mills)
+    {
+        Node.Position = outSidePosition;
+        extent.CheckView();
+        UIManager.NewTask(mills, () => manager.PutInRolePool(this));
+    }
+}

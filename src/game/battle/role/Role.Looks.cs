@@ -1,0 +1,119 @@
+namespace Kestmoor.Game;
+
+// The picture, the two lines of text and the wings.
+public sealed partial class Role
+{
+    private const float PictureSize = 96;
+    private const int WingLook = 1;
+    private const int WingOrder = -10;
+
+    private static readonly Color normalColor = "999999".HexToColor();
+    private static readonly Color specialColor = "00a0e9".HexToColor();
+    private static readonly Color bossColor = "e2db65".HexToColor();
+    private static readonly Color worldBoss = "e4ff00".HexToColor();
+
+    private WorldSprite bgImage = null!;
+    private WorldSprite selfRoleImage = null!;
+    private Node ownRing = null!;
+    private Label roleName = null!;
+    private Label guild = null!;
+    private Node? lastWingObj;
+    private Color lastColor;
+
+    /// <summary>Takes a new name or look of the role.</summary>
+    public void FlashRoleKind(RoleBaseInfo? info)
+    {
+        if (roleNetBean is null || info is null)
+            return;
+        roleNetBean.BattleKind = info;
+        if (!IsHuman())
+            return;
+
+        var step = ConfigManager.jobGroupMap.GetValueOrDefault(info.Job)?.GetValueOrDefault(info.JobLevel);
+        SetPicture(step?.Pic);
+        SetRoleName(RichText.Escape(info.RoleName ?? ""));
+        guild.Text = RichText.Escape(info.GuildName ?? "");
+        roleName.Color = guild.Color = ColorOfGuild(info.GuildId);
+        ShowWings(info.FashionArray.Select(extendOfConfig.GetConfigById<Exterior>).LastOrDefault(look => look?.Type1 == WingLook));
+    }
+
+    /// <summary>Starts or stops the animations that only adorn the role.</summary>
+    public void SetAnimationNoe(bool on) => lastWingObj?.Get<WingBeat>()?.Enabled = on;
+
+    public void SetRoleName(string name) => roleName.Text = name;
+
+    public void SetSelect(bool selected) => selfRoleImage.Color = lastColor = selected ? Color.Green : Color.White;
+
+    /// <summary>Sets the opacity of the picture.</summary>
+    public void SetAplah(float a)
+    {
+        selfRoleImage.Alpha = bgImage.Alpha = a;
+        lastColor = lastColor with { A = a };
+    }
+
+    private static Monster? MonsterOf(RoleBaseInfo? kind) =>
+        kind is null ? null : extendOfConfig.GetConfigById<Monster>(kind.MonId);
+
+    private void FindLooks()
+    {
+        bgImage = root.Find<WorldSprite>("imgRoot");
+        selfRoleImage = root.Find<WorldSprite>("imgRoot/roleFrame");
+        ownRing = Utils.Find(root, "imgRoot/ownRing");
+        npcNode = Utils.Find(root, "imgRoot/Npc");
+        roleName = root.Find<Label>("roleName");
+        guild = root.Find<Label>("guild");
+    }
+
+    private void ResetLooks()
+    {
+        bgImage.Sprite = ResourcesLoader.Load<Sprite>(roleNetBean is null ? "etc_p/NpcBg" : "etc_p/headBg");
+        bgImage.Color = selfRoleImage.Color = roleName.Color = guild.Color = lastColor = Color.White;
+        selfRoleImage.Sprite = null;
+        roleName.Text = guild.Text = "";
+        ownRing.Active = IsOwn;
+        hpValText.Node.Active = IsHuman();
+    }
+
+    private void SetPicture(string? name)
+    {
+        selfRoleImage.Sprite = ResourcesLoader.GetRoleFrameImage(name);
+        selfRoleImage.Node.Scale = new Vector2(PictureSize / (selfRoleImage.Sprite?.Size.X ?? PictureSize));
+    }
+
+    private void ShowMonster(RoleBaseInfo kind)
+    {
+        if (MonsterOf(kind) is not { } monster)
+        {
+            SetPicture("mon5");
+            SetRoleName(string.IsNullOrEmpty(kind.RoleName) ? "未知怪物" : RichText.Escape(kind.RoleName));
+            roleName.Color = worldBoss;
+            return;
+        }
+
+        SetPicture(monster.HeadImg);
+        SetRoleName(monster.Name.replaceAllDigt());
+        roleName.Color = monster.MonLevel switch { 0 => normalColor, 1 => specialColor, 2 => bossColor, _ => worldBoss };
+        if (!string.IsNullOrEmpty(kind.SummonPersonName))
+            guild.Text = RichText.Escape(kind.SummonPersonName).ColorText("green");
+        PlaySound("mon/", monster.MonSound);
+    }
+
+    private Color ColorOfGuild(int guildId) =>
+        IsOwn || string.IsNullOrEmpty(ServerData.roleInfo.GuildName) ? Color.White
+        : guildId == ServerData.roleInfo.GuildId ? Color.Yellow
+        : Color.Red;
+
+    private void ShowWings(Exterior? look)
+    {
+        if (lastWingObj?.Name == look?.Effects)
+            return;
+        lastWingObj?.DestroyNow();
+        lastWingObj = look is null ? null : ResourcesLoader.Load<Node>("wing_p/" + look.Effects)?.Clone(root);
+        if (lastWingObj is null)
+            return;
+
+        lastWingObj.Name = look!.Effects;
+        lastWingObj.Add(new Sorting { Layer = SortingLayer.Role, Order = WingOrder });
+        lastWingObj.Add(new WingBeat { Enabled = OptionPage.qualitySet });
+    }
+}

@@ -1,0 +1,80 @@
+using static MyTween.Ease;
+
+namespace Kestmoor.Game;
+
+// Effects are decoration: when one cannot or need not be shown, whatever waits for it runs at once.
+public sealed partial class BattleInstance
+{
+    /// <summary>The effect of a player who arrives or leaves.</summary>
+    public const string TeleportEffect = "瞬息移动";
+
+    /// <summary>The frames a second of an effect.</summary>
+    public const int animationSpeed = 15;
+
+    public const string skillSrcPath = "skill_p/";
+
+    private const int AimedSkillType = 1;
+    private const float FlightSeconds = 0.3f;
+
+    /// <summary>Plays the first half of the skill's cast, and then runs <paramref name="end"/>.</summary>
+    public void SkillCastEffect(Magic? skill, Role caster, Role target, Action? end)
+    {
+        if (FramesFor(skill?.Atfirst, caster) is not { Length: > 2 } frames)
+        {
+            end?.Invoke();
+            return;
+        }
+
+        var from = caster.Node.Position;
+        var aim = skill!.SkillType == AimedSkillType ? UtilsExtend.AngleByVector(from, target.Node.Position) : 0;
+        Play(frames, animationSpeed, (float)(frames.Length / 2) / animationSpeed, _ => from, aim, end);
+    }
+
+    public void SkillHitEffect(Magic? skill, Role target) => SkillHitEffect(skill?.HitEffect, target);
+
+    /// <summary>Plays an effect once, where the role stands.</summary>
+    public void SkillHitEffect(string? name, Role target)
+    {
+        if (FramesFor(name, target) is not { } frames)
+            return;
+        var place = target.Node.Position;
+        Play(frames, animationSpeed, (float)frames.Length / animationSpeed, _ => place);
+    }
+
+    public void SkillCastRangeEffect(Magic? skill, Role role) => SkillHitEffect(skill?.CastRangeEffect, role);
+
+    /// <summary>Sends the skill's projectile to where the target stands now, and runs <paramref name="end"/> there.</summary>
+    public void SkillFlyEffect(Magic? skill, Role caster, Role target, Action? end)
+    {
+        if (FramesFor(skill?.FlyEffect, caster) is not { } frames)
+        {
+            end?.Invoke();
+            return;
+        }
+
+        var (from, to) = (caster.Node.Position, target.Node.Position);
+        Play(frames, animationSpeed, FlightSeconds, share => Vector2.Lerp(from, to, QuadOut(0, 1, share)),
+            UtilsExtend.AngleByVector(from, to), end);
+    }
+
+    /// <summary>Lets a buff's effect follow a role for so many milliseconds. Completing the result ends it early.</summary>
+    public Tween? SkillBuffEffect(PlanTable.Buff? buff, int time, Role role) => FramesOf(buff?.effectId) is { } frames
+        ? Play(frames, animationSpeed / 2, time / 1000f, _ => role.Node.Position)
+        : null;
+
+    private static Sprite[]? FramesOf(string? name) =>
+        !string.IsNullOrEmpty(name) && ResourcesLoader.LoadAtlas(skillSrcPath + name) is [_, ..] frames ? frames : null;
+
+    private Sprite[]? FramesFor(string? name, Role role) =>
+        OptionPage.skillEffect && !Mute() && role.IsVisible() ? FramesOf(name) : null;
+
+    private Tween Play(Sprite[] frames, int speed, float seconds, Func<float, Vector2> path, float aim = 0, Action? end = null)
+    {
+        var effect = getEffectImg();
+        return effect.Play(frames, speed, seconds, path, aim).OnComplete(() =>
+        {
+            putInEffectPool(effect);
+            end?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,43 @@
+namespace Kestmoor.Game;
+
+// All that comes and goes on the map is reused.
+public sealed partial class BattleInstance
+{
+    private const int MostIdleRoles = 300;
+
+    private WorldPool<Role> RolePool = null!;
+    private WorldPool<Effect> EffectPool = null!;
+    private WorldPool<FlyItem> FlyPool = null!;
+    private WorldPool<HitText> DmgTextGroup = null!;
+
+    public Role GetFromRolePool() => RolePool.Take();
+
+    public void PutInRolePool(Role role)
+    {
+        if (lastSelectRole == role)
+            lastSelectRole = null;
+        RolePool.Return(role);
+    }
+
+    public Effect getEffectImg() => EffectPool.Take();
+
+    public void putInEffectPool(Effect effect) => EffectPool.Return(effect);
+
+    public FlyItem getFlyImg() => FlyPool.Take();
+
+    public void putInFlyPool(FlyItem item) => FlyPool.Return(item);
+
+    public HitText GetHitText() => DmgTextGroup.Take();
+
+    public void PutHitText(HitText text) => DmgTextGroup.Return(text);
+
+    private void CreatePools()
+    {
+        var recyclePool = rolePoolCanvas.AddChild("recyclePool");
+        recyclePool.Active = false;
+        RolePool = new("battle/role", rolePoolCanvas, recyclePool, MostIdleRoles);
+        EffectPool = new("battle/effect", rolePoolCanvas, recyclePool);
+        FlyPool = new("battle/flyItem", rolePoolCanvas, recyclePool);
+        DmgTextGroup = new("battle/battle_hit", rolePoolCanvas, recyclePool);
+    }
+}

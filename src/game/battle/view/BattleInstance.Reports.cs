@@ -1,0 +1,162 @@
+namespace Kestmoor.Game;
+
+// Queues the server's reports, and plays them at a steady pace. A hit waits for the animation that leads up to it.
+public sealed partial class BattleInstance
+{
+    private const int PumpGapMills = 20;
+    private const int FallbackSkillId = 1;
+    private const int SupportEffect = 5;
+
+    private readonly Queue<BattleDataBean> queueMsg = [];
+    private readonly Queue<RecoverNotify> queueRecoverMsg = [];
+
+    /// <summary>Also takes the fights and the moves from the world battle's connection.</summary>
+    public void InitWorldBattleLogic()
+    {
+        if (WorldService.instance.Net is { } net)
+            ListenToFights(net);
+    }
+
+    private void ListenToFights(USocket net)
+    {
+        net.RegistFunc<BattleDataNotify>(MsgId.BattleDataNotify, push => queueMsg.Enqueue(push.Bean ?? new()));
+        net.RegistFunc<RecoverNotify>(MsgId.RecoverNotify, queueRecoverMsg.Enqueue);
+        net.RegistFunc<BattleRoleFlashKindInfoNotify>(
+            MsgId.BattleRoleFlashKindInfoNotify, push => FindRoleInMap(push.Uid)?.FlashRoleKind(push.KindInfo));
+        ListenToMoves(net);
+    }
+
+    private void Pump()
+    {
+        if (queueMsg.TryDequeue(out var report))
+            ReadBattleDataNotify(report);
+        if (queueRecoverMsg.TryDequeue(out var recovery))
+            Recover(recovery);
+    }
+
+    private void SkipWaitingReports()
+    {
+        while (queueMsg.TryDequeue(out var report))
+        {
+            BattleRoleDead(report.DeadRoles);
+            report.ListOfDmg.ForEach(SkipUse);
+        }
+
+        queueRecoverMsg.Clear();
+    }
+
+    private void Recover(RecoverNotify recovery)
+    {
+        foreach (var entry in recovery.MsgList)
+        {
+            if (FindRoleInMap(entry.Uid) is not { } role)
+                continue;
+            role.TakeCure(entry.Hp, entry.CurHp);
+            role.AddMp(entry.Mp, entry.CurMp);
+            role.FlashRoleStateBar();
+        }
+    }
+
+    private void ReadBattleDataNotify(BattleDataBean report)
+    {
+        foreach (var spawn in report.RoleList)
+            AddBattleRole(spawn);
+        firstEnter &= report.RoleList.Count == 0;
+
+        BattleRoleDead(report.DeadRoles);
+        foreach (var use in report.ListOfDmg)
+        {
+            if (FindRoleInMap(use.Attacker) is not { } attacker)
+                SkipUse(use);
+            else if (use.BuffDmg is { } tick)
+                PlayBuffTick(attacker, tick);
+            else
+                PlaySkill(attacker, use);
+        }
+
+        foreach (var (uid, cell) in report.RoleMoving)
+            FindRoleInMap(uid)?.MakeMoving(cell);
+    }
+
+    private void AddBattleRole(SpawnRole spawn)
+    {
+        if (spawn.Uid == ServerData.GetRoleUid())
+            roleBarNode.Node.Active = false;
+        if (FindRoleInMap(spawn.Uid) is { } known)
+        {
+            known.InitHUD(spawn, this);
+            return;
+        }
+
+        var role = RoleMap[spawn.Uid] = GetFromRolePool();
+        role.InitHUD(spawn, this);
+        if (!firstEnter && role.IsHuman())
+            SkillHitEffect(TeleportEffect, role);
+    }
+
+    /// <summary>Shows nothing of a skill use or a buff tick, but applies its deaths: the server has granted their loot.</summary>
+    private void SkipUse(BattleSkillDmg use)
+    {
+        if (use.BuffDmg is { } tick)
+            BattleRoleDead(tick.DeadRole);
+        foreach (var hit in use.TargetDmg)
+            BattleRoleDead(hit.DeadRole);
+    }
+
+    private void PlayBuffTick(Role bearer, BattleDamage tick)
+    {
+        bearer.BuffEffect(tick);
+        bearer.FlashRoleStateBar();
+        BattleRoleDead(tick.DeadRole);
+    }
+
+    private void PlaySkill(Role attacker, BattleSkillDmg use)
+    {
+        if (attacker.IsOwn)
+            BattlePage.UseSkillAndSetCd(use.UseSkill);
+        var skill = extendOfConfig.GetConfigById<Magic>(use.UseSkill) ?? extendOfConfig.GetConfigById<Magic>(FallbackSkillId)!;
+        attacker.FlashMaxHp(use.MaxHp);
+        attacker.CostMp(use.CostMp, use.AttackerMp);
+        attacker.TakeCure(use.SelfCure);
+        attacker.FlashRoleStateBar();
+
+        var mainTarget = (use.TargetDmg is [var first, ..] ? FindRoleInMap(first.Uid) : null) ?? attacker;
+        SkillCastEffect(skill, attacker, mainTarget, () =>
+        {
+            attacker.PlaySkillSound(skill.Id);
+            foreach (var hit in use.TargetDmg)
+                Strike(skill, attacker, hit);
+            SkillCastRangeEffect(skill, mainTarget);
+        });
+    }
+
+    private void Strike(Magic skill, Role attacker, BattleDamage hit)
+    {
+        var target = FindRoleInMap(hit.Uid);
+        if (target is not null && skill.FlyEffect != "")
+            SkillFlyEffect(skill, attacker, target, Land);
+        else if (target is not null && skill.Atfirst == "")
+            attacker.MoveToTarget(target, Land);
+        else
+            Land();
+
+        void Land() => BattleRoleGetHit(skill, hit);
+    }
+
+    private void BattleRoleGetHit(Magic skill, BattleDamage hit)
+    {
+        // The target may have gone while the hit was on its way.
+        if (FindRoleInMap(hit.Uid) is { } target)
+        {
+            SkillHitEffect(skill, target);
+            if (hit.Cure != 0 || skill.EffectType == SupportEffect)
+                target.TakeCure(hit);
+            else
+                target.TakeDmg(hit);
+            target.FlashRoleStateBar();
+            target.BuffEffectPlay(hit);
+        }
+
+        BattleRoleDead(hit.DeadRole);
+    }
+}
