@@ -27,7 +27,7 @@ public sealed partial class BattlePage : ScriptComponent
         autoBattleToggle.Changed = on => SendSwitches(on ? "自动战斗开启" : "自动战斗关闭");
         roundToggle.Changed = on => SendSwitches(on ? "定点挂机开启" : "定点挂机关闭");
 
-        EventManager.Add("主角死亡", ResetSwitches);
+        EventManager.Add(BattleInstance.OwnDeathEvent, ResetSwitches);
         EventManager.Add(EventManager.EType.Reconnected, ResetSwitches);
         EventManager.Add(EventManager.EType.InstanceMapChange, ResetSwitches);
     }

@@ -39,7 +39,6 @@ internal static class TownServices
 
     private static void OpenMaps(int kind)
     {
-        InstanceMap.curTp = kind;
         OpenSecondPage(PageType.MapPage);
     }
 }

@@ -3,8 +3,6 @@ namespace Kestmoor.Game;
 // The bottom bar: a tab for each main panel, and the way back to town.
 public sealed partial class UIManager
 {
-    private const int TownMapId = -1;
-
     /// <summary>The battle panel's tab. Switching it on brings the player back to the world.</summary>
     public static Toggle battleToggleBtn => instance.Tab("battleBtn");
 
@@ -22,7 +20,12 @@ public sealed partial class UIManager
     }
 
     private static void GoToTown() => LogicService.Net.SendAndListen<ReqChangeMap, ResChangeMap>(
-        MsgId.ChangeMap, request => request.MapId = TownMapId, _ => battleToggleBtn.IsOn = true, needWait: true);
+        MsgId.ChangeMap, request => request.MapId = BattleInstance.TownId, _ =>
+        {
+            battleToggleBtn.IsOn = true;
+            BattleInstance.instance.ClearAllMon();
+            BattleInstance.instance.ChangeMap(extendOfConfig.GetConfigById<Instance>(BattleInstance.TownId));
+        });
 
     private Toggle Tab(string name) => btnGroup.Find<Toggle>($"tabs/{name}");
 
@@ -37,7 +40,9 @@ public sealed partial class UIManager
     {
         var backTown = btnGroup.Find<Toggle>("BackTown");
         backTown.SetSilently(false);
-        EventManager.Add(EventManager.EType.InstanceMapChange, () => backTown.SetSilently(ServerData.CurMap() != TownMapId));
+        EventManager.Add(
+            EventManager.EType.InstanceMapChange,
+            () => backTown.SetSilently(BattleInstance.instance.CurMap()?.Id != BattleInstance.TownId));
 
         // It is lit while the role is out of town, which a tap does not change.
         backTown.Changed = on =>

@@ -133,10 +133,12 @@ public sealed partial class UIManager
 
     private void OnLoaded()
     {
+        BattleInstance.instance.StartBattle();
         Watch(retry: StartLoadingPage).Expect(MsgId.EnterGame);
         LogicService.instance.EnterGame(() =>
         {
             watch?.End();
+            BattlePage.instance.FlashSkillIcon();
             loadingPage.Active = false;
         });
     }

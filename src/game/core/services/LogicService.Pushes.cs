@@ -11,7 +11,8 @@ public sealed partial class LogicService
 
     public void RegisterNotify()
     {
-        Net.RegistFunc<SystemNoticeNotify>(MsgId.SystemNoticeNotify, null);
+        Net.RegistFunc<SystemNoticeNotify>(
+            MsgId.SystemNoticeNotify, push => ChatPage.AddSystemMsg($"<color=yellow>{push.Notice}</color>"));
         Net.RegistFunc<AchievementChangeNotify>(MsgId.AchievementChangeNotify, OnAchievement);
         Net.RegistFunc<GameLineNoticeNotify>(MsgId.GameLineNoticeNotify, push => OnBroadcast(push, lineMsg));
         Net.RegistFunc<NewMailNotify>(MsgId.NewMailNotify, OnNewMail);

@@ -10,6 +10,9 @@ public sealed partial class LogicService
         ServerData.SetRoleData(login.Info);
         Net.SendDataToServer<ReqEnterGame>(MsgId.EnterGame);
         Net.SendAndListen<ReqMailList, ResMailList>(MsgId.MailList, ReloadMail, needWait: false);
+        BattlePage.instance?.FlashSkillIcon();
+        BattleInstance.instance?.ClearAllMon();
+        BattleInstance.instance?.StartBattle();
         ExtentOfTips.Fly("重连成功");
     }
 

@@ -52,6 +52,8 @@ public sealed class WorldService : ScriptComponent
             // The window leaves out removals.
             push.ItemList.ForEach(item => item.ChangeType = ChangeType.Add);
         }
+
+        ChatPage.AddSystemMsg($"<color=magenta>您被{killer}击杀了</color>");
     }
 
     private static void OnKill(KilledPersonNotify push)
