@@ -46,6 +46,17 @@ public abstract class ServerTest : IDisposable
         Servers.Pump(TimeSpan.Zero);
     }
 
+    /// <summary>Lets time pass in steps of a fifth of a second, with the bot receiving after each.</summary>
+    protected void Play(Bot bot, double seconds, Action? afterEachStep = null)
+    {
+        for (var step = 0; step < seconds * 5; step++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(200));
+            bot.Logic.CatchUp();
+            afterEachStep?.Invoke();
+        }
+    }
+
     protected void Restart()
     {
         Servers.Dispose();

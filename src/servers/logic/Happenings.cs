@@ -34,3 +34,6 @@ public sealed record ItemSpent(int ItemId, long Count);
 
 /// <summary>The role's total stats are no longer what they were.</summary>
 public sealed record StatsChanged;
+
+/// <summary>The role has changed its look or its job's figure. Raise it to show that on the map.</summary>
+public sealed record LooksChanged;

@@ -15,8 +15,12 @@ public sealed class FrameCodec : IDisposable
     private readonly DES cipher = DES.Create();
     private readonly byte[] iv;
 
+    /// <exception cref="ArgumentException">The key or the IV is not eight ASCII characters.</exception>
     public FrameCodec(string key, string iv)
     {
+        if (key.Length != 8 || iv.Length != 8 || !Ascii.IsValid(key + iv))
+            throw new ArgumentException("The cipher's key and IV must be eight ASCII characters each.");
+
         cipher.Key = Encoding.ASCII.GetBytes(key);
         this.iv = Encoding.ASCII.GetBytes(iv);
     }

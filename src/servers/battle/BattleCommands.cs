@@ -1,0 +1,44 @@
+namespace Kestmoor.Servers;
+
+/// <summary>What a player does by hand in a fight.</summary>
+public sealed class BattleCommands : Feature
+{
+    private const int PotionEffect = 2;
+
+    [Handler]
+    public ResAutoBattleSwitch Switch(Player player, ReqAutoBattleSwitch request)
+    {
+        var hero = HeroOf(player);
+        (hero.IsAutomatic, hero.HoldsGround) = (request.Open, request.PointerBattleOn);
+        return new();
+    }
+
+    [Handler]
+    public ResBattleMoving Step(Player player, ReqBattleMoving request)
+    {
+        var hero = HeroOf(player);
+        if (hero.TrySteer(request.X, request.Y))
+            hero.Arena.Broadcast(new BattleRoleMovingNotify { RoleId = hero.Uid, NewPosition = hero.Cell.ToVector() });
+        else
+            player.Push(new BattleMovingErrorNotify());
+        return new() { CurPosition = hero.Cell.ToVector() };
+    }
+
+    [Handler]
+    public ResBattleUseSkill UseSkill(Player player, ReqBattleUseSkill request) =>
+        new() { HaveUse = HeroOf(player).TryUse(request.Skill) };
+
+    [Handler]
+    public ResBattleQuickDrug Drink(Player player, ReqBattleQuickDrug request)
+    {
+        var hero = HeroOf(player);
+        Refusal.Unless(hero.IsAlive, "复活后才能使用药品");
+        if (Rows.Numbers(player.Spend(request.ItemUid).Row().Shape) is not [PotionEffect, var hp, var mp, var seconds])
+            throw new Refusal("这不是药品");
+
+        hero.Drink(hp, mp, seconds);
+        return new();
+    }
+
+    private Hero HeroOf(Player player) => World.Feature<Battles>().HeroOf(player) ?? throw new Refusal("你不在任何地图上");
+}

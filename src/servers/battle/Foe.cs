@@ -1,0 +1,57 @@
+namespace Kestmoor.Servers;
+
+/// <summary>A monster on a map. It roams until a hero comes close or strikes it.</summary>
+public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid)
+{
+    /// <summary>Unprovoked monsters leave a hero alone who is busy with so many.</summary>
+    private const int Crowd = 2;
+
+    public Breed Breed => breed;
+
+    public override LogicSer.Attribute Stats => breed.Stats;
+
+    internal Hero? Prey { get; private set; }
+
+    internal override RoleBaseInfo Looks =>
+        new() { RoleKind = RoleKind.RoleTypeMonster, MonId = breed.Row.Id, MoveSpeed = Stats.MoveSpeed };
+
+    private protected override IEnumerable<Fighter> Enemies => Arena.Heroes.Where(hero => hero.IsAlive);
+
+    internal override void Act()
+    {
+        if (Prey is not null && !(Prey.IsAlive && Arena.Holds(Prey) && Cell.StepsTo(Prey.Cell) <= breed.Row.View))
+            Prey = null;
+        Prey ??= Arena.Heroes.FirstOrDefault(Notices);
+        if (!CanMove)
+            return;
+
+        if (Prey is null)
+            Roam();
+        else if (Cell.StepsTo(Prey.Cell) > breed.Row.AtkRange)
+            TryApproach(Prey);
+        else if (CanAttack)
+            Use(breed.Attack, Prey);
+    }
+
+    private protected override void OnStruck(Fighter attacker) => Prey ??= attacker as Hero;
+
+    private protected override BattleRoleDead Die(Fighter killer)
+    {
+        Arena.Remove(this);
+        var player = ((Hero)killer).Player;
+        player.Raise(new MonsterKilled(breed.Row));
+        return new() { RoleUid = Uid, Belong = player.Uid, ItemList = new Loot(player, breed, Arena.Map).Grant() };
+    }
+
+    // At the tables' full view the whole screen would charge at once, so that is kept for a hero who waits for just that.
+    private bool Notices(Hero hero) =>
+        hero.IsAlive
+        && Cell.StepsTo(hero.Cell) <= (hero.HoldsGround ? breed.Row.View : breed.Row.View / 2)
+        && Arena.Foes.Count(foe => foe.Prey == hero) < Crowd;
+
+    private void Roam()
+    {
+        if (Arena.Random.Percent(4) && Arena.Random.Pick(Arena.Ground.Neighbours(Cell)) is var cell && Arena.IsFree(cell))
+            StepTo(cell);
+    }
+}
