@@ -43,7 +43,7 @@ public sealed class LocalServers : IDisposable
     /// <summary>A numeric address, ":" and a port.</summary>
     public string LoginEndpoint => Login.Endpoint.ToString();
 
-    /// <summary>Waits at most so long for a socket, answers what has come, lets the world catch up with the clock, and sends.</summary>
+    /// <summary>Waits at most so long for a socket, answers what has come, catches up with the clock, and sends.</summary>
     public void Pump(TimeSpan wait)
     {
         readable.Clear();

@@ -25,7 +25,9 @@ try
     var options = new ServerOptions(dataDir) { Log = Console.Error.WriteLine };
     settings.Bind(options);
     using var servers = new LocalServers(options);
-    using var updates = settings["PackageFolder"] is { } folder ? new UpdateServer(folder, settings.GetValue<int>("UpdatePort")) : null;
+    using var updates = settings["PackageFolder"] is { } folder
+        ? new UpdateServer(folder, settings.GetValue<int>("UpdatePort"))
+        : null;
     Console.WriteLine($"Start the game with --LoginEndpoint={servers.LoginEndpoint}"
         + (updates is null ? "" : $" --UpdateEndpoint={updates.Endpoint}"));
 

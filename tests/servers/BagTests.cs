@@ -39,7 +39,7 @@ public sealed class BagTests : ServerTest
 
         bot.Logic.CatchUp();
         watcher.AgreesWith(bot.Player.Info);
-        Assert.Equal(12, watcher.Bag.Where(item => item.ItemId == Sword).DistinctBy(item => (item.StartAxis!.X, item.StartAxis.Y)).Count());
+        Assert.Equal(13, watcher.Bag.DistinctBy(item => (item.StartAxis!.X, item.StartAxis.Y)).Count());
         Assert.Equal((0, 9), (watcher.Bag[^1].StartAxis!.X, watcher.Bag[^1].StartAxis!.Y));
         Assert.Equal(Sword, watcher.Overflow.Values.Single().ItemId);
         Assert.Throws<Refusal>(() => bot.Player.Put(World.NewItem(Sword)));

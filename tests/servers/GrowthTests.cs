@@ -72,7 +72,7 @@ public sealed class GrowthTests : ServerTest
         Skip(TimeSpan.FromDays(3));
         Assert.Equal((5, 0, 1, 0), Day(LogInAgain(bot).Info));
 
-        static (int, int, int, int) Day(AccountInfo info) =>
-            (info.RewardData.CreateDay, info.AdTime.GoldAdTimes, info.CommonData.OnlineTaskId, info.CommonData.OnlineTaskStartTimeSec);
+        static (int, int, int, int) Day(AccountInfo info) => (info.RewardData.CreateDay, info.AdTime.GoldAdTimes,
+            info.CommonData.OnlineTaskId, info.CommonData.OnlineTaskStartTimeSec);
     }
 }

@@ -52,7 +52,8 @@ public sealed class PacingTests(ITestOutputHelper output) : ServerTest
         info.CommonData.ExtraAttribute!.Of(info.Job == (int)JobEnum.Wizard ? 4 : 1) = info.CommonData.AttributePoint;
 
         var pieces = Armoury.PiecesFor(info.Job, map.EnterMinLv);
-        foreach (var (line, position) in new[] { (0, 4), (1, 1), (2, 6), (3, 10), (4, 12), (5, 9), (6, 7), (6, 8), (7, 2), (9, 3) })
+        (int, int)[] outfit = [(0, 4), (1, 1), (2, 6), (3, 10), (4, 12), (5, 9), (6, 7), (6, 8), (7, 2), (9, 3)];
+        foreach (var (line, position) in outfit)
         {
             info.Equip[position] = player.World.NewEquipment(pieces[line].Id, quality: Math.Min(3, (steps + 2) / 3));
             info.Equip[position].StrengthRank = steps;
@@ -69,6 +70,8 @@ public sealed class PacingTests(ITestOutputHelper output) : ServerTest
         }
     }
 
+    private static bool IsInView(Vector2 cell, Vector2 own) => Math.Abs(cell.X - own.X) <= 3 && Math.Abs(cell.Y - own.Y) <= 5;
+
     private Watcher Watch(Bot bot, int minutes)
     {
         var watcher = new Watcher(bot);
@@ -81,13 +84,13 @@ public sealed class PacingTests(ITestOutputHelper output) : ServerTest
             lull = watcher.Actions.Skip(blows).Any(action => action.Attacker == bot.Info.UUID) ? 0 : lull + 0.2;
             (blows, longestLull) = (watcher.Actions.Count, Math.Max(longestLull, lull));
             if (watcher.Self?.Location is { } own)
-                inView.Add(watcher.Roles.Values.Count(role => Math.Abs(role.Location!.X - own.X) <= 3 && Math.Abs(role.Location.Y - own.Y) <= 5) - 1);
+                inView.Add(watcher.Roles.Values.Count(role => IsInView(role.Location!, own)) - 1);
         });
 
         var secondsPerKill = 60.0 * minutes / watcher.Kills;
         output.WriteLine($"map {bot.Info.InstanceMapId} {(JobEnum)bot.Info.Job}: {secondsPerKill:0.0} s a kill, "
-            + $"{watcher.OwnBlows.Count() / minutes} blows a minute, longest lull {longestLull:0.0} s, {inView.Average():0.0} in view, "
-            + $"{watcher.OwnDeaths} deaths, level {bot.Info.Level} to {watcher.Level}");
+            + $"{watcher.OwnBlows.Count() / minutes} blows a minute, longest lull {longestLull:0.0} s, "
+            + $"{inView.Average():0.0} in view, {watcher.OwnDeaths} deaths, level {bot.Info.Level} to {watcher.Level}");
         Assert.InRange(secondsPerKill, 0.7, 8);
         Assert.Equal(0, watcher.OwnDeaths);
         Assert.InRange(longestLull, 0, 3);

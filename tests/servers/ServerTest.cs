@@ -2,7 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Kestmoor.Servers.Tests;
 
-/// <summary>Servers on a folder and a clock of their own, which starts on a Wednesday noon. A fault in them fails the test.</summary>
+/// <summary>Servers on a folder and a clock of their own, which starts at noon. A fault in them fails the test.</summary>
 public abstract class ServerTest : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kestmoor-");

@@ -4,14 +4,14 @@ namespace Kestmoor.Servers.Tests;
 internal sealed class Watcher
 {
     private readonly Bot bot;
-    private readonly Dictionary<int, long> counters = [];
+    private readonly Dictionary<int, long> counters;
 
     public Watcher(Bot bot)
     {
         this.bot = bot;
         var package = Proto.DeppCopy(bot.Info.Package);
         (Bag, Overflow, Level, Experience) = (package.Items, package.TmpStorage, bot.Info.Level, bot.Info.CurExp);
-        (counters[1], counters[2], counters[800]) = (package.GoldCount, package.DiamondCount, package.BindDiamondCount);
+        counters = CountersOf(package);
         bot.Logic.Received += Follow;
     }
 
@@ -23,7 +23,8 @@ internal sealed class Watcher
 
     public SpawnRole? Self => Roles.GetValueOrDefault(bot.Info.UUID);
 
-    public IEnumerable<BattleSkillDmg> OwnBlows => Actions.Where(action => action.Attacker == bot.Info.UUID && action.BuffDmg is null);
+    public IEnumerable<BattleSkillDmg> OwnBlows =>
+        Actions.Where(action => action.Attacker == bot.Info.UUID && action.BuffDmg is null);
 
     public int Kills => Deaths.Count(death => death.Belong == bot.Info.UUID);
 
@@ -42,7 +43,7 @@ internal sealed class Watcher
     {
         var package = record.Package;
         Assert.Equal((record.Level, record.CurExp), (Level, Experience));
-        Assert.Equal((package.GoldCount, package.DiamondCount, package.BindDiamondCount), (counters[1], counters[2], counters[800]));
+        Assert.Equal(CountersOf(package), counters);
         Assert.Equal(Describe(package.Items), Describe(Bag));
         Assert.Equal(Describe(package.TmpStorage.Values), Describe(Overflow.Values));
 
@@ -63,6 +64,9 @@ internal sealed class Watcher
         }
     }
 
+    private static Dictionary<int, long> CountersOf(RolePackage package) =>
+        new() { [1] = package.GoldCount, [2] = package.DiamondCount, [800] = package.BindDiamondCount };
+
     private static bool Stacks(LogicSer.Item item) => (int)item.ItemType < 3;
 
     private void Follow(Frame frame)
@@ -78,8 +82,13 @@ internal sealed class Watcher
     private void Remove(LogicSer.Item change)
     {
         if (counters.ContainsKey(change.ItemId))
+        {
             counters[change.ItemId] -= change.Count;
-        else if (Bag.First(item => item.ItemUUID == change.ItemUUID) is var item && (!Stacks(item) || (item.Count -= change.Count) <= 0))
+            return;
+        }
+
+        var item = Bag.First(item => item.ItemUUID == change.ItemUUID);
+        if (!Stacks(item) || (item.Count -= change.Count) <= 0)
             Bag.Remove(item);
     }
 

@@ -1,7 +1,8 @@
 namespace Kestmoor.Servers;
 
 /// <summary>Keeps the maps that anyone is on, and plays their fights beat by beat.</summary>
-public sealed class Battles : Feature, IListener<LoggedOut>, IListener<LevelReached>, IListener<StatsChanged>, IListener<LooksChanged>
+public sealed class Battles
+    : Feature, IListener<LoggedOut>, IListener<LevelReached>, IListener<StatsChanged>, IListener<LooksChanged>
 {
     /// <summary>After a longer gap, as when the machine has slept, the fight carries on where it was.</summary>
     private const int LongestCatchUp = 5000;
@@ -57,7 +58,7 @@ public sealed class Battles : Feature, IListener<LoggedOut>, IListener<LevelReac
 
     internal long NextFoeUid() => ++lastFoeUid;
 
-    /// <summary>Puts the role on a map, whole and in automatic battle. The client is sent the scene after any pending reply.</summary>
+    /// <summary>Puts the role on a map, whole and in automatic battle. The scene is sent after any pending reply.</summary>
     internal void Enter(Player player, Instance map)
     {
         Leave(player);

@@ -66,7 +66,8 @@ public sealed class Breed
 
         // Only its boss trial names any of a map's monsters, and that starts with the first.
         var first = Rows.Get<Monster>(map.BossShilian is [var entry, ..] ? Rows.Numbers(entry)[0] : 1);
-        return [.. Enumerable.Range(first.Id, map.Kind == EventKind ? 6 : 9).Select(id => new Breed(Rows.Get<Monster>(id), first))];
+        var size = map.Kind == EventKind ? 6 : 9;
+        return [.. Enumerable.Range(first.Id, size).Select(id => new Breed(Rows.Get<Monster>(id), first))];
     }
 
     private static double Easing(double figure, double knee, double power) => Math.Min(1, Math.Pow(figure / knee, power - 1));

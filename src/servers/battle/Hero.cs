@@ -8,7 +8,7 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
     /// <summary>How long automatic battle keeps still after a step by hand, so that the two do not pull at the role.</summary>
     private const int SteeringTime = 1500;
 
-    /// <summary>The share of HP and of MP that comes back each second. The tables' recovery alone sustains no idle role.</summary>
+    /// <summary>The share of HP and MP that comes back each second. The tables' recovery alone sustains no idle role.</summary>
     private const double HpRegained = 0.02, MpRegained = 0.04;
 
     private readonly Dictionary<int, long> readyAt = [];
@@ -46,7 +46,8 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
         var book = player.State<SkillBook>();
         var normalAttack = Skills.StartersOf(player.Info.Job)[0];
         var placed = book.Slots(player.Info.PosIndexNumber, active: true).OrderBy(slot => slot.Key).Select(slot => slot.Value);
-        return [.. placed.Except([normalAttack]).Append(normalAttack).Select(id => new Skill(Rows.Get<Magic>(id), book.LevelOf(id)))];
+        var ids = placed.Except([normalAttack]).Append(normalAttack);
+        return [.. ids.Select(id => new Skill(Rows.Get<Magic>(id), book.LevelOf(id)))];
     }
 
     /// <summary>Uses a skill by hand on the nearest monster, if it can be used just now.</summary>
@@ -64,7 +65,7 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
         return true;
     }
 
-    /// <summary>Takes a step by hand, unless the ground is in the way. Monsters never are, since the client plans without them.</summary>
+    /// <summary>Takes a step by hand, if the ground allows. Monsters do not bar it: the client plans without them.</summary>
     internal bool TrySteer(int x, int y)
     {
         // A path goes astray when automatic battle moves the role under it, and its next step is then a long one.

@@ -7,7 +7,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
     private const int BossCoin = 441;
     private const int FirstHpPotion = 374, FirstMpPotion = 379, PotionTiers = 5;
 
-    /// <summary>An idle role would fill the temporary storage without end, so past this it finds a piece's price instead.</summary>
+    /// <summary>An idle role would fill the temporary storage without end, so past this it gets a piece's price.</summary>
     private const int FullOverflow = 40;
 
     /// <summary>By rank, how many ordinary monsters' loot one leaves.</summary>
@@ -74,7 +74,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
         }
     }
 
-    /// <summary>The level table is made for months of play, so experience grows with the level on top of the monster's own.</summary>
+    /// <summary>The level table is made for months of play, so a monster's level multiplies its experience.</summary>
     private long Experience()
     {
         var (info, common) = (player.Info, player.Common);

@@ -16,7 +16,7 @@ public abstract class Feature
     {
     }
 
-    /// <summary>Catches up with the clock. It runs many times a second, so it must be quick to find that nothing is due.</summary>
+    /// <summary>Catches up with the clock. It runs many times a second, so it must be quick when nothing is due.</summary>
     public virtual void Tick()
     {
     }

@@ -26,7 +26,7 @@ public sealed class Accounts
     public Account Authenticate(string? name, string? password) =>
         Find(name) is { } account && Passwords.Match(password, account.PasswordHash) ? account : throw new Refusal("账号或密码错误");
 
-    /// <summary>Returns the account of a store's user, made at the first login. There is no store to vouch for the user.</summary>
+    /// <summary>Returns the account of a store's user, made at the first login. No store vouches for the user here.</summary>
     public Account OfStoreUser(string? store, string? user, out bool isNew)
     {
         Refusal.Unless(!string.IsNullOrEmpty(store) && !string.IsNullOrEmpty(user), "商店登录信息无效");

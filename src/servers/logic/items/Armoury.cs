@@ -29,7 +29,7 @@ public static class Armoury
         return piece;
     }
 
-    /// <summary>Draws an affix for each step of quality, each from a family of its own. Better pieces reach higher families.</summary>
+    /// <summary>Draws an affix for each step of quality, each of another family. Better pieces reach higher families.</summary>
     public static List<int> RollAffixes(int quality, Random random)
     {
         var left = affixes.FindAll(affix => affix.Type <= 2 * quality);

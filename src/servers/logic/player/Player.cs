@@ -48,6 +48,6 @@ public sealed partial class Player
     /// <summary>Shows an error that concerns no request.</summary>
     public void Alert(string text, ErrorLevel level) => Push(new Refusal(text, level).Of(requestId: 0));
 
-    /// <summary>Tells every <see cref="IListener{T}"/>, once the running handler has returned and before its reply leaves.</summary>
+    /// <summary>Tells every <see cref="IListener{T}"/>, after the running handler and before its reply.</summary>
     public void Raise<T>(T happening) => World.Raise(this, happening);
 }
