@@ -1,0 +1,66 @@
+namespace Kestmoor.Game.Tests;
+
+/// <summary>The game's frame just after the login page has gone, with a role and a logic server that the test plays.</summary>
+public abstract class FrameTest : GameTest
+{
+    protected FrameTest()
+    {
+        foreach (var type in Enum.GetValues<EventManager.EType>())
+            EventManager.Clear(type);
+        Stage.Root.AddChild("LogicService").AddComponent<LogicService>();
+        Stage.Root.AddChild("ChatService").AddComponent<ChatService>();
+        LogicService.Net = Server;
+        Screen.AddComponent<UIManager>();
+        UIManager.GetUI(UIManager.UIType.Login)!.DestroyNow();
+        ServerData.SetRoleData(new AccountInfo
+        {
+            Name = "云间剑客",
+            Job = 1,
+            Level = 38,
+            CurExp = 52_000,
+            InstanceMapId = -1,
+            Package = new RolePackage { GoldCount = 1_284_000, DiamondCount = 2360, BindDiamondCount = 540 },
+            RewardData = new RewardData(),
+            RoleAttribute = new LogicSer.Attribute(),
+            CommonData = new CommonData(),
+        });
+    }
+
+    protected ScriptedSocket Server { get; } = new();
+
+    protected static LogicSer.Item Item(int id, long count = 1, int quality = 0, int strength = 0, int plus = 0) => new()
+    {
+        ItemId = id,
+        ItemUUID = id,
+        ItemType = (EquipType)Extend.GetItemType(id),
+        Count = count,
+        StarRank = quality,
+        StrengthRank = strength,
+        PlusLevel = plus,
+    };
+
+    /// <summary>Goes through the loading screen, on a day whose rewards have been seen.</summary>
+    protected void Enter()
+    {
+        PlayerCache.StorePref(ServerData.RewardShownKey, UtilsExtend.CurTimeOfSeconds());
+        UIManager.instance.StartLoadingPage();
+        ReplyAllButSkills();
+        Server.Reply(MsgId.SkillList, new ResSkillList());
+        Player.Until(() => Server.CountOf(MsgId.EnterGame) == 1, "the pages");
+        Server.Reply(MsgId.EnterGame, new ResEnterGame());
+    }
+
+    protected void ReplyAllButSkills()
+    {
+        Server.Reply(MsgId.GetStorageData, new ResGetStorageData());
+        Server.Reply(MsgId.EquipCollectionInfo, new ResEquipCollectionInfo());
+        Server.Reply(MsgId.MailList, new ResMailList());
+        Server.Reply(MsgId.EmbedInfo, new ResEmbedInfo());
+        Server.Reply(MsgId.AchievementData, new ResAchievementData());
+    }
+
+    /// <summary>Taps a button, and waits out its punch.</summary>
+    protected Journey Press(string path) => Player.Tap(path).Wait(0.1);
+
+    protected int Count(string text) => Player.Texts().Count(shown => shown.Contains(text));
+}

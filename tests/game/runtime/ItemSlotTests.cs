@@ -1,0 +1,71 @@
+namespace Kestmoor.Game.Tests;
+
+public sealed class ItemSlotTests : FrameTest
+{
+    private const int Sword = 89;
+
+    [Theory]
+    [InlineData("1#1", "")]
+    [InlineData("1#5000", "5000")]
+    [InlineData("1#15000", "1.5万")]
+    [InlineData("1#35000000000", "3.5百亿")]
+    [InlineData("1#0", null)]
+    [InlineData("1", null)]
+    [InlineData("99999#1", null)]
+    public void A_compact_text_shows_its_count_or_hides_the_slot(string text, string? count)
+    {
+        var slot = NewSlot(Screen).Show(text);
+
+        Assert.Equal(count, slot.Node.Active ? slot.Find<Label>("count").Text : null);
+    }
+
+    [Fact]
+    public void A_reused_slot_keeps_nothing_of_its_last_item()
+    {
+        var stored = Item(Sword, quality: 4, strength: 5, plus: 2);
+        stored.ChangeType = ChangeType.TmpStorage;
+        var slot = NewSlot(Screen).Show(stored).SetCheck(true);
+        var picture = slot.Find<Image>("item");
+        Player.Wait(0.5).Shows("+5z8").Shows("临时仓库");
+        Assert.NotEqual(Color.White, picture.Color);
+        slot.Show(Item(Sword, strength: 13));
+        Assert.NotNull(picture.Material);
+
+        slot.Show(1, 1);
+        Player.Wait(0.5).Hides("+13").Hides("临时仓库");
+
+        Assert.Equal((Color.White, null), (picture.Color, picture.Material));
+        Assert.False(slot.Find<Image>("rank").Enabled || slot.Find<Image>("rank/edge").Enabled || slot.CFind("check").Active);
+    }
+
+    [Fact]
+    public void A_picture_stays_inside_a_slot_of_any_shape()
+    {
+        var sheet = Screen.AddChild("sheet");
+        sheet.Add(new Image { Color = new Color(0.1f, 0.12f, 0.18f) }).Node.Fill();
+        for (var i = 0; i < 5; i++)
+        {
+            Place(Item(Sword, quality: i, strength: 3 * i + 2, plus: i), i, 500, new Vector2(132, 200));
+            Place(Item(15 + 24 * i, quality: i, strength: 3 * i), i, 330, new Vector2(90));
+            Place(Item(428 + i, count: (long)Math.Pow(90, i)), i, 210, new Vector2(90)).ShowNameText(true).flashBg(i + 1);
+            Place(Item(388 - i, count: 2), i, 80, new Vector2(60, 80)).SetCheck(i == 1);
+        }
+
+        var sold = Item(Sword);
+        sold.ChangeType = ChangeType.Cover;
+        Place(sold, 0, -40, new Vector2(90));
+        Place(Item(Sword), 1, -40, new Vector2(90)).SetBlack();
+        Player.Wait(0.4).Screenshot("item-slots");
+
+        ItemSlot Place(LogicSer.Item item, int column, float y, Vector2 size)
+        {
+            var slot = NewSlot(sheet).Show(item).SetSize(size.X, size.Y);
+            slot.Node.Position = new Vector2(140 * column - 280, y);
+            var spare = size - slot.CFind("item").Size;
+            Assert.True(spare is { X: > 9.99f, Y: > 9.99f }, $"Item {item.ItemId} leaves {spare}.");
+            return slot;
+        }
+    }
+
+    private static ItemSlot NewSlot(Node parent) => ResourcesLoader.getItemSlotPrefab().Clone(parent).GetComponent<ItemSlot>()!;
+}

@@ -1,0 +1,139 @@
+using static Kestmoor.Game.SecondPage;
+
+namespace Kestmoor.Game.Tests;
+
+public sealed class MainScreenTests : FrameTest
+{
+    private static readonly Vector2 corner = new(-352, 630);
+
+    [Fact]
+    public void The_tabs_switch_the_panels_and_the_battle_panel_lets_taps_through_to_the_world()
+    {
+        Enter();
+        TopUI.instance.SetHpMp(8420, 10_500, 660, 0);
+        Player.Wait(0.3).Shows("128.4万").Shows("Lv.38").Shows("8420").Hides("每日奖励").Screenshot("frame-battle");
+        Assert.Null(Stage.Pointer.NodeAt(Vector2.Zero));
+        Assert.Equal(0, Player.Find("mp/val").Get<Image>()!.FillAmount);
+
+        Player.Tap("skillBtn").Tap("roleBtn");
+        EventManager.Invoke(EventManager.EType.NewMail_Received);
+        Player.Screenshot("frame-role");
+        Assert.Equal(["rolePage"], Player.Find("uiGroup").Children.Where(panel => panel.Active).Select(panel => panel.Name));
+        Assert.True(HasDot("Mail") && HasDot("battleBtn"));
+
+        Player.Tap("battleBtn");
+        Assert.True(HasDot("Mail") && !HasDot("battleBtn"));
+        EventManager.Invoke(EventManager.EType.Mail_StateChanged);
+        Assert.False(HasDot("Mail"));
+    }
+
+    [Fact]
+    public void The_way_to_town_is_offered_only_out_of_town_and_however_often_it_is_declined()
+    {
+        Enter();
+        Player.Tap("roleBtn").Tap("BackTown").Tap("BackTown").Hides("前往城镇");
+
+        ServerData.SetMap(1);
+        EventManager.Invoke(EventManager.EType.InstanceMapChange);
+        Player.Tap("BackTown");
+        Press("noBtn").Tap("BackTown");
+        Press("yesBtn");
+        Assert.Equal(-1, Assert.IsType<ReqChangeMap>(Server.Sent[^1].Request).MapId);
+
+        Server.Reply(MsgId.ChangeMap, new ResChangeMap());
+        Assert.True(UIManager.GetUI(UIManager.UIType.BattlePage)!.Active);
+    }
+
+    [Fact]
+    public void Modal_pages_stack_close_from_the_top_and_are_reused()
+    {
+        Enter();
+        var prepared = GetPage(PageType.MailPage);
+        var first = OpenSecondPage(PageType.MailPage)!;
+        var second = OpenSecondPage(PageType.MailPage)!;
+        Assert.Same(prepared, first);
+        Assert.Null(OpenSecondPage(PageType.ChatPage));
+
+        Player.Tap(Vector2.Zero).Tap(corner);
+        Assert.Equal((true, false), (first.ActiveInScene, second.ActiveInScene));
+        Assert.Same(second, OpenSecondPage(PageType.MailPage));
+
+        Player.Tap(corner).Tap(corner).Hides("邮件");
+        CloseSecondPage();
+    }
+
+    [Fact]
+    public void The_layers_keep_their_order_when_they_are_opened_from_the_top_down()
+    {
+        Enter();
+        var mask = TipsManager.GetInstance().Mask(5);
+        Item(1).OpenDialog();
+        var alert = ExtentOfTips.Alert("提示");
+        UIManager.instance.StartLoadingPage();
+        OpenSecondPage(PageType.OptionPage);
+
+        Assert.Equal("Canvas/tipPage", Topmost());
+        mask.EndMask();
+        Assert.Equal("Canvas/itemShow/bgMask", Topmost());
+        ItemShow.instance.Close();
+        Assert.Equal("Canvas/tipPage/bg", Topmost());
+        alert.EndMask();
+        Assert.Equal("Canvas/ROOT/loading", Topmost());
+
+        string Topmost() => Stage.Pointer.NodeAt(corner)!.Path;
+    }
+
+    [Fact]
+    public void A_locked_system_refuses_until_its_level_and_is_announced_once()
+    {
+        ServerData.roleInfo.Level = 1;
+        Enter();
+        var mail = UIManager.GetSystemUnlockCnf(UIManager.SystemType.MailSystem);
+        var padlock = Player.Find($"Mail/{Extend.lockofParentName}");
+        Press("Mail").Shows(mail.UnlockDesc).Screenshot("frame-locked");
+        Assert.False(GetPage(PageType.MailPage)!.ActiveInScene);
+
+        ServerData.roleInfo.Level = mail.OpenCross;
+        EventManager.Invoke(EventManager.EType.LevelUp);
+        EventManager.Invoke(EventManager.EType.LevelUp);
+
+        Assert.Equal((1, false), (Count("邮件功能已解锁"), padlock.Active));
+        Press("Mail").Find("MailBoxPage");
+    }
+
+    [Fact]
+    public void A_held_escape_asks_once()
+    {
+        Stage.Keyboard.Press(Key.Escape);
+        Player.Wait(3.5);
+        Stage.Keyboard.Release(Key.Escape);
+        Assert.Equal(1, Count("不再玩会儿了嘛?"));
+
+        Press("noBtn").Wait(1).Hides("不再玩会儿了嘛?").Press(Key.Escape);
+        Press("yesBtn");
+        Assert.True(Stage.QuitRequested);
+    }
+
+    [Fact]
+    public void A_failed_ad_holds_the_next_back_for_twenty_seconds()
+    {
+        var errors = 0;
+        AskForAd();
+        Player.Wait(15);
+        AskForAd();
+        Player.Shows("请等待5秒").Wait(5);
+        AskForAd();
+        Player.Frames();
+
+        Assert.Equal(2, errors);
+
+        void AskForAd()
+        {
+            // A fresh kit has no video yet.
+            GameHost.Kits = new();
+            UIManager.instance.GetAd(() => Assert.Fail("No ad was watched."), "test", _ => errors++);
+        }
+    }
+
+    private bool HasDot(string path) => Player.Find(path).Find(Extend.redDotName) is { Active: true };
+}
