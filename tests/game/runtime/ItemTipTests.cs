@@ -46,9 +46,10 @@ public sealed class ItemTipTests : FrameTest
         cell.AddBtnEvent(() => { }, "出售");
         Player.Screenshot("tip-rings");
 
-        Assert.Equal(2, Count("已装备"));
         Assert.InRange(cell.Node.GlobalPosition.Y, 0, 640);
-        Player.PointOfText("出售");
+        Player.PointOf("BtnGroup/button");
+        Player.Drag(new Vector2(200, 500), new Vector2(-200, 500)).Shows("烬翎之戒");
+        Assert.Equal(2, Count("已装备"));
     }
 
     [Fact]

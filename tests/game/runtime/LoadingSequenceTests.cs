@@ -14,7 +14,7 @@ public sealed class LoadingSequenceTests : FrameTest
         Assert.Equal(6 / 12f, Player.Find("loading/bar/val").Get<Image>()!.FillAmount, 0.001f);
 
         Server.Reply(MsgId.SkillList, new ResSkillList());
-        Assert.True(UIManager.instance.IsLoading);
+        Player.Find("loading/bar");
         Server.Reply(MsgId.EnterGame, new ResEnterGame());
 
         Player.Wait(20).Shows("每日奖励").Hides(Retry).Screenshot("modal-page");
@@ -59,7 +59,7 @@ public sealed class LoadingSequenceTests : FrameTest
     }
 
     [Fact]
-    public void A_refused_login_can_be_retried_and_a_new_player_may_take_his_time()
+    public void A_refused_login_can_be_retried_and_a_new_player_may_take_any_time()
     {
         UIManager.instance.EnterGame();
         Server.InvokeWaitingEvent((int)MsgId.Login, error: true);

@@ -78,7 +78,7 @@ public sealed class MainScreenTests : FrameTest
         ItemShow.instance.Close();
         Assert.Equal("Canvas/tipPage/bg", Topmost());
         alert.EndMask();
-        Assert.Equal("Canvas/ROOT/loading", Topmost());
+        Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
 
         string Topmost() => Stage.Pointer.NodeAt(corner)!.Path;
     }

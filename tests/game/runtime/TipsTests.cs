@@ -82,7 +82,7 @@ public sealed class TipsTests : FrameTest
         var spent = Item(2, 5);
         spent.ChangeType = ChangeType.Del;
         Tips.ItemShowWindows([Item(1, 15_000), spent, Item(89, quality: 3, strength: 7), Item(380, 20)], "恭喜获得");
-        Player.Screenshot("item-window");
+        Player.Frames().Screenshot("item-window");
         Assert.Equal((1, 0), (Count("1.5万"), Count("钻石")));
 
         Press("slot2").Shows("全职业通用").Tap(new Vector2(-340, -600)).Tap(beside).Hides("恭喜获得");
@@ -93,7 +93,7 @@ public sealed class TipsTests : FrameTest
     {
         var items = Enumerable.Range(15, 60).Select(id => Item(id, quality: id % 5)).ToList();
         LogicSer.Item? picked = null;
-        Tips.ItemShowFunctionWin(items, "请选择需要回收的装备", item => picked = item);
+        Tips.ItemShowFunctionWin(items, "请选择需要回收的装备\n回收后无法找回", item => picked = item);
         Press("yesBtn").Shows("请先选择物品").Wait(1.3);
         Press("item_0/slot0");
         Press("item_0/slot1").Screenshot("item-picker");

@@ -29,5 +29,6 @@ public static partial class Extend
     }
 
     /// <summary>Runs an action when the clip's end event reaches the node.</summary>
-    public static void AddAnimationEvent(this Node obj, AnimationClip? clip, Action a) => AnimationHelper.GetInstance(obj, clip, a);
+    public static void AddAnimationEvent(this Node obj, AnimationClip? clip, Action a) =>
+        AnimationHelper.GetInstance(obj, clip, a);
 }

@@ -43,7 +43,8 @@ public static partial class Extend
         {
             mark = parent.AddChild(name);
             mark.SkipsLayout = true;
-            mark.Add(new Image { Sprite = sprite ?? ResourcesLoader.Load<Sprite>(usualSprite), Hittable = false }).SetNativeSize();
+            sprite ??= ResourcesLoader.Load<Sprite>(usualSprite);
+            mark.Add(new Image { Sprite = sprite, Hittable = false }).SetNativeSize();
         }
 
         mark.Active = true;

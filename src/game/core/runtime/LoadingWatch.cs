@@ -4,6 +4,7 @@ namespace Kestmoor.Game;
 internal sealed class LoadingWatch
 {
     private const float PatienceMills = 15_000;
+    private const string Offer = "加载失败，是否重试？\n<size=22><color=grey>取消将退出游戏</color></size>";
 
     private readonly Action retry;
     private readonly TaskHelper.GameTaskCell timeOut;
@@ -34,6 +35,6 @@ internal sealed class LoadingWatch
     private void Fail()
     {
         if (!ended)
-            question ??= ExtentOfTips.Confirm("加载失败，是否重试？\n<size=22><color=grey>取消将退出游戏</color></size>", retry, Stage.Current.Quit);
+            question ??= ExtentOfTips.Confirm(Offer, retry, Stage.Current.Quit);
     }
 }

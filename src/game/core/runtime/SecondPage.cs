@@ -49,7 +49,7 @@ public sealed class SecondPage : ScriptComponent
             EngineLog.Error($"{type} is exist in map");
     }
 
-    /// <summary>Opens a page on top, even if one of its type is open, and returns it; null if the type is not registered.</summary>
+    /// <summary>Opens a page on top, even if one of its type is open, and returns it; null for an unknown type.</summary>
     /// <param name="bgFade">Makes this page's mask clear, from now on.</param>
     public static Node? OpenSecondPage(PageType tp, bool bgFade = false)
     {

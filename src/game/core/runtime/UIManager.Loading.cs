@@ -14,9 +14,6 @@ public sealed partial class UIManager
     private Action? completLoading;
     private Routine? pageBuild;
 
-    /// <summary>True from <see cref="EnterGame"/> until the server has let the role in.</summary>
-    public bool IsLoading => loadingPage.Active;
-
     private Image LoadingBar => loadingPage.Find<Image>("bar/val");
 
     /// <summary>Logs in to the logic server, and goes on to load the role or to create one.</summary>

@@ -42,7 +42,7 @@ public static partial class Extend
         return (CompactField<int>(parts[0]), CompactField<int>(parts.ElementAtOrDefault(1)));
     }
 
-    private static T CompactField<T>(string? field) where T : struct, IBinaryInteger<T> =>
+    internal static T CompactField<T>(string? field) where T : struct, IBinaryInteger<T> =>
         T.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : T.Zero;
 
     private static LogicSer.Item NewItem(int itemId, long count) =>

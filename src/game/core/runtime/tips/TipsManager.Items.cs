@@ -20,7 +20,10 @@ public sealed partial class TipsManager
 
     /// <summary>Lets the player pick one item or more, and hands them over by their unique ids.</summary>
     public void ItemShowFunctionSelectAll(
-        List<LogicSer.Item>? items, string line, Action<Dictionary<long, LogicSer.Item>> itemSlotFunc, Action? cancelCall = null) =>
+        List<LogicSer.Item>? items,
+        string line,
+        Action<Dictionary<long, LogicSer.Item>> itemSlotFunc,
+        Action? cancelCall = null) =>
         Pick(items, line, single: false, itemSlotFunc, cancelCall);
 
     private void Pick(

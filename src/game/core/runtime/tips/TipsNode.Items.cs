@@ -4,7 +4,8 @@ public sealed partial class TipsNode
 {
     private const int SlotsInRow = 6;
     private const int SlotSize = 90;
-    private const int ListHeight = 244;
+    private const int ListGap = 12;
+    private const int ListBottom = -119;
 
     private static readonly Vector2 itemWindowSize = new(584, 433);
     private static readonly Vector2 topPosition = new(0, 89);
@@ -16,7 +17,7 @@ public sealed partial class TipsNode
         ShowWindow(itemWindowSize, line, topPosition, msgSizeSmall, Align.Top);
         var rows = (items ?? []).Where(item => item.ChangeType != ChangeType.Del).Chunk(SlotsInRow).ToList();
         var list = Show("window/itemList").Get<InfinityScrollView>()!;
-        list.Node.Height = rows.Count > 1 ? ListHeight : list.itemSize;
+        PlaceList(list, rows.Count);
         list.OnFill = (row, index) => FillRow(row, rows[index], onSlot);
         list.Setup(rows.Count);
         list.scrollRect.Progress = Vector2.UnitY;
@@ -32,5 +33,14 @@ public sealed partial class TipsNode
             if (cell.Active)
                 onSlot(cell.GetComponent<ItemSlot>()!.Show(items[index]).SetSize(SlotSize, SlotSize), items[index]);
         }
+    }
+
+    /// <summary>Centres the rows between the message and the buttons.</summary>
+    private void PlaceList(InfinityScrollView list, int rows)
+    {
+        var msgLine = node.Find<Label>("window/msg");
+        var top = topPosition.Y + msgLine.TextRect.Min.Y - ListGap;
+        list.Node.Height = Math.Min(top - ListBottom, rows * list.itemSize);
+        list.Node.Position = new Vector2(0, (top + ListBottom) / 2);
     }
 }

@@ -8,7 +8,8 @@ internal static class ItemDescription
     private static readonly string[] hands = ["双手武器", "单手武器", "主手武器", "副手武器"];
     private static readonly string[] powers = ["力量", "敏捷", "体力", "智力"];
 
-    public static string Of(LogicSer.Item item, PlanTable.Item row) => string.Concat(Lines(item, row).Select(line => line + "\n"));
+    public static string Of(LogicSer.Item item, PlanTable.Item row) =>
+        string.Concat(Lines(item, row).Select(line => line + "\n"));
 
     private static List<string> Lines(LogicSer.Item item, PlanTable.Item row)
     {
@@ -41,7 +42,7 @@ internal static class ItemDescription
         return id switch { 1 => total.Strength, 2 => total.Agile, 3 => total.Health, _ => total.Knowledge };
     }
 
-    /// <summary>The quality multiplies the stats; what the additional level and the strengthening add stands beside them.</summary>
+    /// <summary>The quality multiplies the stats; what the two kinds of level add stands beside them.</summary>
     private static string[] BaseAttributes(LogicSer.Item item, PlanTable.Item row)
     {
         var stats = new Attribute();

@@ -4,8 +4,8 @@ namespace Kestmoor.Game;
 public sealed class ItemShow : ScriptComponent
 {
     // What the panels' buttons need below them, and what is left for the panels.
-    private const float ButtonRoom = 130;
-    private const float PanelRoom = 1110;
+    private const float ButtonRoom = 150;
+    private const float PanelRoom = 1080;
 
     private Node content = null!;
 
@@ -22,6 +22,9 @@ public sealed class ItemShow : ScriptComponent
         Close();
         HidePanels();
         content.Size = new Vector2(list.Length <= 2 ? 720 : 1078 + list.Length, 200);
+
+        // A third panel peeps in from the right, so that the player sees that there is more.
+        content.Get<Row>()!.Align = list.Length <= 2 ? Align.Top : Align.TopLeft;
 
         var cells = new List<ItemShowCell>();
         foreach (var (index, item) in list.Index())

@@ -14,7 +14,9 @@ public sealed partial class ItemSlot
         var rank = equip.IsEquip() ? equip.StrengthRank : 0;
         img.KillTweens();
         img.Color = Color.White;
-        img.Material = rank < 13 ? null : ResourcesLoader.Load<Material>(rank == 13 ? "Shader_p/EquipHoly" : "Shader_p/EquipHoly1");
+        img.Material = rank < 13
+            ? null
+            : ResourcesLoader.Load<Material>(rank == 13 ? "Shader_p/EquipHoly" : "Shader_p/EquipHoly1");
         if (rank is >= 4 and <= 12)
         {
             var glow = rank switch { <= 6 => rank1, <= 8 => rank2, <= 11 => rank3, _ => rank4 };

@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Kestmoor.Game;
 
-/// <summary>An item's picture with its count or its levels, its quality and its glow. Call <c>Show</c>, then chain the rest.</summary>
+/// <summary>An item's picture with its count or levels, quality and glow. Call <c>Show</c>, then chain the rest.</summary>
 public sealed partial class ItemSlot : ScriptComponent
 {
     private const string bgImgRoot = "common_p/item/0";
@@ -60,13 +58,11 @@ public sealed partial class ItemSlot : ScriptComponent
     public ItemSlot Show(int itemId, long itemCnt) =>
         Show(new LogicSer.Item { ItemId = itemId, Count = itemCnt, ItemType = (EquipType)Extend.GetItemType(itemId) });
 
-    /// <summary>Shows an id and a count joined by "#", such as "1#5000". A field that is missing or no number counts as 0.</summary>
+    /// <summary>Shows an id and a count joined by "#", such as "1#5000". A field that is no number counts as 0.</summary>
     public ItemSlot Show(string text)
     {
         var fields = text.Split('#');
-        return Show(
-            int.TryParse(fields[0], CultureInfo.InvariantCulture, out var id) ? id : 0,
-            long.TryParse(fields.ElementAtOrDefault(1), CultureInfo.InvariantCulture, out var amount) ? amount : 0);
+        return Show(Extend.CompactField<int>(fields[0]), Extend.CompactField<long>(fields.ElementAtOrDefault(1)));
     }
 
     /// <summary>Gives the slot the size of its parent.</summary>
@@ -151,8 +147,15 @@ public sealed partial class ItemSlot : ScriptComponent
     private void ShowQuality(int starRank)
     {
         rankImg.Enabled = rankEdge.Enabled = starRank > 0;
-        rankImg.Color = starRank switch { 1 => greenColor, 2 => blueColor, 3 => pinkColor, 4 => darkGoldenColor, _ => rankImg.Color };
-        rankEdge.Color = rankImg.Color with { A = 1 };
+        rankImg.Color = starRank switch
+        {
+            1 => greenColor,
+            2 => blueColor,
+            3 => pinkColor,
+            4 => darkGoldenColor,
+            _ => rankImg.Color,
+        };
+        rankEdge.Color = Color.Lerp(rankImg.Color, blackColor, 0.25f) with { A = 1 };
     }
 
     // Both sides count: a long weapon would otherwise reach into the slots around it.

@@ -59,15 +59,16 @@ public static class extendItemShowCell
     /// <summary>Returns one line of the text, or null when its stats and their bonuses are all 0.</summary>
     private delegate string? Line(Attribute stats, Attribute extra);
 
-    /// <summary>Lists the stats that are not 0 in a fixed order, each with its bonus from <paramref name="extra"/> in green.</summary>
+    /// <summary>Lists the stats that are not 0 in a fixed order, each with its <paramref name="extra"/> in green.</summary>
     public static string GetAttributeText(this Attribute a, string spliter = "\n", Attribute? extra = null) =>
-        string.Concat(lines.Select(line => line(a, extra ?? none)).OfType<string>().Select(line => spliter + line)).Trim('\n', '\t');
+        string.Concat(lines.Select(line => line(a, extra ?? none)).OfType<string>().Select(line => spliter + line))
+            .Trim('\n', '\t');
 
     /// <summary>Returns a bonus in green brackets, or nothing for 0.</summary>
     public static string ExtraVal(float val) =>
         val == 0 ? "" : string.Create(CultureInfo.InvariantCulture, $"<color=green>({val:G7})</color>");
 
-    /// <summary>Regroups entries that are separated by tabs into rows of <paramref name="per"/>; the first holds at least two.</summary>
+    /// <summary>Regroups tab-separated entries into rows of <paramref name="per"/>; the first holds at least two.</summary>
     public static string PerReplace(this string attributeString, int per, string gapChar) => string.Concat(
         attributeString.Split('\t').Select((entry, i) => entry + gapChar + (i > 0 && (i + 1) % per == 0 ? "\n" : "")));
 
