@@ -5,10 +5,15 @@ public abstract class FrameTest : GameTest
 {
     protected FrameTest()
     {
-        foreach (var type in Enum.GetValues<EventManager.EType>())
-            EventManager.Clear(type);
-        Stage.Root.AddChild("LogicService").AddComponent<LogicService>();
-        Stage.Root.AddChild("ChatService").AddComponent<ChatService>();
+        EventManager.ClearAll();
+
+        // The screen is there already, and the login service would go looking for its server.
+        foreach (var node in ResourcesLoader.LoadPrefab("scenes/game").Children)
+        {
+            if (node.Name is not ("Canvas" or "LoginService"))
+                node.Clone(Stage.Root);
+        }
+
         LogicService.Net = Server;
         Screen.AddComponent<UIManager>();
         UIManager.GetUI(UIManager.UIType.Login)!.DestroyNow();
@@ -27,6 +32,12 @@ public abstract class FrameTest : GameTest
     }
 
     protected ScriptedSocket Server { get; } = new();
+
+    public override void Dispose()
+    {
+        EventManager.ClearAll();
+        base.Dispose();
+    }
 
     protected static LogicSer.Item Item(int id, long count = 1, int quality = 0, int strength = 0, int plus = 0) => new()
     {
@@ -49,6 +60,9 @@ public abstract class FrameTest : GameTest
         Player.Until(() => Server.CountOf(MsgId.EnterGame) == 1, "the pages");
         Server.Reply(MsgId.EnterGame, new ResEnterGame());
     }
+
+    /// <summary>Builds the item tip, for a test that skips the loading screen.</summary>
+    protected void BuildItemTip() => ResourcesLoader.LoadPrefab("item/itemShow").Clone(Screen);
 
     protected void ReplyAllButSkills()
     {

@@ -4,7 +4,7 @@ public sealed class ItemTipTests : FrameTest
 {
     private const int Sword = 89;
 
-    public ItemTipTests() => Enter();
+    public ItemTipTests() => BuildItemTip();
 
     [Fact]
     public void Equipment_shows_its_quality_bonuses_affixes_and_set()

@@ -33,8 +33,7 @@ public sealed class MainScreenTests : FrameTest
         Enter();
         Player.Tap("roleBtn").Tap("BackTown").Tap("BackTown").Hides("前往城镇");
 
-        ServerData.SetMap(1);
-        EventManager.Invoke(EventManager.EType.InstanceMapChange);
+        BattleInstance.instance.ChangeMap(ConfigManager.GetConfigList<Instance>().First(map => map.Id != BattleInstance.TownId));
         Player.Tap("BackTown");
         Press("noBtn").Tap("BackTown");
         Press("yesBtn");

@@ -6,7 +6,7 @@ public sealed class TipsTests : FrameTest
 
     private readonly List<string> answers = [];
 
-    public TipsTests() => Enter();
+    public TipsTests() => BuildItemTip();
 
     private static TipsManager Tips => TipsManager.GetInstance();
 

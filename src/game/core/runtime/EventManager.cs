@@ -61,6 +61,9 @@ public sealed class EventManager
     /// <inheritdoc cref="EmEvent.Invoke"/>
     public static void Invoke(EType eventType) => Invoke(eventType.ToString());
 
+    /// <summary>Forgets every listener, for whoever builds the pages a second time in one load of the code.</summary>
+    internal static void ClearAll() => Singleton.eventDict.Clear();
+
     private static EmEvent Named(string name) =>
         Singleton.eventDict.TryGetValue(name, out var known) ? known : Singleton.eventDict[name] = new EmEvent();
 }

@@ -70,7 +70,7 @@ public sealed partial class UIManager
         ServerData.roleSkill.Clear();
         ServerData.roleSkill.AddRange(reply.Info);
         (ServerData.activeSkill, ServerData.passiveSkill) = (reply.ActivePosSkill, reply.PassivePosSkill);
-        EventManager.Invoke("技能上阵改变");
+        EventManager.Invoke(SkillPage.SlotsChangedEvent);
     }
 
     private void ShowLoadingPage()
