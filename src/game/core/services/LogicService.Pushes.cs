@@ -69,6 +69,8 @@ public sealed partial class LogicService
 
     private static void OnItemChange(ItemChangeNotify push)
     {
+        if (push.Show)
+            TipsManager.GetInstance().ItemShowWindows(push.List, "恭喜获得");
         ServerData.ReadItemChange(push.List);
         EventManager.Invoke(EventManager.EType.ItemChangeChange);
     }
@@ -92,5 +94,6 @@ public sealed partial class LogicService
     {
         ServerData.ReadItemChange(push.Item);
         EventManager.Invoke(ChargeEvent);
+        TipsManager.GetInstance().ItemShowWindows(push.Item, "购买成功");
     }
 }

@@ -39,5 +39,6 @@ public sealed partial class LogicService
 
         // There is no game to resume yet, so the way in starts over.
         token = newToken;
+        UIManager.instance.EnterGame();
     }
 }

@@ -51,6 +51,7 @@ public sealed class WorldService : ScriptComponent
             ServerData.ReadItemChange(push.ItemList);
             // The window leaves out removals.
             push.ItemList.ForEach(item => item.ChangeType = ChangeType.Add);
+            TipsManager.GetInstance().ItemShowWindows(push.ItemList, $"您被{killer}击杀，慌乱中遗失了以下道具");
         }
 
         ChatPage.AddSystemMsg($"<color=magenta>您被{killer}击杀了</color>");
@@ -59,5 +60,6 @@ public sealed class WorldService : ScriptComponent
     private static void OnKill(KilledPersonNotify push)
     {
         ServerData.ReadItemChange(push.ItemList);
+        TipsManager.GetInstance().ItemShowWindows(push.ItemList, $"您击杀{RichText.Escape(push.DeadRole ?? "")}斩获装备");
     }
 }

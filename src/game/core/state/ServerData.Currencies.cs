@@ -19,6 +19,7 @@ public static partial class ServerData
         set
         {
             field = value;
+            TopUI.instance?.FlashGold();
         }
     }
 
@@ -28,6 +29,7 @@ public static partial class ServerData
         set
         {
             field = value;
+            TopUI.instance?.FlashDiamond();
         }
     }
 
@@ -37,6 +39,7 @@ public static partial class ServerData
         set
         {
             field = value;
+            TopUI.instance?.FlashBangDiamond();
         }
     }
 

@@ -39,6 +39,7 @@ public static partial class ServerData
             EventManager.Invoke(EventManager.EType.LevelUp);
         }
 
+        TopUI.instance?.FlashExp(levelUp);
     }
 
     /// <summary>Returns the powers that the role's level and job give.</summary>
