@@ -72,7 +72,8 @@ public sealed partial class LogicService : ScriptComponent
 
     protected override void OnCreate() => instance = this;
 
-    private static Dictionary<string, bool> AsKeys(IEnumerable<string> uids) => uids.Distinct().ToDictionary(uid => uid, _ => false);
+    private static Dictionary<string, bool> AsKeys(IEnumerable<string> uids) =>
+        uids.Distinct().ToDictionary(uid => uid, _ => false);
 
     private static void SendLogin(string token, Action<ResLogin>? res) =>
         Net.SendAndListen<ReqLogin, ResLogin>(MsgId.Login, req => req.Token = token, res, needWait: false);

@@ -9,7 +9,7 @@ public sealed partial class LoginService
     /// <summary>Set until the token is in, so that a re-login survives any number of failed connections.</summary>
     private Action<string>? awaitingToken;
 
-    /// <summary>Logs in again as soon as the login server can be reached, hands over the token and closes the connection.</summary>
+    /// <summary>Logs in again as soon as the server can be reached, hands over the token and closes the connection.</summary>
     public void Reconnect(Action<string>? onconnect)
     {
         Await(onconnect);

@@ -1,6 +1,6 @@
 namespace Kestmoor.Game;
 
-/// <summary>Owns the connection of the world battle, which only carries pushes. Once lost, it stays so until started again.</summary>
+/// <summary>Owns the connection of the world battle, which only carries pushes. It never reconnects by itself.</summary>
 public sealed class WorldService : ScriptComponent
 {
     /// <summary>The world battle's broadcast lines.</summary>

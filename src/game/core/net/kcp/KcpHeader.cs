@@ -10,7 +10,7 @@ internal enum KcpCommand : byte
     TellWindow = 84,
 }
 
-/// <summary>What precedes each segment's data: these fields in order, little-endian. A datagram may hold several segments.</summary>
+/// <summary>What precedes each segment's data: these fields in order, little-endian. A datagram may hold several.</summary>
 /// <param name="Fragment">How many more segments belong to the same block.</param>
 /// <param name="Window">How many more segments the sender of this one has room for.</param>
 /// <param name="Time">When the data left, in its sender's milliseconds. An acknowledgement echoes it.</param>
