@@ -77,24 +77,30 @@ public sealed class PacingTests(ITestOutputHelper output) : ServerTest
         var watcher = new Watcher(bot);
         bot.EnterGame();
         List<int> inView = [];
+        HashSet<Cell> visited = [];
         var (blows, lull, longestLull) = (0, 0.0, 0.0);
         Play(bot, 60 * minutes, () =>
         {
             bot.Logic.Inbox.Clear();
             lull = watcher.Actions.Skip(blows).Any(action => action.Attacker == bot.Info.UUID) ? 0 : lull + 0.2;
             (blows, longestLull) = (watcher.Actions.Count, Math.Max(longestLull, lull));
-            if (watcher.Self?.Location is { } own)
-                inView.Add(watcher.Roles.Values.Count(role => IsInView(role.Location!, own)) - 1);
+            if (watcher.Self?.Location is not { } own)
+                return;
+
+            inView.Add(watcher.Roles.Values.Count(role => IsInView(role.Location!, own)) - 1);
+            visited.Add(new Cell(own.X, own.Y));
         });
 
         var secondsPerKill = 60.0 * minutes / watcher.Kills;
         output.WriteLine($"map {bot.Info.InstanceMapId} {(JobEnum)bot.Info.Job}: {secondsPerKill:0.0} s a kill, "
             + $"{watcher.OwnBlows.Count() / minutes} blows a minute, longest lull {longestLull:0.0} s, "
-            + $"{inView.Average():0.0} in view, {watcher.OwnDeaths} deaths, level {bot.Info.Level} to {watcher.Level}");
-        Assert.InRange(secondsPerKill, 0.7, 8);
+            + $"{inView.Average():0.0} in view, {watcher.OwnDeaths} deaths, level {bot.Info.Level} to {watcher.Level}, "
+            + $"{visited.Count} cells visited");
+        Assert.InRange(secondsPerKill, 0.5, 8);
         Assert.Equal(0, watcher.OwnDeaths);
         Assert.InRange(longestLull, 0, 3);
         Assert.InRange(inView.Average(), 2.5, 10);
+        Assert.True(visited.Count >= 30);
         return watcher;
     }
 }

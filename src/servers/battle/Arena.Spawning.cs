@@ -12,10 +12,10 @@ public sealed partial class Arena
     private const int ElitePercent = 5;
 
     /// <summary>The longest fight, in seconds, that a hero is given with an ordinary and with an elite monster.</summary>
-    private const double LongestFight = 6, LongestEliteFight = 30;
+    private const double LongestFight = 9, LongestEliteFight = 30;
 
     /// <summary>The most of its HP that such a fight may cost the hero.</summary>
-    private const double DearestFight = 0.15, DearestEliteFight = 0.8;
+    private const double DearestFight = 0.2, DearestEliteFight = 0.8;
 
     private readonly List<Breed> pack;
 

@@ -10,8 +10,8 @@ public sealed class Breed
     private const int MagicalDamage = 2;
     private const int EventKind = 1;
 
-    /// <summary>The last instances are still open to roles whose armour has all but stopped growing.</summary>
-    private const double HardestFirstBlow = 2600;
+    /// <summary>On the last maps the monsters still grow, while a wizard's armour has all but stopped.</summary>
+    private const double HardestFirstBlow = 1000;
 
     /// <param name="first">The weakest monster of the pack.</param>
     public Breed(Monster row, Monster first)

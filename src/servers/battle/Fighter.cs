@@ -76,9 +76,9 @@ public abstract partial class Fighter(Arena arena, long uid)
         arena.Report.RoleMoving[uid] = cell.ToVector();
     }
 
-    private protected bool TryApproach(Fighter target)
+    private protected bool TryApproach(Cell goal)
     {
-        if (arena.Ground.StepTowards(Cell, target.Cell, arena.IsFree) is not { } step)
+        if (arena.Ground.StepTowards(Cell, goal, arena.IsFree) is not { } step)
             return false;
 
         StepTo(step);

@@ -28,7 +28,7 @@ public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid
         if (Prey is null)
             Roam();
         else if (Cell.StepsTo(Prey.Cell) > breed.Row.AtkRange)
-            TryApproach(Prey);
+            TryApproach(Prey.Cell);
         else if (CanAttack)
             Use(breed.Attack, Prey);
     }
@@ -46,7 +46,7 @@ public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid
     // At the tables' full view the whole screen would charge at once, so that is kept for a hero who waits for just that.
     private bool Notices(Hero hero) =>
         hero.IsAlive
-        && Cell.StepsTo(hero.Cell) <= (hero.HoldsGround ? breed.Row.View : breed.Row.View / 2)
+        && Cell.StepsTo(hero.Cell) <= (hero.HoldsGround ? breed.Row.View : breed.Row.View / 3)
         && Arena.Foes.Count(foe => foe.Prey == hero) < Crowd;
 
     private void Roam()

@@ -8,13 +8,18 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
     /// <summary>How long automatic battle keeps still after a step by hand, so that the two do not pull at the role.</summary>
     private const int SteeringTime = 1500;
 
+    /// <summary>After a kill the hero walks on for a few steps, though at most this often, and so gets to see the map.</summary>
+    private const int StrollInterval = 4000, StrollSteps = 3;
+
     /// <summary>The share of HP and MP that comes back each second. The tables' recovery alone sustains no idle role.</summary>
     private const double HpRegained = 0.02, MpRegained = 0.04;
 
     private readonly Dictionary<int, long> readyAt = [];
     private readonly List<(int Hp, int Mp, long Ends)> potions = [];
     private Foe? target;
-    private long revivesAt, steeredUntil;
+    private long revivesAt, steeredUntil, nextStroll;
+    private Cell? destination;
+    private int stepsToStroll;
 
     public Player Player => player;
 
@@ -93,10 +98,10 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
 
     internal override void Act()
     {
-        if (IsAlive && IsAutomatic && CanMove && Arena.Now >= steeredUntil && ChooseTarget() is { } foe)
-            Fight(foe);
-        else if (!IsAlive && Arena.Now >= revivesAt)
+        if (!IsAlive && Arena.Now >= revivesAt)
             Revive();
+        else if (IsAlive && IsAutomatic && CanMove && Arena.Now >= steeredUntil && !TryStroll() && ChooseTarget() is { } foe)
+            Fight(foe);
     }
 
     internal override BattleRoleRecover? Recover()
@@ -129,6 +134,24 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
         Redraw();
     }
 
+    private bool TryStroll()
+    {
+        if (target is { IsAlive: false } && Arena.Now >= nextStroll)
+            (target, stepsToStroll, nextStroll) = (null, StrollSteps, Arena.Now + StrollInterval);
+        if (stepsToStroll == 0)
+            return false;
+
+        destination ??= Arena.Random.Pick(Arena.Ground.Cells);
+        if (!HoldsGround && TryApproach(destination.Value))
+        {
+            stepsToStroll--;
+            return true;
+        }
+
+        (destination, stepsToStroll) = (null, 0);
+        return false;
+    }
+
     private Foe? ChooseTarget()
     {
         if (target is not { IsAlive: true } || Cell.StepsTo(target.Cell) > 1)
@@ -142,7 +165,7 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
         var ready = Repertoire().Where(skill => IsReady(skill, Arena.Now))
             .OrderBy(skill => (skill.IsNormalAttack, readyAt.GetValueOrDefault(skill.Row.Id)))
             .ToList();
-        if (ready.Count == 0 || (!HoldsGround && !Reaches(ready[0], foe) && TryApproach(foe)) || !CanAttack)
+        if (ready.Count == 0 || (!HoldsGround && !Reaches(ready[0], foe) && TryApproach(foe.Cell)) || !CanAttack)
             return;
 
         // When the way is barred, whoever stands nearest will do.
