@@ -1,8 +1,8 @@
 namespace Kestmoor.Game;
 
 /// <summary>
-/// The controls over the battle map: the two switches, the way back to town, skills, potions and timers. The server fights;
-/// these only send the player's wishes and show the state.
+/// The controls over the battle map: the two switches, the skills and the timers. The server fights; these only send the
+/// player's wishes and show the state. The potions and the way back to town look after themselves.
 /// </summary>
 public sealed partial class BattlePage : ScriptComponent
 {
@@ -18,6 +18,7 @@ public sealed partial class BattlePage : ScriptComponent
         controls = this.CFind("battle/ctrlArea");
         BindSwitches();
         BindSkills();
+        BindTimers();
     }
 
     private void BindSwitches()

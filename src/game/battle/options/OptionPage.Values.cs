@@ -1,7 +1,7 @@
 namespace Kestmoor.Game;
 
 // The options themselves. They are restored once, when the game scene starts, and saved whenever the page changes one.
-public sealed partial class OptionPage : ScriptComponent
+public sealed partial class OptionPage
 {
     private const string VolumeKey = "gameVolume";
     private const string SkillEffectKey = "skillEffect";
@@ -14,6 +14,7 @@ public sealed partial class OptionPage : ScriptComponent
     private const string MpThresholdKey = "mpBarValStore";
     private const string ZoomKey = "CameraSize";
     private const double UsualThreshold = 0.9;
+    private const int PotionCheckMills = 5000;
 
     /// <summary>Whether skills play their animations.</summary>
     public static bool skillEffect { get; set; } = true;
@@ -55,6 +56,7 @@ public sealed partial class OptionPage : ScriptComponent
         Stage.Mixer.Volume = (float)Saved(VolumeKey, 1.0);
         Stage.Camera.HalfHeight = 7 + 3 * (float)Saved(ZoomKey, 0.0);
         LookAt.Flash();
+        UIManager.NewRoundTask(PotionCheckMills, _ => PotionSlot.DrinkWhatIsNeeded());
     }
 
     /// <summary>Uses up one fast replay, and tells whether there was one.</summary>

@@ -39,6 +39,7 @@ internal static class TownServices
 
     private static void OpenMaps(int kind)
     {
+        InstanceMap.curTp = kind;
         OpenSecondPage(PageType.MapPage);
     }
 }

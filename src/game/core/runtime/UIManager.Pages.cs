@@ -57,6 +57,7 @@ public sealed partial class UIManager
         ConfigManager.GetInstance();
         InitSecondPage();
         Build("item/itemShow", Node);
+        Build("battle/battleCntFly", Node);
         yield return null;
 
         BuildPanel("battle/battlePage", UIType.BattlePage, "battleBtn");
@@ -75,7 +76,6 @@ public sealed partial class UIManager
         BuildPanel("gamePlay/GamePlay", UIType.GamePlay, "GamePlay");
         yield return null;
 
-        BindBackTown();
         TopUI.instance.InitBtn();
         CompleteOneLoading();
         ShowRewardsOnceADay();

@@ -86,8 +86,10 @@ public sealed partial class LogicService
 
     private static void OnAttributes(AttributeNotify push)
     {
-        if (ServerData.GetRoleData() is { } role && push.Sum is { } sum)
-            role.RoleAttribute = sum;
+        if (ServerData.GetRoleData() is not { } role || push.Sum is not { } sum)
+            return;
+        role.RoleAttribute = sum;
+        BattleCntFly.Show(sum);
     }
 
     private static void OnCharge(ChargeNotify push)

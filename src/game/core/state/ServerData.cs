@@ -60,6 +60,7 @@ public static partial class ServerData
                 LogPush.LogType.CreateRole, log => (log.SdkName, log.Message) = (info.SdkName, "role name is " + info.Name));
         }
 
+        BattleCntFly.oldCnt = info.RoleAttribute.BattleCnt();
         goldCnt = info.Package.GoldCount;
         diamondCnt = info.Package.DiamondCount;
         bangdiamondCount = info.Package.BindDiamondCount;

@@ -1,0 +1,57 @@
+namespace Kestmoor.Game;
+
+// The figures in the upper corner, and the time left in an instance.
+public sealed partial class BattlePage
+{
+    private Label expRateText = null!;
+    private Label doubleDropText = null!;
+    private Label expRate = null!;
+    private Label timeInfo = null!;
+
+    /// <summary>Counts down the stay in an instance, in place of any earlier countdown; 0 or less hides it.</summary>
+    public void SetTimeInfo(int sec)
+    {
+        timeInfo.KillTweens();
+        timeInfo.Node.Active = sec > 0;
+        if (sec <= 0)
+            return;
+
+        var end = ServerData.CurTimeOfSeconds + sec;
+        long? shown = null;
+        ShowLeft();
+        timeInfo.WaitForSeconds(sec).OnStep(ShowLeft);
+
+        void ShowLeft()
+        {
+            var left = Math.Max(0, end - ServerData.CurTimeOfSeconds);
+            if (left != shown)
+                timeInfo.Text = "剩余时间" + UtilsExtend.GetDay(left);
+            shown = left;
+        }
+    }
+
+    private static string BonusText(string name, int factor, long endSec) => endSec - ServerData.CurTimeOfSeconds is > 0 and var left
+        ? $"{factor}{name}剩余:{UtilsExtend.GetDay(left)}"
+        : $"多{name}剩余:无";
+
+    private void BindTimers()
+    {
+        expRateText = this.Find<Label>("battle/ExpRateText");
+        doubleDropText = this.Find<Label>("battle/DoubleDropText");
+        expRate = this.Find<Label>("battle/ExpPerMin");
+        timeInfo = controls.Find<Label>("InstanceLeftSec");
+
+        ShowRates();
+        UIManager.NewRoundTask(1000, _ => ShowRates());
+        EventManager.Add(
+            EventManager.EType.InstanceMapChange, () => timeInfo.Node.Active = BattleInstance.instance.CurMap()?.EnterTimeLimit > 0);
+    }
+
+    private void ShowRates()
+    {
+        var bonuses = ServerData.roleInfo.CommonData;
+        expRateText.Text = BonusText("倍", bonuses.ExpRateValue, bonuses.ExpRateEndSec);
+        doubleDropText.Text = BonusText("倍爆率", bonuses.MultiDropValue, bonuses.MultiDropEndSec);
+        expRate.Text = ServerData.perExp == 0 ? "需累计1分钟" : $"经验:{ServerData.perExp.NumShowChinese()}/s";
+    }
+}
