@@ -39,6 +39,12 @@ public sealed class BattleCntFly : ScriptComponent
         Node.Active = false;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     private void Announce(long from, long to)
     {
         animation?.Stop();
