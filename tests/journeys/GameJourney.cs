@@ -20,6 +20,13 @@ public sealed partial class GameJourney : Journey
             UpdateEndpoint = Updates.Endpoint,
             UpdatePublicKey = File.ReadAllText(Path.Combine(Folders.Package, ManifestSignature.PublicKeyFile)),
         };
+        ServerOptions = new(Path.Combine(DataDir, "servers"))
+        {
+            Clock = Clock,
+            Seed = 1,
+            PasswordRounds = 1,
+            OnFault = serverFaults.Add,
+        };
     }
 
     /// <summary>What the next start is given.</summary>
@@ -60,5 +67,6 @@ public sealed partial class GameJourney : Journey
     {
         ScriptDomain.Dispose();
         Updates.Dispose();
+        servers?.Dispose();
     }
 }

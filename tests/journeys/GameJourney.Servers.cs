@@ -1,0 +1,140 @@
+using JobEnum = LogicSer.JobEnum;
+using Kestmoor.Servers;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>The local servers, in this process and on the journey's clock, and the way from the login page into the game.</summary>
+public sealed partial class GameJourney
+{
+    /// <summary>The account that <see cref="Enter"/> seeds.</summary>
+    public const string Account = "lamplighter";
+
+    /// <summary>Its password.</summary>
+    public const string Password = "moor-2026";
+
+    private const double BulletinPatience = 2, LoadingPatience = 60;
+
+    private readonly List<Exception> serverFaults = [];
+    private LocalServers? servers;
+    private long seeded;
+
+    /// <summary>
+    /// The login, logic and chat servers. The first use starts them on a folder of the journey's and points the client at
+    /// them; they answer between frames, on the thread that runs the journey, and a fault in them fails it.
+    /// </summary>
+    public LocalServers Servers
+    {
+        get
+        {
+            if (servers is null)
+            {
+                servers = new LocalServers(ServerOptions);
+                Settings = Settings with { LoginEndpoint = servers.LoginEndpoint };
+            }
+
+            return servers;
+        }
+    }
+
+    /// <summary>How the servers run; their clock is the journey's. Change it before the first use of <see cref="Servers"/>.</summary>
+    public ServerOptions ServerOptions { get; set; }
+
+    /// <summary>
+    /// Boots a fresh installation, seeds a role, logs in with its password through the login page, chooses the first server
+    /// and waits on the main screen with every popup closed.
+    /// </summary>
+    /// <param name="prepare">Makes of the role whatever the journey needs, before the client first sees it.</param>
+    public static GameJourney Enter(Action<Player>? prepare = null, JobEnum job = JobEnum.Warrior, string name = "阿灯")
+    {
+        var game = new GameJourney();
+        try
+        {
+            game.seeded = game.Servers.Seed(Account, Password, name, job, prepare).Uid;
+            game.Start().Booted().LogIn(Account, Password).ChooseServer().OnMainScreen();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The saved state of the role that <see cref="Enter"/> seeded, as the servers hold it now.</summary>
+    public Player Saved => Servers.World.Players.Find(seeded)!;
+
+    /// <summary>Closes the bulletin if it shows, agrees to the terms and logs in with a password.</summary>
+    public GameJourney LogIn(string account, string password)
+    {
+        Find("loginBtn");
+        // A bulletin that this installation has not shown yet comes once the login server has answered.
+        if (Sees(() => NodeIsShown("bulletin/page"), BulletinPatience))
+            TapText("知道了");
+        Fill("prelogin/account", account).Fill("prelogin/pwd", password);
+        if (!Find("zhengce/Yes").Get<Toggle>()!.IsOn)
+            Tap("zhengce/Yes");
+        Tap("loginBtn");
+        return this;
+    }
+
+    /// <summary>Enters the game on the server that the list has chosen.</summary>
+    public GameJourney ChooseServer()
+    {
+        Tap("serverList/startBtn");
+        return this;
+    }
+
+    /// <summary>Waits until the loading screen has gone, and closes the pages that the game opened on its own.</summary>
+    public GameJourney OnMainScreen()
+    {
+        Until(() => NodeIsShown("mapName") && !NodeIsShown("ROOT/loading"), "the main screen", LoadingPatience);
+        Frames(10);
+        return CloseModalPages();
+    }
+
+    /// <summary>Closes the modal pages from the top down.</summary>
+    public GameJourney CloseModalPages()
+    {
+        while (OpenModalPage() is { } close)
+        {
+            Tap(close.Path);
+            Frames(5);
+        }
+
+        return this;
+    }
+
+    // A modal page hangs, inside its mask, under the content of the page stack, and its close button is named so.
+    private Node? OpenModalPage() =>
+        Stage.Root.Subtree().LastOrDefault(node => node.ActiveInScene && node.Name == "close" &&
+                                                   node.Path.Contains("/SecondPage/Content/", StringComparison.Ordinal));
+
+    /// <summary>Quits and starts again; the saved login brings the server list, on which the same server is chosen.</summary>
+    public GameJourney LogInAgain()
+    {
+        Restart();
+        Booted();
+        Find("loginBtn");
+        if (!Sees(() => NodeIsShown("serverList/startBtn"), BulletinPatience))
+            LogIn(Account, Password);
+        return ChooseServer().OnMainScreen();
+    }
+
+    /// <summary>Runs frames until something holds, or for so many seconds; says whether it held.</summary>
+    private bool Sees(Func<bool> condition, double seconds)
+    {
+        for (var end = Stage.Time + seconds; Stage.Time < end && !condition(); Thread.Sleep(1))
+            Frames();
+        return condition();
+    }
+
+    private bool NodeIsShown(string path) =>
+        Stage.Root.Subtree().Exists(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+
+    protected override void BeforeFrame()
+    {
+        servers?.Pump(TimeSpan.Zero);
+        if (serverFaults.Count > 0)
+            throw new JourneyException($"The servers failed:\n{string.Join('\n', serverFaults)}");
+    }
+}
