@@ -1,5 +1,5 @@
-using JobEnum = LogicSer.JobEnum;
 using Kestmoor.Servers;
+using JobEnum = LogicSer.JobEnum;
 
 namespace Kestmoor.Journeys.Tests;
 

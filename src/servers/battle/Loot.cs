@@ -16,7 +16,12 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
     /// <summary>The bosses of these maps carry the medals, one each.</summary>
     private static readonly Dictionary<int, int> medals = new()
     {
-        [5] = 356, [6] = 357, [7] = 358, [8] = 359, [100] = 360, [101] = 361,
+        [5] = 356,
+        [6] = 357,
+        [7] = 358,
+        [8] = 359,
+        [100] = 360,
+        [101] = 361,
     };
 
     private static readonly (int Weight, int[] ItemIds)[] materials =
