@@ -1,10 +1,104 @@
 namespace Kestmoor.Servers;
 
-/// <summary>A role's achievements, which are saved just as they are sent.</summary>
-public sealed class Achievements : Feature, IListener<RoleCreated>
+/// <summary>
+/// A role's achievements. A group counts one thing; each row whose target the count reaches is completed at once, pays its
+/// reward and experience, and is pushed. Achievement levels bring points that the role spends on its four powers.
+/// </summary>
+public sealed class Achievements : Feature,
+    IListener<RoleCreated>, IListener<LevelReached>, IListener<MonsterKilled>, IListener<TaskDone>
 {
+    public const int LevelGroup = 1, TaskGroup = 4, KillGroup = 9;
+
+    /// <summary>What each achievement level adds to the points to spend.</summary>
+    public const int PointsPerLevel = 5;
+
     public void On(Player player, RoleCreated happening) => player.State<ResAchievementData>().Data = new();
+
+    public void On(Player player, LevelReached happening) =>
+        Count(player, LevelGroup, happening.Level - CountOf(player, LevelGroup));
+
+    public void On(Player player, MonsterKilled happening) => Count(player, KillGroup, 1);
+
+    public void On(Player player, TaskDone happening) => Count(player, TaskGroup, 1);
 
     [Handler]
     public ResAchievementData List(Player player, ReqAchievementData request) => player.State<ResAchievementData>();
+
+    /// <summary>Spends the role's level points or its achievement points on one of its four powers.</summary>
+    [Handler]
+    public ResAddAttributePoint AddPoints(Player player, ReqAddAttributePoint request)
+    {
+        Refusal.Unless(request.PlusPoint > 0, "数量无效");
+        var common = player.Common;
+        RolePowerAttribute powers;
+        if (request.Tp == PointType.AchievementPoint)
+        {
+            var data = player.State<ResAchievementData>();
+            Refusal.Unless(data.AchievementLeftPoint >= request.PlusPoint, "属性点不足");
+            data.AchievementLeftPoint -= request.PlusPoint;
+            powers = common.AchievementAttribute ??= new();
+        }
+        else
+        {
+            Refusal.Unless(common.AttributePoint >= request.PlusPoint, "属性点不足");
+            common.AttributePoint -= request.PlusPoint;
+            powers = common.ExtraAttribute ??= new();
+        }
+
+        ref var power = ref powers.Of(request.AttributeType);
+        power += request.PlusPoint;
+        World.Involve(player);
+        return new() { CurPoint = power };
+    }
+
+    /// <summary>Adds to a group's count, and completes the rows that it now reaches.</summary>
+    public static void Count(Player player, int group, long count)
+    {
+        if (count <= 0)
+            return;
+        var data = player.State<ResAchievementData>();
+        var progress = data.Data ??= new();
+        var counter = progress.List.Find(entry => entry.Type == group);
+        if (counter is null)
+            progress.List.Add(counter = new AchievementVal { Type = group });
+        counter.Count += count;
+
+        // The first push carries the whole step of the count; the client adds each push's count to its own.
+        var step = count;
+        foreach (var row in Rows.All<Achieve>().Where(row => row.BigType == group && row.Count <= counter.Count))
+        {
+            if (progress.TakedList.Contains(row.Id))
+                continue;
+            progress.TakedList.Add(row.Id);
+            GainExperience(data, row.RewardExp);
+            var rewards = row.RewardItem is { Length: > 0 } cell ? player.Bag.Add(Goods.Parse(cell)) : [];
+            player.Push(new AchievementChangeNotify
+            {
+                CurExp = data.CurExp,
+                AchievementLv = data.AchievementLevel,
+                AchievementLeftPoint = data.AchievementLeftPoint,
+                AchievementTotalPoint = data.AchievementTotalPoint,
+                CnfId = row.Id,
+                Type = group,
+                Count = step,
+                Rewards = rewards,
+            });
+            step = 0;
+        }
+    }
+
+    private static long CountOf(Player player, int group) =>
+        player.State<ResAchievementData>().Data?.List.Find(entry => entry.Type == group)?.Count ?? 0;
+
+    private static void GainExperience(ResAchievementData data, int experience)
+    {
+        data.CurExp += experience;
+        while (Rows.Find<AchievementLevel>(data.AchievementLevel + 1) is { } next && data.CurExp >= next.EXPNeed)
+        {
+            data.CurExp -= next.EXPNeed;
+            data.AchievementLevel++;
+            data.AchievementLeftPoint += PointsPerLevel;
+            data.AchievementTotalPoint += PointsPerLevel;
+        }
+    }
 }
