@@ -44,13 +44,15 @@ public sealed partial class GameJourney
     /// and waits on the main screen with every popup closed.
     /// </summary>
     /// <param name="prepare">Makes of the role whatever the journey needs, before the client first sees it.</param>
-    public static GameJourney Enter(Action<Player>? prepare = null, JobEnum job = JobEnum.Warrior, string name = "阿灯")
+    /// <param name="closePopups">Closes the pages that the game opens on entering, such as the day's rewards.</param>
+    public static GameJourney Enter(
+        Action<Player>? prepare = null, JobEnum job = JobEnum.Warrior, string name = "阿灯", bool closePopups = true)
     {
         var game = new GameJourney();
         try
         {
             game.seeded = game.Servers.Seed(Account, Password, name, job, prepare).Uid;
-            game.Start().Booted().LogIn(Account, Password).ChooseServer().OnMainScreen();
+            game.Start().Booted().LogIn(Account, Password).ChooseServer().OnMainScreen(closePopups);
             return game;
         }
         catch
@@ -85,11 +87,11 @@ public sealed partial class GameJourney
     }
 
     /// <summary>Waits until the loading screen has gone, and closes the pages that the game opened on its own.</summary>
-    public GameJourney OnMainScreen()
+    public GameJourney OnMainScreen(bool closePopups = true)
     {
         Until(() => NodeIsShown("mapName") && !NodeIsShown("ROOT/loading"), "the main screen", LoadingPatience);
         Frames(10);
-        return CloseModalPages();
+        return closePopups ? CloseModalPages() : this;
     }
 
     /// <summary>Closes the modal pages from the top down.</summary>
