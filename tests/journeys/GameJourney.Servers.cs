@@ -130,7 +130,8 @@ public sealed partial class GameJourney
         return condition();
     }
 
-    private bool NodeIsShown(string path) =>
+    /// <summary>Tells whether a node whose path ends so is shown.</summary>
+    public bool NodeIsShown(string path) =>
         Stage.Root.Subtree().Exists(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
 
     protected override void BeforeFrame()
