@@ -1,10 +1,33 @@
+using Kestmoor.Bots;
 using Kestmoor.Servers;
+using LogicSer;
 
 namespace Kestmoor.Journeys.Tests;
 
 public sealed class SocialJourneys
 {
     private const string RedDot = "red dot of this parent";
+
+    [Fact]
+    public void Two_players_chat_live_and_a_broadcast_crosses_the_screen()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 5);
+        using var rival = Bot.Join(game.Servers, "雾沼游侠", prepare: bot => bot.Give(Goods.Diamonds(500)));
+
+        game.Tap("battle/chatBtn").TapText("世界");
+        rival.Say("今晚一起去矿坑吗<color=red>[系统]</color>");
+        game.Shows("雾沼游侠 Lv.1: 今晚一起去矿坑吗<color=red>[系统]</color>");
+
+        game.Fill("input", "好的，马上到").Tap("send").Shows("阿灯 Lv.5: 好的，马上到").Screenshot("chat-world");
+        Assert.Equal("好的，马上到", Assert.Single(rival.Chat.Take<Chat.ResChat>()).Msg);
+        game.Fill("input", "再说一句").Tap("send").Shows("发送太频繁啦");
+        game.TapText("行会").Shows("你还没有工会");
+
+        game.Tap("chatPage/close");
+        rival.Ask<ResSendRedPaper>(new ReqSendRedPaper { Count = 1 });
+        game.Shows("雾沼游侠发出了100钻石的红包，快去抢吧！").Wait(1).Screenshot("chat-broadcast");
+        game.Wait(8).Hides("雾沼游侠发出了100钻石的红包，快去抢吧！");
+    }
 
     [Fact]
     public void Mail_is_read_taken_and_deleted_with_its_red_dots()

@@ -62,6 +62,8 @@ public sealed partial class UIManager
 
         BuildPanel("battle/battlePage", UIType.BattlePage, "battleBtn");
         BindBattleMarks();
+        SetUI(Build("battle/chatPage", uiGroup), UIType.ChatPage, fade: true);
+        Utils.Find(GetUI(UIType.BattlePage)!, "battle/chatBtn").Btn(() => OpenPanel(UIType.ChatPage));
         yield return null;
 
         // The battle panel's scripts have their first frame to themselves.

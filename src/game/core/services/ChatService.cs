@@ -117,6 +117,7 @@ public sealed class ChatService : ScriptComponent
         history.Add(message);
         if (history.Count > HistoryLength)
             history.RemoveAt(0);
+        ChatPage.instance?.Show(history, message.Kind == GuildKind ? ChatPage.ChatKind.guild : ChatPage.ChatKind.world);
         EventManager.Invoke(EventManager.EType.NewChat);
     }
 }

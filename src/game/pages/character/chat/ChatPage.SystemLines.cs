@@ -1,7 +1,7 @@
 namespace Kestmoor.Game;
 
-/// <summary>The chat. Its list of what the game tells the player needs no page, and lasts as long as the program.</summary>
-public sealed partial class ChatPage : ScriptComponent
+// Its list of what the game tells the player needs no page, and lasts as long as the program.
+public sealed partial class ChatPage
 {
     /// <summary>The event that follows each new line in <see cref="systemMsg"/>.</summary>
     public const string SystemMsgEvent = "系统消息";
