@@ -30,6 +30,26 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_red_packet_waits_through_a_restart_and_is_opened_once()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 12);
+        using var rival = Bot.Join(game.Servers, "守灯老柯", prepare: bot => bot.Give(Goods.Diamonds(1000)));
+
+        rival.Ask<ResSendRedPaper>(new ReqSendRedPaper { Count = 1 });
+        game.Shows("100").Wait(1).Screenshot("red-packet-arrives");
+        Assert.Equal(900, rival.Player.Bag.Count(Goods.DiamondsId));
+
+        game.LogInAgain();
+        game.Tap("RedPaper/btn").Shows("恭喜开启红包获得").Screenshot("red-packet-opened");
+        game.TapText("确定");
+        Assert.Equal(10, game.Saved.Bag.Count(Goods.DiamondsId));
+        Assert.False(game.NodeIsShown("RedPaper/btn"));
+
+        game.LogInAgain();
+        Assert.False(game.NodeIsShown("RedPaper/btn"));
+    }
+
+    [Fact]
     public void Mail_is_read_taken_and_deleted_with_its_red_dots()
     {
         using var game = GameJourney.Enter(role =>

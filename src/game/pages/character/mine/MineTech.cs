@@ -1,0 +1,61 @@
+namespace Kestmoor.Game;
+
+/// <summary>The mining technologies as both mining pages read them: by group, then by level.</summary>
+public static class MineTech
+{
+    public const int LongerMinutes = 1, LongerPercent = 2, MoreOre = 3, MoreSearches = 4, LargeCartChance = 5;
+
+    /// <summary>Indexes the table by group and level; a later row of the same pair replaces an earlier one.</summary>
+    public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index()
+    {
+        var index = new Dictionary<int, Dictionary<int, Wakuangkeji>>();
+        foreach (var row in ConfigManager.GetConfigList<Wakuangkeji>())
+        {
+            if (!index.TryGetValue(row.Group, out var levels))
+                index[row.Group] = levels = [];
+            levels[row.Levels] = row;
+        }
+
+        return index;
+    }
+
+    public static Wakuangkeji? Row(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int group, int level) =>
+        index.TryGetValue(group, out var levels) ? levels.GetValueOrDefault(level) : null;
+
+    /// <summary>Sums what the role's technologies give of one effect; for the first three, a sign other than "1" takes away.</summary>
+    public static int GetTechUpValue(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int type)
+    {
+        var sum = 0;
+        foreach (var (group, level) in ServerData.roleInfo.CommonData.MinTechMap)
+        {
+            foreach (var effect in index.Row(group, level)?.Shuxing ?? [])
+            {
+                var fields = effect.Split('#');
+                if (!int.TryParse(fields[0], out var kind) || kind != type)
+                    continue;
+                if (type <= MoreOre && fields.Length > 2 && int.TryParse(fields[2], out var value))
+                    sum += fields[1] == "1" ? value : -value;
+                else if (type > MoreOre && fields.Length > 1 && int.TryParse(fields[1], out var bonus))
+                    sum += bonus;
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>Writes one effect as the technology page shows it; a kind it does not know is an empty line.</summary>
+    public static string EffectLine(string effect)
+    {
+        var fields = effect.Split('#');
+        var more = fields.ElementAtOrDefault(1) == "1";
+        return fields[0] switch
+        {
+            "1" => (more ? "增加采矿时长：" : "减少采矿时长：") + fields.ElementAtOrDefault(2) + "分钟",
+            "2" => (more ? "增加采矿时长：" : "减少采矿时长：") + fields.ElementAtOrDefault(2) + "%",
+            "3" => (more ? "增加采矿产量：" : "减少采矿产量：") + fields.ElementAtOrDefault(2) + "%",
+            "4" => "增加挖矿次数:" + fields.ElementAtOrDefault(1),
+            "5" => "大型矿车概率增加:" + fields.ElementAtOrDefault(1),
+            _ => "",
+        };
+    }
+}
