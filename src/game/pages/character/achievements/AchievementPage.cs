@@ -1,0 +1,205 @@
+namespace Kestmoor.Game;
+
+/// <summary>
+/// The achievements: by group with each row's progress, and an overview of the achievement level and the points that it
+/// brings, which a held button spends on the four powers.
+/// </summary>
+public sealed class AchievementPage : ScriptComponent
+{
+    /// <summary>The event that follows a spending of achievement points.</summary>
+    public const string PointsEvent = "attributePointChange";
+
+    private const int HoldRepeatMills = 100;
+
+    private static readonly string[] groupNames =
+        ["等级成就", "神兵天成", "强者之路", "勇者历练", "翅膀成就", "宠物成就", "军衔成就", "转生成就", "屠魔成就"];
+
+    private static readonly (string Node, int Type)[] powers = [("liliang", 1), ("minjie", 2), ("tili", 3), ("zhili", 4)];
+
+    private static Dictionary<int, List<Achieve>>? achieve;
+
+    private InfinityScrollView content = null!;
+    private Node totalPage = null!;
+    private Label pointLeftVal = null!;
+    private Label achieveLevelText = null!;
+    private Label achieveExpText = null!;
+    private Image achieveExpBar = null!;
+    private int selectGroup = 1;
+    private ResAchievementData? lastData;
+    private Node? litHighlight;
+    private int plusVal;
+
+    /// <summary>Lists the chosen group's achievements with the progress of a reply.</summary>
+    public void ShowAchievement(ResAchievementData? res)
+    {
+        if (res?.Data is not { } data)
+            return;
+        lastData = res;
+        var taken = data.TakedList.ToHashSet();
+        var progress = new Dictionary<string, long>();
+        foreach (var counter in data.List)
+            progress[counter.Type.ToString(System.Globalization.CultureInfo.InvariantCulture)] = counter.Count;
+
+        var rows = achieve!.GetValueOrDefault(selectGroup) ?? [];
+        content.OnFill = (cell, index) =>
+        {
+            var row = rows[index];
+            var count = progress.GetValueOrDefault(row.BigType.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            cell.Get<AchieveSlot>()!.Show(row, count, taken.Contains(row.Id));
+        };
+        content.Setup(rows.Count);
+        content.InternalReload();
+    }
+
+    /// <summary>Draws the overview from the player state, and binds the four powers' hold buttons.</summary>
+    public void ShowTotalPage()
+    {
+        var d = ServerData.AchievementData;
+        var next = extendOfConfig.GetConfigById<AchievementLevel>(d.AchievementLevel + 1);
+        achieveLevelText.Text = $"{d.AchievementLevel}";
+        if (next is null)
+        {
+            // The last level has nothing further to fill.
+            achieveExpText.Text = "Max";
+            achieveExpBar.FillAmount = 1;
+        }
+        else
+        {
+            achieveExpText.Text = $"{d.CurExp}/{next.EXPNeed}";
+            achieveExpBar.FillAmount = (float)d.CurExp / next.EXPNeed;
+        }
+
+        var total = ServerData.GetTotalPowerAttribute();
+        pointLeftVal.Text = $"成就点数剩余:{d.AchievementLeftPoint}";
+        plusVal = 0;
+        foreach (var (name, type) in powers)
+        {
+            var node = Utils.Find(totalPage, name);
+            var value = node.Find<Label>("value");
+            var own = PowerOf(total, type);
+            value.Text = $"{own}";
+            node.Find<Label>("attribute").Text = extendItemShowCell.GetAttributeText(Extend.ToAttribute(total, type), "\n");
+            var press = Utils.Find(node, "btn").OnPress(() =>
+            {
+                if (d.AchievementLeftPoint - plusVal <= 0)
+                {
+                    "属性点不足".Fly();
+                    return;
+                }
+
+                plusVal++;
+                value.Text = $"{own + plusVal}";
+                pointLeftVal.Text = $"成就点数剩余:{d.AchievementLeftPoint - plusVal}";
+            }, HoldRepeatMills);
+            press.OnPressCancel(() => Spend(type, value, own));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (achieve is null)
+        {
+            achieve = [];
+            foreach (var row in ConfigManager.GetConfigList<Achieve>())
+            {
+                if (!achieve.TryGetValue(row.BigType, out var list))
+                    achieve[row.BigType] = list = [];
+                list.Add(row);
+            }
+        }
+
+        content = this.Find<InfinityScrollView>("page");
+        totalPage = this.CFind("totalPage");
+        pointLeftVal = totalPage.Find<Label>("achievementTitle");
+        achieveLevelText = totalPage.Find<Label>("bottom/achMark/Text");
+        achieveExpText = totalPage.Find<Label>("bottom/bar/valText");
+        achieveExpBar = totalPage.Find<Image>("bottom/bar/valImg");
+        BindGroups();
+        BindTabs();
+        EventManager.Add(PointsEvent, ShowTotalPage);
+    }
+
+    protected override void OnShow()
+    {
+        LogicService.Net.SendAndListen<ReqAchievementData, ResAchievementData>(MsgId.AchievementData, ShowAchievement, needWait: false);
+        ShowTotalPage();
+    }
+
+    private static int PowerOf(RolePowerAttribute powers, int type) => type switch
+    {
+        1 => powers.Strength,
+        2 => powers.Agile,
+        3 => powers.Health,
+        _ => powers.Knowledge,
+    };
+
+    private static void SetPower(RolePowerAttribute powers, int type, int value)
+    {
+        switch (type)
+        {
+            case 1: powers.Strength = value; break;
+            case 2: powers.Agile = value; break;
+            case 3: powers.Health = value; break;
+            default: powers.Knowledge = value; break;
+        }
+    }
+
+    private void Spend(int type, Label value, int own)
+    {
+        var d = ServerData.AchievementData;
+        if (d.AchievementLeftPoint <= 0)
+            return;
+        var n = plusVal;
+        plusVal = 0;
+        value.Text = $"{own}";
+        pointLeftVal.Text = $"成就点数剩余:{d.AchievementLeftPoint}";
+        LogicService.Net.SendAndListen<ReqAddAttributePoint, ResAddAttributePoint>(MsgId.AddAttributePoint,
+            req => (req.AttributeType, req.Tp, req.PlusPoint) = (type, PointType.AchievementPoint, n), reply =>
+            {
+                var common = ServerData.roleInfo.CommonData;
+                SetPower(common.AchievementAttribute ??= new RolePowerAttribute(), type, reply.CurPoint);
+                d.AchievementLeftPoint -= n;
+                EventManager.Invoke(PointsEvent);
+            });
+    }
+
+    private void BindGroups()
+    {
+        var groups = this.Find<InfinityScrollView>("page/AchievementGroup");
+        groups.OnFill = (entry, index) =>
+        {
+            var group = index + 1;
+            entry.Find<Label>("Text").Text = groupNames[index];
+            var bg = Utils.Find(entry, "bg");
+            bg.Active = selectGroup == group;
+            if (bg.Active)
+                litHighlight = bg;
+            entry.Btn(() =>
+            {
+                selectGroup = group;
+                litHighlight?.Active = false;
+                bg.Active = true;
+                litHighlight = bg;
+                ShowAchievement(lastData);
+            });
+        };
+        groups.Setup(groupNames.Length);
+        groups.InternalReload();
+    }
+
+    private void BindTabs()
+    {
+        var bar = this.CFind("Content");
+        var page = content.Node;
+        var index = 0;
+        foreach (var (label, shown) in new[] { ("成就详情", page), ("成就总览", totalPage) })
+        {
+            index = bar.ReloadViewListWithOldChild(index, tab =>
+            {
+                tab.Find<Label>("Text").Text = label;
+                var toggle = tab.Get<Toggle>()!;
+                toggle.Changed = on => shown.Active = on;
+            });
+        }
+    }
+}
