@@ -5,7 +5,7 @@ namespace Kestmoor.Servers;
 /// reward and experience, and is pushed. Achievement levels bring points that the role spends on its four powers.
 /// </summary>
 public sealed class Achievements : Feature,
-    IListener<RoleCreated>, IListener<LevelReached>, IListener<MonsterKilled>, IListener<TaskDone>
+    IListener<RoleCreated>, IListener<LoggingIn>, IListener<LevelReached>, IListener<MonsterKilled>, IListener<TaskDone>
 {
     public const int LevelGroup = 1, TaskGroup = 4, KillGroup = 9;
 
@@ -13,6 +13,15 @@ public sealed class Achievements : Feature,
     public const int PointsPerLevel = 5;
 
     public void On(Player player, RoleCreated happening) => player.State<ResAchievementData>().Data = new();
+
+    /// <summary>The client has the counts from its login on, and hears of what they gain only with a completion.</summary>
+    public void On(Player player, LoggingIn happening)
+    {
+        var told = player.State<CountsTold>().Counts;
+        told.Clear();
+        foreach (var counter in player.State<ResAchievementData>().Data?.List ?? [])
+            told[counter.Type] = counter.Count;
+    }
 
     public void On(Player player, LevelReached happening) =>
         Count(player, LevelGroup, happening.Level - CountOf(player, LevelGroup));
@@ -63,8 +72,8 @@ public sealed class Achievements : Feature,
             progress.List.Add(counter = new AchievementVal { Type = group });
         counter.Count += count;
 
-        // The first push carries the whole step of the count; the client adds each push's count to its own.
-        var step = count;
+        // The client adds each push's count to its own, so a push carries all that it has not been told.
+        var told = player.State<CountsTold>().Counts;
         foreach (var row in Rows.All<Achieve>().Where(row => row.BigType == group && row.Count <= counter.Count))
         {
             if (progress.TakedList.Contains(row.Id))
@@ -80,10 +89,10 @@ public sealed class Achievements : Feature,
                 AchievementTotalPoint = data.AchievementTotalPoint,
                 CnfId = row.Id,
                 Type = group,
-                Count = step,
+                Count = counter.Count - told.GetValueOrDefault(group),
                 Rewards = rewards,
             });
-            step = 0;
+            told[group] = counter.Count;
         }
     }
 
@@ -100,5 +109,10 @@ public sealed class Achievements : Feature,
             data.AchievementLeftPoint += PointsPerLevel;
             data.AchievementTotalPoint += PointsPerLevel;
         }
+    }
+
+    private sealed class CountsTold
+    {
+        public Dictionary<int, long> Counts = [];
     }
 }

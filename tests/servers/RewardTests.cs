@@ -1,0 +1,123 @@
+namespace Kestmoor.Servers.Tests;
+
+public sealed class RewardTests : ServerTest
+{
+    [Fact]
+    public void Each_reward_is_taken_once_and_a_refusal_changes_nothing()
+    {
+        var bot = Join(player => (player.Info.RewardData.CreateDay, player.Info.VipLevel) = (2, 1));
+        RewardData Data() => bot.Player.Info.RewardData;
+
+        bot.Ask<ResSignDay>(new ReqSignDay());
+        Assert.Equal("今日已签到", bot.Refusal(new ReqSignDay()));
+        Assert.Equal("签到牌不足", bot.Refusal(new ReqTakeSignDayReward { CnfId = 1 }));
+        bot.Ask<ResTakeSignDayReward>(new ReqTakeSignDayReward { CnfId = 2 });
+        Assert.Equal((0, 10L), (Data().SignDay, bot.Player.Bag.Count(428)));
+
+        bot.Ask<ResSevenDayRewardTake>(new ReqSevenDayRewardTake { Day = 2 });
+        Assert.Equal("已经领取过了", bot.Refusal(new ReqSevenDayRewardTake { Day = 2 }));
+        Assert.Equal("未达到领取天数", bot.Refusal(new ReqSevenDayRewardTake { Day = 3 }));
+        Assert.Equal([2], Data().SevenDayTaked);
+
+        bot.Ask<ResVipSignUpDay>(new ReqVipSignUpDay());
+        Assert.Equal("今日已领取", bot.Refusal(new ReqVipSignUpDay()));
+
+        Assert.Equal("在线时长不足", bot.Refusal(new ReqCompleteOnlineTask()));
+        Play(bot, 10 * 60);
+        bot.Ask<ResCompleteOnlineTask>(new ReqCompleteOnlineTask());
+        Assert.Equal(2, bot.Player.Common.OnlineTaskId);
+
+        // A new day lets the role sign in again, and keeps its tokens and its taken days.
+        Skip(TimeSpan.FromHours(12));
+        bot.Ask<ResSignDay>(new ReqSignDay());
+        Assert.Equal((1, 3, 1), (LogInAgain(bot).Info.RewardData.SignDay, bot.Player.Info.RewardData.CreateDay,
+            bot.Player.Common.OnlineTaskId));
+    }
+
+    [Fact]
+    public void Tasks_count_real_play_and_the_day_starts_the_daily_ones_again()
+    {
+        var bot = Join();
+        var wolf = Rows.Get<Monster>(2);
+        World.Change(() =>
+        {
+            for (var i = 0; i < 100; i++)
+                bot.Player.Raise(new MonsterKilled(wolf));
+        });
+
+        var list = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList());
+        var first = list.DailyTasks.Find(task => task.CnfId == 1)!;
+        Assert.Equal((100, false), (first.Cnt, first.Take));
+        Assert.Equal("任务未完成", bot.Refusal(new ReqTakeDailyTaskReward { CnfId = 2, TypeOfTask = Tasks.Daily }));
+        bot.Ask<ResTakeDailyTaskReward>(new ReqTakeDailyTaskReward { CnfId = 1, TypeOfTask = Tasks.Daily });
+        Assert.Equal("奖励已领取", bot.Refusal(new ReqTakeDailyTaskReward { CnfId = 1, TypeOfTask = Tasks.Daily }));
+        Assert.Equal((1L, 1), (bot.Player.Bag.Count(430), bot.Player.Info.VipExp));
+
+        // Noon on a Wednesday: four and a half days to Monday.
+        Assert.Equal(4 * 86_400 + 43_200, list.WeekLeft);
+        Skip(TimeSpan.FromHours(12));
+        list = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList());
+        Assert.Equal((0, false), (list.DailyTasks[0].Cnt, list.DailyTasks[0].Take));
+        Assert.True(list.WeeklyTasks.Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "4")!.Cnt >= 600);
+    }
+
+    [Fact]
+    public void Achievements_complete_as_their_count_grows_and_their_points_are_spent_once()
+    {
+        var bot = Join();
+        World.Change(() => bot.Player.Give(bot.Player.ExperienceTo(10)));
+
+        var pushes = bot.Take<AchievementChangeNotify>();
+        Assert.Equal([1, 2], pushes.ConvertAll(push => push.CnfId));
+        Assert.Equal(10, pushes.Sum(push => push.Count));
+        var data = bot.Ask<ResAchievementData>(new ReqAchievementData());
+        Assert.Equal([1, 2], data.Data!.TakedList);
+        Assert.True(data.AchievementLeftPoint > 0);
+
+        var points = data.AchievementLeftPoint;
+        var reply = bot.Ask<ResAddAttributePoint>(new ReqAddAttributePoint
+        {
+            AttributeType = 1, Tp = PointType.AchievementPoint, PlusPoint = points,
+        });
+        Assert.Equal(points, reply.CurPoint);
+        Assert.Equal("属性点不足", bot.Refusal(new ReqAddAttributePoint
+        {
+            AttributeType = 2, Tp = PointType.AchievementPoint, PlusPoint = 1,
+        }));
+        Assert.Equal((0, points), (bot.Player.State<ResAchievementData>().AchievementLeftPoint,
+            bot.Player.Common.AchievementAttribute!.Strength));
+    }
+
+    [Fact]
+    public void A_first_kill_rewards_only_the_first_hunters_and_only_once()
+    {
+        var row = Rows.All<TujianShow>()[0];
+        var monster = Rows.Get<Monster>(row.MonName);
+        var hunters = Enumerable.Range(0, row.RewardNeed + 1).Select(i => Join(name: $"猎人{i}")).ToList();
+        foreach (var hunter in hunters)
+            World.Change(() => hunter.Player.Raise(new MonsterKilled(monster)));
+
+        var first = hunters[0].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon, ValId = row.MonName });
+        Assert.Equal((row.RewardNeed, false), (first.RecordMap[row.MonName], first.SelfComplete[row.MonName]));
+        Assert.StartsWith("第1名  猎人0", first.CurData[0]);
+        Assert.Empty(hunters[^1].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon }).SelfComplete);
+
+        var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName] };
+        Assert.Equal([row.MonName], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
+        Assert.Equal("没有可以领取的首杀", hunters[0].Refusal(take));
+        Assert.Equal("没有可以领取的首杀", hunters[^1].Refusal(take));
+    }
+
+    [Fact]
+    public void The_ranks_hold_every_role_beside_the_rivals()
+    {
+        var bot = Join(player => player.Info.Level = 30);
+        var level = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.Level });
+        Assert.Equal(3000, level.Self!.Val);
+        Assert.Equal(bot.Player.Uid, level.RankList[3].RoleId);
+        Assert.True(level.RankList.Zip(level.RankList.Skip(1)).All(pair => pair.First.Val >= pair.Second.Val));
+
+        var power = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.BattlePower });
+        Assert.Equal(bot.Player.Stats.BattlePower(), power.Self!.Val);
+    }
+}
