@@ -71,7 +71,8 @@ public sealed class Tasks : Feature,
         return type == Weekly ? progress.Weekly : progress.Daily;
     }
 
-    private static void Count(Player player, string counted, long count)
+    /// <summary>Adds to the chains that count so, as play does.</summary>
+    public static void Count(Player player, string counted, long count)
     {
         if (!Rows.All<PlanTable.Task>().Exists(row => row.TaskRequire == counted))
             return;

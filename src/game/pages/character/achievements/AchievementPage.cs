@@ -74,7 +74,7 @@ public sealed class AchievementPage : ScriptComponent
         plusVal = 0;
         foreach (var (name, type) in powers)
         {
-            var node = Utils.Find(totalPage, name);
+            var node = Utils.Find(totalPage, "powers/" + name);
             var value = node.Find<Label>("value");
             var own = PowerOf(total, type);
             value.Text = $"{own}";

@@ -37,7 +37,13 @@ public sealed class MineTechPage : ScriptComponent
         {
             var level = Levels.GetValueOrDefault(group);
             if (keJiLevelMap.Row(group, Math.Max(level, 1)) is { } row)
-                index = slotContent.ReloadViewListWithOldChild(index, cell => FlashMineTechSlot(cell, row, level));
+            {
+                index = slotContent.ReloadViewListWithOldChild(index, cell =>
+                {
+                    cell.Name = $"tech{group}";
+                    FlashMineTechSlot(cell, row, level);
+                });
+            }
         }
     }
 
