@@ -32,4 +32,21 @@ public sealed class RewardJourneys
         game.LogInAgain().Shows("Lv.1");
         Assert.Equal((0, 2), (game.Saved.Info.RewardData.SignDay, game.Saved.Common.OnlineTaskId));
     }
+
+    [Fact]
+    public void A_new_day_in_mid_play_starts_the_sign_in_and_the_time_online_again()
+    {
+        using var game = GameJourney.Enter(role => role.Common.OnlineTaskId = 3, closePopups: false);
+        game.Tap("signSys/Btn").Shows("当前拥有签到牌:1").Tap("signSys/Btn").Shows("今日已签到");
+
+        // The page stays open over midnight.
+        game.Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(2));
+        game.Wait(4);
+        Assert.Equal((1, 2), (game.Saved.Common.OnlineTaskId, game.Saved.Info.RewardData.CreateDay));
+        game.Tap("signSys/Btn").Shows("当前拥有签到牌:2");
+        game.TapText("在线奖励").Shows("0/10").Screenshot("rewards-new-day");
+
+        game.LogInAgain();
+        Assert.Equal((2, 1), (game.Saved.Info.RewardData.SignDay, game.Saved.Common.OnlineTaskId));
+    }
 }
