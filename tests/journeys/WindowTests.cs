@@ -82,6 +82,20 @@ public sealed class WindowTests
         Assert.DoesNotContain('\n', game.Errors);
     }
 
+    [Fact]
+    public void The_help_lists_every_setting_and_starts_nothing()
+    {
+        using var game = new DesktopProgram("Kestmoor", new() { ["DISPLAY"] = null }, "--help");
+        string[] settings =
+        [
+            "DataDir", "LoginEndpoint", "UpdateEndpoint", "UpdatePublicKey", "AnalyticsEndpoint", "CipherKey", "CipherIv",
+            "Store", "StoreAClientId", "StoreBGameId", "AdUnitId", "KESTMOOR_<Key>",
+        ];
+        Array.ForEach(settings, game.Prints);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.False(File.Exists(game.DataDir["kestmoor.log"]));
+    }
+
     /// <summary>Waits until the window shows the gallery, and keeps the picture.</summary>
     private static void Looks(VirtualScreen screen, string name)
     {
