@@ -12,6 +12,7 @@ public sealed class UpdateJourneys : IDisposable
     private readonly ConcurrentQueue<string> served = new();
     private readonly List<string> progress = [];
     private readonly List<string> speeds = [];
+    private bool pictured;
 
     public void Dispose() => owned.ForEach(item => item.Dispose());
 
@@ -30,7 +31,6 @@ public sealed class UpdateJourneys : IDisposable
         Boot(game.Restart());
         Assert.Contains((LogLevel.Info, "Load From Cache"), game.Log);
         Assert.Equal(manifestOnly, Served());
-        game.Screenshot("update-done");
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public sealed class UpdateJourneys : IDisposable
             if (name == "etc_p" && Interlocked.Increment(ref cuts) == 1)
                 throw new IOException("The line dropped.");
             if (name == ScriptLoader.ScriptPackage)
-                held.Wait();
+                held.Wait(TimeSpan.FromMinutes(1));
         };
 
         game.Start().During(() => Dialog(game), "the cut download to fail");
@@ -219,6 +219,8 @@ public sealed class UpdateJourneys : IDisposable
 
         if (speed.Node.ActiveInScene)
             speeds.Add(speed.Text);
+        if (speed.Text.StartsWith("下载速度", StringComparison.Ordinal) && !pictured)
+            pictured = game.Screenshot("update-downloading") != "";
         return true;
     }
 
