@@ -67,6 +67,8 @@ public sealed class WindowTests
     [InlineData("--DataDir=/dev/null/game", false, "cannot be written to")]
     [InlineData("--LoginEndpoint=example.com", false, "LoginEndpoint must be an IPv4 address and a port")]
     [InlineData("--UpdatePublicKey=abcd", false, "UpdatePublicKey must be")]
+    [InlineData("--CipherKey=short", false, "CipherKey must be 8 ASCII characters")]
+    [InlineData("--UpdateEndpoint=http://10.0.0.2:80", false, "UpdateEndpoint must be a host and a port")]
     [InlineData(null, false, "There is no display")]
     [InlineData(null, true, "No Chinese font")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string? argument, bool withoutFonts, string advice)
