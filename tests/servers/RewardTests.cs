@@ -77,12 +77,16 @@ public sealed class RewardTests : ServerTest
         var points = data.AchievementLeftPoint;
         var reply = bot.Ask<ResAddAttributePoint>(new ReqAddAttributePoint
         {
-            AttributeType = 1, Tp = PointType.AchievementPoint, PlusPoint = points,
+            AttributeType = 1,
+            Tp = PointType.AchievementPoint,
+            PlusPoint = points,
         });
         Assert.Equal(points, reply.CurPoint);
         Assert.Equal("属性点不足", bot.Refusal(new ReqAddAttributePoint
         {
-            AttributeType = 2, Tp = PointType.AchievementPoint, PlusPoint = 1,
+            AttributeType = 2,
+            Tp = PointType.AchievementPoint,
+            PlusPoint = 1,
         }));
         Assert.Equal((0, points), (bot.Player.State<ResAchievementData>().AchievementLeftPoint,
             bot.Player.Common.AchievementAttribute!.Strength));
