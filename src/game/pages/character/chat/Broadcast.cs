@@ -12,6 +12,7 @@ public sealed class Broadcast : ScriptComponent
     private string _currentMsg = "";
     private Label _textMsg = null!;
     private Image banner = null!;
+    private Image horn = null!;
     private float _textStart;
     private float _textOffset;
 
@@ -33,7 +34,8 @@ public sealed class Broadcast : ScriptComponent
     {
         banner = Node.Get<Image>()!;
         _textMsg = this.Find<Label>("view/Message");
-        banner.Alpha = 0;
+        horn = this.Find<Image>("horn");
+        banner.Alpha = horn.Alpha = 0;
         EventManager.Add(LogicService.BroadcastEvent, OnBroadcast);
     }
 
@@ -46,6 +48,7 @@ public sealed class Broadcast : ScriptComponent
         if (curTask is not null)
             return;
         banner.FadeTo(Alpha, FadeSeconds);
+        horn.FadeTo(1, FadeSeconds);
         curTask = UIManager.NewRoundTask(StepMills, Step);
     }
 
@@ -69,6 +72,7 @@ public sealed class Broadcast : ScriptComponent
         if (_broadcastList.Count == 0)
         {
             banner.FadeTo(0, FadeSeconds);
+            horn.FadeTo(0, FadeSeconds);
             _textMsg.Text = _currentMsg = "";
             cell.Cancel();
             curTask = null;

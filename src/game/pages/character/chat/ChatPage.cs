@@ -41,6 +41,7 @@ public sealed partial class ChatPage : ScriptComponent
     {
         if (kind != chatType)
             return;
+        this.CFind("empty").Active = lines is not { Count: > 0 };
         if (lines is not { Count: > 0 })
         {
             content.CloseAllChild();
@@ -61,6 +62,7 @@ public sealed partial class ChatPage : ScriptComponent
     {
         if (!openPage || chatType != ChatKind.system)
             return;
+        this.CFind("empty").Active = systemMsg.Count == 0;
         var nearEnd = rect.Progress.Y < 0.1f;
         content.FillRows(systemMsg, (row, line) =>
         {
