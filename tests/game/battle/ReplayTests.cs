@@ -166,6 +166,41 @@ public sealed class ReplayTests : FrameTest
         Assert.Equal(5, view.FindRoleInMap(Hero)!.roleNetBean!.Hp);
     }
 
+    [Fact]
+    public void A_returning_role_is_refreshed_in_place_and_a_dying_one_drops_its_buffs()
+    {
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1), Monster(101, Boar, 2, 2)] });
+        var hero = view.FindRoleInMap(Hero)!;
+        Assert.Equal(0, Effects());
+        List<SpawnRole> again = [Person(Hero, "持灯人", 4, 4), Person(Stranger, "远方来客", 6, 6)];
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = again });
+        Assert.Same(hero, view.FindRoleInMap(Hero));
+        Assert.Equal(GridPlace(4, 4), hero.Node.Position);
+        Assert.Equal(1, Effects());
+        Player.Wait(1.5);
+        Assert.Equal(0, Effects());
+
+        OptionPage.qualitySet = false;
+        var boar = view.FindRoleInMap(101)!;
+        var portrait = boar.Node.Find<Image>("Root/imgRoot/roleFrame");
+        boar.TakeDmg(new BattleDamage { Dmg = 10, HpCur = 190, EffectBuff = [new LogicSer.Buff { Id = 3, Time = 60_000 }] });
+        boar.BuffEffectPlay(new BattleDamage { EffectBuff = [new LogicSer.Buff { Id = 3, Time = 60_000 }] });
+        Player.Frames(3);
+        Assert.Equal(Color.White, portrait.Color);
+        Assert.Equal(1, Effects());
+        boar.Dead(leaveMap: false, clearMap: false);
+        Assert.Equal(0, Effects());
+        Assert.Null(view.FindRoleInMap(101));
+
+        var arrived = 0.0;
+        view.Node.Active = false;
+        hero.MakeMoving(new LogicSer.Vector2 { X = 5, Y = 4 }, () => arrived = Stage.Time, 300);
+        var start = Stage.Time;
+        Assert.Equal(GridPlace(5, 4), hero.Node.Position);
+        Player.Wait(0.5);
+        Assert.InRange(arrived - start, 0.29, 0.33);
+    }
+
     private static string NameOf(int monId) => extendOfConfig.GetConfigById<Monster>(monId)!.Name.replaceAllDigt();
 
     private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>().First(fits).Id;
@@ -195,6 +230,9 @@ public sealed class ReplayTests : FrameTest
         Location = new LogicSer.Vector2 { X = x, Y = y },
         BattleKind = new RoleBaseInfo { RoleKind = RoleKind.RoleTypeMonster, MonId = monId, RoleName = name, Belong = "mon5" },
     };
+
+    /// <summary>Counts the effects that play on the board.</summary>
+    private int Effects() => view.Node.Children.Count(node => node.Active && node.Get<SrcAnimator>() is not null);
 
     private Vector2 GridPlace(int x, int y) => view.GetPostionByXY(x, y);
 
