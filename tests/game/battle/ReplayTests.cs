@@ -127,17 +127,23 @@ public sealed class ReplayTests : FrameTest
     }
 
     [Theory]
-    [InlineData("", 0, "同行会玩家-10")]
-    [InlineData("青灯会", 5, "同行会玩家")]
-    [InlineData("青灯会", 6, "危险玩家")]
-    public void A_players_frame_tells_friend_from_foe(string ownGuild, int theirGuild, string frame)
+    [InlineData("", 0, "同行会玩家-10", "FFFFFF")]
+    [InlineData("青灯会", 5, "同行会玩家", "FFEB04")]
+    [InlineData("青灯会", 6, "危险玩家", "FF0000")]
+    public void A_players_frame_tells_friend_from_foe(string ownGuild, int theirGuild, string frame, string guildColor)
     {
         (ServerData.roleInfo.GuildName, ServerData.roleInfo.GuildId) = (ownGuild, 5);
         var record = Person(Stranger, "远方来客", 1, 1);
         record.BattleKind!.GuildId = theirGuild;
+        record.BattleKind.GuildName = "夜行会";
+        // The pool hands the player the role that a boss has left.
+        view.MakeBattleRole(Monster(Stranger, Boss, 1, 1), first: true).Dead(leaveMap: true, clearMap: true);
+        Player.Wait(1.1);
         var role = view.MakeBattleRole(record, first: true);
 
         Assert.Equal(frame, role.Node.Find<Image>("Root/imgRoot/bg").Sprite?.Name.Split('/')[^1]);
+        Assert.Equal(Color.White, role.Node.Find<Label>("Root/roleName").Color);
+        Assert.Equal(guildColor.HexToColor(), role.Node.Find<Label>("Root/guild").Color);
         Assert.True(role.Node.Find("Root/mp")!.Active);
     }
 

@@ -80,9 +80,10 @@ public sealed partial class RoundRole : ScriptComponent
         if (!person)
             return;
 
+        // A pooled role may have been a monster, whose name had the colour of its rank.
         hpValText.Node.Active = true;
         roleName.Outline = nameOutLine;
-        bgImage.Color = Color.White;
+        bgImage.Color = roleName.Color = guildName.Color = Color.White;
         guildName.Text = RichText.Escape(info.GuildName ?? "");
         selfRoleImage.Sprite = ResourcesLoader.GetRoleFrameImage("p0");
         bgImage.Sprite = ResourcesLoader.GetRoleFrameImage("玩家自身");
@@ -90,7 +91,7 @@ public sealed partial class RoundRole : ScriptComponent
             return;
 
         var own = ServerData.roleInfo.GuildName;
-        var (frame, guildColor) = string.IsNullOrEmpty(own) ? ("同行会玩家-10", guildName.Color)
+        var (frame, guildColor) = string.IsNullOrEmpty(own) ? ("同行会玩家-10", Color.White)
             : info.GuildId == ServerData.roleInfo.GuildId ? ("同行会玩家", Color.Yellow)
             : ("危险玩家", Color.Red);
         bgImage.Sprite = ResourcesLoader.GetRoleFrameImage(frame);
