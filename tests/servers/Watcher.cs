@@ -74,6 +74,7 @@ internal sealed class Watcher
         switch ((MsgId)frame.Id)
         {
             case MsgId.ItemChangeNotify: Apply(frame.As<ItemChangeNotify>().List); break;
+            case MsgId.AchievementChangeNotify: Apply(frame.As<AchievementChangeNotify>().Rewards); break;
             case MsgId.BattleDataNotify: Play(frame.As<BattleDataNotify>().Bean!); break;
             case MsgId.ChangeMap or MsgId.BattleFieldAutoChangeNotify: Roles.Clear(); break;
         }
