@@ -35,7 +35,7 @@ public sealed class ItemUse : Feature
         {
             var item = player.Bag.Get(entry.ItemUUID);
             var row = item.Row();
-            Refusal.Unless(row.Sale, row.Name + "不能出售");
+            Refusal.Unless(row.Price > 0, row.Name + "不能出售");
             Refusal.Unless(!(item.Locked && item.ItemType.IsEquipment()), "锁定的装备不能出售");
             changes.AddRange(player.Bag.Remove(item.ItemUUID, entry.Count));
             gold = checked(gold + (long)row.Price * entry.Count);

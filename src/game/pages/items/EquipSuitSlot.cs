@@ -195,6 +195,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         Node.OnEvent(PointerKind.EndDrag, _ =>
         {
             dragging = false;
+            bgImg.Hittable = true;
             OnEndDrag?.Invoke();
         });
         Node.OnEvent(PointerKind.Click, _ =>
@@ -202,7 +203,12 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             if (!dragging)
                 OnClick?.Invoke();
         });
-        Node.OnEvent(PointerKind.BeginDrag, _ => OnBeginDrag?.Invoke());
+        Node.OnEvent(PointerKind.BeginDrag, _ =>
+        {
+            // The pointer holds the corner, which would otherwise keep the tabs and the pieces below from noticing it.
+            bgImg.Hittable = false;
+            OnBeginDrag?.Invoke();
+        });
         Node.OnEvent(PointerKind.Enter, _ => OnPointEnter?.Invoke());
         Node.OnEvent(PointerKind.Exit, _ => OnPointExit?.Invoke());
     }
