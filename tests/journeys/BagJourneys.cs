@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Kestmoor.Servers;
 
 namespace Kestmoor.Journeys.Tests;
@@ -7,6 +9,8 @@ public sealed class BagJourneys
 {
     private const int TemperStone = 428, ForgeStone = 429, AscensionStone = 422, BagTicket = 601, Book = 442;
     private const int Sword = 569, Shield = 570;
+
+    private static readonly int FirstMaterial = Rows.All<PlanTable.Item>().First(row => row.StorageType == 1).Id;
 
     [Fact]
     public void Items_move_within_a_page_and_across_pages_a_refused_overlap_puts_them_back_and_a_page_sorts()
@@ -119,6 +123,85 @@ public sealed class BagJourneys
         game.Shows("失败");
         game.Screenshot("bag-refine-failed");
     }
+
+    [Fact]
+    public void The_storage_keeps_what_the_full_bag_cannot_and_the_overflow_waits_in_the_temporary_storage()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Package.StorageSize = 2;
+            role.Give(new Goods(Sword, 13));
+            role.Info.Package.MaterialStorage[FirstMaterial] = 10;
+        });
+        Assert.Single(game.Saved.Info.Package.TmpStorage.Values, item => item.ItemId == Sword);
+        InTown(game);
+        WalkTo(game, 5, 17).Tap(game.PointOfText("仓库管家") - new Vector2(0, 70)).Shows("临时仓库").Screenshot("storage");
+
+        // Taking the waiting sword out is refused while the bag is full, and then it waits on.
+        game.Tap("tmpStorageBtn").Tap(WaitingEntry(game, Sword)).Shows("背包空间不足");
+        Assert.Contains(game.Saved.Info.Package.TmpStorage.Values, item => item.ItemId == Sword);
+        game.Tap("TmpStorage/frame/hide").Hides("背包放不下的物品");
+
+        var first = game.Saved.Bag.Items[0].ItemUUID;
+        game.Tap("package/Viewport/Content/item_0/0").Until(() => Stored(game).Exists(item => item.ItemUUID == first), "a sword stored");
+        game.Tap("tmpStorageBtn").Tap(WaitingEntry(game, Sword))
+            .Until(() => !game.Saved.Info.Package.TmpStorage.Values.Any(item => item.ItemId == Sword), "the waiting sword taken");
+        Assert.Equal(12, game.Saved.Bag.Items.Count(item => item.ItemId == Sword));
+        game.Tap("TmpStorage/frame/hide").Hides("背包放不下的物品");
+
+        game.Tap("storage/side/sortBtn").Frames(5);
+        Assert.Equal((0, 0, 0), PlaceOf(Stored(game).Single()));
+        // The bag is full again, so the sword stays where it is.
+        game.Tap(StorageCell(game, 0, 0)).TapText("取出").Shows("背包空间不足");
+        Assert.Equal(first, Stored(game).Single().ItemUUID);
+
+        game.TapText("材料仓库").Shows("10/100").Screenshot("mass-storage");
+        game.Tap("page/list/Viewport/Content/item_0/0/takeOut").Shows("选择数量").TapText("最多").TapText("确定").Shows("取出成功");
+        Assert.Equal((0, 10), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
+        game.TapText("一键存入").Shows("10/100");
+        Assert.Equal((10, 0), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
+
+        game.LogInAgain();
+        Assert.Equal(10, game.Saved.Info.Package.MaterialStorage[FirstMaterial]);
+        Assert.Equal(first, Stored(game).Single().ItemUUID);
+    }
+
+    private static void InTown(GameJourney game) =>
+        game.Tap("BackTown").Shows("是否确定前往城镇").TapText("确定").Shows("守灯镇");
+
+    /// <summary>Steers with the stick towards a cell of the town, aiming anew every half second, until the role is near it.</summary>
+    private static GameJourney WalkTo(GameJourney game, int x, int y)
+    {
+        var stick = game.PointOf("ctrlArea/stick");
+        for (var step = 0; step < 60 && Vector2.Distance(Standing(game), new Vector2(x, y)) > 1.5f; step++)
+        {
+            var from = Standing(game);
+            // The map's rows run down the screen.
+            game.Hold(stick).MoveTo(stick + (Vector2.Normalize(new Vector2(x - from.X, from.Y - y)) * 70)).Wait(0.5).Release();
+        }
+
+        game.Frames(10);
+        return game;
+    }
+
+    /// <summary>The cell that the map's corner says the role stands on.</summary>
+    private static Vector2 Standing(GameJourney game)
+    {
+        var match = game.Texts().Select(text => Regex.Match(text, @"^X:(\d+) Y:(\d+)$")).First(match => match.Success);
+        return new Vector2(int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The place of an item in the temporary storage's list, which shows the best first.</summary>
+    private static string WaitingEntry(GameJourney game, int itemId)
+    {
+        var order = game.Saved.Info.Package.TmpStorage.Values.OrderByDescending(BagPages.Point).ToList();
+        var index = order.FindIndex(item => item.ItemId == itemId);
+        return $"TmpStorage/frame/package/Viewport/Content/item_{index / 8}/{index % 8}";
+    }
+
+    private static List<LogicSer.Item> Stored(GameJourney game) => game.Saved.State<StoredItems>().Items;
+
+    private static Vector2 StorageCell(GameJourney game, int x, int y) => game.Find($"storage/Content/({x}, {y})").GlobalPosition;
 
     /// <summary>Waits until the battle power that flies in after a level-up has gone, since it would take the next press.</summary>
     private static GameJourney Calm(GameJourney game)

@@ -8,6 +8,9 @@ public sealed class WearingEquip : ScriptComponent
 
     private const string SlotName = "itemSlot";
 
+    // The name of the place, which shows while nothing is worn there.
+    private const string NameLabel = "name";
+
     private static readonly (EquipIndex Position, string Path)[] places =
     [
         (EquipIndex.Cloth, "cloth/itemPage"),
@@ -35,7 +38,10 @@ public sealed class WearingEquip : ScriptComponent
     public void closeItemSlot()
     {
         foreach (var node in equipIndexMap.Values)
+        {
             node.Find(SlotName)?.Active = false;
+            node.Find(NameLabel)?.Active = true;
+        }
     }
 
     public void FlashEquip(Dictionary<int, LogicSer.Item> equip)
@@ -55,6 +61,7 @@ public sealed class WearingEquip : ScriptComponent
             if (!equipIndexMap.TryGetValue((EquipIndex)position, out var node))
                 continue;
             var slot = node.Find(SlotName) ?? NewSlot(node);
+            node.Find(NameLabel)?.Active = false;
             slot.GetComponent<ItemSlot>()!.Show(item).SetSize().ShowBg(false).ShowNameText(false);
             slot.Btn(() => OpenTip(item, (EquipIndex)position));
         }
