@@ -29,26 +29,15 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
         thread = UIManager.instance.Run(loadContent(combineList));
     }
 
-    /// <summary>Takes the pool over one frame and then lays out the entries; rectangles not needed are hidden.</summary>
+    /// <summary>Hides the box's rectangles, and lays out the entries a frame later with rectangles from the pool.</summary>
     public IEnumerator loadContent(List<LogicSer.Item> list)
     {
-        // Every rectangle is hidden at once, so that one held by a drawing that was stopped cannot stay on the grid.
-        var working = new Queue<EquipSuitSlot>(recycleQueue);
-        recycleQueue.Clear();
-        foreach (var slot in working)
-        {
+        // Hidden at once, so that none of a drawing that is stopped during its wait can stay on the grid.
+        foreach (var slot in recycleQueue)
             slot.Node.Active = false;
-            recycleQueue.Add(slot);
-        }
-
         yield return null;
-        recycleQueue.Clear();
-        foreach (var (index, entry) in list.ToList().Index())
+        GridPages.Fill(recycleQueue, list.ToList(), NewSlot, (slot, entry, index) =>
         {
-            var slot = working.Count > 0 ? working.Dequeue() : NewSlot();
-            slot.Node.Active = true;
-            recycleQueue.Add(slot);
-            slot.SetItemBean(entry);
             slot.OnClick = () => entry.OpenDialog().AddBtnEvent(() =>
             {
                 combineList.RemoveAt(index);
@@ -57,13 +46,7 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
             slot.OnBeginDrag = () => slot.Node.SiblingIndex = 0;
             slot.OnEndDrag = () => slot.SetEquipStarAxis(-1);
             slot.OnPointEnter = slot.OnPointExit = null;
-        }
-
-        foreach (var slot in working)
-        {
-            slot.Node.Active = false;
-            recycleQueue.Add(slot);
-        }
+        });
     }
 
     public void ShowListEquip() => ItemRows.Show(packageContent, () => ServerData.roleInfo.Package.Items, AddToBox);
@@ -96,14 +79,7 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
         ShowListEquip();
     }
 
-    private EquipSuitSlot NewSlot()
-    {
-        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot").Clone(equipContent);
-        node.Active = false;
-        return node.GetComponent<EquipSuitSlot>()!
-            .SetInitVal(this, layout, ChildXY, XYChild, SlotType.CombineBox)
-            .SetCellOfXY(cellXCount, cellYCount);
-    }
+    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.CombineBox);
 
     private void AddToBox(LogicSer.Item item)
     {

@@ -4,7 +4,6 @@ namespace Kestmoor.Game;
 public sealed partial class PackagePage
 {
     private const int AffixStone = 614, HighAffixStone = 615;
-    private const float SortRestSeconds = 5;
 
     /// <summary>Opens the item's tip: equipment beside what is worn in its place, anything else alone.</summary>
     public void ItemEventSlotClickEvent(LogicSer.Item item, EquipSuitSlot cell)
@@ -247,17 +246,9 @@ public sealed partial class PackagePage
             FlashCurPage();
         });
 
-    private void Sort() =>
-        LogicService.Net.SendAndListen<ReqSortPackage, ResSortPackage>(MsgId.SortPackage, request =>
-        {
-            request.Index = curPageIndex;
-            request.Tp = SlotType.Package;
-        }, reply =>
-        {
-            sortBtn.Enabled = false;
-            sortCd.FillAmount = 1;
-            sortCd.FillTo(0, SortRestSeconds).OnComplete(() => sortBtn.Enabled = true);
-            ServerData.FlashItemPackage(curPageIndex, reply.List);
-            FlashCurPage();
-        });
+    private void Sort() => GridPages.Sort(SlotType.Package, curPageIndex, sortBtn, sortCd, list =>
+    {
+        ServerData.FlashItemPackage(curPageIndex, list);
+        FlashCurPage();
+    });
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestmoor.Game;
 
 /// <summary>
@@ -50,22 +48,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     /// <summary>Makes a tab for each bag page, marks the one shown, and draws it.</summary>
     public void RegisterIndexBtn()
     {
-        var pages = Math.Max(1, ServerData.roleInfo.Package.PackSize);
-        for (var index = 0; index < pages; index++)
-        {
-            var page = index;
-            btnIndexView.ReloadViewListWithOldChild(index, tab =>
-            {
-                tab.Name = $"item_{page}";
-                tab.Find<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
-                var on = Utils.Find(tab, "on");
-                on.Active = page == curPageIndex;
-                if (on.Active)
-                    lastOn = on;
-                tab.Btn(() => ShowPage(page, on), needAnimation: false);
-            });
-        }
-
+        lastOn = GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.PackSize, curPageIndex, ShowPage);
         FlashCurPage();
     }
 
@@ -82,35 +65,20 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
             tab.EventCancel(PointerKind.Enter);
     }
 
-    public void loadPackContent(List<LogicSer.Item> list)
+    public void loadPackContent(List<LogicSer.Item> list) => GridPages.Fill(recycleQueue, list, NewSlot, (slot, item, _) =>
     {
-        var spare = new Queue<EquipSuitSlot>(recycleQueue);
-        recycleQueue.Clear();
-        foreach (var item in list)
-        {
-            var slot = spare.Count > 0 ? spare.Dequeue() : NewSlot();
-            slot.Node.Active = true;
-            recycleQueue.Add(slot);
-            slot.SetItemBean(item);
-            slot.OnClick = () => ItemEventSlotClickEvent(item, slot);
-            slot.OnBeginDrag = () => BeginDrag(slot);
-            slot.OnEndDrag = () => EndDrag(slot);
-            slot.OnPointEnter = () => lastEnterItem = item;
+        slot.OnClick = () => ItemEventSlotClickEvent(item, slot);
+        slot.OnBeginDrag = () => BeginDrag(slot);
+        slot.OnEndDrag = () => EndDrag(slot);
+        slot.OnPointEnter = () => lastEnterItem = item;
 
-            // A piece that the pointer has left is no longer the target of a drop.
-            slot.OnPointExit = () =>
-            {
-                if (lastEnterItem == item)
-                    lastEnterItem = null;
-            };
-        }
-
-        foreach (var slot in spare)
+        // A piece that the pointer has left is no longer the target of a drop.
+        slot.OnPointExit = () =>
         {
-            slot.Node.Active = false;
-            recycleQueue.Add(slot);
-        }
-    }
+            if (lastEnterItem == item)
+                lastEnterItem = null;
+        };
+    });
 
     protected override void OnCreate()
     {
@@ -164,14 +132,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
         }
     }
 
-    private EquipSuitSlot NewSlot()
-    {
-        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot").Clone(equipContent);
-        node.Active = false;
-        return node.GetComponent<EquipSuitSlot>()!
-            .SetInitVal(this, layout, ChildXY, XYChild, SlotType.Package)
-            .SetCellOfXY(cellXCount, cellYCount);
-    }
+    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Package);
 
     private void ShowPage(int page, Node on)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestmoor.Game;
 
 /// <summary>
@@ -10,7 +8,6 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
 {
     public const int cellXCount = 8, cellYCount = 8;
     private const int PooledSlots = 20;
-    private const float SortRestSeconds = 5;
 
     public static readonly Dictionary<Node, Cell> ChildXY = [];
     public static readonly Dictionary<Cell, Node> XYChild = [];
@@ -34,54 +31,24 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
     /// <summary>Makes a tab for each storage page and draws the one shown.</summary>
     public void Show()
     {
-        var pages = Math.Max(1, ServerData.roleInfo.Package.StorageSize);
-        for (var index = 0; index < pages; index++)
+        lastOn = GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.StorageSize, curPageIndex, (page, on) =>
         {
-            var page = index;
-            btnIndexView.ReloadViewListWithOldChild(index, tab =>
-            {
-                tab.Name = $"item_{page}";
-                tab.Find<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
-                var on = Utils.Find(tab, "on");
-                on.Active = page == curPageIndex;
-                if (on.Active)
-                    lastOn = on;
-                tab.Btn(() =>
-                {
-                    lastOn?.Active = false;
-                    (on.Active, lastOn, curPageIndex) = (true, on, page);
-                    FlashCurPage();
-                }, needAnimation: false);
-            });
-        }
-
+            lastOn?.Active = false;
+            (on.Active, lastOn, curPageIndex) = (true, on, page);
+            FlashCurPage();
+        });
         FlashCurPage();
     }
 
     public void FlashCurPage() => loadStoragePackContent(ServerData.storage.FindAll(item => item.PackSlot == curPageIndex));
 
-    public void loadStoragePackContent(List<LogicSer.Item> list)
+    public void loadStoragePackContent(List<LogicSer.Item> list) => GridPages.Fill(recycleQueue, list, NewSlot, (slot, item, _) =>
     {
-        var spare = new Queue<EquipSuitSlot>(recycleQueue);
-        recycleQueue.Clear();
-        foreach (var item in list)
-        {
-            var slot = spare.Count > 0 ? spare.Dequeue() : NewSlot();
-            slot.Node.Active = true;
-            recycleQueue.Add(slot);
-            slot.SetItemBean(item);
-            slot.OnClick = () => Tapped(item, slot);
-            slot.OnBeginDrag = () => slot.Node.SiblingIndex = 0;
-            slot.OnEndDrag = () => slot.SetEquipStarAxis(-1);
-            slot.OnPointEnter = slot.OnPointExit = null;
-        }
-
-        foreach (var slot in spare)
-        {
-            slot.Node.Active = false;
-            recycleQueue.Add(slot);
-        }
-    }
+        slot.OnClick = () => Tapped(item, slot);
+        slot.OnBeginDrag = () => slot.Node.SiblingIndex = 0;
+        slot.OnEndDrag = () => slot.SetEquipStarAxis(-1);
+        slot.OnPointEnter = slot.OnPointExit = null;
+    });
 
     public void ShowStoragePackage() => ItemRows.Show(packageContent, () => ServerData.roleInfo.Package.Items, PutIn);
 
@@ -132,14 +99,7 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
             show(huge);
     }
 
-    private EquipSuitSlot NewSlot()
-    {
-        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot").Clone(equipContent);
-        node.Active = false;
-        return node.GetComponent<EquipSuitSlot>()!
-            .SetInitVal(this, layout, ChildXY, XYChild, SlotType.Storage)
-            .SetCellOfXY(cellXCount, cellYCount);
-    }
+    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Storage);
 
     private void Tapped(LogicSer.Item item, EquipSuitSlot slot)
     {
@@ -205,17 +165,9 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
             });
     }
 
-    private void Sort() =>
-        LogicService.Net.SendAndListen<ReqSortPackage, ResSortPackage>(MsgId.SortPackage, request =>
-        {
-            request.Index = curPageIndex;
-            request.Tp = SlotType.Storage;
-        }, reply =>
-        {
-            sortBtn.Enabled = false;
-            sortCd.FillAmount = 1;
-            sortCd.FillTo(0, SortRestSeconds).OnComplete(() => sortBtn.Enabled = true);
-            ServerData.FlashStorageItem(curPageIndex, reply.List);
-            FlashCurPage();
-        });
+    private void Sort() => GridPages.Sort(SlotType.Storage, curPageIndex, sortBtn, sortCd, list =>
+    {
+        ServerData.FlashStorageItem(curPageIndex, list);
+        FlashCurPage();
+    });
 }
