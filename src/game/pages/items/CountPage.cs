@@ -28,13 +28,15 @@ public sealed class CountPage : ScriptComponent
         if (SecondPage.OpenSecondPage<CountPage>(SecondPage.PageType.CountSelectPage) is not { } page)
             return;
 
-        // A start above the bound would be confirmed as it stands, and ask for more than there is.
-        page.curNum = Math.Clamp(cur, 1, maxVal);
+        page.curNum = StartValue(cur, maxVal);
         page.maxNum = maxVal;
         page.minNum = 1;
         page.btnEvent = callback;
         page.ShowNumber();
     }
+
+    /// <summary>A start above the bound would be confirmed as it stands and ask for more than there is, so it is kept within.</summary>
+    public static long StartValue(long cur, long maxVal) => Math.Clamp(cur, 1, Math.Max(1, maxVal));
 
     /// <summary>A text that is no number counts as 0; the result always lies between 1 and the bound.</summary>
     public static long Clamp(string text, long max)
