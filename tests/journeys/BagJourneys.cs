@@ -59,7 +59,9 @@ public sealed partial class BagJourneys
 
         var sword = CellOf(game, Sword);
         Calm(game).Tap(sword).TapText("锁定").Until(() => ItemOf(game, Sword).Locked, "the sword to be locked");
-        Calm(game).Tap(sword).Shows("解锁").TapText("出售").Shows("确定出售吗？").TapText("确定").Shows("锁定的装备不能出售");
+        // The tip does not hide the padlock of the piece that it shows.
+        Calm(game).Tap(sword).Shows("解锁").Find("slotContent/equipMaskSlot/locked Mark of this node");
+        game.TapText("出售").Shows("确定出售吗？").TapText("确定").Shows("锁定的装备不能出售");
         Assert.True(ItemOf(game, Sword).Locked);
 
         Calm(game).Tap(CellOf(game, BagTicket)).TapText("使用").Until(() => game.Saved.Info.Package.PackSize == 2, "a second page");
@@ -102,6 +104,11 @@ public sealed partial class BagJourneys
         game.Tap("roleBtn").Shows("整理");
         Calm(game).Drag(CellOf(game, TemperStone), CellOf(game, Sword)).Until(() => ItemOf(game, Sword).StrengthRank == 1, "a strengthening");
         Assert.Equal(2, game.Saved.Bag.Count(TemperStone));
+
+        // Passing over a piece on the way to an empty cell is a move, not a refining.
+        Calm(game).Hold(CellOf(game, TemperStone)).MoveTo(CellOf(game, Sword)).MoveTo(CellAt(game, 7, 9)).Release();
+        game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "the stones moved");
+        Assert.Equal((1, 2), (ItemOf(game, Sword).StrengthRank, game.Saved.Bag.Count(TemperStone)));
 
         Calm(game).Drag(CellOf(game, AscensionStone), CellOf(game, Sword)).Frames(20);
         Assert.Equal(2, game.Saved.Bag.Count(AscensionStone));
