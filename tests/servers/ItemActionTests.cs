@@ -53,11 +53,11 @@ public sealed class ItemActionTests : ServerTest
     [Fact]
     public void Using_items_changes_what_their_effect_names_and_regret_stones_give_back_no_more_than_was_spent()
     {
-        const int Scroll = 610, StrengthRegret = 606;
+        const int Scroll = 610, StrengthRegret = 606, StarFruit = 415;
         var bot = Join(player =>
         {
             player.Common.ExtraAttribute!.Strength = 15;
-            player.Give(new Goods(BagTicket, 2), new Goods(Scroll, 2), new Goods(StrengthRegret, 2));
+            player.Give(new Goods(BagTicket, 2), new Goods(Scroll, 2), new Goods(StrengthRegret, 2), new Goods(StarFruit, 3));
         });
         var size = bot.Player.Info.Package.PackSize;
 
@@ -68,8 +68,12 @@ public sealed class ItemActionTests : ServerTest
         bot.Ask<ResUsedItem>(Use(Uid(bot, Scroll), 1));
         Assert.Equal((2, World.Now + 2 * 7200), (bot.Player.Common.ExpRateValue, bot.Player.Common.ExpRateEndSec));
 
+        bot.Ask<ResUsedItem>(Use(Uid(bot, StarFruit), 3));
+        Assert.Equal((18, 3, 3, 3), (bot.Player.Common.ExtraAttribute!.Strength, bot.Player.Common.ExtraAttribute.Agile,
+            bot.Player.Common.ExtraAttribute.Health, bot.Player.Common.ExtraAttribute.Knowledge));
+
         bot.Ask<ResUsedItem>(Use(Uid(bot, StrengthRegret), 1));
-        Assert.Equal((5, 10), (bot.Player.Common.ExtraAttribute!.Strength, bot.Player.Common.AttributePoint));
+        Assert.Equal((8, 10), (bot.Player.Common.ExtraAttribute!.Strength, bot.Player.Common.AttributePoint));
         Assert.Equal("已分配的属性点不足", bot.Refusal(Use(Uid(bot, StrengthRegret), 1)));
         Assert.Equal(1, bot.Player.Bag.Count(StrengthRegret));
     }

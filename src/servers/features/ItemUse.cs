@@ -5,6 +5,9 @@ public sealed class ItemUse : Feature
 {
     private const int ExcellentGroups = 100, ExcellentQuality = 1, SetQuality = 2;
 
+    /// <summary>The power that a fruit names when it raises all four.</summary>
+    private const int AllPowers = 5;
+
     [Handler]
     public ResUsedItem Handle(Player player, ReqUsedItem request)
     {
@@ -64,7 +67,8 @@ public sealed class ItemUse : Feature
         switch (use.Kind)
         {
             case Servers.Use.Fruit:
-                player.Common.ExtraAttribute!.Of(use[1]) += use[2] * times;
+                foreach (var power in use[1] == AllPowers ? [1, 2, 3, 4] : new[] { use[1] })
+                    player.Common.ExtraAttribute!.Of(power) += use[2] * times;
                 break;
             case Servers.Use.Chest:
                 OpenChests(player, use[1], times);
