@@ -1,7 +1,17 @@
+using Kestmoor.Servers;
+using EquipIndex = LogicSer.EquipIndex;
+
 namespace Kestmoor.Journeys.Tests;
 
 public sealed class GrowthJourneys
 {
+    private static readonly EquipIndex[] positions =
+    [
+        EquipIndex.Cloth, EquipIndex.WeaponMainHand, EquipIndex.WeaponSecondHand, EquipIndex.Het, EquipIndex.Hand,
+        EquipIndex.RingLeft, EquipIndex.RingRight, EquipIndex.NeckLace, EquipIndex.LegArm, EquipIndex.Medal, EquipIndex.Shoes,
+        EquipIndex.Jewel,
+    ];
+
     [Fact]
     public void The_hub_offers_every_entry_and_its_own_pages_go_back_to_the_board()
     {
@@ -9,5 +19,50 @@ public sealed class GrowthJourneys
         game.Tap("GamePlay").Shows("装备收集").Shows("交易行").Screenshot("hub");
         game.Tap("Content/Task").Shows("任务").Screenshot("hub-task");
         game.Tap("task/back").Shows("交易行");
+    }
+
+    [Fact]
+    public void A_position_climbs_all_four_ladders_and_a_full_set_earns_its_bonus()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Info.SlotList = positions.ToDictionary(index => (int)index, index => index == EquipIndex.Het ? 4 : 5);
+            role.Common.JueXingEquipLevelMap = new() { [(int)EquipIndex.Cloth] = 12 };
+            role.Bag.Add(Goods.Gold(50_000_000), new(712, 500), new(426, 500), new(430, 500), new(428, 900), new(429, 900));
+        });
+        game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +4").Hover(game.PointOf("strength/Suit"))
+            .Shows("下一阶段 全套+5:").Screenshot("strength-before");
+
+        game.Tap("strength/equipGroup/helmat").Shows("部位全属性增加").Tap("strength/btn").Shows("全套强化 +5");
+        Assert.Equal(5, game.Saved.Info.SlotList[(int)EquipIndex.Het]);
+        game.Hover(game.PointOf("strength/Suit")).Shows("下一阶段 全套+10:").Screenshot("strength-full-set");
+
+        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
+        game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
+        game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
+
+        game.Tap("juexingTab").Tap("juexing/equipGroup/cloth").Shows("累计 12 星").Screenshot("awakening");
+        for (var tries = 0; tries < 40 && !game.Texts().Contains("觉醒失败 返还一半材料"); tries++)
+            game.Tap("juexing/btn").Wait(0.3);
+        game.Shows("觉醒失败 返还一半材料");
+
+        var saved = game.Saved.Info.CommonData.JueXingEquipLevelMap[(int)EquipIndex.Cloth];
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +5").Tap("juexingTab")
+            .Shows($"累计 {saved} 星");
+    }
+
+    [Fact]
+    public void Too_little_gold_refuses_the_upgrade_and_costs_nothing()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(712, 50));
+        });
+        game.Tap("GamePlay").Tap("Content/Strength").Tap("strength/btn").Shows("请先选择格子");
+        game.Tap("strength/equipGroup/cloth").Tap("strength/btn").Shows("金币不足");
+        Assert.Equal(50, game.Saved.Bag.Count(712));
+        Assert.Empty(game.Saved.Info.SlotList ?? []);
     }
 }
