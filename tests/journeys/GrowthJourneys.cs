@@ -65,4 +65,42 @@ public sealed class GrowthJourneys
         Assert.Equal(50, game.Saved.Bag.Count(712));
         Assert.Empty(game.Saved.Info.SlotList ?? []);
     }
+
+    [Fact]
+    public void Gems_are_set_one_by_one_and_all_at_once_and_a_refused_take_off_keeps_them_drawn()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(489, 2), new(490, 1), new(499, 1), new(509, 1));
+        });
+        game.Tap("GamePlay").Tap("Content/EmbedBtn").Shows("当前部位镶嵌属性:");
+        game.Tap("tgeDiamonds/socket0").Shows("选择宝石");
+        game.Tap(game.PointOfText("石榴石+1") + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定").Shows("攻击:1-2");
+        game.Tap("btnAll").Until(() => SetGems(game).Count == 3, "three gems set").Screenshot("gems-set");
+        Assert.Equal([489, 499, 509], SetGems(game).Values.Select(gem => gem.ItemId).Order());
+        Assert.Equal(1, game.Saved.Bag.Count(489));
+        game.Tap("btnAll").Shows("没有可以镶嵌的宝石了");
+
+        game.Servers.World.Change(() =>
+        {
+            // Pieces first, then single gems of other kinds into the gaps that the pieces leave.
+            var world = game.Servers.World;
+            var bag = game.Saved.Bag;
+            var piece = Armoury.PiecesFor(game.Saved.Info.Job, 1)[0].Id;
+            for (var added = 0; added < 500 && bag.HasRoomFor(world.NewEquipment(piece, quality: 0)); added++)
+                bag.Add(world.NewEquipment(piece, quality: 0));
+            foreach (var filler in Enumerable.Range(510, 58).TakeWhile(_ => bag.HasRoomFor(world.NewItem(499))))
+                bag.Add(world.NewItem(filler));
+        });
+        game.Tap("btnRemove").Shows("背包空间不足").Wait(0.3);
+        Assert.False(game.Find("tgeDiamonds/socket0").Find("Label")!.Active);
+        Assert.Equal(3, SetGems(game).Count);
+
+        game.LogInAgain().Tap("GamePlay").Tap("Content/EmbedBtn").Shows("攻击:1-2");
+        Assert.False(game.Find("tgeDiamonds/socket2").Find("Label")!.Active);
+    }
+
+    private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
+        game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)EquipIndex.Het)?.Items ?? [];
 }
