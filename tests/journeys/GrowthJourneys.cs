@@ -101,6 +101,30 @@ public sealed class GrowthJourneys
         Assert.False(game.Find("tgeDiamonds/socket2").Find("Label")!.Active);
     }
 
+    [Fact]
+    public void Wings_grow_on_materials_and_a_look_worn_shows_on_the_map()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
+        });
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("level/Page/btnAll").TapText("确定");
+        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Wait(0.3).Screenshot("wing-level");
+        Assert.Equal(0, game.Saved.Bag.Count(432));
+
+        game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
+        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn").Screenshot("wing-looks");
+        var look = game.Saved.Common.FashionList.Single(look => look.Use).Id;
+        game.CloseModalPages().Tap("battleBtn");
+        var effects = Rows.Get<PlanTable.Exterior>(look).Effects;
+        game.Find(effects);
+        game.Screenshot("wing-on-map");
+
+        game.LogInAgain().Find(effects);
+        Assert.Equal(look, game.Saved.Common.FashionList.Single(worn => worn.Use).Id);
+    }
+
     private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
         game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)EquipIndex.Het)?.Items ?? [];
 }
