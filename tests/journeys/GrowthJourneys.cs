@@ -125,6 +125,35 @@ public sealed class GrowthJourneys
         Assert.Equal(look, game.Saved.Common.FashionList.Single(worn => worn.Use).Id);
     }
 
+    [Fact]
+    public void A_piece_is_collected_and_taken_back_and_the_total_bonus_follows()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(role.World.NewEquipment(pieceId, quality: 2));
+        });
+        var cell = $"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage";
+        game.Tap("GamePlay").Tap("Content/Collection").Shows(set.Names).Wait(0.3).Screenshot("collection");
+        game.Tap(cell).Shows("选择投入的装备");
+        game.Tap(game.PointOfText(Rows.Get<PlanTable.Item>(pieceId).Name) + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定");
+        game.Until(() => game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList.ContainsKey(pieceId) == true,
+            "the piece collected");
+        Assert.Empty(game.Saved.Bag.Items.FindAll(item => item.ItemId == pieceId));
+
+        game.Tap(cell).TapText("取回");
+        game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Collection").Shows(set.Names);
+        Assert.Empty(game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList ?? []);
+    }
+
+    private static readonly Dictionary<int, string> cellOfType = new()
+    {
+        [3] = "weapon1", [4] = "cloth", [5] = "helmat", [6] = "necklace", [7] = "ring", [8] = "hand", [12] = "leg", [13] = "shoes",
+    };
+
     private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
         game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)EquipIndex.Het)?.Items ?? [];
 }
