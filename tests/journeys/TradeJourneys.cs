@@ -1,4 +1,6 @@
+using Kestmoor.Bots;
 using Kestmoor.Servers;
+using LogicSer;
 
 namespace Kestmoor.Journeys.Tests;
 
@@ -27,5 +29,44 @@ public sealed class TradeJourneys
         Assert.Equal(2000, game.Saved.Bag.Count(Goods.DiamondsId));
         Assert.True(game.Saved.Bag.Items.Count >= prizes);
         game.LogInAgain().Tap("GamePlay").Tap("Content/Prayer").Shows("钻石×3000");
+    }
+
+    [Fact]
+    public void A_listing_is_bought_by_a_second_player_and_paid_for_by_mail()
+    {
+        PlanTable.Item ware = null!;
+        using var game = GameJourney.Enter(role =>
+        {
+            ware = Rows.All<PlanTable.Item>().First(row => row.Shop && row.Type == 14);
+            role.Info.Level = 80;
+            role.Info.VipLevel = 1;
+            role.Bag.Add(Goods.Diamonds(20_000), new Goods(ware.Id, 10));
+        });
+        var floor = Market.FloorOf(ware.Price2);
+        game.Tap("GamePlay").Tap("Content/Trade").Shows("上架").Shows("交易次数:1/1").Screenshot("trade-bag");
+
+        game.TapText("上架").Shows("收取绑定钻石");
+        game.Fill("SellDialog/Page/Price", "1").Fill("SellDialog/Page/Count", "3").Tap("SellDialog/Page/Title/Text");
+        game.Shows((3 * floor).ToString(System.Globalization.CultureInfo.InvariantCulture)).Screenshot("trade-sell");
+        game.Tap("SellDialog/Page/btnSell").Shows("上架成功");
+        var listing = game.Servers.World.Shared<Listings>().All.Single(bean => bean.Belong == game.Saved.Uid);
+        Assert.Equal(3 * floor, listing.Price!.Count);
+        Assert.Equal(7, game.Saved.Bag.Count(ware.Id));
+
+        game.Tap("btnPoint").Shows("升级交易点需求").TapText("确定");
+        game.Until(() => game.Saved.Info.MaxSellPoint == 1, "an extra listing point");
+        Assert.Equal(15_000, game.Saved.Bag.Count(Goods.DiamondsId));
+
+        game.Tap("Tabs/tgeTransaction").Shows("荒泽行商").Screenshot("trade-market");
+        game.TapText("荒泽行商").TapText("确定").Shows("购买成功");
+
+        using var buyer = Bot.Join(game.Servers, "买家", prepare: role => role.Bag.Add(Goods.Diamonds(listing.Price.Count)));
+        buyer.Ask<ReqShopBuyItemFromShop>(new ReqShopBuyItemFromShop { SellUid = listing.Id });
+        Assert.Equal(3, buyer.Player.Bag.Count(ware.Id));
+        var mail = game.Saved.State<Mailbox>().Mails.Single();
+        Assert.Equal(3 * floor, mail.ItemList.Single(item => item.ItemId == Goods.DiamondsId).Count);
+
+        game.Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count).Screenshot("trade-history");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Trade").Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count);
     }
 }
