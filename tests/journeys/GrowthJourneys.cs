@@ -151,7 +151,14 @@ public sealed class GrowthJourneys
 
     private static readonly Dictionary<int, string> cellOfType = new()
     {
-        [3] = "weapon1", [4] = "cloth", [5] = "helmat", [6] = "necklace", [7] = "ring", [8] = "hand", [12] = "leg", [13] = "shoes",
+        [3] = "weapon1",
+        [4] = "cloth",
+        [5] = "helmat",
+        [6] = "necklace",
+        [7] = "ring",
+        [8] = "hand",
+        [12] = "leg",
+        [13] = "shoes",
     };
 
     private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
