@@ -58,7 +58,13 @@ public sealed class TradeJourneys
         Assert.Equal(15_000, game.Saved.Bag.Count(Goods.DiamondsId));
 
         game.Tap("Tabs/tgeTransaction").Shows("荒泽行商").Screenshot("trade-market");
+        game.Tap("tgeType/Dropdown").TapText("珠宝").Until(() => game.Texts().Count(text => text == "阿灯") == 2, "the own listing");
+        game.Hides("荒泽行商").Tap("tgeType/Dropdown").TapText("道具").Shows("荒泽行商");
+        game.Fill("idSearch", "没有这种东西").Hides("荒泽行商").Fill("idSearch", "").Shows("荒泽行商");
+
+        var bought = game.Servers.World.Shared<Listings>().All.Count;
         game.TapText("荒泽行商").TapText("确定").Shows("购买成功");
+        Assert.Equal(bought - 1, game.Servers.World.Shared<Listings>().All.Count);
 
         using var buyer = Bot.Join(game.Servers, "买家", prepare: role => role.Bag.Add(Goods.Diamonds(listing.Price.Count)));
         buyer.Ask<ReqShopBuyItemFromShop>(new ReqShopBuyItemFromShop { SellUid = listing.Id });
