@@ -75,4 +75,44 @@ public sealed class TradeJourneys
         game.Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count).Screenshot("trade-history");
         game.LogInAgain().Tap("GamePlay").Tap("Content/Trade").Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count);
     }
+
+    [Fact]
+    public void The_shop_sells_for_gold_and_for_bound_diamonds_before_diamonds()
+    {
+        (PlanTable.GroceryStore Row, string[] Fields) gold = (null!, []), diamonds = (null!, []);
+        using var game = GameJourney.Enter(role =>
+        {
+            var rows = Rows.All<PlanTable.GroceryStore>().Select(row => (Row: row, Fields: row.GoodsInfo.Split('#'))).ToList();
+            gold = rows.First(row => row.Fields[2] == "1");
+            diamonds = rows.First(row => row.Fields[2] == "2");
+            role.Info.Level = 80;
+            role.Bag.Add(Goods.Gold(Price(gold.Fields) * 3), Goods.BoundDiamonds(Price(diamonds.Fields)),
+                Goods.Diamonds(Price(diamonds.Fields) * 2));
+        });
+        string[] tabs = ["药品", "材料", "杂货"];
+
+        game.Tap("GamePlay").Tap("Content/Shop").TapText(tabs[gold.Row.Type - 1]).Wait(0.3).Screenshot("shop");
+        var goods = int.Parse(gold.Fields[0], System.Globalization.CultureInfo.InvariantCulture);
+        var before = game.Saved.Bag.Count(goods);
+        BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
+        game.Shows("购买数量 (1-3)").Fill("window/input", "2").TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
+
+        game.TapText(tabs[diamonds.Row.Type - 1]);
+        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品优先绑钻可最多可购买1").TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "one bought for bound diamonds");
+        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("购买数量 (1-2)").Wait(0.2).TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == Price(diamonds.Fields), "one bought for diamonds");
+
+        game.LogInAgain();
+        Assert.Equal(Price(diamonds.Fields), game.Saved.Bag.Count(Goods.DiamondsId));
+    }
+
+    private static long Price(string[] fields) => long.Parse(fields[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static GameJourney BuyAt(GameJourney game, string price)
+    {
+        game.Tap(game.PointOfText(price) + new System.Numerics.Vector2(225, 0));
+        return game;
+    }
 }
