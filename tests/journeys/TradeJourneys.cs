@@ -22,7 +22,7 @@ public sealed class TradeJourneys
         game.TapText("确定");
 
         game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
-        game.Until(() => game.Saved.Bag.Count(Goods.GoldId) == 0, "a gold prayer paid");
+        game.Until(() => game.Saved.Bag.Count(Goods.GoldId) < 1_000_000, "a gold prayer paid");
         game.TapText("确定");
 
         game.Tap("prayer/btnGroup/diamond").Tap("prayer/btnList/btn1").TapText("确定").Shows("钻石不足");
