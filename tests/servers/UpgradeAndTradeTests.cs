@@ -129,6 +129,34 @@ public sealed class UpgradeAndTradeTests : ServerTest
         Assert.Equal(pages.Sum(page => page.Count), pages.SelectMany(page => page).Select(bean => bean.Id).Distinct().Count());
     }
 
+    [Fact]
+    public void A_full_set_counts_in_the_total_until_a_piece_is_taken_back()
+    {
+        var set = Rows.Get<EquipShow>(1);
+        var bot = Join(player =>
+        {
+            player.Info.Level = set.LevelNeed;
+            foreach (var id in set.EquipNeeds)
+                player.Bag.Add(player.World.NewEquipment(id, quality: 2));
+        });
+        foreach (var piece in bot.Player.Bag.Items.FindAll(item => set.EquipNeeds.Contains(item.ItemId)))
+            bot.Ask<ResPutEquipOn>(new ReqPutEquipOn { ItemUid = piece.ItemUUID, CnfId = set.Id });
+
+        var total = bot.Ask<ResEquipCollectionInfo>(new ReqEquipCollectionInfo()).Attribute!;
+        Assert.NotEqual(0, Sum(total));
+        bot.Ask<ResTakeBackCollectionEquip>(new ReqTakeBackCollectionEquip { CnfId = set.Id, ItemId = set.EquipNeeds[0] });
+
+        var after = bot.Ask<ResEquipCollectionInfo>(new ReqEquipCollectionInfo()).Attribute!;
+        Assert.Equal(0, Sum(after));
+        Assert.Single(bot.Player.Bag.Items, item => item.ItemId == set.EquipNeeds[0]);
+    }
+
+    private static long Sum(LogicSer.Attribute stats)
+    {
+        var sheet = new StatSheet().Add(stats);
+        return Enum.GetValues<Stat>().Sum(stat => sheet[stat]);
+    }
+
     private static void Set(Bot bot, int slot, LogicSer.Item gem) =>
         Assert.Equal([slot], bot.Ask<ResEmbedItem>(SetRequest(slot, gem)).EmbedStates[(int)EquipIndex.Het].States);
 
