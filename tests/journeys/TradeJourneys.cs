@@ -95,17 +95,20 @@ public sealed class TradeJourneys
         var goods = int.Parse(gold.Fields[0], System.Globalization.CultureInfo.InvariantCulture);
         var before = game.Saved.Bag.Count(goods);
         BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
-        game.Shows("购买数量 (1-3)").Fill("window/input", "2").TapText("确定");
+        game.Shows("输入数量").Fill("page/field/Count", "2").Tap("page/hint");
+        game.Screenshot("shop-count");
+        game.Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
 
         game.TapText(tabs[diamonds.Row.Type - 1]);
         BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品优先绑钻可最多可购买1").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "one bought for bound diamonds");
-        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("购买数量 (1-2)").Wait(0.2).TapText("确定");
-        game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == Price(diamonds.Fields), "one bought for diamonds");
+        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("输入数量");
+        game.Tap("page/field/max").Shows("2").Tap("page/btn");
+        game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == 0, "two bought for diamonds");
 
         game.LogInAgain();
-        Assert.Equal(Price(diamonds.Fields), game.Saved.Bag.Count(Goods.DiamondsId));
+        Assert.Equal(0, game.Saved.Bag.Count(Goods.DiamondsId));
     }
 
     private static long Price(string[] fields) => long.Parse(fields[^1], System.Globalization.CultureInfo.InvariantCulture);

@@ -86,22 +86,8 @@ public sealed class ShopPage : ScriptComponent
         $"当前商品可以最多可购买{n}".Confirm(() => ChooseCount(row, Math.Min(limit, n)));
     }
 
-    // One piece needs no asking; more are typed in, from 1 to the bound.
-    private void ChooseCount(GroceryStore row, long most)
-    {
-        if (most <= 1)
-        {
-            Buy(row, most);
-            return;
-        }
-
-        TipsManager.GetInstance().InputWindows($"购买数量 (1-{most})", "1", text =>
-        {
-            var count = long.TryParse(text.Trim(), CultureInfo.InvariantCulture, out var typed) ? typed : 1;
-            Buy(row, Math.Clamp(count, 1, most));
-            return true;
-        });
-    }
+    // One piece needs no asking: the count dialog hands back its bound at once.
+    private void ChooseCount(GroceryStore row, long most) => CountPage.OpenCountPage(count => Buy(row, count), 1, most);
 
     private void Buy(GroceryStore row, long count) =>
         LogicService.Net.SendAndListen<ReqBuyShopItem, ResBuyShopItem>(MsgId.BuyShopItem, request =>
