@@ -5,10 +5,78 @@ public sealed class CollectedSets
     public Dictionary<int, EquipCollection> ById = [];
 }
 
-/// <summary>The sets of equipment that a role collects.</summary>
+/// <summary>
+/// The sets of equipment that a role collects. A set whose every piece is in gives the bonus of the tier that its least
+/// strengthened piece has reached.
+/// </summary>
 public sealed class Collection : Feature
 {
+    private const int HighestTier = 15;
+
     [Handler]
     public ResEquipCollectionInfo List(Player player, ReqEquipCollectionInfo request) =>
-        new() { CollectionInfo = player.State<CollectedSets>().ById, Attribute = new() };
+        new() { CollectionInfo = player.State<CollectedSets>().ById, Attribute = Total(player).ToAttribute() };
+
+    [Handler]
+    public ResPutEquipOn PutOn(Player player, ReqPutEquipOn request)
+    {
+        var set = Rows.Get<EquipShow>(request.CnfId);
+        Refusal.Unless(player.Level >= set.LevelNeed, "等级不足，无法加入收集");
+        var piece = player.Bag.Get(request.ItemUid);
+        Refusal.Unless(set.EquipNeeds.Contains(piece.ItemId), "这件装备不属于这个套装");
+        Refusal.Unless(!piece.Locked, "锁定的装备不能加入收集");
+
+        var entry = Entry(player, set.Id);
+        if (entry.ItemNameList.GetValueOrDefault(piece.ItemId) is { } held)
+        {
+            Refusal.Unless(piece.StrengthRank > held.StrengthRank, "已经收集了更好的这件装备");
+            player.Put(held);
+        }
+
+        entry.ItemNameList[piece.ItemId] = player.Take(piece.ItemUUID);
+        return new() { NewCnf = entry, Attribute = Total(player).ToAttribute() };
+    }
+
+    [Handler]
+    public ResTakeBackCollectionEquip TakeBack(Player player, ReqTakeBackCollectionEquip request)
+    {
+        var set = Rows.Get<EquipShow>(request.CnfId);
+        Refusal.Unless(player.Level >= set.LevelNeed, "等级不足，无法加入收集");
+        var entry = Entry(player, set.Id);
+        Refusal.Unless(entry.ItemNameList.TryGetValue(request.ItemId, out var held), "这件装备没有收集");
+        player.Put(held);
+        entry.ItemNameList.Remove(request.ItemId);
+        return new();
+    }
+
+    public override void AddStats(Player player, StatSheet stats) => stats.Add(Total(player).ToAttribute());
+
+    private static StatSheet Total(Player player)
+    {
+        var total = new StatSheet();
+        foreach (var (id, entry) in player.State<CollectedSets>().ById)
+        {
+            if (Rows.Find<EquipShow>(id) is not { } set || !set.EquipNeeds.All(entry.ItemNameList.ContainsKey))
+                continue;
+            var tier = Math.Min(HighestTier, set.EquipNeeds.Min(need => entry.ItemNameList[need].StrengthRank));
+            total.Add(TierOf(set, tier));
+        }
+
+        return total;
+    }
+
+    private static List<string> TierOf(EquipShow set, int tier) => new[]
+    {
+        set.Reward0, set.Reward1, set.Reward2, set.Reward3, set.Reward4, set.Reward5, set.Reward6, set.Reward7,
+        set.Reward8, set.Reward9, set.Reward10, set.Reward11, set.Reward12, set.Reward13, set.Reward14, set.Reward15,
+    }[tier];
+
+    private static EquipCollection Entry(Player player, int id)
+    {
+        var all = player.State<CollectedSets>().ById;
+        if (!all.TryGetValue(id, out var entry))
+            all[id] = entry = new() { CnfId = id };
+        entry.ItemNameList ??= [];
+        return entry;
+    }
 }

@@ -1,0 +1,139 @@
+namespace Kestmoor.Game;
+
+/// <summary>The wing's level panel: materials fed from the bag raise its level, and each level shows its look and bonus.</summary>
+public sealed class WingLevelUp : ScriptComponent
+{
+    private Image expValImg = null!;
+    private Node wingRoot = null!;
+    private Label levelText = null!;
+    private Label expText = null!;
+    private Label wingNameText = null!;
+    private Label petAttributeText = null!;
+    private Node layout = null!;
+    private Node page = null!;
+
+    protected override void OnCreate()
+    {
+        page = this.CFind("Page");
+        expValImg = page.Find<Image>("bar/val");
+        wingRoot = Utils.Find(page, "HeadBG/slot");
+        levelText = page.Find<Label>("bar/Level");
+        expText = page.Find<Label>("bar/Text");
+        wingNameText = page.Find<Label>("Attribute/Title");
+        petAttributeText = page.Find<Label>("Attribute/Text");
+        layout = Utils.Find(page, "layout");
+    }
+
+    protected override void OnShow()
+    {
+        ShowStorageEquip();
+        FlashPage();
+    }
+
+    /// <summary>Draws one cell for each material, with what the bag holds of it, and binds the button that feeds them all.</summary>
+    public void ShowStorageEquip()
+    {
+        var all = new Dictionary<long, int>();
+        var index = 0;
+        foreach (var row in ConfigManager.GetConfigList<ArtifactItem>())
+        {
+            var held = ServerData.GetItemByItemId(row.ItemId1);
+            var sum = held.Sum(item => item.Count);
+            index = layout.ReloadViewListWithOldChild(index, cell =>
+            {
+                var slot = cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } reused
+                    ? reused
+                    : ResourcesLoader.getItemSlotPrefab().Clone(cell).Get<ItemSlot>()!;
+                slot.Show(row.ItemId1, sum == 0 ? 1 : sum).SetSize();
+                if (sum == 0)
+                {
+                    slot.Node.ButtonUnset();
+                    slot.SetBlack();
+                    return;
+                }
+
+                slot.SetWhite();
+                var materials = held.ToDictionary(item => item.ItemUUID, item => (int)item.Count);
+                foreach (var (uid, count) in materials)
+                    all[uid] = count;
+                slot.Node.Btn(() => "即将投入材料是否确定继续?".Confirm(() => Feed(materials)));
+            });
+        }
+
+        Utils.Find(page, "btnAll").Btn(() => "即将投入所有匹配的材料用于升级翅膀，是否确定继续?".Confirm(() => Feed(all)));
+    }
+
+    /// <summary>Draws the level, the experience bar, and the name, bonus and look of the present level.</summary>
+    public void FlashPage()
+    {
+        var common = ServerData.roleInfo.CommonData;
+        var attribute = Utils.Find(page, "Attribute");
+        if (common.WingLevel <= 0)
+        {
+            levelText.Text = expText.Text = wingNameText.Text = "";
+            expValImg.FillAmount = 1;
+            attribute.Active = false;
+            wingRoot.Active = false;
+            return;
+        }
+
+        attribute.Active = true;
+        levelText.Text = common.WingLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (extendOfConfig.GetConfigById<Chibang>(common.WingLevel + 1) is { } next)
+        {
+            expText.Text = $"{common.WingExp}/{next.Exp}";
+            expValImg.FillAmount = (float)common.WingExp / next.Exp;
+        }
+        else
+        {
+            expText.Text = "-/-";
+            expValImg.FillAmount = 1;
+        }
+
+        var row = extendOfConfig.GetConfigById<Chibang>(common.WingLevel);
+        wingNameText.Text = row?.Name ?? "";
+        var bonus = new LogicSer.Attribute();
+        bonus.Add(row?.RewardAttribute);
+        petAttributeText.Text = row is null ? "" : bonus.GetAttributeText("\n").PerReplace(2, "\t");
+        wingRoot.Active = row is not null;
+        if (row is not null && extendOfConfig.GetConfigById<Exterior>(row.FashionId) is { } look)
+            ShowWingVisual(wingRoot, look);
+        else
+            wingRoot.CloseAllChild(destory: true);
+    }
+
+    /// <summary>Does nothing: the visual follows the level, not the look worn.</summary>
+    public void ChangeWingNode()
+    {
+    }
+
+    /// <summary>Puts a look's visual under a node, in place of the one there, unless it is already that one.</summary>
+    public static void ShowWingVisual(Node parent, Exterior look)
+    {
+        var asset = ResourcesLoader.Load<Node>("wing_p/" + look.Effects);
+        if (asset is null || parent.Children.FirstOrDefault()?.Name == look.Effects)
+            return;
+        parent.Children.FirstOrDefault()?.DestroyNow();
+        var visual = asset.Clone(parent);
+        visual.Name = look.Effects;
+        visual.Position = Vector2.Zero;
+        visual.Scale = new Vector2(100);
+    }
+
+    private void Feed(Dictionary<long, int> materials) =>
+        LogicService.Net.SendAndListen<ReqWingLevelUp, ResWingLevelUp>(MsgId.WingLevelUp, request =>
+            request.MaterialUse = materials, reply =>
+        {
+            var common = ServerData.roleInfo.CommonData;
+            common.WingExp = reply.Exp;
+            for (var level = common.WingLevel; level <= reply.Level && reply.Level > common.WingLevel; level++)
+            {
+                if (extendOfConfig.GetConfigById<Chibang>(level) is { } row && !common.FashionList.Exists(look => look.Id == row.FashionId))
+                    common.FashionList.Add(new() { Id = row.FashionId });
+            }
+
+            common.WingLevel = reply.Level;
+            ShowStorageEquip();
+            FlashPage();
+        });
+}

@@ -1,0 +1,166 @@
+using Kestmoor.Servers;
+using EquipIndex = LogicSer.EquipIndex;
+
+namespace Kestmoor.Journeys.Tests;
+
+public sealed class GrowthJourneys
+{
+    private static readonly EquipIndex[] positions =
+    [
+        EquipIndex.Cloth, EquipIndex.WeaponMainHand, EquipIndex.WeaponSecondHand, EquipIndex.Het, EquipIndex.Hand,
+        EquipIndex.RingLeft, EquipIndex.RingRight, EquipIndex.NeckLace, EquipIndex.LegArm, EquipIndex.Medal, EquipIndex.Shoes,
+        EquipIndex.Jewel,
+    ];
+
+    [Fact]
+    public void The_hub_offers_every_entry_and_its_own_pages_go_back_to_the_board()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 80);
+        game.Tap("GamePlay").Shows("装备收集").Shows("交易行").Screenshot("hub");
+        game.Tap("Content/Task").Shows("任务").Screenshot("hub-task");
+        game.Tap("task/back").Shows("交易行");
+    }
+
+    [Fact]
+    public void A_position_climbs_all_four_ladders_and_a_full_set_earns_its_bonus()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Info.SlotList = positions.ToDictionary(index => (int)index, index => index == EquipIndex.Het ? 4 : 5);
+            role.Common.JueXingEquipLevelMap = new() { [(int)EquipIndex.Cloth] = 12 };
+            role.Bag.Add(Goods.Gold(50_000_000), new(712, 500), new(426, 500), new(430, 500), new(428, 900), new(429, 900));
+        });
+        game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +4").Hover(game.PointOf("strength/Suit"))
+            .Shows("下一阶段 全套+5:").Screenshot("strength-before");
+
+        game.Tap("strength/equipGroup/helmat").Shows("部位全属性增加").Tap("strength/btn").Shows("全套强化 +5");
+        Assert.Equal(5, game.Saved.Info.SlotList[(int)EquipIndex.Het]);
+        game.Hover(game.PointOf("strength/Suit")).Shows("下一阶段 全套+10:").Screenshot("strength-full-set");
+
+        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
+        game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
+        game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
+
+        game.Tap("juexingTab").Tap("juexing/equipGroup/cloth").Shows("累计 12 星").Screenshot("awakening");
+        for (var tries = 0; tries < 40 && !game.Texts().Contains("觉醒失败 返还一半材料"); tries++)
+            game.Tap("juexing/btn").Wait(0.3);
+        game.Shows("觉醒失败 返还一半材料");
+
+        var saved = game.Saved.Info.CommonData.JueXingEquipLevelMap[(int)EquipIndex.Cloth];
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +5").Tap("juexingTab")
+            .Shows($"累计 {saved} 星");
+    }
+
+    [Fact]
+    public void Too_little_gold_refuses_the_upgrade_and_costs_nothing()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(712, 50));
+        });
+        game.Tap("GamePlay").Tap("Content/Strength").Tap("strength/btn").Shows("请先选择格子");
+        game.Tap("strength/equipGroup/cloth").Tap("strength/btn").Shows("金币不足");
+        Assert.Equal(50, game.Saved.Bag.Count(712));
+        Assert.Empty(game.Saved.Info.SlotList ?? []);
+    }
+
+    [Fact]
+    public void Gems_are_set_one_by_one_and_all_at_once_and_a_refused_take_off_keeps_them_drawn()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(489, 2), new(490, 1), new(499, 1), new(509, 1));
+        });
+        game.Tap("GamePlay").Tap("Content/EmbedBtn").Shows("当前部位镶嵌属性:");
+        game.Tap("tgeDiamonds/socket0").Shows("选择宝石");
+        game.Tap(game.PointOfText("石榴石+1") + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定").Shows("攻击:1-2");
+        game.Tap("btnAll").Until(() => SetGems(game).Count == 3, "three gems set").Screenshot("gems-set");
+        Assert.Equal([489, 499, 509], SetGems(game).Values.Select(gem => gem.ItemId).Order());
+        Assert.Equal(1, game.Saved.Bag.Count(489));
+        game.Tap("btnAll").Shows("没有可以镶嵌的宝石了");
+
+        game.Servers.World.Change(() =>
+        {
+            // Pieces first, then single gems of other kinds into the gaps that the pieces leave.
+            var world = game.Servers.World;
+            var bag = game.Saved.Bag;
+            var piece = Armoury.PiecesFor(game.Saved.Info.Job, 1)[0].Id;
+            for (var added = 0; added < 500 && bag.HasRoomFor(world.NewEquipment(piece, quality: 0)); added++)
+                bag.Add(world.NewEquipment(piece, quality: 0));
+            foreach (var filler in Enumerable.Range(510, 58).TakeWhile(_ => bag.HasRoomFor(world.NewItem(499))))
+                bag.Add(world.NewItem(filler));
+        });
+        game.Tap("btnRemove").Shows("背包空间不足").Wait(0.3);
+        Assert.False(game.Find("tgeDiamonds/socket0").Find("Label")!.Active);
+        Assert.Equal(3, SetGems(game).Count);
+
+        game.LogInAgain().Tap("GamePlay").Tap("Content/EmbedBtn").Shows("攻击:1-2");
+        Assert.False(game.Find("tgeDiamonds/socket2").Find("Label")!.Active);
+    }
+
+    [Fact]
+    public void Wings_grow_on_materials_and_a_look_worn_shows_on_the_map()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
+        });
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("level/Page/btnAll").TapText("确定");
+        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Wait(0.3).Screenshot("wing-level");
+        Assert.Equal(0, game.Saved.Bag.Count(432));
+
+        game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
+        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn").Screenshot("wing-looks");
+        var look = game.Saved.Common.FashionList.Single(look => look.Use).Id;
+        game.CloseModalPages().Tap("battleBtn");
+        var effects = Rows.Get<PlanTable.Exterior>(look).Effects;
+        game.Find(effects);
+        game.Screenshot("wing-on-map");
+
+        game.LogInAgain().Find(effects);
+        Assert.Equal(look, game.Saved.Common.FashionList.Single(worn => worn.Use).Id);
+    }
+
+    [Fact]
+    public void A_piece_is_collected_and_taken_back_and_the_total_bonus_follows()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(role.World.NewEquipment(pieceId, quality: 2));
+        });
+        var cell = $"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage";
+        game.Tap("GamePlay").Tap("Content/Collection").Shows(set.Names).Wait(0.3).Screenshot("collection");
+        game.Tap(cell).Shows("选择投入的装备");
+        game.Tap(game.PointOfText(Rows.Get<PlanTable.Item>(pieceId).Name) + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定");
+        game.Until(() => game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList.ContainsKey(pieceId) == true,
+            "the piece collected");
+        Assert.Empty(game.Saved.Bag.Items.FindAll(item => item.ItemId == pieceId));
+
+        game.Tap(cell).TapText("取回");
+        game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Collection").Shows(set.Names);
+        Assert.Empty(game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList ?? []);
+    }
+
+    private static readonly Dictionary<int, string> cellOfType = new()
+    {
+        [3] = "weapon1",
+        [4] = "cloth",
+        [5] = "helmat",
+        [6] = "necklace",
+        [7] = "ring",
+        [8] = "hand",
+        [12] = "leg",
+        [13] = "shoes",
+    };
+
+    private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
+        game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)EquipIndex.Het)?.Items ?? [];
+}

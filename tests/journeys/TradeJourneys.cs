@@ -1,0 +1,121 @@
+using Kestmoor.Bots;
+using Kestmoor.Servers;
+using LogicSer;
+
+namespace Kestmoor.Journeys.Tests;
+
+public sealed class TradeJourneys
+{
+    [Fact]
+    public void Both_prayers_are_paid_and_bring_prizes_and_too_few_diamonds_cost_nothing()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(Goods.Gold(3_000_000), Goods.Diamonds(30_000));
+        });
+        game.Tap("GamePlay").Tap("Content/Prayer").Shows("钻石×3000").Shows("钻石×28000").Wait(0.5).Screenshot("prayer-diamond");
+
+        game.Tap("prayer/btnList/btn2").TapText("确定").Shows("恭喜获得").Screenshot("prayer-hundred");
+        game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == 2000, "a hundred prayers paid");
+        var prizes = game.Saved.Bag.Items.Count;
+        game.TapText("确定");
+
+        game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
+        game.Until(() => game.Saved.Bag.Count(Goods.GoldId) < 1_000_000, "a gold prayer paid");
+        game.TapText("确定");
+
+        game.Tap("prayer/btnGroup/diamond").Tap("prayer/btnList/btn1").TapText("确定").Shows("钻石不足");
+        Assert.Equal(2000, game.Saved.Bag.Count(Goods.DiamondsId));
+        Assert.True(game.Saved.Bag.Items.Count >= prizes);
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Prayer").Shows("钻石×3000");
+    }
+
+    [Fact]
+    public void A_listing_is_bought_by_a_second_player_and_paid_for_by_mail()
+    {
+        PlanTable.Item ware = null!;
+        using var game = GameJourney.Enter(role =>
+        {
+            ware = Rows.All<PlanTable.Item>().First(row => row.Shop && row.Type == 14);
+            role.Info.Level = 80;
+            role.Info.VipLevel = 1;
+            role.Bag.Add(Goods.Diamonds(20_000), new Goods(ware.Id, 10));
+        });
+        var floor = Market.FloorOf(ware.Price2);
+        game.Tap("GamePlay").Tap("Content/Trade").Shows("上架").Shows("交易次数:1/1").Screenshot("trade-bag");
+
+        game.TapText("上架").Shows("收取绑定钻石");
+        game.Fill("SellDialog/Page/Price", "1").Fill("SellDialog/Page/Count", "3").Tap("SellDialog/Page/Title/Text");
+        game.Shows((3 * floor).ToString(System.Globalization.CultureInfo.InvariantCulture)).Screenshot("trade-sell");
+        game.Tap("SellDialog/Page/btnSell").Shows("上架成功");
+        var listing = game.Servers.World.Shared<Listings>().All.Single(bean => bean.Belong == game.Saved.Uid);
+        Assert.Equal(3 * floor, listing.Price!.Count);
+        Assert.Equal(7, game.Saved.Bag.Count(ware.Id));
+
+        game.Tap("btnPoint").Shows("升级交易点需求").TapText("确定");
+        game.Until(() => game.Saved.Info.MaxSellPoint == 1, "an extra listing point");
+        Assert.Equal(15_000, game.Saved.Bag.Count(Goods.DiamondsId));
+
+        game.Tap("Tabs/tgeTransaction").Shows("荒泽行商").Screenshot("trade-market");
+        game.Tap("tgeType/Dropdown").TapText("珠宝").Until(() => game.Texts().Count(text => text == "阿灯") == 2, "the own listing");
+        game.Hides("荒泽行商").Tap("tgeType/Dropdown").TapText("道具").Shows("荒泽行商");
+        game.Fill("idSearch", "没有这种东西").Hides("荒泽行商").Fill("idSearch", "").Shows("荒泽行商");
+
+        var bought = game.Servers.World.Shared<Listings>().All.Count;
+        game.TapText("荒泽行商").TapText("确定").Shows("购买成功");
+        Assert.Equal(bought - 1, game.Servers.World.Shared<Listings>().All.Count);
+
+        using var buyer = Bot.Join(game.Servers, "买家", prepare: role => role.Bag.Add(Goods.Diamonds(listing.Price.Count)));
+        buyer.Ask<ReqShopBuyItemFromShop>(new ReqShopBuyItemFromShop { SellUid = listing.Id });
+        Assert.Equal(3, buyer.Player.Bag.Count(ware.Id));
+        var mail = game.Saved.State<Mailbox>().Mails.Single();
+        Assert.Equal(3 * floor, mail.ItemList.Single(item => item.ItemId == Goods.DiamondsId).Count);
+
+        game.Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count).Screenshot("trade-history");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Trade").Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count);
+    }
+
+    [Fact]
+    public void The_shop_sells_for_gold_and_for_bound_diamonds_before_diamonds()
+    {
+        (PlanTable.GroceryStore Row, string[] Fields) gold = (null!, []), diamonds = (null!, []);
+        using var game = GameJourney.Enter(role =>
+        {
+            var rows = Rows.All<PlanTable.GroceryStore>().Select(row => (Row: row, Fields: row.GoodsInfo.Split('#'))).ToList();
+            gold = rows.First(row => row.Fields[2] == "1");
+            diamonds = rows.First(row => row.Fields[2] == "2");
+            role.Info.Level = 80;
+            role.Bag.Add(Goods.Gold(Price(gold.Fields) * 3), Goods.BoundDiamonds(Price(diamonds.Fields)),
+                Goods.Diamonds(Price(diamonds.Fields) * 2));
+        });
+        string[] tabs = ["药品", "材料", "杂货"];
+
+        game.Tap("GamePlay").Tap("Content/Shop").TapText(tabs[gold.Row.Type - 1]).Wait(0.3).Screenshot("shop");
+        var goods = int.Parse(gold.Fields[0], System.Globalization.CultureInfo.InvariantCulture);
+        var before = game.Saved.Bag.Count(goods);
+        BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
+        game.Shows("输入数量").Fill("page/field/Count", "2").Tap("page/hint");
+        game.Screenshot("shop-count");
+        game.Tap("page/btn");
+        game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
+
+        game.TapText(tabs[diamonds.Row.Type - 1]);
+        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品优先绑钻可最多可购买1").TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "one bought for bound diamonds");
+        BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("输入数量");
+        game.Tap("page/field/max").Shows("2").Tap("page/btn");
+        game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == 0, "two bought for diamonds");
+
+        game.LogInAgain();
+        Assert.Equal(0, game.Saved.Bag.Count(Goods.DiamondsId));
+    }
+
+    private static long Price(string[] fields) => long.Parse(fields[^1], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static GameJourney BuyAt(GameJourney game, string price)
+    {
+        game.Tap(game.PointOfText(price) + new System.Numerics.Vector2(225, 0));
+        return game;
+    }
+}
