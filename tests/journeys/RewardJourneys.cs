@@ -1,3 +1,6 @@
+using Kestmoor.Servers;
+using PlanTable;
+
 namespace Kestmoor.Journeys.Tests;
 
 public sealed class RewardJourneys
@@ -48,5 +51,64 @@ public sealed class RewardJourneys
 
         game.LogInAgain();
         Assert.Equal((2, 1), (game.Saved.Info.RewardData.SignDay, game.Saved.Common.OnlineTaskId));
+    }
+
+    [Fact]
+    public void Play_fills_tasks_achievements_and_first_kills_whose_rewards_are_taken_once()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            // The kills are heard after the levels are reached, so the beast is of a level that still counts.
+            var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);
+            role.Give(role.ExperienceTo(12));
+            for (var i = 0; i < 100; i++)
+                role.Raise(new MonsterKilled(beast));
+        });
+
+        game.Tap("GamePlay").Tap("Content/Task").Shows("清除邪恶1").Shows("100/100").Screenshot("tasks-daily");
+        game.TapText("领取").Shows("恭喜获得").TapText("确定").Shows("清除邪恶2");
+        game.TapText("每周任务").Shows("结束剩余时长:").Screenshot("tasks-weekly");
+        game.Tap("task/back");
+
+        game.Tap("Content/Achieve").Shows("5级").Shows("完成度:12/5");
+        game.TapText("屠魔成就").Shows("百斩").Shows("完成度:100/100").Screenshot("achievements");
+        var points = game.Saved.State<LogicSer.ResAchievementData>().AchievementLeftPoint;
+        game.TapText("成就总览").Shows($"成就点数剩余:{points}");
+        game.Hold(game.PointOf("liliang/btn")).Wait(0.25).Release().Shows($"成就点数剩余:{points - 3}").Screenshot("achievement-points");
+        Assert.Equal(3, game.Saved.Common.AchievementAttribute!.Strength);
+        game.Tap("achieve/back");
+
+        game.Tap("Content/FirstKill").Shows("待领取").Screenshot("first-kills");
+        game.Tap("firstKill/page/TakeAll").Shows("恭喜获得").TapText("确定").Shows("已领取");
+        game.Tap("firstKill/page/TakeAll").Shows("没有可以领取的首杀");
+
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Task").Shows("清除邪恶2");
+        Assert.Equal(3, game.Saved.Common.AchievementAttribute!.Strength);
+    }
+
+    [Fact]
+    public void A_cart_is_searched_sped_up_by_a_video_and_paid_once_and_a_technology_raised()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 20);
+
+        game.Tap("GamePlay").Tap("Content/Mine").Shows("搜寻矿石次数0/4").Screenshot("mine");
+        game.TapText("迷你矿车").TapText("确定").Shows("搜寻矿石中...");
+        game.Tap("FastMine").TapText("确定").Shows("倒计时结束后即可获得奖励").Wait(6).Shows("可以领取").Screenshot("mine-sped-up");
+        game.TapText("可以领取").TapText("确定").Shows("收益如下").TapText("确定").Shows("已损坏");
+        Assert.Equal(20, game.Saved.Bag.Count(713));
+
+        game.Tap("techBtn").Shows("自愿加班").Screenshot("mine-technology");
+        game.Tap("tech1/Button").TapText("确定").Shows("Lv.1");
+        Assert.Equal(1, game.Saved.Common.MinTechMap[1]);
+
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Mine").Shows("搜寻矿石次数1/4").Shows("已损坏");
+    }
+
+    [Fact]
+    public void The_ranks_show_the_players_own_row()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 40);
+        game.Tap("GamePlay").Tap("Content/Rank").Shows("阿灯").Shows("等级:40").Screenshot("rank-level");
+        game.TapText("战力榜").Shows("战斗力:").TapText("杀敌榜").Shows("杀敌数:").Screenshot("rank-kills");
     }
 }

@@ -50,6 +50,22 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_red_packet_is_sent_from_the_hub_and_paid_in_hundreds_of_diamonds()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 12;
+            role.Give(Goods.Diamonds(150));
+        });
+
+        game.Tap("GamePlay").Tap("Content/RedPaper").Shows("选择红包大小，每份100钻石").Screenshot("red-packet-send");
+        game.TapText("10份·1000钻").Shows("钻石不足无法操作");
+        game.TapText("1份·100钻").Shows("发送成功");
+        Assert.Equal(50, game.Saved.Bag.Count(Goods.DiamondsId));
+        game.Tap("Content/RedPaper").Shows("钻石不足100，无法发红包");
+    }
+
+    [Fact]
     public void Mail_is_read_taken_and_deleted_with_its_red_dots()
     {
         using var game = GameJourney.Enter(role =>

@@ -89,7 +89,7 @@ public sealed class GamePlay : ScriptComponent
         }
 
         RedPacketLimit = diamonds / RedPacketUnit;
-        OpenSecondPage(PageType.RedPaper);
+        OpenSecondPage<RedPaper>(PageType.RedPaper)?.SendRedPaper(RedPacketLimit, SendRedPacket);
     }
 
     /// <summary>The most units of red packet that the player's diamonds paid for when the send dialog was last opened.</summary>
