@@ -40,6 +40,77 @@ public sealed partial class FightJourneys
         game.Until(() => OnScreen(game) == Live(game), "the screen to show the role as it is", 5);
     }
 
+    [Fact]
+    public void By_hand_a_skill_waits_out_its_cooldown_and_a_potion_is_drunk_and_below_the_threshold_it_is_drunk_unasked()
+    {
+        var potion = Rows.All<PlanTable.Item>().First(row => row.Shape != "" && Rows.Numbers(row.Shape) is [2, > 0, 0, ..]).Id;
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 10;
+            role.Give(new Goods(potion, 5));
+        });
+
+        game.Tap("Option").Tap("DrugSetting/Layout/slot").Shows(Rows.Get<PlanTable.Item>(potion).Name).Tap("DrugLayout/List/Viewport/Content/potion");
+        // Any wound at all is under the highest threshold.
+        var bar = game.PointOf("DrugSetting/SmallHp/Bar");
+        game.Drag(bar, bar + new Vector2(400, 0)).Shows("100.0");
+        game.Screenshot("options-potion");
+        game.Tap("close").Wait(0.5);
+        game.Tap("DrugLayout/2").Until(() => game.Saved.Bag.Count(potion) == 4, "a potion by hand");
+        game.Until(() => StockOnHud(game) == "4", "the HUD to count what is left");
+
+        game.Until(() => game.Saved.Bag.Count(potion) <= 2, "potions below the threshold", 120);
+
+        game.Tap("AutoBattle").Wait(0.5);
+        game.Until(() => CastByHand(game) is not null, "a skill by hand", 30);
+        var button = CastByHand(game)!;
+        game.Screenshot("skill-cooldown");
+        // A tap while the skill cools down casts nothing, so the count goes on falling.
+        var left = SecondsLeft(game, button);
+        game.Tap(button).Wait(0.5);
+        Assert.True(!CoolingDown(game, button) || SecondsLeft(game, button) < left);
+        game.Until(() => !CoolingDown(game, button), "the cooldown to pass", 30);
+    }
+
+    private static string StockOnHud(GameJourney game) =>
+        game.Find("DrugLayout/2").Subtree().Select(node => node.Get<Label>()).OfType<Label>().FirstOrDefault(label => label.IsShown)?.PlainText ?? "";
+
+    /// <summary>Taps each skill button once, and returns the one whose cooldown then runs.</summary>
+    private static string? CastByHand(GameJourney game)
+    {
+        foreach (var skill in new[] { "skill2", "skill3" })
+        {
+            if (!CoolingDown(game, skill))
+                game.Tap(skill).Wait(0.6);
+            if (CoolingDown(game, skill))
+                return skill;
+        }
+
+        return null;
+    }
+
+    private static float SecondsLeft(GameJourney game, string skill) =>
+        float.Parse(game.Find($"{skill}/mask/Text").Get<Label>()!.PlainText, CultureInfo.InvariantCulture);
+
+    private static bool CoolingDown(GameJourney game, string skill) =>
+        game.Stage.Root.Subtree().Exists(node => node.ActiveInScene && node.Path.EndsWith($"/{skill}/mask/Text", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_role_that_falls_waits_twenty_seconds_and_comes_back_in_automatic_battle()
+    {
+        var crater = Rows.All<Instance>().Where(map => map.Kind == 0).MaxBy(map => map.EnterMinLv)!;
+        using var game = GameJourney.Enter(role => role.Info.InstanceMapId = crater.Id);
+        game.Shows(crater.Name).Tap("AutoBattle").Wait(0.5);
+
+        game.Until(() => game.Texts().Exists(text => text.Contains("复活中...", StringComparison.Ordinal)), "the role to fall", 120);
+        game.Screenshot("fallen");
+        var fell = game.Stage.Time;
+        game.Until(() => !game.Texts().Exists(text => text.Contains("复活中...", StringComparison.Ordinal)), "the revival", 30);
+        Assert.InRange(game.Stage.Time - fell, 18, 22);
+        Assert.True(game.Find("AutoBattle").Get<Toggle>()!.IsOn);
+        game.Shows("阿灯");
+    }
+
     private static readonly List<string> Sights = ["critical", "experience", "hit", "loot", "miss"];
 
     /// <summary>Plays the fight until the condition holds, noting what passes on the screen.</summary>
