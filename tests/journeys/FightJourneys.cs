@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Kestmoor.Servers;
 using Instance = PlanTable.Instance;
@@ -109,6 +110,27 @@ public sealed partial class FightJourneys
         Assert.InRange(game.Stage.Time - fell, 18, 22);
         Assert.True(game.Find("AutoBattle").Get<Toggle>()!.IsOn);
         game.Shows("阿灯");
+    }
+
+    [Fact]
+    public void A_link_lost_in_mid_fight_comes_back_on_its_own_and_the_fight_goes_on()
+    {
+        using var game = GameJourney.Enter();
+        game.Tap("AutoBattle").Wait(0.5);
+        Watch(game, until: seen => seen.Contains("hit"));
+
+        // The link drops as a network would drop it, from the servers' side.
+        var link = typeof(Player).GetProperty("Connection", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        ((IDisposable)link.GetValue(game.Saved)!).Dispose();
+        game.Until(() => game.Texts().Contains("重连成功"), "the link to come back", 60);
+        game.Shows(Rows.All<Instance>().First(map => map.Id == game.Saved.Info.InstanceMapId).Name);
+        game.Screenshot("reconnected");
+        Assert.True(game.Saved.IsOnline);
+        Assert.True(game.Find("AutoBattle").Get<Toggle>()!.IsOn);
+
+        var level = game.Saved.Level;
+        Watch(game, until: _ => game.Saved.Level > level);
+        game.Until(() => OnScreen(game).Level == game.Saved.Level, "the new level on the screen", 5);
     }
 
     private static readonly List<string> Sights = ["critical", "experience", "hit", "loot", "miss"];
