@@ -41,6 +41,33 @@ public sealed class TownJourneys
         game.Screenshot("instance-over");
     }
 
+    [Fact]
+    public void A_tap_walks_the_role_there_and_at_the_rim_the_wall_stops_it_and_the_camera_stays_inside_the_map()
+    {
+        using var game = GameJourney.Enter();
+        game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
+        var start = Location(game);
+
+        // Two cells to the right of the role's token, on open ground.
+        game.Tap(OwnOnScreen(game) + new Vector2(200, 0));
+        game.Until(() => Location(game) == (start.X + 2, start.Y), "a walk of two cells", 10);
+
+        // The town's west wall; the camera stops at the map's edge, so the role leaves the middle of the screen.
+        var middle = OwnOnScreen(game).X;
+        var centre = game.PointOf("ctrlArea/stick");
+        game.Hold(centre).MoveTo(centre + new Vector2(-50, 0));
+        var (last, since) = (Location(game), game.Stage.Time);
+        game.Until(() =>
+        {
+            if (Location(game) != last)
+                (last, since) = (Location(game), game.Stage.Time);
+            return game.Stage.Time - since > 2;
+        }, "the wall", 30);
+        game.Release().Wait(0.5).Screenshot("town-west-wall");
+        Assert.True(last.X <= 2, $"stopped at {last}");
+        Assert.True(OwnOnScreen(game).X < middle - 150, $"the role is at {OwnOnScreen(game)} on the screen");
+    }
+
     /// <summary>
     /// Steers with the joystick toward a cell until it is two cells away at most, as a player would: straight at it, and along
     /// one axis for a while where something stands in the way.
@@ -62,6 +89,16 @@ public sealed class TownJourneys
         }
 
         game.Wait(0.5);
+    }
+
+    /// <summary>Where the own role's token is on the screen.</summary>
+    private static Vector2 OwnOnScreen(GameJourney game)
+    {
+        // A role that has left the map waits out of view for a while before it goes back to the pool.
+        var own = game.Stage.Root.Subtree()
+            .Where(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/roleName")?.Get<Label>()?.PlainText == "阿灯")
+            .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position))!;
+        return game.Stage.Camera.WorldToScreen(own.Position);
     }
 
     /// <summary>The own cell as the map's corner shows it.</summary>
