@@ -51,16 +51,18 @@ public sealed partial class FightJourneys
             role.Give(new Goods(potion, 5));
         });
 
-        game.Tap("Option").Tap("DrugSetting/Layout/slot").Shows(Rows.Get<PlanTable.Item>(potion).Name).Tap("DrugLayout/List/Viewport/Content/potion");
-        // Any wound at all is under the highest threshold.
-        var bar = game.PointOf("DrugSetting/SmallHp/Bar");
-        game.Drag(bar, bar + new Vector2(400, 0)).Shows("100.0");
-        game.Screenshot("options-potion");
-        game.Tap("close").Wait(0.5);
+        game.Tap("Option").Tap("DrugSetting/Layout/slot").Shows(Rows.Get<PlanTable.Item>(potion).Name);
+        game.Tap("DrugLayout/List/Viewport/Content/potion").Tap("close").Wait(0.5);
         game.Tap("DrugLayout/2").Until(() => game.Saved.Bag.Count(potion) == 4, "a potion by hand");
         game.Until(() => StockOnHud(game) == "4", "the HUD to count what is left");
 
-        game.Until(() => game.Saved.Bag.Count(potion) <= 2, "potions below the threshold", 120);
+        // Any wound at all is under the highest threshold.
+        game.Tap("Option");
+        var bar = game.PointOf("DrugSetting/SmallHp/Bar");
+        game.Drag(bar, bar + new Vector2(400, 0)).Shows("100.0");
+        game.Screenshot("options-potion");
+        game.Tap("close").Until(() => game.Saved.Bag.Count(potion) <= 3, "a potion under the threshold", 120);
+        game.Until(() => StockOnHud(game) == "3", "the HUD to count what is left");
 
         game.Tap("AutoBattle").Wait(0.5);
         game.Until(() => CastByHand(game) is not null, "a skill by hand", 30);
