@@ -57,17 +57,48 @@ public sealed class BattleViewTests : FrameTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_projectile_hurts_when_it_lands_and_only_the_servers_answer_moves_the_own_role(bool effects)
+    {
+        OptionPage.skillEffect = effects;
+        try
+        {
+            OnField();
+            var boar = View.FindRoleInMap(Boar)!;
+            var blow = Blow(SkillOf("projectile"), Own, Boar, Death(7003));
+            blow.TargetDmg[0].HpCur = 420;
+            Report(new BattleDataBean { ListOfDmg = [blow] });
+            Player.Frames(2);
+            Assert.Equal(effects ? 500 : 420, boar.roleNetBean!.Hp);
+            Player.Wait(1.5);
+            Assert.Equal(420, boar.roleNetBean!.Hp);
+
+            var own = View.FindRoleInMap(Own)!;
+            Server.Reply(MsgId.BattleRoleMovingNotify, new BattleRoleMovingNotify { RoleId = Own, NewPosition = new() { X = home.X - 1, Y = -home.Y } });
+            Server.Reply(MsgId.BattleRoleMovingNotify, new BattleRoleMovingNotify { RoleId = Wolf, NewPosition = new() { X = home.X - 1, Y = -home.Y } });
+            Player.Wait(1);
+            Assert.Equal((home, new Cell(home.X - 1, home.Y)), (own.Tile, View.FindRoleInMap(Wolf)!.Tile));
+        }
+        finally
+        {
+            OptionPage.skillEffect = true;
+        }
+    }
+
     [Fact]
     public void Deaths_reach_the_player_when_the_attacker_is_gone_and_when_the_map_is_cleared_with_reports_waiting()
     {
         OnField();
         var loot = ServerData.GetItemCountByItemId(LootId);
 
-        // An attacker that has already left, and a buff tick that kills.
+        // An attacker that has already left, a target that has, and a buff tick that kills.
         Report(new BattleDataBean { ListOfDmg = [Blow(1, attacker: 9999, Boar, Death(Boar))] });
+        Report(new BattleDataBean { ListOfDmg = [Blow(SkillOf("lunge"), Own, target: 9998, Death(9998))] });
         Report(new BattleDataBean { ListOfDmg = [new() { Attacker = Wolf, BuffDmg = new() { Uid = Wolf, DeadRole = [Death(Wolf)] } }] });
         Player.Wait(1);
-        Assert.Equal(loot + 6, ServerData.GetItemCountByItemId(LootId));
+        Assert.Equal(loot + 9, ServerData.GetItemCountByItemId(LootId));
         Assert.Null(View.FindRoleInMap(Wolf));
 
         // Reports that are still queued when the map changes, and a blow that is still on its way.
@@ -80,8 +111,8 @@ public sealed class BattleViewTests : FrameTest
         View.ClearAllMon();
         Player.Wait(3);
 
-        Assert.Equal(loot + 15, ServerData.GetItemCountByItemId(LootId));
-        Assert.Equal(5, bagRedraws);
+        Assert.Equal(loot + 18, ServerData.GetItemCountByItemId(LootId));
+        Assert.Equal(6, bagRedraws);
     }
 
     [Fact]
