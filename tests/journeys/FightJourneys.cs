@@ -23,8 +23,10 @@ public sealed partial class FightJourneys
         game.Shows(field.Name);
         Assert.NotEqual(Travel.Town, field.Id);
 
-        var seen = Watch(game, until: seen => seen.Count == Sights.Count && game.Saved.Level >= 3);
-        Assert.Equal(Sights, seen.Order());
+        // A warrior's blows are lunges; the other jobs' skills fly.
+        List<string> sights = [.. Sights, .. job == JobEnum.Warrior ? Array.Empty<string>() : ["projectile"]];
+        var seen = Watch(game, until: seen => sights.All(seen.Contains) && game.Saved.Level >= 3);
+        Assert.Superset(sights.ToHashSet(), seen.ToHashSet());
         game.Screenshot($"fight-{job}");
 
         // What the screen shows is what the servers hold when the player has gone.
@@ -141,9 +143,16 @@ public sealed partial class FightJourneys
     private static SortedSet<string> Watch(GameJourney game, Func<SortedSet<string>, bool> until)
     {
         SortedSet<string> seen = [];
+        Dictionary<Node, (Vector2 At, int Moves)> effects = [];
         game.Until(() =>
         {
-            game.Wait(0.25);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                game.Frames();
+                if (Flying(game, effects))
+                    seen.Add("projectile");
+            }
+
             foreach (var text in game.Texts())
             {
                 if (text == "MISS")
@@ -161,8 +170,29 @@ public sealed partial class FightJourneys
             if (sizes.Count > 1 && sizes.Max() / sizes.Min() > 1.3f)
                 seen.Add("critical");
             return until(seen);
-        }, $"a fight with {string.Join(", ", Sights)} and two levels", Patience);
+        }, $"a fight with {string.Join(", ", Sights)} (seen: {string.Join(", ", seen)})", Patience);
         return seen;
+    }
+
+    /// <summary>
+    /// Tells whether an effect has covered more in each of two frames than a walking role does: effects stand or follow a
+    /// role, but a projectile flies. A pooled effect that is used again at once only jumps once.
+    /// </summary>
+    private static bool Flying(GameJourney game, Dictionary<Node, (Vector2 At, int Moves)> last)
+    {
+        var flying = false;
+        var shown = game.Stage.Root.Subtree().Where(node => node.ActiveInScene && node.Name == "effect").ToList();
+        foreach (var effect in shown)
+        {
+            var (at, moves) = last.GetValueOrDefault(effect, (effect.Position, 0));
+            moves = Vector2.Distance(at, effect.Position) > 0.2f ? moves + 1 : 0;
+            flying |= moves >= 2;
+            last[effect] = (effect.Position, moves);
+        }
+
+        foreach (var gone in last.Keys.Except(shown).ToList())
+            last.Remove(gone);
+        return flying;
     }
 
     private static IEnumerable<Label> HitLabels(GameJourney game) =>
