@@ -34,11 +34,11 @@ public sealed class TownJourneys
         game.Screenshot("town-ticket");
         game.TapText("确定");
         game.Shows(instance.Name).Until(() => game.Saved.Bag.Count(Ticket) == 1, "the ticket to be taken");
-        game.Screenshot("instance");
+        game.Hides("可停留15分钟").Wait(1).Screenshot("instance");
 
         game.Wait((instance.EnterTimeLimit * 60) - 5).Shows(instance.Name);
         game.Shows("副本已自动退出").Shows(Rows.All<Instance>().Single(map => map.Id == field).Name);
-        game.Screenshot("instance-over");
+        game.Wait(1).Screenshot("instance-over");
     }
 
     [Fact]
