@@ -116,6 +116,36 @@ public sealed class BattleViewTests : FrameTest
     }
 
     [Fact]
+    public void A_role_taken_from_the_pool_keeps_nothing_of_its_last_use()
+    {
+        OnField();
+        var boar = View.FindRoleInMap(Boar)!;
+        View.SetSelectRole(boar);
+        var blow = Blow(SkillOf("cast"), Own, Boar, Death(Boar));
+        var buff = ConfigManager.GetConfigList<PlanTable.Buff>().First(row => row.effectId != "").Id;
+        blow.TargetDmg[0].EffectBuff = [new() { Id = buff, Time = 60_000 }];
+        Report(new BattleDataBean { ListOfDmg = [blow] });
+        Player.Wait(8);
+
+        // The pool hands out the oldest first: the town's characters and then the monster.
+        Role? again = null;
+        for (var uid = 2000L; again != boar; uid++)
+        {
+            Assert.InRange(uid, 2000, 2100);
+            Report(new BattleDataBean { RoleList = [Spawn(uid, RoleKind.RoleTypePerson, home.X + 1, home.Y)] });
+            Player.Frames(2);
+            again = View.FindRoleInMap(uid);
+        }
+
+        Player.Wait(1.5);
+        var root = boar.Node.Find("Root")!;
+        Assert.Equal(("云间剑客", 1f, true), (root.Find<Label>("roleName").PlainText, boar.Node.Alpha, root.Find("hud")!.Active));
+        Assert.Equal(Color.White, root.Find<WorldSprite>("imgRoot/roleFrame").Color);
+        Assert.DoesNotContain(Player.Stage.Root.Subtree(), node =>
+            node.ActiveInScene && node.Name == "effect" && Vector2.Distance(node.Position, boar.Node.Position) < 0.1f);
+    }
+
+    [Fact]
     public void A_tapped_path_ends_with_the_own_death_and_with_a_map_change()
     {
         OnField();
