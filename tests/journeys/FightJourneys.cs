@@ -63,7 +63,11 @@ public sealed partial class FightJourneys
         var bar = game.PointOf("DrugSetting/SmallHp/Bar");
         game.Drag(bar, bar + new Vector2(400, 0)).Shows("100.0");
         game.Screenshot("options-potion");
-        game.Tap("close").Until(() => game.Saved.Bag.Count(potion) <= 3, "a potion under the threshold", 120);
+        game.Tap("close").Wait(0.5);
+
+        // A heavy blow; the next report of the role's health tells the client.
+        game.Servers.World.Feature<Battles>().HeroOf(game.Saved)!.Hp /= 3;
+        game.Until(() => game.Saved.Bag.Count(potion) <= 3, "a potion under the threshold", 30);
         game.Until(() => StockOnHud(game) == "3", "the HUD to count what is left");
 
         game.Tap("AutoBattle").Wait(0.5);
