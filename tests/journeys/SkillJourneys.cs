@@ -45,4 +45,29 @@ public sealed class SkillJourneys
         Assert.Equal(SkillOnPosIndex.One, game.Saved.Info.PosIndexNumber);
         Assert.Contains(game.Texts(), text => text.Contains("震岳锤 Lv.2", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Talents_take_points_tier_by_tier_and_a_reset_refunds_them_at_a_price_that_grows()
+    {
+        using var game = GameJourney.Enter(role => (role.Info.Level, role.Info.TotalGiftPoint) = (30, 12));
+        game.Tap("skillBtn").Tap("giftBtn").Shows("第5层").Shows("0/12点").Screenshot("talents");
+
+        game.Tap("tier1/cells/0").Shows("攻  0/").Tap("second/page/btn").Shows("攻  1/").Tap("second/page/btn").Shows("攻  2/");
+        Assert.Equal(2, game.Saved.Info.GiftList[1].Point);
+        game.Tap("second/page/closeBtn").Shows("2/12点");
+
+        // A tier opens once the one below it holds ten points.
+        game.Tap("tier2/cells/0").Tap("second/page/btn").Shows("上一层天赋需投入10点").Tap("second/page/closeBtn");
+        Assert.Equal(0, game.Saved.Info.GiftList.GetValueOrDefault(5)?.Point ?? 0);
+
+        game.Tap("leftPoint").Shows("本次刷新免费").TapText("确定").Shows("0/12点");
+        Assert.Equal((0, 1), (game.Saved.Info.GiftList[1].Point, game.Saved.Info.GiftResetTimes));
+        Assert.Equal(game.Servers.World.Now, game.Saved.Info.LastResetTimeSec);
+
+        game.Tap("tier1/cells/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
+        game.Tap("leftPoint").Shows("本次需求钻石500个").TapText("确定").Shows("钻石不足").Shows("1/12点");
+        Assert.Equal(1, game.Saved.Info.GiftList[2].Point);
+
+        game.LogInAgain().Tap("skillBtn").Tap("giftBtn").Shows("1/12点");
+    }
 }
