@@ -70,4 +70,29 @@ public sealed class SkillJourneys
 
         game.LogInAgain().Tap("skillBtn").Tap("giftBtn").Shows("1/12点");
     }
+
+    [Fact]
+    public void Refining_a_track_past_its_tenth_point_starts_the_round_again_at_the_first()
+    {
+        const int bodyOre = 714;
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 30;
+            role.Give(Goods.Gold(10 * 100_000 + 200_000), new Goods(bodyOre, 1));
+        });
+        game.Tap("skillBtn").Tap("liantiBtn").Shows("脑力训练").Shows("智力加成0%");
+        for (var point = 1; point <= 10; point++)
+            game.Tap("NeedNode/btn").Shows($"Lv.{(point < 10 ? 0 : 1)}").Frames(3);
+        game.Shows("智力提升:1%").Shows("智力加成10%").Screenshot("refining");
+        var brain = game.Saved.Common.LianTiLevelMap[(int)LianTiType.Brain].IndexLevelMap;
+        Assert.Equal(Enumerable.Repeat(1, 10), Enumerable.Range(1, 10).Select(point => brain[point]));
+        Assert.Equal(11, game.Saved.Common.LianTiIndex[(int)LianTiType.Brain]);
+
+        game.Tap("NeedNode/btn").Shows("魔法:11-33").Frames(3);
+        game.Tap("NeedNode/btn").Shows("不足").Frames(3);
+        Assert.Equal((2, 1), (brain[1], brain[2]));
+        Assert.Equal(2, game.Saved.Common.LianTiIndex[(int)LianTiType.Brain]);
+
+        game.LogInAgain().Tap("skillBtn").Tap("liantiBtn").Shows("魔法:11-33").Shows("灵台");
+    }
 }
