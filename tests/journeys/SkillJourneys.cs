@@ -95,4 +95,35 @@ public sealed class SkillJourneys
 
         game.LogInAgain().Tap("skillBtn").Tap("liantiBtn").Shows("魔法:11-33").Shows("灵台");
     }
+
+    [Fact]
+    public void A_locked_rune_survives_a_redraw_and_a_restart()
+    {
+        const int destinyStone = 426, lockStone = 614, redrawStone = 615;
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Info.RebornLevel) = (50, 3);
+            role.Give(new Goods(destinyStone, 1 + 2 + 3), new Goods(lockStone, 1), new Goods(redrawStone, 2));
+        });
+        game.Tap("skillBtn").Tap("runeBtn").Shows("解锁符文");
+        for (var held = 1; held <= 3; held++)
+        {
+            game.Tap("unlockPositionBtn").Shows("确定解锁新的符文吗？").TapText("确定");
+            game.Until(() => game.Saved.Common.RunesList.Count == held, $"{held} runes").Frames(3);
+        }
+
+        var first = game.Saved.Common.RunesList[0];
+        game.Tap("slot0").Shows("本符文属性").Tap("Node/LockBtn").Find("slot0/lock");
+        game.Tap("Node/closeBtn").Frames(3).Screenshot("runes-locked");
+        game.Tap("allResetBtn").Shows("确认刷新全部符文?").TapText("确定").Frames(5);
+        Assert.Equal((3, first), (game.Saved.Common.RunesList.Count, game.Saved.Common.RunesList[0]));
+        Assert.Equal(0, game.Saved.Bag.Count(lockStone));
+
+        var runes = game.Saved.Common.RunesList.ToList();
+        game.Tap("allResetBtn").TapText("确定").Shows("不足").Frames(3);
+        Assert.Equal(runes, game.Saved.Common.RunesList);
+
+        game.LogInAgain().Tap("skillBtn").Tap("runeBtn").Find("slot0/lock");
+        Assert.False(game.Find("slot1").Find("lock")!.Active);
+    }
 }
