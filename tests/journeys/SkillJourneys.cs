@@ -1,4 +1,5 @@
 using Kestmoor.Servers;
+using System.Globalization;
 using LogicSer;
 
 namespace Kestmoor.Journeys.Tests;
@@ -125,5 +126,53 @@ public sealed class SkillJourneys
 
         game.LogInAgain().Tap("skillBtn").Tap("runeBtn").Find("slot0/lock");
         Assert.False(game.Find("slot1").Find("lock")!.Active);
+    }
+
+    [Fact]
+    public void Ten_summoned_pets_turn_one_by_one_and_one_is_placed_fed_and_raised()
+    {
+        const int summonScroll = 389, fusionStone = 427, grain = 416, dewRabbit = 1;
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Info.RebornLevel) = (40, 2);
+            role.Give(new Goods(summonScroll, 10), new Goods(fusionStone, 4), new Goods(grain, 2));
+            role.Common.PetList = [.. Enumerable.Range(0, 6).Select(_ => new PetInfo
+            {
+                PetUid = role.World.NextUid(), PetId = dewRabbit, Level = 1, Rank = 1,
+            })];
+        });
+        var chosen = game.Saved.Common.PetList[0];
+        game.Tap("skillBtn").Tap("petBtn").Shows("伙伴抽卡").Shows("召唤十次");
+        game.Tap("MatNeed/Btn2").Shows("开始普通1十连召唤吗?").TapText("确定");
+        game.Until(() => game.Saved.Common.PetList.Count == 16, "ten new pets").Wait(2);
+        game.Screenshot("pets-summoning");
+        game.Wait(4).Screenshot("pets-summoned");
+        Assert.Equal(0, game.Saved.Bag.Count(summonScroll));
+
+        game.Tap("positions").Tap(Cell(chosen)).Tap("pos0").Frames(5);
+        Assert.Equal([chosen.PetUid], game.Saved.Common.PosPet);
+        game.Tap("pos1").Shows("解锁当前上阵位置需要材料").TapText("确定").Shows("解锁成功");
+        Assert.Equal(2, game.Saved.Common.PosUnlockCount);
+        game.Tap("pos2").TapText("确定").Shows("不足").Frames(3);
+        Assert.Equal(2, game.Saved.Common.PosUnlockCount);
+
+        game.Tap("training").Tap(Cell(chosen)).Shows("等级:1").Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(grain) == 1, "a fed pet").Frames(5);
+        Assert.True(Held(chosen).Exp > 0 || Held(chosen).Level > 1);
+
+        // Pets on positions are not eaten, so the five come from the other dew rabbits and the summoned pets of their quality.
+        game.Tap("StarUp/Btn").Shows("需 5 个宠物吞噬");
+        for (var pick = 0; pick < 5; pick++)
+            game.Tap($"pick{pick}");
+        game.Screenshot("pets-rank-up");
+        game.Tap("PetSelectList/page/Btn").Shows("升星成功");
+        Assert.Equal((2, 11), (Held(chosen).Rank, game.Saved.Common.PetList.Count));
+
+        game.LogInAgain().Tap("skillBtn").Tap("petBtn").Tap("positions").Find("pos1");
+        Assert.Equal([chosen.PetUid], game.Saved.Common.PosPet);
+        Assert.Equal(2, Held(chosen).Rank);
+
+        PetInfo Held(PetInfo pet) => game.Saved.Common.PetList.Single(held => held.PetUid == pet.PetUid);
+        static string Cell(PetInfo pet) => "pet" + pet.PetUid.ToString(CultureInfo.InvariantCulture);
     }
 }
