@@ -1,5 +1,5 @@
-using Kestmoor.Servers;
 using System.Globalization;
+using Kestmoor.Servers;
 using LogicSer;
 
 namespace Kestmoor.Journeys.Tests;

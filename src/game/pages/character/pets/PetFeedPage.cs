@@ -80,12 +80,20 @@ public sealed class PetFeedPage : ScriptComponent
 
     private static int RankBonus(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
     {
-        1 => rank.Shuxing1, 2 => rank.Shuxing2, 3 => rank.Shuxing3, 4 => rank.Shuxing4, _ => 0,
+        1 => rank.Shuxing1,
+        2 => rank.Shuxing2,
+        3 => rank.Shuxing3,
+        4 => rank.Shuxing4,
+        _ => 0,
     };
 
     private static int NeedOf(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
     {
-        1 => rank.Pin1, 2 => rank.Pin2, 3 => rank.Pin3, 4 => rank.Pin4, _ => 0,
+        1 => rank.Pin1,
+        2 => rank.Pin2,
+        3 => rank.Pin3,
+        4 => rank.Pin4,
+        _ => 0,
     };
 
     private static ItemSlot SlotIn(Node holder) =>
