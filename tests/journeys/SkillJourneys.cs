@@ -175,4 +175,41 @@ public sealed class SkillJourneys
         PetInfo Held(PetInfo pet) => game.Saved.Common.PetList.Single(held => held.PetUid == pet.PetUid);
         static string Cell(PetInfo pet) => "pet" + pet.PetUid.ToString(CultureInfo.InvariantCulture);
     }
+
+    [Fact]
+    public void Held_points_raise_a_power_and_a_rebirth_opens_a_job_transfer_with_a_new_head()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Common.AttributePoint) = (60, 3);
+            role.Give(new Goods(416, 1), new Goods(423, 1), new Goods(419, 1), new Goods(402, 1), new Goods(426, 1));
+        });
+        var (strength, attack) = (game.Saved.TotalPowers().Strength, game.Saved.Stats.AtkMax);
+        game.Tap("roleBtn").Shows("剩余属性点:3").Screenshot("attribute-points");
+
+        game.Hold(game.PointOf("liliang/btn")).Wait(1).Shows("剩余属性点:0").Release().Shows("确定加3点").TapText("确定");
+        game.Until(() => game.Saved.Common.AttributePoint == 0, "the points spent").Frames(5);
+        Assert.Equal((3, strength + 3), (game.Saved.Common.ExtraAttribute!.Strength, game.Saved.TotalPowers().Strength));
+        Assert.True(game.Saved.Stats.AtkMax > attack);
+        game.Hold(game.PointOf("minjie/btn")).Frames(3).Shows("属性点不足").Release().Frames(3);
+
+        game.Tap("jobTransferBtn").Shows("见习剑士").Tap("jobTransfer/btn").Shows("需要先转生方可继续转职");
+        Assert.Equal(0, game.Saved.Info.JobLevel);
+
+        game.Tap("rebirthBtn").Shows("转生条件：达60级").Screenshot("rebirth");
+        game.Tap("btnRebirth").Shows("确定转生吗").TapText("确定").Shows("转生成功");
+        Assert.Equal((1, 30, 200), (game.Saved.Info.RebornLevel, game.Saved.Level, game.Saved.Common.AttributePoint));
+        game.Shows("转生条件：达70级");
+        game.CloseModalPages();
+
+        game.Tap("jobTransfer/btn").Shows("是否确定转职").TapText("确定").Shows("荒泽游勇").Screenshot("job-transfer");
+        Assert.Equal(1, game.Saved.Info.JobLevel);
+        var head = Rows.JobStep((int)JobEnum.Warrior, 1).Pic;
+        game.Tap("battleBtn").Until(() => HasHead(game, head), "the new head on the map");
+
+        game.LogInAgain().Shows("Lv.30").Until(() => HasHead(game, head), "the new head after a new login");
+    }
+
+    private static bool HasHead(GameJourney game, string head) =>
+        game.Stage.Root.Subtree().Exists(node => node.ActiveInScene && node.Get<WorldSprite>()?.Sprite?.Name == head);
 }

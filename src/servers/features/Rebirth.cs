@@ -18,6 +18,7 @@ public sealed class Rebirth : Feature
             Refusal.Unless(Step(info.Job, info.JobLevel + 1) is not null, "已经是最高转职");
             player.Pay(Costs(Rows.JobStep(info.Job, info.JobLevel).ZhuanzhiItem));
             info.JobLevel++;
+            player.Raise(new LooksChanged());
         }
     }
 
