@@ -49,7 +49,7 @@ public sealed class LianTiPage : ScriptComponent
 
         if (extendOfConfig.GetConfigById<Liantibiao>(levels.IndexLevelMap.GetValueOrDefault(lit) + 1) is { } next)
         {
-            needLayout.FillRows(next.Item, (cell, cost) => SlotIn(cell).Show(cost));
+            needLayout.ShowCosts(next.Item);
             confirmBtn.Btn(Train);
         }
         else
@@ -170,9 +170,6 @@ public sealed class LianTiPage : ScriptComponent
         block.Add(bonus);
         return block;
     }
-
-    private static ItemSlot SlotIn(Node cell) =>
-        (cell.Children.FirstOrDefault() ?? ResourcesLoader.getItemSlotPrefab().Clone(cell)).Get<ItemSlot>()!;
 
     private void Train()
     {

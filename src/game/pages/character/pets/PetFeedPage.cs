@@ -31,7 +31,7 @@ public sealed class PetFeedPage : ScriptComponent
             return "";
         var aptitude = new Dictionary<int, int>();
         foreach (var entry in row.Zizhi.Select(entry => entry.Split('#')))
-            aptitude[Lenient(entry[0])] = Lenient(entry.ElementAtOrDefault(1));
+            aptitude[Extend.CompactField<int>(entry[0])] = Extend.CompactField<int>(entry.ElementAtOrDefault(1));
         var bonus = RankBonus(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
         (int Base, string Format)[] lines =
         [
@@ -69,14 +69,12 @@ public sealed class PetFeedPage : ScriptComponent
         petRankUpNeedLayout.Find<Label>("Count").Text =
             NeedOf(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi).ToString(CultureInfo.InvariantCulture);
         var costs = ConfigManager.GetFirstConfig<Petneed>();
-        SlotIn(petWashNeedLayout1).Show(costs.Petxi);
-        SlotIn(petWashNeedLayout2).Show(costs.PetGaojixi);
+        CostCells.SlotIn(petWashNeedLayout1).Show(costs.Petxi);
+        CostCells.SlotIn(petWashNeedLayout2).Show(costs.PetGaojixi);
     }
 
     protected override void OnCreate() => FindChildren();
 
-    private static int Lenient(string? field) =>
-        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static int RankBonus(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
     {
@@ -95,10 +93,6 @@ public sealed class PetFeedPage : ScriptComponent
         4 => rank.Pin4,
         _ => 0,
     };
-
-    private static ItemSlot SlotIn(Node holder) =>
-        (holder.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab().Clone(holder))
-        .Get<ItemSlot>()!;
 
     private void FindChildren()
     {

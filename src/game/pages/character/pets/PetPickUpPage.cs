@@ -29,8 +29,8 @@ public sealed class PetPickUpPage : ScriptComponent
         var cost = advanced ? costs.GaojiXuqiu : costs.Xuqiu;
         var fields = cost.Split('#');
         var count = fields.Length > 1 && long.TryParse(fields[1], CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        SlotIn(need1Node).Show(cost);
-        SlotIn(need2Node).Show(string.Create(CultureInfo.InvariantCulture, $"{fields[0]}#{count * 10}"));
+        CostCells.SlotIn(need1Node).Show(cost);
+        CostCells.SlotIn(need2Node).Show(string.Create(CultureInfo.InvariantCulture, $"{fields[0]}#{count * 10}"));
         foreach (var (k, (text, tp)) in kinds[advanced ? 1 : 0].Index())
         {
             this.CFind($"MatNeed/Btn{k + 1}").Btn(() =>
@@ -84,10 +84,6 @@ public sealed class PetPickUpPage : ScriptComponent
 
         ShowNeedLayout(false);
     }
-
-    private static ItemSlot SlotIn(Node holder) =>
-        (holder.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab().Clone(holder))
-        .Get<ItemSlot>()!;
 
     private void Summon(PetPickType tp) =>
         LogicService.Net.SendAndListen<ReqPickUpRandomPet, ResPickUpRandomPet>(

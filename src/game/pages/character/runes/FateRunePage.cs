@@ -87,7 +87,7 @@ public sealed class FateRunePage : ScriptComponent
         List<string> cells = [costs.Mychongzhi];
         if (k >= 1 && costs.MySuo.Split('#') is [var id, var unit])
             cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{long.Parse(unit, CultureInfo.InvariantCulture) * k * (k + 1) / 2}"));
-        lockpositionNeedLayout.FillRows(cells, (cell, cost) => SlotIn(cell).Show(cost));
+        lockpositionNeedLayout.ShowCosts(cells);
     }
 
     protected override void OnCreate()
@@ -113,9 +113,6 @@ public sealed class FateRunePage : ScriptComponent
 
     private static bool IsLocked(int slot) => PlayerCache.RestorePref<bool>(LockKey(slot));
 
-    private static ItemSlot SlotIn(Node cell) =>
-        (cell.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab().Clone(cell)).Get<ItemSlot>()!;
-
     private static Vector2 HexPosition(int slot)
     {
         var (row, column) = (0, slot);
@@ -128,7 +125,7 @@ public sealed class FateRunePage : ScriptComponent
     private void ShowUnlockCost()
     {
         curCount = unlockUnit.Count * (Common.RunesList.Count + 1);
-        unlockNeedLayout.FillRows([string.Create(CultureInfo.InvariantCulture, $"{unlockUnit.ItemId}#{curCount}")], (cell, cost) => SlotIn(cell).Show(cost));
+        unlockNeedLayout.ShowCosts([string.Create(CultureInfo.InvariantCulture, $"{unlockUnit.ItemId}#{curCount}")]);
     }
 
     private void ShowAttributeText(int slot)

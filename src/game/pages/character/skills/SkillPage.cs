@@ -97,10 +97,12 @@ public sealed partial class SkillPage : ScriptComponent
 
     protected override void OnShow()
     {
-        // The loading sequence's own reply to the skill list must have come before this page takes the message over.
+        // The page is shown for a moment while the loading sequence builds it, before its panel is registered. It takes the
+        // skill list over only when the player opens it, after the loading sequence has had its own reply.
         if (!setUp)
         {
-            SetUp();
+            if (UIManager.GetUI(UIManager.UIType.SkillPage) is { Active: true } panel && Node.IsWithin(panel))
+                SetUp();
         }
         else if (flashSkill)
         {

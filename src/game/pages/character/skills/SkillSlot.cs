@@ -54,7 +54,7 @@ public sealed class SkillSlot : ScriptComponent
                 foreach (var entry in row.AttriAddtion)
                 {
                     if (entry.Split('#') is [var id, var baseValue, var perLevel])
-                        bonus.Add(Lenient(id), Lenient(baseValue) + (Lenient(perLevel) * level));
+                        bonus.Add(Extend.CompactField<int>(id), Extend.CompactField<int>(baseValue) + (Extend.CompactField<int>(perLevel) * level));
                 }
 
                 text.Append("<color=magenta>上阵增加属性:\n").Append(bonus.GetAttributeText("\t")).Append("</color>\n");
@@ -133,7 +133,7 @@ public sealed class SkillSlot : ScriptComponent
     private static void AppendBuff(StringBuilder text, string entry)
     {
         var fields = entry.Split('#');
-        if (extendOfConfig.GetConfigById<PlanTable.Buff>(Lenient(fields[0])) is not { } buff || fields.Length < 4)
+        if (extendOfConfig.GetConfigById<PlanTable.Buff>(Extend.CompactField<int>(fields[0])) is not { } buff || fields.Length < 4)
             return;
 
         var (chance, mills, target) = (Strict(fields[1]), Strict(fields[2]), Strict(fields[3]));
@@ -146,21 +146,18 @@ public sealed class SkillSlot : ScriptComponent
     private static long ManaCost(string? cost, int level)
     {
         var fields = (cost ?? "0").Split('#');
-        return Strict(fields[0]) + (fields.Length == 2 ? (long)Lenient(fields[1]) * level : 0);
+        return Strict(fields[0]) + (fields.Length == 2 ? (long)Extend.CompactField<int>(fields[1]) * level : 0);
     }
 
     private static long PerLevel(string? field, int level)
     {
         var parts = (field ?? "").Split('#');
-        return Lenient(parts[0]) + (parts.Length == 2 ? (long)Lenient(parts[1]) * level : 0);
+        return Extend.CompactField<int>(parts[0]) + (parts.Length == 2 ? (long)Extend.CompactField<int>(parts[1]) * level : 0);
     }
 
     private static string Seconds(int mills) => (mills / 1000f).ToString(CultureInfo.InvariantCulture);
 
     private static int Strict(string field) => int.Parse(field, CultureInfo.InvariantCulture);
-
-    private static int Lenient(string? field) =>
-        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
