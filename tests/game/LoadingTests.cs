@@ -53,4 +53,18 @@ public sealed class LoadingTests : GameTest
         Assert.Equal(["second"], ran);
         Assert.Equal(("second", null), (Stage.Scenes.Current!.Name, loader.GetAsync()));
     }
+
+    [Theory]
+    [InlineData("etc_p", "etc_p", true)]
+    [InlineData("../etc_p", "../etc_p", false)]
+    [InlineData("etc_p/..", "etc_p/..", false)]
+    [InlineData("a\\\\b_p", "a\\\\b_p", false)]
+    [InlineData("..", "..", false)]
+    [InlineData("etc_p", "item_p", false)]
+    public void A_manifest_is_refused_when_a_name_could_lead_out_of_a_folder_or_belies_its_key(string key, string name, bool read)
+    {
+        var text = $$"""{ "Version": 3, "Items": { "{{key}}": { "Name": "{{name}}", "Hash": "{{new string('a', 32)}}" } } }""";
+        Assert.Equal(read, UpdateManifest.Parse(text) is not null);
+        Assert.Null(UpdateManifest.Parse(text.Replace(new string('a', 32), "not hexadecimal", StringComparison.Ordinal)));
+    }
 }

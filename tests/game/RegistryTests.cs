@@ -21,4 +21,17 @@ public sealed class RegistryTests : GameTest
         Assert.Null(HUResources.LoadAll("none_p/click"));
         Assert.Null(HUResources.LoadAllAssets("Etc_p"));
     }
+
+    [Fact]
+    public void A_backup_brings_every_bundle_back_and_a_second_bundle_of_one_name_is_refused()
+    {
+        var all = HUResources.Backup();
+        Assert.Throws<ArgumentException>(() => HUResources.AddAssetBundle(Stage.Bundles.Open(Bundle.Write("etc_p", []))));
+        Assert.NotNull(HUResources.Load<Sound>("etc_p/click"));
+
+        HUResources.RemoveAllAssetBundle(isUnload: false);
+        Assert.False(HUResources.Contains("etc_p"));
+        HUResources.AddRangeAssetBundle(all);
+        Assert.Equal(all, HUResources.Backup());
+    }
 }

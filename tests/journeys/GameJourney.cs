@@ -11,14 +11,17 @@ public sealed partial class GameJourney : Journey
     private const double BootPatience = 600;
 
     /// <summary>Sets up an installation that has never run. <see cref="Start"/> runs it.</summary>
-    public GameJourney()
+    /// <param name="package">What is installed, and what the update server offers; by default the built package.</param>
+    public GameJourney(string? package = null)
     {
+        package ??= Folders.Package;
+        Updates = new UpdateServer(package);
         Settings = new HostSettings
         {
-            PackageFolder = Folders.Package,
+            PackageFolder = package,
             DataDir = DataDir,
             UpdateEndpoint = Updates.Endpoint,
-            UpdatePublicKey = File.ReadAllText(Path.Combine(Folders.Package, ManifestSignature.PublicKeyFile)),
+            UpdatePublicKey = File.ReadAllText(Path.Combine(package, ManifestSignature.PublicKeyFile)),
         };
         ServerOptions = new(Path.Combine(DataDir, "servers"))
         {
@@ -34,7 +37,16 @@ public sealed partial class GameJourney : Journey
 
     public MemoryCredentials Credentials { get; } = new();
 
-    private UpdateServer Updates { get; } = new(Folders.Package);
+    /// <summary>The update server, or null while it is down.</summary>
+    public UpdateServer? Updates { get; private set; }
+
+    /// <summary>The folder that the update server offers, or null to take it down. Its address stays the same.</summary>
+    public void Publish(string? folder)
+    {
+        var port = new Uri("http://" + Settings.UpdateEndpoint).Port;
+        Updates?.Dispose();
+        Updates = folder is null ? null : new UpdateServer(folder, port);
+    }
 
     /// <summary>Starts the program, and stops before its first frame.</summary>
     public GameJourney Start()
@@ -66,7 +78,7 @@ public sealed partial class GameJourney : Journey
     protected override void AfterQuit()
     {
         ScriptDomain.Dispose();
-        Updates.Dispose();
+        Updates?.Dispose();
         servers?.Dispose();
     }
 }

@@ -67,6 +67,8 @@ public sealed class WindowTests
     [InlineData("--DataDir=/dev/null/game", false, "cannot be written to")]
     [InlineData("--LoginEndpoint=example.com", false, "LoginEndpoint must be an IPv4 address and a port")]
     [InlineData("--UpdatePublicKey=abcd", false, "UpdatePublicKey must be")]
+    [InlineData("--CipherKey=short", false, "CipherKey must be 8 ASCII characters")]
+    [InlineData("--UpdateEndpoint=http://10.0.0.2:80", false, "UpdateEndpoint must be a host and a port")]
     [InlineData(null, false, "There is no display")]
     [InlineData(null, true, "No Chinese font")]
     public void What_keeps_the_game_from_starting_is_said_in_one_line(string? argument, bool withoutFonts, string advice)
@@ -80,6 +82,20 @@ public sealed class WindowTests
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains(advice, game.Errors);
         Assert.DoesNotContain('\n', game.Errors);
+    }
+
+    [Fact]
+    public void The_help_lists_every_setting_and_starts_nothing()
+    {
+        using var game = new DesktopProgram("Kestmoor", new() { ["DISPLAY"] = null }, "--help");
+        string[] settings =
+        [
+            "DataDir", "LoginEndpoint", "UpdateEndpoint", "UpdatePublicKey", "AnalyticsEndpoint", "CipherKey", "CipherIv",
+            "Store", "StoreAClientId", "StoreBGameId", "AdUnitId", "KESTMOOR_<Key>",
+        ];
+        Array.ForEach(settings, game.Prints);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.False(File.Exists(game.DataDir["kestmoor.log"]));
     }
 
     /// <summary>Waits until the window shows the gallery, and keeps the picture.</summary>

@@ -56,18 +56,21 @@ public sealed class PackageTests : PackerTest
     }
 
     [Fact]
-    public void The_version_rises_with_every_change_and_only_then_and_the_manifest_is_signed()
+    public void The_version_rises_with_every_change_and_only_then_and_the_manifest_is_signed_by_the_one_key()
     {
+        var keys = new HashSet<string>();
         var first = Build();
         Assert.Equal(first, Build());
         Source("templates/prefab_p/page.xml", "<Node />");
         Assert.True(Build() > first);
+        Assert.Single(keys);
 
         int Build()
         {
             Pack(Folder["cache"]).Write(Folder["out"], Publish(null));
             var (manifest, key) = (Read("UpdateManifest.txt"), Read("UpdatePublicKey.txt"));
             Assert.True(ManifestSignature.Verify(manifest, Read("UpdateManifest.txt.sig"), key));
+            keys.Add(key);
             return (int)JsonNode.Parse(manifest)!["Version"]!;
         }
 

@@ -19,6 +19,17 @@ internal sealed partial class Painter
         canvas.DrawImage(sprite.ImageAtLeast(density), ToSkia(rect), smooth, Tinted(tint));
     }
 
+    /// <summary>Stretches a part of the sprite, given in shares of its size with y up, over the rectangle.</summary>
+    public void DrawSpritePart(Sprite sprite, Rect part, Rect rect, Color tint)
+    {
+        var shown = sprite.Size * part.Size;
+        var density = PixelsPerUnit * Math.Max(rect.Width / shown.X, rect.Height / shown.Y);
+        var image = sprite.ImageAtLeast(density);
+        var (width, height) = ((float)image.Width, (float)image.Height);
+        var source = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
+        canvas.DrawImage(image, source, ToSkia(rect), smooth, Tinted(tint));
+    }
+
     /// <summary>Repeats the sprite at the given size from the upper left corner, and cuts it off at the far edges.</summary>
     public void DrawTiled(Sprite sprite, Rect rect, Vector2 tileSize, Color tint)
     {

@@ -63,6 +63,9 @@ public sealed class Image() : Graphic(hittable: true)
         set => Change(ref field, value);
     }
 
+    /// <summary>The image's own values for drawing. The scale and offset of its main texture cut a part of its sprite.</summary>
+    public ShaderProperties Properties => field ??= NewProperties();
+
     public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
 
     /// <summary>
@@ -122,6 +125,13 @@ public sealed class Image() : Graphic(hittable: true)
             DrawPlain(painter, Sprite, rect, tint);
     }
 
+    private ShaderProperties NewProperties()
+    {
+        var properties = new ShaderProperties();
+        properties.Changed += _ => Stage.Invalidate();
+        return properties;
+    }
+
     private void DrawPlain(Painter painter, Sprite sprite, Rect rect, Color tint)
     {
         if (Mode == ImageMode.Contain)
@@ -132,7 +142,10 @@ public sealed class Image() : Graphic(hittable: true)
 
         if (Material is null)
         {
-            painter.DrawSprite(sprite, rect, tint);
+            if (Properties.PartOf(ShaderProperties.MainTexture) is { } part)
+                painter.DrawSpritePart(sprite, part, rect, tint);
+            else
+                painter.DrawSprite(sprite, rect, tint);
             return;
         }
 

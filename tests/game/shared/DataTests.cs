@@ -64,6 +64,19 @@ public sealed class DataTests : GameTest
         Assert.Equal(3, seen);
     }
 
+    [Theory]
+    [InlineData("Archer", true)]
+    [InlineData("archer", false)]
+    [InlineData("2", false)]
+    [InlineData("Warrior, Archer", false)]
+    public void Only_a_members_own_name_converts_to_it(string name, bool converts)
+    {
+        if (converts)
+            Assert.Equal(JobEnum.Archer, Utils.StringConvertToEnum<JobEnum>(name));
+        else
+            Assert.Throws<ArgumentException>(() => Utils.StringConvertToEnum<JobEnum>(name));
+    }
+
     [Fact]
     public void Weighted_draws_follow_the_weights_and_never_take_a_weightless_entry()
     {

@@ -55,8 +55,10 @@ public static partial class Utils
     /// <inheritdoc cref="UtilsExtend.EncodeObject"/>
     public static string EncodeObject(object? obj) => UtilsExtend.EncodeObject(obj);
 
+    /// <summary>Returns the member of this name; a number or a list of names is none.</summary>
     /// <exception cref="ArgumentException">No member has this name.</exception>
-    public static T StringConvertToEnum<T>(string name) where T : struct, Enum => Enum.Parse<T>(name);
+    public static T StringConvertToEnum<T>(string name) where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : throw new ArgumentException($"{typeof(T).Name} has no {name}.");
 
     private static T PartOf<T>(Node? node) where T : class => node as T ?? node?.GetComponent<T>()!;
 }

@@ -5,16 +5,22 @@ public sealed class WeightUtil<T>
 {
     private List<Val> valList = [];
     private int totalWeight;
+    private bool sorted;
 
     /// <summary>Adds an entry. Its weight must not be negative.</summary>
     public void SetVal(T t, int w)
     {
         valList.Add(new Val(t, w));
         totalWeight += w;
+        sorted = false;
     }
 
-    /// <summary>Puts the lightest entries first. The odds are the same in any order.</summary>
-    public void Sort() => valList = [.. valList.OrderBy(entry => entry.weight)];
+    /// <summary>Puts the lightest entries first, those of one weight in the order of their adding. A draw does it first.</summary>
+    public void Sort()
+    {
+        valList = [.. valList.OrderBy(entry => entry.weight)];
+        sorted = true;
+    }
 
     /// <summary>Draws a value, or the default when no entry has any weight.</summary>
     public T? GetOne() => Draw() is >= 0 and var index ? valList[index].val : default;
@@ -35,6 +41,10 @@ public sealed class WeightUtil<T>
 
     private int Draw()
     {
+        if (totalWeight == 0)
+            return -1;
+        if (!sorted)
+            Sort();
         var left = Random.Shared.Next(totalWeight);
         return valList.FindIndex(entry => (left -= entry.weight) < 0);
     }
