@@ -18,6 +18,8 @@ public sealed class SkillJourneys
             role.Give(new Goods(442, 24), new Goods(420, 4));
         });
         game.Tap("skillBtn").Shows("技能方案").Shows("震岳锤");
+        game.Hover(game.PointOf("skill26/Icon/Img")).Shows("BUFF信息:").Shows("技能上阵后强化");
+        game.Hover(game.PointOf("hint")).Hides("BUFF信息:");
 
         game.Drag("skill26/Icon/Img", "active/Pos/2").Frames(5);
         game.Drag("skill34/Icon/Img", "active/Pos/1").Frames(5);
