@@ -155,12 +155,14 @@ public sealed class SkillJourneys
         Assert.Equal([chosen.PetUid], game.Saved.Common.PosPet);
         game.Tap("pos1").Shows("解锁当前上阵位置需要材料").TapText("确定").Shows("解锁成功");
         Assert.Equal(2, game.Saved.Common.PosUnlockCount);
+        game.Frames(3).Screenshot("pets-positions");
         game.Tap("pos2").TapText("确定").Shows("不足").Frames(3);
         Assert.Equal(2, game.Saved.Common.PosUnlockCount);
 
         game.Tap("training").Tap(Cell(chosen)).Shows("等级:1").Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(grain) == 1, "a fed pet").Frames(5);
         Assert.True(Held(chosen).Exp > 0 || Held(chosen).Level > 1);
+        game.Screenshot("pets-training");
 
         // Pets on positions are not eaten, so the five come from the other dew rabbits and the summoned pets of their quality.
         game.Tap("StarUp/Btn").Shows("需 5 个宠物吞噬");
