@@ -160,6 +160,7 @@ public sealed class SkillJourneys
         Assert.Equal(2, game.Saved.Common.PosUnlockCount);
 
         game.Tap("training").Tap(Cell(chosen)).Shows("等级:1").Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
+        game.Shows("输入数量").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(grain) == 1, "a fed pet").Frames(5);
         Assert.True(Held(chosen).Exp > 0 || Held(chosen).Level > 1);
         game.Screenshot("pets-training");
@@ -189,7 +190,7 @@ public sealed class SkillJourneys
             role.Give(new Goods(416, 1), new Goods(423, 1), new Goods(419, 1), new Goods(402, 1), new Goods(426, 1));
         });
         var (strength, attack) = (game.Saved.TotalPowers().Strength, game.Saved.Stats.AtkMax);
-        game.Tap("roleBtn").Shows("剩余属性点:3").Screenshot("attribute-points");
+        game.Tap("roleBtn").Tap("tabs/attribute").Shows("剩余属性点:3").Screenshot("attribute-points");
 
         game.Hold(game.PointOf("liliang/btn")).Wait(1).Shows("剩余属性点:0").Release().Shows("确定加3点").TapText("确定");
         game.Until(() => game.Saved.Common.AttributePoint == 0, "the points spent").Frames(5);
@@ -197,7 +198,7 @@ public sealed class SkillJourneys
         Assert.True(game.Saved.Stats.AtkMax > attack);
         game.Hold(game.PointOf("minjie/btn")).Frames(3).Shows("属性点不足").Release().Frames(3);
 
-        game.Tap("jobTransferBtn").Shows("见习剑士").Tap("jobTransfer/btn").Shows("需要先转生方可继续转职");
+        game.Tap("tabs/job").Shows("见习剑士").Tap("pages/job/content/btn").Shows("需要先转生方可继续转职");
         Assert.Equal(0, game.Saved.Info.JobLevel);
 
         game.Tap("rebirthBtn").Shows("转生条件：达60级").Screenshot("rebirth");
@@ -206,7 +207,7 @@ public sealed class SkillJourneys
         game.Shows("转生条件：达70级");
         game.CloseModalPages();
 
-        game.Tap("jobTransfer/btn").Shows("是否确定转职").TapText("确定").Shows("荒泽游勇").Screenshot("job-transfer");
+        game.Tap("pages/job/content/btn").Shows("是否确定转职").TapText("确定").Shows("荒泽游勇").Screenshot("job-transfer");
         Assert.Equal(1, game.Saved.Info.JobLevel);
         var head = Rows.JobStep((int)JobEnum.Warrior, 1).Pic;
         game.Tap("battleBtn").Until(() => HasHead(game, head), "the new head on the map");

@@ -139,16 +139,14 @@ public sealed class PetFeedPage : ScriptComponent
 
         TipsManager.GetInstance().ItemShowFunctionWin(food, "选择需要投入的材料", item =>
         {
-            // Half the stack, as the count dialog would first offer; a single piece goes at once.
-            var count = (int)Math.Max(1, item.Count / 2);
-            LogicService.Net.SendAndListen<ReqPetFeed, ResPetFeed>(
-                MsgId.PetFeed, request => (request.PetUid, request.MatId) = (pet.PetUid, new() { [item.ItemUUID] = count }), reply =>
+            CountPage.OpenCountPage(count => LogicService.Net.SendAndListen<ReqPetFeed, ResPetFeed>(
+                MsgId.PetFeed, request => (request.PetUid, request.MatId) = (pet.PetUid, new() { [item.ItemUUID] = (int)count }), reply =>
                 {
                     (pet.Exp, pet.Level) = (reply.PetExp, reply.PetLevel);
                     Show(pet);
                     Common.PetList = PetListCell.Sorted(Common.PetList);
                     EventManager.Invoke(RolePetPage.PetsChangedEvent);
-                });
+                }), item.Count / 2, item.Count);
         }, () => { });
     }
 

@@ -1,0 +1,224 @@
+namespace Kestmoor.Game;
+
+/// <summary>
+/// An item on a grid of cells: it covers as many cells as the item's size, follows the pointer by its top-left corner while it
+/// is dragged, and on a drop finds the cell under the pointer. Its page pools it and sets its hooks on every fill.
+/// </summary>
+public sealed partial class EquipSuitSlot : ScriptComponent
+{
+    private static readonly Color grayColor = new(0, 0, 0, 0.2f);
+    private static readonly Color redColor = UtilsExtend.HexToColor("e6001250");
+    private static readonly Color greenColor = new(0, 1, 0, 0.2f);
+    private static readonly Color blueColor = UtilsExtend.HexToColor("777fff40");
+    private static readonly Color pinkColor = UtilsExtend.HexToColor("fa6aff40");
+    private static readonly Color darkGoldenColor = UtilsExtend.HexToColor("dbc16f60");
+
+    // The edge shows the quality in full; an item of no quality keeps the slot's own.
+    private static readonly Color plainEdge = UtilsExtend.HexToColor("59637F");
+
+    private Cell sizeRect;
+    private Cell startAix;
+    private Image itemImg = null!;
+    private Image bgImg = null!;
+    private Image edgeImg = null!;
+    private Label itemCount = null!;
+    private Label noEquip = null!;
+    private Label rankText = null!;
+    private Node? lastSlotParent;
+    private bool init;
+    private bool dragging;
+    private SlotType equipMoveType;
+    private Dictionary<Node, Cell> ChildXY = [];
+    private Dictionary<Cell, Node> XYChild = [];
+    private Grid layout = null!;
+    private Vector2 layoutCellGap;
+    private Vector2 layoutCellGaphalf;
+    private PackageInterface packagePage = null!;
+    private int cellXCount;
+    private int cellYCount;
+
+    /// <summary>An inset taken from the pitch for each cell that the item covers, so that neighbours do not touch.</summary>
+    [Setting]
+    public Vector2 sliceSize { get; set; }
+
+    public LogicSer.Item? thisItem { get; private set; }
+
+    /// <summary>The frames of the item's strengthening, found with the other children.</summary>
+    public SrcAnimator? itemEffectNode { get; private set; }
+
+    public Action? OnClick { get; set; }
+
+    public Action? OnPointEnter { get; set; }
+
+    public Action? OnPointExit { get; set; }
+
+    public Action? OnBeginDrag { get; set; }
+
+    public Action? OnEndDrag { get; set; }
+
+    /// <summary>Binds the rectangle to its page and to the page's grid, whose cells the two maps number.</summary>
+    public EquipSuitSlot SetInitVal(
+        PackageInterface page, Grid grid, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild, SlotType type)
+    {
+        (packagePage, layout, ChildXY, XYChild, equipMoveType) = (page, grid, childXY, xyChild, type);
+        layoutCellGap = grid.CellSize + grid.Spacing;
+        layoutCellGaphalf = layoutCellGap / 2;
+        return this;
+    }
+
+    public EquipSuitSlot SetCellOfXY(int x, int y)
+    {
+        (cellXCount, cellYCount) = (x, y);
+        return this;
+    }
+
+    /// <summary>Shows an item and places the rectangle at its start cell. An item unknown to the tables changes nothing.</summary>
+    public EquipSuitSlot SetItemBean(LogicSer.Item item)
+    {
+        FindChildren();
+        if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is null)
+        {
+            Log.Error($"item not found -> {item.ItemId}");
+            return this;
+        }
+
+        thisItem = item;
+        rankText.Text = RankText(item);
+        itemImg.Sprite = ResourcesLoader.LoadItemImg(item.ItemId);
+        ItemSlot.ShrinkImageColor(item, itemImg);
+        itemImg.SetNativeSize();
+        Node.Active = true;
+        ColourByQuality(item);
+        itemCount.Node.Active = item.Count >= 2;
+        itemCount.Text = item.Count >= 2 ? item.Count.NumShow() : "";
+        sizeRect = new Cell(item.SizeRect?.X ?? 1, item.SizeRect?.Y ?? 1);
+        startAix = new Cell(item.StartAxis?.X ?? 0, item.StartAxis?.Y ?? 0);
+        SetUpTouch();
+        if (item.IsEquip() && item.Locked)
+            Node.SetOnLock();
+        else
+            Node.SetLockOff();
+        if (XYChild.TryGetValue(startAix, out var cell))
+            UpdatePosition(cell);
+        return this;
+    }
+
+    /// <summary>Puts the rectangle over a cell, or with none back over the cell where it last lay.</summary>
+    public void UpdatePosition(Node? cell)
+    {
+        cell ??= lastSlotParent;
+        if (cell is null)
+            return;
+        lastSlotParent = cell;
+        var (size, cellSize) = (Node.Size, cell.Size);
+
+        // The top-left corners lie 2 apart, so that the item sits inside the cell's frame.
+        Node.Position = cell.Position + new Vector2(size.X / 2 - cellSize.X / 2 + 2, -(size.Y / 2 - cellSize.Y / 2 + 2));
+    }
+
+    /// <summary>Whether the player may use the item: the job, and the powers that its row asks for.</summary>
+    public static bool CheckCanEquip(LogicSer.Item? item)
+    {
+        if (item is null)
+            return false;
+        if (item.ItemType is EquipType.ItemTypeItemNotDuramax or EquipType.ItemTypeBaoShi or < EquipType.ItemTypeWeapon)
+            return true;
+        if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { } row)
+            return true;
+        if (row.NeedOCC != 0 && row.NeedOCC != ServerData.Job())
+            return false;
+        var powers = ServerData.GetTotalPowerAttribute();
+        return row.NeedLevel.All(entry =>
+        {
+            var fields = entry.Split('#');
+            var (id, least) = (Extend.CompactField<int>(fields[0]), Extend.CompactField<int>(fields.ElementAtOrDefault(1)));
+            return id switch
+            {
+                1 => powers.Strength >= least,
+                2 => powers.Agile >= least,
+                3 => powers.Health >= least,
+                4 => powers.Knowledge >= least,
+                _ => true,
+            };
+        });
+    }
+
+    /// <summary>"+5" for strengthening and "z8" for four times the plus level, for equipment only.</summary>
+    public static string RankText(LogicSer.Item item) => !item.IsEquip()
+        ? ""
+        : (item.StrengthRank > 0 ? $"<color=yellow>+{item.StrengthRank}</color>" : "")
+            + (item.PlusLevel > 0 ? $"<color=green>z{4 * item.PlusLevel}</color>" : "");
+
+    protected override void OnCreate() => FindChildren();
+
+    private void FindChildren()
+    {
+        if (init)
+            return;
+        noEquip = this.Find<Label>("not");
+        noEquip.Node.Active = false;
+        itemImg = this.Find<Image>("img");
+        itemCount = this.Find<Label>("val");
+        rankText = this.Find<Label>("rank");
+        itemEffectNode = this.Find<SrcAnimator>("effect");
+        edgeImg = this.Find<Image>("edge");
+        bgImg = Node.Get<Image>()!;
+        init = true;
+    }
+
+    private void ColourByQuality(LogicSer.Item item)
+    {
+        bgImg.Color = item.StarRank switch
+        {
+            0 => CheckCanEquip(item) ? grayColor : redColor,
+            1 => greenColor,
+            2 => blueColor,
+            3 => pinkColor,
+            4 => darkGoldenColor,
+            _ => bgImg.Color,
+        };
+        edgeImg.Color = item.StarRank is >= 1 and <= 4 ? bgImg.Color with { A = 1 } : plainEdge;
+    }
+
+    private void SetUpTouch()
+    {
+        Node.Size = (layoutCellGap - sliceSize) * new Vector2(sizeRect.X, sizeRect.Y);
+        FitIcon();
+        Node.EventCancel();
+        dragging = false;
+        Node.OnEvent(PointerKind.Drag, _ =>
+        {
+            dragging = true;
+            var parent = Node.Parent!;
+            Node.Position = parent.CurClickPosition() + new Vector2(Node.Width / 2, -Node.Height / 2);
+        });
+        Node.OnEvent(PointerKind.EndDrag, _ =>
+        {
+            dragging = false;
+            bgImg.Hittable = true;
+            OnEndDrag?.Invoke();
+        });
+        Node.OnEvent(PointerKind.Click, _ =>
+        {
+            if (!dragging)
+                OnClick?.Invoke();
+        });
+        Node.OnEvent(PointerKind.BeginDrag, _ =>
+        {
+            // The pointer holds the corner, which would otherwise keep the tabs and the pieces below from noticing it.
+            bgImg.Hittable = false;
+            OnBeginDrag?.Invoke();
+        });
+        Node.OnEvent(PointerKind.Enter, _ => OnPointEnter?.Invoke());
+        Node.OnEvent(PointerKind.Exit, _ => OnPointExit?.Invoke());
+    }
+
+    // Pictures measure 72 a cell; a smaller rectangle shrinks them to fit.
+    private void FitIcon()
+    {
+        if (itemImg.Sprite is not { Size: var native })
+            return;
+        var room = Node.Size / native;
+        itemImg.Node.Size = native * Math.Min(1, Math.Min(room.X, room.Y));
+    }
+}

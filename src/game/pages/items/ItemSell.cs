@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Kestmoor.Game;
+
+/// <summary>
+/// The automatic selling rules, one for each of the first three qualities, and the sale of every piece in the bag that they
+/// match. Each change goes to the server, which sells by its own copy; a change that it refuses is undone here too.
+/// </summary>
+public sealed class ItemSell : ScriptComponent
+{
+    private const int Ranks = 3;
+
+    private readonly List<Action> redraws = [];
+
+    /// <summary>Kept for the role, in the preferences; no page reads it yet.</summary>
+    public static bool autoCombine
+    {
+        get => PlayerCache.RestorePref<bool>(AutoCombineKey);
+        set => PlayerCache.StorePref(AutoCombineKey, value);
+    }
+
+    private static string AutoCombineKey => ServerData.GetRoleUid().ToString(CultureInfo.InvariantCulture) + "autoCombine";
+
+    private static AutoSell Rules => ServerData.roleInfo.SellData ??= new AutoSell();
+
+    /// <summary>Whether the rules sell a piece: locked pieces, gems, stones and unsellable rows never.</summary>
+    public static bool Sells(LogicSer.Item item, AutoSell rules)
+    {
+        if (item.Locked || !item.IsEquip() || extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { Sale: true } row)
+            return false;
+        if (rules.SellJobAll && item.StarRank == 0 && row.NeedOCC != 0 && row.NeedOCC != ServerData.Job())
+            return true;
+        return rules.RankAutoSellData.TryGetValue(item.StarRank, out var rule) && rule.Enable
+            && row.level < rule.ELevel && item.StrengthRank < rule.StrengtheningLevel && item.PlusLevel < rule.AdditionalLevel;
+    }
+
+    /// <summary>Binds the controls of one quality's rule, which is made, all 0 and off, if the role has none.</summary>
+    public void SetRankData(int rank)
+    {
+        if (!Rules.RankAutoSellData.TryGetValue(rank, out _))
+            Rules.RankAutoSellData[rank] = new RankSellData();
+        var node = this.CFind($"page/rank{rank}");
+        RankSellData Rule() => Rules.RankAutoSellData[rank];
+
+        var on = node.Find<Toggle>("switch/On");
+        on.Changed = enable => Change(() => Rule().Enable = enable);
+        BindThreshold(node.Find<InputField>("strength/Input"), () => Rule().StrengtheningLevel, value => Rule().StrengtheningLevel = value);
+        BindThreshold(node.Find<InputField>("plus/Input"), () => Rule().AdditionalLevel, value => Rule().AdditionalLevel = value);
+        BindThreshold(node.Find<InputField>("eLevel/Input"), () => Rule().ELevel, value => Rule().ELevel = value);
+        redraws.Add(() => on.SetSilently(Rule().Enable));
+    }
+
+    /// <summary>Sends the whole rule set, as the role record holds it.</summary>
+    public void SyncOption() =>
+        LogicService.Net.SendAndListen<ReqAutoSellSetting, ResAutoSellSetting>(
+            MsgId.AutoSellSetting, request => request.Data = Rules, _ => "设置成功".Fly(Color.Green));
+
+    protected override void OnCreate()
+    {
+        for (var rank = 0; rank < Ranks; rank++)
+            SetRankData(rank);
+        var noJob = this.Find<Toggle>("page/noJobSell");
+        noJob.Changed = on => Change(() => Rules.SellJobAll = on);
+        redraws.Add(() => noJob.SetSilently(Rules.SellJobAll));
+        this.CFind("page/confirm").Btn(() => "将自动出售当前设置匹配的背包里全部装备".Confirm(SellAll));
+        Redraw();
+    }
+
+    private static void SellAll()
+    {
+        var taken = new List<LogicSer.Item>();
+        ServerData.AllPackageItem(item =>
+        {
+            if (Sells(item, Rules))
+                taken.Add(new LogicSer.Item { ItemUUID = item.ItemUUID, Count = item.Count });
+        });
+        if (taken.Count == 0)
+        {
+            "没有可以出售的装备".Fly();
+            return;
+        }
+
+        LogicService.instance.ReqUseItem(request =>
+        {
+            request.UseType = UseType.Sell;
+            request.List = taken;
+        }, _ => SecondPage.CloseSecondPage());
+    }
+
+    private void Redraw() => redraws.ForEach(redraw => redraw());
+
+    /// <summary>Makes a change and sends it; if the server refuses it, the rules and the controls go back to what they were.</summary>
+    private void Change(Action apply)
+    {
+        var before = Serializer.Proto.DeppCopy(Rules)!;
+        apply();
+        SyncOption();
+        LogicService.Net.ListenMsgIdWait((int)MsgId.AutoSellSetting, refused =>
+        {
+            if (!refused)
+                return;
+            ServerData.roleInfo.SellData = before;
+            Redraw();
+        });
+    }
+
+    private void BindThreshold(InputField field, Func<int> read, Action<int> write)
+    {
+        redraws.Add(() => field.Text = read().ToString(CultureInfo.InvariantCulture));
+        field.EditEnded = text =>
+        {
+            var value = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+            if (value != read())
+                Change(() => write(value));
+        };
+    }
+}

@@ -1,0 +1,165 @@
+namespace Kestmoor.Game;
+
+/// <summary>
+/// The bag: numbered pages of 8 by 10 cells. Items are dragged to another place, or over a tab onto another page; a stone
+/// dropped on a piece refines it. A tap opens the item's tip with what can be done with it.
+/// </summary>
+public sealed partial class PackagePage : ScriptComponent, PackageInterface
+{
+    public const int cellXCount = 8, cellYCount = 10;
+    private const int PooledSlots = 20;
+
+    /// <summary>Stone -> how many a strengthening takes, by the piece's strengthening level.</summary>
+    public static readonly Dictionary<int, Dictionary<int, int>> equipStrengthUpList = [];
+
+    /// <summary>The row of each plus level, which names the stone that raises it.</summary>
+    public static readonly Dictionary<int, PlanTable.Additional> PlusCnfMap = [];
+
+    /// <summary>Whether the grids lie in the world rather than on the screen; the pointer is mapped either way.</summary>
+    public static bool worldCanvas;
+
+    /// <summary>The page shown. It outlasts the panel.</summary>
+    public static int curPageIndex;
+
+    private static Node? lastOn;
+    private static LogicSer.Item? lastEnterItem;
+    private static LogicSer.Item? DragItem;
+
+    private readonly Dictionary<Node, Cell> ChildXY = [];
+    private readonly Dictionary<Cell, Node> XYChild = [];
+    private readonly List<EquipSuitSlot> recycleQueue = [];
+    private Grid layout = null!;
+    private Node equipContent = null!;
+    private Node btnIndexView = null!;
+    private Button sortBtn = null!;
+    private Image sortCd = null!;
+
+    public void FlashCurPage()
+    {
+        var list = new List<LogicSer.Item>();
+        ServerData.AllPackageItem(item =>
+        {
+            if (item.PackSlot == curPageIndex)
+                list.Add(item);
+        });
+        loadPackContent(list);
+    }
+
+    /// <summary>Makes a tab for each bag page, marks the one shown, and draws it.</summary>
+    public void RegisterIndexBtn()
+    {
+        lastOn = GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.PackSize, curPageIndex, ShowPage);
+        FlashCurPage();
+    }
+
+    /// <summary>During a drag, resting on a tab shows its page.</summary>
+    public void setIndexBtnEvent()
+    {
+        foreach (var tab in btnIndexView.Children.Where(tab => tab.Active))
+            tab.OnEvent(PointerKind.Enter, _ => ShowPage(tab.Name.FindDigit(), Utils.Find(tab, "on")));
+    }
+
+    public void cancelIndexBtnEvent()
+    {
+        foreach (var tab in btnIndexView.Children)
+            tab.EventCancel(PointerKind.Enter);
+    }
+
+    public void loadPackContent(List<LogicSer.Item> list) => GridPages.Fill(recycleQueue, list, NewSlot, (slot, item, _) =>
+    {
+        slot.OnClick = () => ItemEventSlotClickEvent(item, slot);
+        slot.OnBeginDrag = () => BeginDrag(slot);
+        slot.OnEndDrag = () => EndDrag(slot);
+        slot.OnPointEnter = () => lastEnterItem = item;
+
+        // A piece that the pointer has left is no longer the target of a drop.
+        slot.OnPointExit = () =>
+        {
+            if (lastEnterItem == item)
+                lastEnterItem = null;
+        };
+    });
+
+    protected override void OnCreate()
+    {
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.Additional>())
+            PlusCnfMap[row.Level] = row;
+        worldCanvas = !Node.IsOnScreen();
+        layout = this.Find<Grid>("itemContent/Content");
+        BuildGrid(layout, cellXCount, cellYCount, ChildXY, XYChild);
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.EquipStrengthUp>())
+        {
+            var fields = row.NeedItem.Split('#');
+            if (!equipStrengthUpList.TryGetValue(row.Level, out var stones))
+                equipStrengthUpList[row.Level] = stones = [];
+            stones[Extend.CompactField<int>(fields[0])] = Extend.CompactField<int>(fields.ElementAtOrDefault(1));
+        }
+
+        equipContent = this.CFind("itemContent/slotContent");
+        btnIndexView = this.CFind("listOfPack");
+        for (var i = 0; i < PooledSlots; i++)
+            recycleQueue.Add(NewSlot());
+
+        sortBtn = this.Find<Button>("btnGroup/sortBtn");
+        sortCd = this.Find<Image>("btnGroup/sortBtn/cd");
+        sortCd.FillAmount = 0;
+        sortBtn.Node.Btn(Sort);
+        this.CFind("btnGroup/sellBtn").Btn(() => SecondPage.OpenSecondPage(SecondPage.PageType.AutoSellPage));
+        EventManager.Add(EventManager.EType.ItemChangeChange, () =>
+        {
+            if (Node.ActiveInScene)
+                FlashCurPage();
+        });
+    }
+
+    protected override void OnShow() => RegisterIndexBtn();
+
+    /// <summary>Names each cell of a grid after its column and row, and enters it in both maps.</summary>
+    internal static void BuildGrid(Grid grid, int columns, int rows, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild)
+    {
+        for (var y = 0; y < rows; y++)
+        {
+            for (var x = 0; x < columns; x++)
+            {
+                var place = new Cell(x, y);
+                grid.Node.ReloadViewListWithOldChild(x + columns * y, cell =>
+                {
+                    cell.Name = $"({place.X}, {place.Y})";
+                    childXY[cell] = place;
+                    xyChild[place] = cell;
+                });
+            }
+        }
+    }
+
+    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Package);
+
+    private void ShowPage(int page, Node on)
+    {
+        if (lastOn is not null)
+            lastOn.Active = false;
+        on.Active = true;
+        lastOn = on;
+        curPageIndex = page;
+        FlashCurPage();
+    }
+
+    private void BeginDrag(EquipSuitSlot slot)
+    {
+        recycleQueue.Remove(slot);
+        DragItem = slot.thisItem;
+        lastEnterItem = null;
+        slot.Node.SiblingIndex = 0;
+        setIndexBtnEvent();
+    }
+
+    private void EndDrag(EquipSuitSlot slot)
+    {
+        cancelIndexBtnEvent();
+        recycleQueue.Add(slot);
+        if (lastEnterItem is { } target && target != DragItem && target.IsEquip() && !target.CreateDiamondUse && DragItem is { } dragged)
+            CheckStrengthMaterial(target, slot, dragged);
+        else
+            slot.SetEquipStarAxis(curPageIndex);
+    }
+}
