@@ -32,4 +32,33 @@ public sealed class WayInJourneys
         game.LogInAgain(again => again.Agree().TapText("一键登录")).Shows("雾中客");
         Assert.Single(game.Servers.World.Players.All());
     }
+
+    [Fact]
+    public void A_player_registers_past_a_taken_name_changes_the_password_and_is_let_in_only_by_the_new_one()
+    {
+        using var game = new GameJourney();
+        game.Servers.Seed("taken", "first-pass", "占名者", JobEnum.Warrior);
+        game.Start().Booted().Agree();
+
+        game.Tap("prelogin/regiterBtn").Fill("assign/account", "taken").Fill("assign/pwd", "first-pass").Tap("assign/btn");
+        game.Shows("该账号已被注册").Hides("该账号已被注册");
+        game.Fill("assign/account", "newcomer").Tap("assign/btn").Shows("注册成功").TapText("确定");
+        Assert.Equal("newcomer", game.Find("prelogin/account").Get<InputField>()!.Text);
+
+        game.Fill("prelogin/pwd", "not-mine").Tap("loginBtn").Shows("账号或密码错误").Hides("账号或密码错误");
+        game.Tap("prelogin/changePwdBtn").Fill("pwdPage/account", "newcomer").Fill("pwdPage/oldInput", "first-pass")
+            .Fill("pwdPage/pwd", "second-pass").Tap("pwdPage/btn").Shows("密码修改成功，请牢记密码").TapText("确定");
+        game.LogIn("newcomer", "first-pass").Shows("账号或密码错误").Hides("账号或密码错误");
+        Assert.Empty(game.Credentials.Secrets);
+
+        game.LogIn("newcomer", "second-pass").ChooseServer();
+        game.CreateRole(JobEnum.Archer, "占名者").Shows("这个名字已被使用").Hides("这个名字已被使用");
+        game.CreateRole(JobEnum.Archer, "新来的").OnMainScreen().Shows("新来的");
+        Assert.Equal(["second-pass"], game.Credentials.Secrets.Values);
+        Assert.DoesNotContain(Directory.EnumerateFiles(game.DataDir, "*", SearchOption.AllDirectories),
+            file => File.ReadAllText(file).Contains("second-pass", StringComparison.Ordinal));
+
+        // The saved password logs in by itself.
+        game.LogInAgain(_ => throw new InvalidOperationException("The saved password was not used.")).Shows("新来的");
+    }
 }
