@@ -36,6 +36,15 @@ public sealed partial class GameJourney
         }
     }
 
+    /// <summary>Stops the servers as a failing machine would. The next use of <see cref="Servers"/> starts them again, on the same ports.</summary>
+    public GameJourney StopServers()
+    {
+        _ = Servers;
+        servers!.Dispose();
+        servers = null;
+        return this;
+    }
+
     /// <summary>How the servers run; their clock is the journey's. Change it before the first use of <see cref="Servers"/>.</summary>
     public ServerOptions ServerOptions { get; set; }
 

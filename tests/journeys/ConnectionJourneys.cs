@@ -1,0 +1,42 @@
+using Kestmoor.Servers;
+using JobEnum = LogicSer.JobEnum;
+
+namespace Kestmoor.Journeys.Tests;
+
+public sealed class ConnectionJourneys
+{
+    [Fact]
+    public void Started_with_the_servers_down_the_game_goes_in_once_they_are_up()
+    {
+        using var game = new GameJourney();
+        game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
+        game.StopServers().Start().Booted();
+        game.Shows("Reconnecting...").Wait(12).Screenshot("servers-down");
+
+        _ = game.Servers;
+        // The next attempt comes within the pause between two.
+        game.Until(() => game.Texts().Contains("知道了"), "the bulletin", seconds: 10);
+        game.LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen().Shows("阿灯");
+    }
+
+    [Fact]
+    public void A_cut_logic_connection_says_so_logs_in_again_silently_and_doubles_nothing()
+    {
+        using var game = GameJourney.Enter(role => role.Give(Goods.Gold(500)));
+        game.Shows("500");
+
+        game.Servers.Logic.CutConnections();
+        game.Shows("Reconnecting...").Screenshot("reconnecting");
+        game.Shows("重连成功");
+        Assert.True(game.Saved.IsOnline);
+        Assert.Single(game.Servers.World.Players.Online);
+        game.Until(() => game.Servers.Login.ConnectionCount == 0, "the login connection to close");
+
+        game.Servers.World.Change(() => game.Saved.Reward(Goods.Gold(1000)));
+        game.Shows("恭喜获得").Shows("1500");
+        Assert.Single(game.Texts(), text => text == "恭喜获得");
+        Assert.Equal(1500, game.Saved.Info.Package.GoldCount);
+
+        game.LogInAgain().Shows("1500");
+    }
+}
