@@ -39,4 +39,29 @@ public sealed class ConnectionJourneys
 
         game.LogInAgain().Shows("1500");
     }
+
+    [Fact]
+    public void Frames_cut_anywhere_or_joined_carry_the_way_in_heartbeats_keep_it_up_and_a_silent_server_is_left()
+    {
+        const int HeartBeat = 10, Close = 0;
+        using var game = new GameJourney();
+        game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
+        using var relay = new StreamRelay(game.Servers.Login.Endpoint);
+        game.Settings = game.Settings with { LoginEndpoint = relay.Endpoint };
+        game.Start().Booted();
+        game.LogIn(GameJourney.Account, GameJourney.Password).Find("serverList/startBtn");
+
+        // Four unanswered heartbeats would end the connection.
+        game.Wait(100).Until(() => relay.Sent[0].Count(id => id == HeartBeat) == 5, "five heartbeats", seconds: 10);
+        Assert.Single(relay.Sent);
+
+        game.Servers.Login.Ignores = id => id == HeartBeat;
+        game.Wait(75).Until(() => relay.Sent.Count == 2, "the silent server to be left", seconds: 45);
+        Assert.Equal(Close, relay.Sent[0][^1]);
+        game.Servers.Login.Ignores = null;
+
+        // Quitting says goodbye; after the restart the saved password goes in through the same relay.
+        game.LogInAgain().Shows("阿灯");
+        Assert.Equal(Close, relay.Sent[1][^1]);
+    }
 }
