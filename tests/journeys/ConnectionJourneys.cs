@@ -47,12 +47,13 @@ public sealed class ConnectionJourneys
         using var game = new GameJourney();
         game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
         using var relay = new StreamRelay(game.Servers.Login.Endpoint);
+        game.EachFrame += relay.Pump;
         game.Settings = game.Settings with { LoginEndpoint = relay.Endpoint };
         game.Start().Booted();
         game.LogIn(GameJourney.Account, GameJourney.Password).Find("serverList/startBtn");
 
         // Four unanswered heartbeats would end the connection.
-        game.Wait(100).Until(() => relay.Sent[0].Count(id => id == HeartBeat) == 5, "five heartbeats", seconds: 10);
+        game.Wait(100).Until(() => relay.Sent[0].Count(id => id == HeartBeat) == 5, "five heartbeats");
         Assert.Single(relay.Sent);
 
         game.Servers.Login.Ignores = id => id == HeartBeat;

@@ -158,8 +158,12 @@ public sealed partial class GameJourney
     private bool NodeIsShown(string path) =>
         Stage.Root.Subtree().Exists(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
 
+    /// <summary>Runs before each frame, just before the servers answer.</summary>
+    public event Action? EachFrame;
+
     protected override void BeforeFrame()
     {
+        EachFrame?.Invoke();
         servers?.Pump(TimeSpan.Zero);
         if (serverFaults.Count > 0)
             throw new JourneyException($"The servers failed:\n{string.Join('\n', serverFaults)}");

@@ -5,111 +5,86 @@ using System.Net.Sockets;
 namespace Kestmoor.Journeys.Tests;
 
 /// <summary>
-/// Stands between the client and a server. It hands the server's bytes on cut at random places and joined with whatever
-/// follows them closely, and notes the id of each frame that the client sends.
+/// Stands between the client and a server, on the journey's thread. It hands the server's bytes on one piece a frame, cut at
+/// random places or all that has come at once, so that frames reach the client split or joined; and it notes the id of each
+/// frame that the client sends.
 /// </summary>
 internal sealed class StreamRelay : IDisposable
 {
     private const int HeaderSize = 8;
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly IPEndPoint server;
-    private readonly List<List<int>> sent = [];
-    private readonly List<Socket> sockets = [];
+    private readonly List<Line> lines = [];
+    private readonly Random random = new(6);
+    private readonly byte[] buffer = new byte[1 << 16];
 
     public StreamRelay(IPEndPoint server)
     {
         this.server = server;
-        listener.Start();
-        _ = Task.Run(Accept);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
     }
 
     /// <summary>A numeric address, ":" and a port.</summary>
-    public string Endpoint => listener.LocalEndpoint.ToString()!;
+    public string Endpoint => listener.LocalEndPoint!.ToString()!;
 
     /// <summary>For each connection so far, the ids of the frames that the client has sent on it.</summary>
-    public List<List<int>> Sent
+    public List<List<int>> Sent => lines.ConvertAll(line => line.Ids.ToList());
+
+    /// <summary>Passes on what has come, and at most one piece to each client.</summary>
+    public void Pump()
     {
-        get
+        while (listener.Poll(0, SelectMode.SelectRead))
         {
-            lock (sent)
-                return sent.ConvertAll(ids => ids.ToList());
+            var upstream = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            upstream.Connect(server);
+            var client = listener.Accept();
+            client.NoDelay = true;
+            lines.Add(new Line(client, upstream));
+        }
+
+        foreach (var line in lines.Where(line => !line.Ended))
+        {
+            var clientIsThere = Read(line.Client, line.Unread);
+            Note(line);
+            line.Ended = !clientIsThere | !Read(line.Upstream, line.ToClient);
+            PassPiece(line);
+            if (line.Ended)
+                line.Close();
         }
     }
 
     public void Dispose()
     {
-        listener.Stop();
-        lock (sockets)
-            sockets.ForEach(socket => socket.Dispose());
+        listener.Dispose();
+        lines.ForEach(line => line.Close());
     }
 
-    private async Task Accept()
+    /// <summary>Adds what has arrived; false once the other side has hung up.</summary>
+    private bool Read(Socket socket, List<byte> into)
     {
-        while (true)
-        {
-            Socket client, upstream;
-            try
-            {
-                client = await listener.AcceptSocketAsync().ConfigureAwait(false);
-                upstream = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                await upstream.ConnectAsync(server).ConfigureAwait(false);
-            }
-            catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-
-            client.NoDelay = true;
-            List<int> ids = [];
-            lock (sent)
-                sent.Add(ids);
-            lock (sockets)
-                sockets.AddRange(client, upstream);
-            var random = new Random(ids.GetHashCode());
-            List<byte> unread = [];
-            _ = Task.Run(() => Carry(client, upstream, (bytes, to) => Note(ids, unread, bytes, to)));
-            _ = Task.Run(() => Carry(upstream, client, (bytes, to) => Recut(random, bytes, to)));
-        }
-    }
-
-    private static void Carry(Socket from, Socket to, Action<List<byte>, Socket> pass)
-    {
-        var buffer = new byte[1 << 16];
-        var pending = new List<byte>();
         try
         {
-            for (int count; (count = from.Receive(buffer)) > 0;)
+            while (socket.Poll(0, SelectMode.SelectRead))
             {
-                pending.AddRange(buffer.AsSpan(0, count));
-                // What follows closely goes on with it.
-                while (from.Poll(TimeSpan.FromMilliseconds(3), SelectMode.SelectRead) && (count = from.Receive(buffer)) > 0)
-                    pending.AddRange(buffer.AsSpan(0, count));
-                pass(pending, to);
+                var count = socket.Receive(buffer);
                 if (count == 0)
-                    break;
+                    return false;
+                into.AddRange(buffer.AsSpan(0, count));
             }
-        }
-        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
-        {
-            // One side has gone, and so the other goes too.
-        }
 
-        try
-        {
-            to.Shutdown(SocketShutdown.Both);
+            return true;
         }
         catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
         {
-            // It had gone already.
+            return false;
         }
     }
 
-    private void Note(List<int> ids, List<byte> unread, List<byte> pending, Socket to)
+    private static void Note(Line line)
     {
-        to.Send(pending.ToArray());
-        unread.AddRange(pending);
-        pending.Clear();
+        var unread = line.Unread;
         var frames = 0;
         while (unread.Count - frames >= HeaderSize)
         {
@@ -117,26 +92,44 @@ internal sealed class StreamRelay : IDisposable
             var end = frames + 4 + BinaryPrimitives.ReadInt32LittleEndian(header);
             if (end > unread.Count)
                 break;
-            lock (sent)
-                ids.Add(BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4)));
+            line.Ids.Add(BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4)));
             frames = end;
         }
 
+        if (frames > 0)
+            line.Upstream.Send(unread.GetRange(0, frames).ToArray());
         unread.RemoveRange(0, frames);
     }
 
-    private static void Recut(Random random, List<byte> pending, Socket to)
+    private void PassPiece(Line line)
     {
-        var bytes = pending.ToArray();
-        pending.Clear();
-        for (var at = 0; at < bytes.Length;)
+        var pending = line.ToClient;
+        // A third of the pieces hold all that has come, several frames at times; the others a few bytes.
+        var size = random.Next(3) == 0 ? pending.Count : Math.Min(pending.Count, random.Next(1, 12));
+        if (size == 0)
+            return;
+        line.Client.Send(pending.GetRange(0, size).ToArray());
+        pending.RemoveRange(0, size);
+    }
+
+    private sealed class Line(Socket client, Socket upstream)
+    {
+        public Socket Client { get; } = client;
+
+        public Socket Upstream { get; } = upstream;
+
+        public List<int> Ids { get; } = [];
+
+        public List<byte> Unread { get; } = [];
+
+        public List<byte> ToClient { get; } = [];
+
+        public bool Ended { get; set; }
+
+        public void Close()
         {
-            // A third of the pieces hold all that is left, several frames at times; the others a few bytes.
-            var size = random.Next(3) == 0 ? bytes.Length - at : Math.Min(bytes.Length - at, random.Next(1, 12));
-            to.Send(bytes.AsSpan(at, size));
-            at += size;
-            // Without a pause, the pieces would meet again on their way.
-            Thread.Sleep(1);
+            Client.Dispose();
+            Upstream.Dispose();
         }
     }
 }
