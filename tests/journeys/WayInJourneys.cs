@@ -61,4 +61,23 @@ public sealed class WayInJourneys
         // The saved password logs in by itself.
         game.LogInAgain(_ => throw new InvalidOperationException("The saved password was not used.")).Shows("新来的");
     }
+
+    [Fact]
+    public void A_refilled_server_list_enters_the_server_that_it_shows_chosen()
+    {
+        using var game = new GameJourney();
+        game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
+        game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password);
+        game.TapText("雾隐荒泽").Tap("serverList/backBtn").Tap("loginBtn");
+
+        // The list comes again with the server last played on chosen, and each row toggles only itself.
+        game.Until(() => Chosen(game) == "长明灯塔", "the last server to be chosen again");
+        game.TapText("雾隐荒泽").Until(() => Chosen(game) == "雾隐荒泽", "the other server to be chosen");
+        game.ChooseServer().Shows("提灯出发");
+        Assert.Equal("2", game.Servers.World.Accounts.Find(GameJourney.Account)!.LastRealm);
+    }
+
+    private static string Chosen(GameJourney game) => string.Join(',', game.Stage.Root.Subtree()
+        .Where(node => node is { ActiveInScene: true, Name: "server" } && node.Get<Toggle>()!.IsOn)
+        .Select(node => node.Find("name")!.Get<Label>()!.Text));
 }
