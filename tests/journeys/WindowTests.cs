@@ -119,7 +119,7 @@ public sealed class WindowTests
 
         using var servers = new LocalServers(new ServerOptions(game.DataDir["saves"]));
         var role = Assert.Single(servers.World.Players.All());
-        Assert.Equal(1, role.Level);
+        Assert.Equal(LogicSer.JobEnum.Warrior, (LogicSer.JobEnum)role.Info.Job);
     }
 
     [Theory]
