@@ -41,6 +41,20 @@ public sealed class ConnectionJourneys
     }
 
     [Fact]
+    public void A_logic_connection_cut_during_the_loading_starts_the_loading_again()
+    {
+        using var game = new GameJourney();
+        game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
+        game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer();
+        game.Until(() => game.Find("ROOT/loading").ActiveInScene, "the loading screen");
+        game.Servers.Logic.CutConnections();
+        game.Shows("Reconnecting...");
+
+        game.OnMainScreen().Shows("阿灯");
+        Assert.Single(game.Servers.World.Players.Online);
+    }
+
+    [Fact]
     public void Frames_cut_anywhere_or_joined_carry_the_way_in_heartbeats_keep_it_up_and_a_silent_server_is_left()
     {
         const int HeartBeat = 10, Close = 0;
