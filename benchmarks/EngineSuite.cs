@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Kestmoor.Driver;
 using Kestmoor.Engine;
@@ -10,38 +9,16 @@ namespace Kestmoor.Benchmarks;
 /// <summary>What the engine adds to Skia's own work, drawing on the processor at 720 by 1280.</summary>
 internal static class EngineSuite
 {
-    private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 400;
-
-    private static readonly Viewport viewport = new(720, 1280);
-
     public static IEnumerable<Figure> Measure() => [BusyFrame(), StillFrame()];
 
-    /// <summary>Times each frame and, in turn with it, the replay of a recording of that very frame's draw calls.</summary>
+    /// <summary>Times each frame beside the replay of that very frame's draw calls.</summary>
     private static Figure BusyFrame()
     {
         using var game = new Journey();
-        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
-        using var recorder = new SKPictureRecorder();
         BuildBusyScene(game.Stage);
-
-        List<double> frames = [], replays = [];
-        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            game.Frames().Stage.Draw(surface.Canvas, viewport);
-            frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-
-            game.Stage.Draw(recorder.BeginRecording(SKRect.Create(viewport.Width, viewport.Height)), viewport);
-            using var calls = recorder.EndRecording();
-            start = Stopwatch.GetTimestamp();
-            surface.Canvas.DrawPicture(calls);
-            replays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-
+        var (frames, replays) = FrameTiming.Measure(game);
         game.Screenshot("bench-busy-scene");
-        var (frame, replay) = (frames[WarmUpFrames..].Median(), replays[WarmUpFrames..].Median());
-        return new Figure("busy scene, update and draw", frame, "ms", "replay of its calls", replay, Target: 1.5);
+        return new Figure("busy scene, update and draw", frames.Median(), "ms", "replay of its calls", replays.Median(), Target: 1.5);
     }
 
     /// <summary>
@@ -50,19 +27,19 @@ internal static class EngineSuite
     private static Figure StillFrame()
     {
         using var game = new Journey();
-        using var surface = SKSurface.Create(new SKImageInfo(viewport.Width, viewport.Height));
+        using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
         GalleryPage.Open(game.Stage, PackageFolder);
         game.Hover(game.PointOf("sort"));
 
         long before = 0;
-        for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        for (var i = 0; i < FrameTiming.WarmUpFrames + FrameTiming.MeasuredFrames; i++)
         {
-            if (i == WarmUpFrames)
+            if (i == FrameTiming.WarmUpFrames)
                 before = GC.GetAllocatedBytesForCurrentThread();
-            game.Frames().Stage.Draw(surface.Canvas, viewport);
+            game.Frames().Stage.Draw(surface.Canvas, FrameTiming.Viewport);
         }
 
-        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
+        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / FrameTiming.MeasuredFrames;
         return new Figure("still frame, allocated", bytes, "B", "nothing", 0, Target: 1);
     }
 

@@ -5,6 +5,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["protocol"] = ProtocolSuite.Measure,
     ["tables"] = TablesSuite.Measure,
     ["engine"] = EngineSuite.Measure,
+    ["battle"] = BattleSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)

@@ -36,6 +36,15 @@ public sealed partial class GameJourney
         }
     }
 
+    /// <summary>Stops the servers as a failing machine would. The next use of <see cref="Servers"/> starts them again, on the same ports.</summary>
+    public GameJourney StopServers()
+    {
+        _ = Servers;
+        servers!.Dispose();
+        servers = null;
+        return this;
+    }
+
     /// <summary>How the servers run; their clock is the journey's. Change it before the first use of <see cref="Servers"/>.</summary>
     public ServerOptions ServerOptions { get; set; }
 
@@ -68,14 +77,29 @@ public sealed partial class GameJourney
     /// <summary>Closes the bulletin if it shows, agrees to the terms and logs in with a password.</summary>
     public GameJourney LogIn(string account, string password)
     {
+        Agree();
+        Fill("prelogin/account", account).Fill("prelogin/pwd", password);
+        Tap("loginBtn");
+        return this;
+    }
+
+    /// <summary>Closes the bulletin if it shows, and ticks the agreement box if it is not ticked.</summary>
+    public GameJourney Agree()
+    {
         Find("loginBtn");
         // A bulletin that this installation has not shown yet comes once the login server has answered.
         if (Sees(() => NodeIsShown("bulletin/page"), BulletinPatience))
             TapText("知道了");
-        Fill("prelogin/account", account).Fill("prelogin/pwd", password);
         if (!Find("zhengce/Yes").Get<Toggle>()!.IsOn)
             Tap("zhengce/Yes");
-        Tap("loginBtn");
+        return this;
+    }
+
+    /// <summary>Chooses a job and a name on the role creation page, and sets out.</summary>
+    public GameJourney CreateRole(JobEnum job, string name)
+    {
+        Tap($"job/{job.ToString().ToLowerInvariant()}").Fill("roleName", name);
+        TapText("提灯出发");
         return this;
     }
 
@@ -111,14 +135,17 @@ public sealed partial class GameJourney
         Stage.Root.Subtree().LastOrDefault(node => node.ActiveInScene && node.Name == "close" &&
                                                    node.Path.Contains("/SecondPage/Content/", StringComparison.Ordinal));
 
-    /// <summary>Quits and starts again; the saved login brings the server list, on which the same server is chosen.</summary>
-    public GameJourney LogInAgain()
+    /// <summary>
+    /// Quits and starts again; the saved login, or else <paramref name="logIn"/> (by default the seeded password), brings the
+    /// server list, on which the same server is chosen.
+    /// </summary>
+    public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
     {
         Restart();
         Booted();
         Find("loginBtn");
         if (!Sees(() => NodeIsShown("serverList/startBtn"), BulletinPatience))
-            LogIn(Account, Password);
+            (logIn ?? (game => game.LogIn(Account, Password)))(this);
         return ChooseServer().OnMainScreen();
     }
 
@@ -134,8 +161,12 @@ public sealed partial class GameJourney
     public bool NodeIsShown(string path) =>
         Stage.Root.Subtree().Exists(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
 
+    /// <summary>Runs before each frame, just before the servers answer.</summary>
+    public event Action? EachFrame;
+
     protected override void BeforeFrame()
     {
+        EachFrame?.Invoke();
         servers?.Pump(TimeSpan.Zero);
         if (serverFaults.Count > 0)
             throw new JourneyException($"The servers failed:\n{string.Join('\n', serverFaults)}");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kestmoor.Servers;
 using SkiaSharp;
 using Xunit.Sdk;
 
@@ -61,6 +62,66 @@ public sealed class WindowTests
         Assert.DoesNotContain("focus", log[..log.IndexOf("sort clicked", StringComparison.Ordinal)]);
     }
 
+    [Fact]
+    public void A_new_player_goes_in_through_the_real_window_and_quits_with_escape()
+    {
+        // A headless twin goes the same way first, and tells where each button is.
+        var points = new Dictionary<string, Vector2>();
+        using (var twin = new GameJourney())
+        {
+            _ = twin.Servers;
+            twin.Start().Booted().Shows("知道了");
+            points["bulletin"] = twin.PointOfText("知道了");
+            twin.Agree();
+            points["agree"] = twin.PointOf("zhengce/Yes");
+            points["store"] = twin.PointOfText("一键登录");
+            twin.TapText("一键登录");
+            points["enter"] = twin.PointOf("serverList/startBtn");
+            twin.ChooseServer().Shows("提灯出发");
+            points["set out"] = twin.PointOfText("提灯出发");
+            twin.TapText("提灯出发");
+            twin.OnMainScreen().Press(Key.Escape).Shows("确定");
+            points["quit"] = twin.PointOf("yesBtn");
+        }
+
+        using var screen = new VirtualScreen();
+        using var game = new DesktopProgram("Kestmoor", new()
+        {
+            ["DISPLAY"] = screen.Display,
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LC_ALL"] = "C.UTF-8",
+        });
+        var log = game.DataDir["kestmoor.log"];
+        Logged(log, "服务器连接成功", 1);
+        screen.OnWindow("windowfocus");
+        Thread.Sleep(1500);
+        Capture(screen, "window-bulletin");
+        screen.Click(points["bulletin"]);
+        Thread.Sleep(300);
+        screen.Click(points["agree"]);
+        screen.Click(points["store"]);
+        Logged(log, "Play time begins.", 1);
+        Thread.Sleep(500);
+        screen.Click(points["enter"]);
+        // The login connection closes once a server is chosen.
+        Logged(log, "network is closed!", 1);
+        Thread.Sleep(2000);
+        Capture(screen, "window-create-role");
+        screen.Click(points["set out"]);
+        Thread.Sleep(5000);
+        Capture(screen, "window-main-screen");
+
+        screen.Xdotool("key", "Escape");
+        Thread.Sleep(500);
+        screen.Click(points["quit"]);
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain("Fault", File.ReadAllText(log));
+
+        using var servers = new LocalServers(new ServerOptions(game.DataDir["saves"]));
+        var role = Assert.Single(servers.World.Players.All());
+        Assert.Equal(LogicSer.JobEnum.Warrior, (LogicSer.JobEnum)role.Info.Job);
+    }
+
     [Theory]
     [InlineData("--Volume=3", false, "is not a setting")]
     [InlineData("--DataDir=", false, "DataDir is empty")]
@@ -96,6 +157,25 @@ public sealed class WindowTests
         Array.ForEach(settings, game.Prints);
         Assert.Equal(0, game.WaitForExit());
         Assert.False(File.Exists(game.DataDir["kestmoor.log"]));
+    }
+
+    /// <summary>Waits until a line has been logged so many times.</summary>
+    private static void Logged(string log, string line, int times)
+    {
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            var text = File.Exists(log) ? File.ReadAllText(log) : "";
+            if (text.Split(line).Length > times)
+                return;
+            Assert.True(waited.Elapsed.TotalSeconds < 60, $"Expected \"{line}\" {times} times in the log:\n{text}");
+        }
+    }
+
+    private static void Capture(VirtualScreen screen, string name)
+    {
+        using var picture = screen.Capture();
+        using var file = picture.Encode(SKEncodedImageFormat.Jpeg, 95);
+        File.WriteAllBytes(Path.Combine(Folders.Screens, name + ".jpg"), file.ToArray());
     }
 
     /// <summary>Waits until the window shows the gallery, and keeps the picture.</summary>

@@ -63,7 +63,7 @@ public sealed class LoginTests : ServerTest
     public void A_store_user_keeps_one_account_and_its_last_server_and_no_password_opens_it()
     {
         var login = Connect(Servers.Login);
-        var request = new ReqSDKLogin { Channel = "hykb", Kid = "device" };
+        var request = new ReqSDKLogin { Channel = "hykb", Kid = "device", MacKey = "device-secret" };
         var first = login.Ask<ResSDKLogin>(request);
         login.Ask<ResChooseGameSer>(new ReqChooseGameSer { ChooseUid = "2" });
 
@@ -72,6 +72,8 @@ public sealed class LoginTests : ServerTest
         Assert.Equal((true, false, first.AccountId), (first.NewCreate, second.NewCreate, second.AccountId));
         Assert.Equal(["1", "2"], new[] { first, second }.Select(reply => reply.ServerList.Single(realm => realm.Last).Uid));
         Assert.NotNull(login.Refusal(new ReqLoginToSer { Account = first.Account }));
+        foreach (var secret in new[] { "guess", "" })
+            Assert.Equal("商店登录信息无效", login.Refusal(new ReqSDKLogin { Channel = "hykb", Kid = "device", MacKey = secret }));
     }
 
     [Fact]

@@ -26,15 +26,29 @@ public sealed class Accounts
     public Account Authenticate(string? name, string? password) =>
         Find(name) is { } account && Passwords.Match(password, account.PasswordHash) ? account : throw new Refusal("账号或密码错误");
 
-    /// <summary>Returns the account of a store's user, made at the first login. No store vouches for the user here.</summary>
-    public Account OfStoreUser(string? store, string? user, out bool isNew)
+    /// <summary>
+    /// Returns the account of a store's user, made at the first login. No store vouches for the user here, so the account is
+    /// bound to the secret that came with its first login, and only that secret opens it again.
+    /// </summary>
+    public Account OfStoreUser(string? store, string? user, string? secret, out bool isNew)
     {
-        Refusal.Unless(!string.IsNullOrEmpty(store) && !string.IsNullOrEmpty(user), "商店登录信息无效");
+        Refusal.Unless(
+            !string.IsNullOrEmpty(store) && !string.IsNullOrEmpty(user) && !string.IsNullOrEmpty(secret), "商店登录信息无效");
         // Nobody can register a name with a blank in it.
         var name = $"{store} {user}";
         var known = Find(name);
         isNew = known is null;
-        return known ?? Add(name, passwordHash: null);
+        if (known is null)
+            return Add(name, Passwords.Hash(secret, hashRounds));
+        if (known.PasswordHash is null)
+        {
+            // An account made before its secret was kept takes the next one.
+            database.Execute("UPDATE accounts SET password = ?2 WHERE id = ?1", known.Id, Passwords.Hash(secret, hashRounds));
+            return Find(name)!;
+        }
+
+        Refusal.Unless(Passwords.Match(secret, known.PasswordHash), "商店登录信息无效");
+        return known;
     }
 
     public void SetPassword(Account account, string? password) =>

@@ -45,7 +45,7 @@ internal sealed class LoginServer : Server
 
     private ResSDKLogin LogInByStore(Connection connection, ReqSDKLogin request)
     {
-        var account = loggedIn[connection] = Accounts.OfStoreUser(request.Channel, request.Kid, out var isNew);
+        var account = loggedIn[connection] = Accounts.OfStoreUser(request.Channel, request.Kid, request.MacKey, out var isNew);
         return new() { Account = account.Name, AccountId = account.Id, NewCreate = isNew, ServerList = ServerList(account) };
     }
 

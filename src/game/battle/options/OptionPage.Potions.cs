@@ -11,7 +11,9 @@ public sealed partial class OptionPage
     /// <summary>Lists the potions in the bag, and hands over the one that the player taps.</summary>
     public void OpenDrugLayout(Action<LogicSer.Item> e)
     {
-        var potions = ServerData.GetItemListByItemType(EquipType.ItemTypeItem).FindAll(item => Potion.Of(item.ItemId) is not null);
+        // A stack that has been drunk up stays in the bag with nothing in it.
+        var potions = ServerData.GetItemListByItemType(EquipType.ItemTypeItem)
+            .FindAll(item => item.Count > 0 && Potion.Of(item.ItemId) is not null);
         DrugContent.FillRows(potions, (row, potion) =>
         {
             row.GetComponent<ItemSlot>()!.Show(potion).ShowNameText(true);

@@ -90,6 +90,7 @@ public sealed partial class LogicService
             return;
         role.RoleAttribute = sum;
         BattleCntFly.Show(sum);
+        EventManager.Invoke(EventManager.EType.AttributeChange);
     }
 
     private static void OnCharge(ChargeNotify push)

@@ -1,0 +1,45 @@
+namespace Kestmoor.Servers;
+
+/// <summary>The two ladders of a job: rebirths, which trade levels for points, and the job steps that they open.</summary>
+public sealed class Rebirth : Feature
+{
+    [Handler]
+    public ResRebirth Advance(Player player, ReqRebirth request)
+    {
+        if (request.Zhuanzhi)
+            TransferJob(player.Info);
+        else
+            BeReborn(player);
+        return new();
+
+        void TransferJob(AccountInfo info)
+        {
+            Refusal.Unless(info.JobLevel < info.RebornLevel, "需要先转生方可继续转职");
+            Refusal.Unless(Step(info.Job, info.JobLevel + 1) is not null, "已经是最高转职");
+            player.Pay(Costs(Rows.JobStep(info.Job, info.JobLevel).ZhuanzhiItem));
+            info.JobLevel++;
+            player.Raise(new LooksChanged());
+        }
+    }
+
+    private static void BeReborn(Player player)
+    {
+        var info = player.Info;
+        var row = Rows.JobStep(info.Job, info.RebornLevel);
+        // The rebirth after the last step would leave the role without a level cap.
+        Refusal.Unless(Step(info.Job, info.RebornLevel + 1) is not null, "无法转生");
+        Refusal.Unless(info.Level >= row.LevelNeed, "需求等级不足");
+        player.Pay(Costs(row.TransferItem));
+        (info.Level, info.CurExp) = (row.ReLevel, 0);
+        info.CommonData.AttributePoint += row.Need;
+        info.RebornLevel++;
+    }
+
+    private static Reincarnation? Step(int job, int step)
+    {
+        ConfigManager.GetInstance();
+        return ConfigManager.jobGroupMap.GetValueOrDefault(job)?.GetValueOrDefault(step);
+    }
+
+    private static List<Goods> Costs(IEnumerable<string> cells) => Goods.Parse(cells.Where(cell => cell.Length > 0));
+}

@@ -1,0 +1,135 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>
+/// Stands between the client and a server, on the journey's thread. It hands the server's bytes on one piece a frame, cut at
+/// random places or all that has come at once, so that frames reach the client split or joined; and it notes the id of each
+/// frame that the client sends.
+/// </summary>
+internal sealed class StreamRelay : IDisposable
+{
+    private const int HeaderSize = 8;
+
+    private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly IPEndPoint server;
+    private readonly List<Line> lines = [];
+    private readonly Random random = new(6);
+    private readonly byte[] buffer = new byte[1 << 16];
+
+    public StreamRelay(IPEndPoint server)
+    {
+        this.server = server;
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+    }
+
+    /// <summary>A numeric address, ":" and a port.</summary>
+    public string Endpoint => listener.LocalEndPoint!.ToString()!;
+
+    /// <summary>For each connection so far, the ids of the frames that the client has sent on it.</summary>
+    public List<List<int>> Sent => lines.ConvertAll(line => line.Ids.ToList());
+
+    /// <summary>Passes on what has come, and at most one piece to each client.</summary>
+    public void Pump()
+    {
+        while (listener.Poll(0, SelectMode.SelectRead))
+        {
+            var upstream = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            upstream.Connect(server);
+            var client = listener.Accept();
+            client.NoDelay = true;
+            lines.Add(new Line(client, upstream));
+        }
+
+        foreach (var line in lines.Where(line => !line.Ended))
+        {
+            var clientIsThere = Read(line.Client, line.Unread);
+            Note(line);
+            line.Ended = !clientIsThere | !Read(line.Upstream, line.ToClient);
+            PassPiece(line);
+            if (line.Ended)
+                line.Close();
+        }
+    }
+
+    public void Dispose()
+    {
+        listener.Dispose();
+        lines.ForEach(line => line.Close());
+    }
+
+    /// <summary>Adds what has arrived; false once the other side has hung up.</summary>
+    private bool Read(Socket socket, List<byte> into)
+    {
+        try
+        {
+            while (socket.Poll(0, SelectMode.SelectRead))
+            {
+                var count = socket.Receive(buffer);
+                if (count == 0)
+                    return false;
+                into.AddRange(buffer.AsSpan(0, count));
+            }
+
+            return true;
+        }
+        catch (Exception failure) when (failure is SocketException or ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    private static void Note(Line line)
+    {
+        var unread = line.Unread;
+        var frames = 0;
+        while (unread.Count - frames >= HeaderSize)
+        {
+            var header = unread.GetRange(frames, HeaderSize).ToArray();
+            var end = frames + 4 + BinaryPrimitives.ReadInt32LittleEndian(header);
+            if (end > unread.Count)
+                break;
+            line.Ids.Add(BinaryPrimitives.ReadInt32LittleEndian(header.AsSpan(4)));
+            frames = end;
+        }
+
+        if (frames > 0)
+            line.Upstream.Send(unread.GetRange(0, frames).ToArray());
+        unread.RemoveRange(0, frames);
+    }
+
+    private void PassPiece(Line line)
+    {
+        var pending = line.ToClient;
+        // A third of the pieces hold all that has come, several frames at times; the others a few bytes.
+        var size = random.Next(3) == 0 ? pending.Count : Math.Min(pending.Count, random.Next(1, 12));
+        if (size == 0)
+            return;
+        line.Client.Send(pending.GetRange(0, size).ToArray());
+        pending.RemoveRange(0, size);
+    }
+
+    private sealed class Line(Socket client, Socket upstream)
+    {
+        public Socket Client { get; } = client;
+
+        public Socket Upstream { get; } = upstream;
+
+        public List<int> Ids { get; } = [];
+
+        public List<byte> Unread { get; } = [];
+
+        public List<byte> ToClient { get; } = [];
+
+        public bool Ended { get; set; }
+
+        public void Close()
+        {
+            Client.Dispose();
+            Upstream.Dispose();
+        }
+    }
+}
