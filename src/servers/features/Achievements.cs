@@ -33,31 +33,16 @@ public sealed class Achievements : Feature,
     [Handler]
     public ResAchievementData List(Player player, ReqAchievementData request) => player.State<ResAchievementData>();
 
-    /// <summary>Spends the role's level points or its achievement points on one of its four powers.</summary>
-    [Handler]
-    public ResAddAttributePoint AddPoints(Player player, ReqAddAttributePoint request)
+    /// <summary>Spends achievement points on one of the four powers, and returns that power's achievement points.</summary>
+    public static int Spend(Player player, int power, int points)
     {
-        Refusal.Unless(request.PlusPoint > 0, "数量无效");
-        var common = player.Common;
-        RolePowerAttribute powers;
-        if (request.Tp == PointType.AchievementPoint)
-        {
-            var data = player.State<ResAchievementData>();
-            Refusal.Unless(data.AchievementLeftPoint >= request.PlusPoint, "属性点不足");
-            data.AchievementLeftPoint -= request.PlusPoint;
-            powers = common.AchievementAttribute ??= new();
-        }
-        else
-        {
-            Refusal.Unless(common.AttributePoint >= request.PlusPoint, "属性点不足");
-            common.AttributePoint -= request.PlusPoint;
-            powers = common.ExtraAttribute ??= new();
-        }
-
-        ref var power = ref powers.Of(request.AttributeType);
-        power += request.PlusPoint;
-        World.Involve(player);
-        return new() { CurPoint = power };
+        Refusal.Unless(points > 0, "数量无效");
+        var data = player.State<ResAchievementData>();
+        Refusal.Unless(data.AchievementLeftPoint >= points, "属性点不足");
+        data.AchievementLeftPoint -= points;
+        ref var spent = ref (player.Common.AchievementAttribute ??= new()).Of(power);
+        spent += points;
+        return spent;
     }
 
     /// <summary>Adds to a group's count, and completes the rows that it now reaches.</summary>

@@ -6,6 +6,8 @@ public sealed class PowerPoints : Feature
     [Handler]
     public ResAddAttributePoint Add(Player player, ReqAddAttributePoint request)
     {
+        if (request.Tp == PointType.AchievementPoint)
+            return new() { CurPoint = Achievements.Spend(player, request.AttributeType, request.PlusPoint) };
         Refusal.Unless(request.Tp == PointType.LevelPoint, "没有这种属性点");
         Refusal.Unless(request.PlusPoint > 0, "数量无效");
         var common = player.Common;
