@@ -25,6 +25,9 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     private static LogicSer.Item? lastEnterItem;
     private static LogicSer.Item? DragItem;
 
+    // A change that arrives while a piece is dragged redraws the page once the piece is dropped, so that the drag keeps its slot.
+    private bool dragging, redrawAfterDrag;
+
     private readonly Dictionary<Node, Cell> ChildXY = [];
     private readonly Dictionary<Cell, Node> XYChild = [];
     private readonly List<EquipSuitSlot> recycleQueue = [];
@@ -107,7 +110,9 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
         this.CFind("btnGroup/sellBtn").Btn(() => SecondPage.OpenSecondPage(SecondPage.PageType.AutoSellPage));
         EventManager.Add(EventManager.EType.ItemChangeChange, () =>
         {
-            if (Node.ActiveInScene)
+            if (dragging)
+                redrawAfterDrag = true;
+            else if (Node.ActiveInScene)
                 FlashCurPage();
         });
     }
@@ -148,6 +153,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     {
         recycleQueue.Remove(slot);
         DragItem = slot.thisItem;
+        dragging = true;
         lastEnterItem = null;
         slot.Node.SiblingIndex = 0;
         setIndexBtnEvent();
@@ -161,5 +167,10 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
             CheckStrengthMaterial(target, slot, dragged);
         else
             slot.SetEquipStarAxis(curPageIndex);
+
+        dragging = false;
+        if (redrawAfterDrag && Node.ActiveInScene)
+            FlashCurPage();
+        redrawAfterDrag = false;
     }
 }
