@@ -79,6 +79,20 @@ public sealed class BattleHudTests : FrameTest
 
     private static bool Arrow(string name) => Popup.Children.Single(child => child.Name == "add").Children.Single(child => child.Name == name).Active;
 
+    [Fact]
+    public void The_rate_lines_name_their_factor_and_time_left_and_say_none_when_it_has_run_out()
+    {
+        var bonuses = ServerData.roleInfo.CommonData;
+        (bonuses.ExpRateValue, bonuses.ExpRateEndSec) = (2, ServerData.CurTimeOfSeconds + 90);
+        (bonuses.MultiDropValue, bonuses.MultiDropEndSec) = (3, ServerData.CurTimeOfSeconds - 1);
+        Player.Wait(1.1);
+        Assert.Equal($"2倍剩余:{UtilsExtend.GetDay(89)}", Player.Find("ExpRateText").Get<Label>()!.PlainText);
+        Assert.Equal("多倍爆率剩余:无", Player.Find("DoubleDropText").Get<Label>()!.PlainText);
+
+        Player.Wait(90);
+        Assert.Equal("多倍剩余:无", Player.Find("ExpRateText").Get<Label>()!.PlainText);
+    }
+
     private static void Push(long power) =>
         BattleCntFly.Show(new LogicSer.Attribute { AtkSpeed = 1500, Hp = power * 2 });
 
