@@ -93,6 +93,39 @@ public sealed class BattleHudTests : FrameTest
         Assert.Equal("多倍剩余:无", Player.Find("ExpRateText").Get<Label>()!.PlainText);
     }
 
+    [Theory]
+    [InlineData(1, 30, 1000, 700)]
+    [InlineData(3, 30, 1000, 1000)]
+    [InlineData(1, 33, 1001, 670)]
+    public void A_skills_cooldown_is_shortened_by_the_roles_reduction_unless_it_is_a_normal_attack(
+        int type, int reduction, int delay, int mills) =>
+        Assert.Equal(mills, SkillButton.CooldownMills(new Magic { SkillType = type, Delay = delay }, reduction));
+
+    [Fact]
+    public void A_cooldown_started_again_sweeps_in_full_and_only_a_skill_on_the_HUD_starts_one()
+    {
+        ServerData.activeSkill = [new() { PosIndexNumber = ServerData.roleInfo.PosIndexNumber, OnPosSkill = new() { [1] = 9 } }];
+        ServerData.passiveSkill = [];
+        EventManager.Invoke(SkillPage.SlotsChangedEvent);
+        var cooldown = SkillButton.CooldownMills(extendOfConfig.GetConfigById<Magic>(9)!, 0) / 1000.0;
+        var masks = Stage.Root.Subtree().Select(node => node.Get<SkillButton>()).OfType<SkillButton>()
+            .Select(button => button.Find<Image>("mask")).ToList();
+
+        BattlePage.UseSkillAndSetCd(8);
+        Player.Frames();
+        Assert.All(masks, mask => Assert.Equal(0, mask.FillAmount));
+
+        BattlePage.UseSkillAndSetCd(9);
+        Player.Wait(cooldown / 2);
+        BattlePage.UseSkillAndSetCd(9);
+        Player.Frames();
+        Assert.Equal(1, masks[1].FillAmount, 0.05);
+        Assert.Equal((0f, 0f), (masks[0].FillAmount, masks[2].FillAmount));
+        Player.Wait(cooldown + 0.1);
+        Assert.Equal(0, masks[1].FillAmount);
+        Assert.False(masks[1].Find<Label>("Text").Node.Active);
+    }
+
     private static void Push(long power) =>
         BattleCntFly.Show(new LogicSer.Attribute { AtkSpeed = 1500, Hp = power * 2 });
 
