@@ -26,6 +26,7 @@ public sealed class TownJourneys
         // The market's keeper stands up to the left; the market opens at level 30.
         WalkNear((5, 5), game);
         game.TapText("交易行掌柜").Shows("等级达到30级后解锁交易所");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("交易所交易所", StringComparison.Ordinal));
 
         WalkNear((1, 15), game);
         game.TapText("副本守卫").Shows(instance.Name);

@@ -101,6 +101,19 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
+    public void A_gate_without_an_entry_names_its_system_once_in_its_refusal()
+    {
+        ServerData.roleInfo.Level = 1;
+        Enter();
+        var trade = UIManager.CheckUnlockSystem(UIManager.SystemType.TradeSystem);
+
+        Assert.False(trade());
+        Player.Shows("等级达到30级后解锁交易所");
+        Assert.Contains("等级达到30级后解锁交易所", Player.Texts());
+        Assert.Equal(0, Count("交易所交易所"));
+    }
+
+    [Fact]
     public void A_held_escape_asks_once()
     {
         Stage.Keyboard.Press(Key.Escape);

@@ -120,6 +120,54 @@ public sealed class WidgetTests : GameTest
         Assert.Equal(0.75, node.Get<Image>()!.Alpha, 0.03);
     }
 
+    [Fact]
+    public void A_shown_listener_takes_the_latest_callback_and_hears_hiding_through_an_ancestor()
+    {
+        var panel = Screen.AddChild("panel");
+        var badge = panel.AddChild("badge");
+        var (first, latest) = (new List<bool>(), new List<bool>());
+        badge.ListenActiveEvent(first.Add);
+        badge.ListenActiveEvent(latest.Add);
+
+        panel.Active = false;
+        panel.Active = true;
+        Player.Frames();
+        Assert.Empty(first);
+        Assert.Equal([false, true], latest);
+        Assert.Single(badge.GetAllBelow<NodeActiveListener>());
+    }
+
+    [Fact]
+    public void A_follower_keeps_to_the_camera_unless_given_a_target()
+    {
+        var (haze, leaf, wind) = (Stage.Root.AddChild("haze"), Stage.Root.AddChild("leaf"), Stage.Root.AddChild("wind"));
+        haze.Add<AlwaySamePosition>();
+        leaf.Add(new AlwaySamePosition { target = wind });
+        (Stage.Camera.Node.Position, wind.Position) = (new Vector2(4, -2), new Vector2(-7, 1));
+
+        Player.Frames();
+        Assert.Equal((new Vector2(4, -2), new Vector2(-7, 1)), (haze.GlobalPosition, leaf.GlobalPosition));
+        wind.DestroyNow();
+        Player.Frames();
+        Assert.Equal(new Vector2(-7, 1), leaf.GlobalPosition);
+    }
+
+    [Fact]
+    public void A_blink_turns_at_its_own_bounds()
+    {
+        var image = Box("hint").Get<Image>()!;
+        image.Node.Add(new Shrink { min = 0.4f, max = 0.8f });
+        var lowest = 1f;
+        for (var i = 0; i < 240; i++)
+        {
+            Player.Frames();
+            lowest = Math.Min(lowest, image.Alpha);
+        }
+
+        Assert.InRange(lowest, 0.38f, 0.4f);
+        Assert.InRange(image.Alpha, 0.38f, 0.82f);
+    }
+
     private Node Box(string name)
     {
         var node = Screen.AddChild(name).Add<Image>().Node;

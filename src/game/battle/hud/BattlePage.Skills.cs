@@ -10,7 +10,7 @@ public sealed partial class BattlePage
         foreach (var button in instance?.skillButtons ?? [])
         {
             if (button.Skill?.Id == skillId)
-                button.SweepCooldown();
+                button.SetCd();
         }
     }
 

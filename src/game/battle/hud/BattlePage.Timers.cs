@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestmoor.Game;
 
 // The figures in the upper corner, and the time left in an instance.
@@ -30,9 +32,10 @@ public sealed partial class BattlePage
         }
     }
 
-    private static string BonusText(string name, int factor, long endSec) => endSec - ServerData.CurTimeOfSeconds is > 0 and var left
-        ? $"{factor}{name}剩余:{UtilsExtend.GetDay(left)}"
-        : $"多{name}剩余:无";
+    private static string BonusText(string running, string none, int factor, long endSec) =>
+        endSec - ServerData.CurTimeOfSeconds is > 0 and var left
+            ? string.Format(CultureInfo.InvariantCulture, running, factor, UtilsExtend.GetDay(left))
+            : none;
 
     private void BindTimers()
     {
@@ -50,8 +53,8 @@ public sealed partial class BattlePage
     private void ShowRates()
     {
         var bonuses = ServerData.roleInfo.CommonData;
-        expRateText.Text = BonusText("倍", bonuses.ExpRateValue, bonuses.ExpRateEndSec);
-        doubleDropText.Text = BonusText("倍爆率", bonuses.MultiDropValue, bonuses.MultiDropEndSec);
+        expRateText.Text = BonusText("{0}倍剩余:{1}", "多倍剩余:无", bonuses.ExpRateValue, bonuses.ExpRateEndSec);
+        doubleDropText.Text = BonusText("{0}倍爆率剩余:{1}", "多倍爆率剩余:无", bonuses.MultiDropValue, bonuses.MultiDropEndSec);
         expRate.Text = ServerData.perExp == 0 ? "需累计1分钟" : $"经验:{ServerData.perExp.NumShowChinese()}/s";
     }
 }

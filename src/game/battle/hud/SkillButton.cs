@@ -15,8 +15,7 @@ public sealed class SkillButton : ScriptComponent
     /// <summary>Null while the slot is empty.</summary>
     public Magic? Skill { get; private set; }
 
-    private float CooldownSeconds =>
-        Skill is null ? 0 : CooldownMills(Skill, ServerData.roleInfo.RoleAttribute.SkillCdDown) / 1000f;
+    private int Cooldown => Skill is null ? 0 : CooldownMills(Skill, ServerData.roleInfo.RoleAttribute.SkillCdDown);
 
     /// <summary>Returns a skill's cooldown. The role's reduction, in percent, does not shorten a normal attack's.</summary>
     public static int CooldownMills(Magic skill, int reduction) =>
@@ -39,12 +38,15 @@ public sealed class SkillButton : ScriptComponent
     }
 
     /// <summary>Ignores taps until the cooldown has passed.</summary>
-    public void LockForCooldown() => lockedUntil = Stage.Time + CooldownSeconds;
+    public void LockForCooldown() => lockedUntil = Stage.Time + (Cooldown / 1000.0);
 
-    /// <summary>Covers the icon and uncovers it over the cooldown. A sweep that still runs starts again.</summary>
-    public void SweepCooldown()
+    /// <summary>Covers the icon and uncovers it over the skill's cooldown. A sweep that still runs starts again.</summary>
+    public void SetCd() => SetCd(Cooldown);
+
+    /// <summary>Covers the icon and uncovers it over a number of milliseconds, counting them down in seconds.</summary>
+    public void SetCd(int mills)
     {
-        var seconds = CooldownSeconds;
+        var seconds = mills / 1000f;
         mask.KillTweens();
         mask.FillAmount = 1;
         secondsLeft.Node.Active = true;

@@ -12,6 +12,7 @@ public sealed class InstanceMap : ScriptComponent
     private InfinityScrollView jiaoquContent = null!;
     private Node btnGroupRoot = null!;
     private Node linePage = null!;
+    private Node lineScrollContent = null!;
 
     /// <summary>The <see cref="Instance.Kind"/> of the maps to list. Set it before opening the page.</summary>
     public static int curTp { get; set; }
@@ -45,7 +46,7 @@ public sealed class InstanceMap : ScriptComponent
     public void LoadLinePage(int lineCnt, Action<int>? lineSelect)
     {
         linePage.Active = true;
-        Utils.Find(linePage, "page/Scroll/Viewport/Content").FillRows(Enumerable.Range(1, lineCnt), (row, line) =>
+        lineScrollContent.FillRows(Enumerable.Range(1, lineCnt), (row, line) =>
         {
             row.Find<Label>("Text").Text = $"{line}线";
             row.Btn(() =>
@@ -61,6 +62,7 @@ public sealed class InstanceMap : ScriptComponent
         jiaoquContent = this.Find<InfinityScrollView>("mapPage/outSide");
         btnGroupRoot = this.CFind("mapPage/BtnGroup");
         linePage = this.CFind("ChildPage");
+        lineScrollContent = Utils.Find(linePage, "page/Scroll/Viewport/Content");
         Utils.Find(linePage, "bg").Btn(() => linePage.Active = false, needAnimation: false);
         Utils.Find(btnGroupRoot, "Viewport/Content").FillRows(events, BindEventTab);
     }

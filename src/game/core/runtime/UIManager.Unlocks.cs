@@ -39,13 +39,16 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Returns the check to run on each use of a system, which explains its own refusal. If the system is locked now, a toast
-    /// will announce its unlocking.
+    /// will announce its unlocking. The refusal names the system, once.
     /// </summary>
     public static Func<bool> CheckUnlockSystem(SystemType tp)
     {
         var system = GetSystemUnlockCnf(tp);
         AnnounceUnlock(system);
-        return () => Admit(system, system.UnlockDesc + system.name);
+        var refusal = system.UnlockDesc.EndsWith(system.name, StringComparison.Ordinal)
+            ? system.UnlockDesc
+            : system.UnlockDesc + system.name;
+        return () => Admit(system, refusal);
     }
 
     /// <summary>Like <see cref="CheckUnlockSystem(SystemType)"/>, and the system's entry carries a padlock meanwhile.</summary>
