@@ -93,6 +93,67 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
+    public void Gems_sets_wings_pets_and_rebirths_count_towards_their_achievements()
+    {
+        var set = Rows.Get<EquipShow>(1);
+        var gemRows = Rows.All<PlanTable.Item>().Where(row => row.Type == (int)EquipType.ItemTypeBaoShi).DistinctBy(row => row.Suit).Take(2);
+        var bot = Join(player =>
+        {
+            player.Info.Level = Math.Max(60, set.LevelNeed);
+            player.Bag.Add([.. gemRows.Select(row => new Goods(row.Id, 1)), new Goods(432, 1), new Goods(390, 10)]);
+            player.Give(new Goods(416, 1), new Goods(423, 1), new Goods(419, 1), new Goods(402, 1), new Goods(426, 1));
+            foreach (var id in set.EquipNeeds)
+            {
+                var piece = player.World.NewEquipment(id, quality: 2);
+                piece.StrengthRank = 8;
+                player.Bag.Add(piece);
+            }
+
+            // Enough wing experience for the first six levels, so that one piece fed reaches the second wing look.
+            player.Common.WingExp = Rows.All<Chibang>().Where(row => row.Id <= 6).Sum(row => row.Exp);
+        });
+        bot.Take<AchievementChangeNotify>();
+
+        var gems = bot.Player.Bag.Items.FindAll(item => item.ItemType == EquipType.ItemTypeBaoShi);
+        bot.Ask<ResEmbedItem>(new ReqEmbedItem
+        {
+            EmbedItems = new() { [(int)EquipIndex.Het] = new() { Items = new() { [0] = gems[0], [1] = gems[1] } } },
+        });
+        var pieces = bot.Player.Bag.Items.FindAll(item => set.EquipNeeds.Contains(item.ItemId));
+        foreach (var piece in pieces)
+            bot.Ask<ResPutEquipOn>(new ReqPutEquipOn { ItemUid = piece.ItemUUID, CnfId = set.Id });
+        // Taking a piece back and putting it in again does not count the set twice.
+        bot.Ask<ResTakeBackCollectionEquip>(new ReqTakeBackCollectionEquip { CnfId = set.Id, ItemId = pieces[0].ItemId });
+        bot.Ask<ResPutEquipOn>(new ReqPutEquipOn { ItemUid = pieces[0].ItemUUID, CnfId = set.Id });
+        bot.Ask<ResWingLevelUp>(new ReqWingLevelUp
+        {
+            MaterialUse = { [bot.Player.Bag.Items.Single(item => item.ItemId == 432).ItemUUID] = 1 },
+        });
+        var drawn = bot.Ask<ResPickUpRandomPet>(new ReqPickUpRandomPet { Tp = PetPickType.SuperPickTen }).Pet;
+        bot.Ask<ResRebirth>(new ReqRebirth());
+
+        var counts = bot.Ask<ResAchievementData>(new ReqAchievementData()).Data!.List.ToDictionary(entry => entry.Type, entry => entry.Count);
+        var orange = drawn.Count(pet => Rows.Get<Pet>(pet.PetId).Pinzhi == 4);
+        Assert.Equal(2, counts[Achievements.GemGroup]);
+        Assert.Equal(1, counts[Achievements.SetGroup]);
+        Assert.Equal(bot.Player.Common.WingLevel, counts[Achievements.WingGroup]);
+        Assert.True(bot.Player.Common.WingLevel >= 6);
+        Assert.Equal(orange, counts.GetValueOrDefault(Achievements.PetGroup));
+        Assert.Equal(1, counts[Achievements.RebirthGroup]);
+
+        // Each push names a row of its group that the count has reached, and the client is told every step of the count.
+        var pushes = bot.Take<AchievementChangeNotify>();
+        var rows = Rows.All<Achieve>();
+        Assert.All(pushes, push => Assert.True(rows.Single(row => row.Id == push.CnfId) is var row
+            && row.BigType == push.Type && row.Count <= counts[push.Type]));
+        Assert.Contains(pushes, push => push.Type == Achievements.WingGroup && rows.Single(row => row.Id == push.CnfId).Count == 6);
+        Assert.Equal(
+            [Achievements.GemGroup, Achievements.SetGroup, Achievements.WingGroup, Achievements.RebirthGroup],
+            pushes.Select(push => push.Type).Where(type => type != Achievements.PetGroup).Distinct());
+        Assert.Equal(counts[Achievements.GemGroup], pushes.Where(push => push.Type == Achievements.GemGroup).Sum(push => push.Count));
+    }
+
+    [Fact]
     public void A_first_kill_rewards_only_the_first_hunters_and_only_once()
     {
         var row = Rows.All<TujianShow>()[0];

@@ -7,7 +7,8 @@ namespace Kestmoor.Servers;
 public sealed class Achievements : Feature,
     IListener<RoleCreated>, IListener<LoggingIn>, IListener<LevelReached>, IListener<MonsterKilled>, IListener<TaskDone>
 {
-    public const int LevelGroup = 1, TaskGroup = 4, KillGroup = 9;
+    public const int LevelGroup = 1, GemGroup = 2, SetGroup = 3, TaskGroup = 4, WingGroup = 5, PetGroup = 6, RankGroup = 7,
+        RebirthGroup = 8, KillGroup = 9;
 
     /// <summary>What each achievement level adds to the points to spend.</summary>
     public const int PointsPerLevel = 5;
@@ -23,8 +24,7 @@ public sealed class Achievements : Feature,
             told[counter.Type] = counter.Count;
     }
 
-    public void On(Player player, LevelReached happening) =>
-        Count(player, LevelGroup, happening.Level - CountOf(player, LevelGroup));
+    public void On(Player player, LevelReached happening) => Reach(player, LevelGroup, happening.Level);
 
     public void On(Player player, MonsterKilled happening) => Count(player, KillGroup, 1);
 
@@ -80,6 +80,9 @@ public sealed class Achievements : Feature,
             told[group] = counter.Count;
         }
     }
+
+    /// <summary>Raises a group that counts a standing, such as a level, to that standing; a fall keeps the count.</summary>
+    public static void Reach(Player player, int group, long standing) => Count(player, group, standing - CountOf(player, group));
 
     private static long CountOf(Player player, int group) =>
         player.State<ResAchievementData>().Data?.List.Find(entry => entry.Type == group)?.Count ?? 0;

@@ -13,6 +13,9 @@ public sealed class Collection : Feature
 {
     private const int HighestTier = 15;
 
+    /// <summary>The tier from which a full set counts for the achievements.</summary>
+    private const int AchievedTier = 8;
+
     [Handler]
     public ResEquipCollectionInfo List(Player player, ReqEquipCollectionInfo request) =>
         new() { CollectionInfo = player.State<CollectedSets>().ById, Attribute = Total(player).ToAttribute() };
@@ -34,6 +37,8 @@ public sealed class Collection : Feature
         }
 
         entry.ItemNameList[piece.ItemId] = player.Take(piece.ItemUUID);
+        Achievements.Reach(player, Achievements.SetGroup, player.State<CollectedSets>().ById
+            .Count(pair => TierReached(pair.Key, pair.Value) >= AchievedTier));
         return new() { NewCnf = entry, Attribute = Total(player).ToAttribute() };
     }
 
@@ -56,14 +61,18 @@ public sealed class Collection : Feature
         var total = new StatSheet();
         foreach (var (id, entry) in player.State<CollectedSets>().ById)
         {
-            if (Rows.Find<EquipShow>(id) is not { } set || !set.EquipNeeds.All(entry.ItemNameList.ContainsKey))
-                continue;
-            var tier = Math.Min(HighestTier, set.EquipNeeds.Min(need => entry.ItemNameList[need].StrengthRank));
-            total.Add(TierOf(set, tier));
+            if (TierReached(id, entry) is var tier and >= 0)
+                total.Add(TierOf(Rows.Get<EquipShow>(id), tier));
         }
 
         return total;
     }
+
+    /// <summary>The tier of a full set: that of its least strengthened piece. A set with a piece missing has none, -1.</summary>
+    private static int TierReached(int id, EquipCollection entry) =>
+        Rows.Find<EquipShow>(id) is { } set && set.EquipNeeds.All(entry.ItemNameList.ContainsKey)
+            ? Math.Min(HighestTier, set.EquipNeeds.Min(need => entry.ItemNameList[need].StrengthRank))
+            : -1;
 
     private static List<string> TierOf(EquipShow set, int tier) => new[]
     {

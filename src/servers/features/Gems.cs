@@ -44,6 +44,8 @@ public sealed class Gems : Feature
             states[position] = new() { States = set };
         }
 
+        Achievements.Count(player, Achievements.GemGroup, states.Values.Sum(state => state.States.Count));
+
         return new() { EmbedStates = states };
     }
 

@@ -7,6 +7,9 @@ public sealed class Pets : Feature
 
     private const int LevelsPerRank = 10;
 
+    /// <summary>The quality of the orange pets, which the achievements count.</summary>
+    private const int OrangeQuality = 4;
+
     /// <summary>Sorts the pet list the way that every page shows it: the strongest first, ties as they were.</summary>
     public static List<PetInfo> Sorted(IEnumerable<PetInfo> pets) =>
         [.. pets.OrderByDescending(pet => (pet.Rank + pet.Level) * 1000L + pet.PetId)];
@@ -26,6 +29,7 @@ public sealed class Pets : Feature
             .Select(row => new PetInfo { PetUid = World.NextUid(), PetId = row.Id, Level = 1, Rank = 1 })
             .ToList();
         player.Common.PetList = Sorted(player.Common.PetList.Concat(drawn));
+        Achievements.Count(player, Achievements.PetGroup, drawn.Count(pet => Rows.Get<Pet>(pet.PetId).Pinzhi == OrangeQuality));
         return new() { Pet = drawn };
     }
 

@@ -33,6 +33,7 @@ public sealed class Rebirth : Feature
         (info.Level, info.CurExp) = (row.ReLevel, 0);
         info.CommonData.AttributePoint += row.Need;
         info.RebornLevel++;
+        Achievements.Reach(player, Achievements.RebirthGroup, info.RebornLevel);
     }
 
     private static Reincarnation? Step(int job, int step)

@@ -32,6 +32,7 @@ public sealed class Wings : Feature
                 common.FashionList.Add(new() { Id = next.FashionId });
         }
 
+        Achievements.Reach(player, Achievements.WingGroup, common.WingLevel);
         common.WingExp = Rows.Find<Chibang>(common.WingLevel + 1) is null ? 0 : (int)experience;
         return new() { Level = common.WingLevel, Exp = common.WingExp };
     }
