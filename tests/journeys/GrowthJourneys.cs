@@ -60,8 +60,11 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Bag.Add(new Goods(712, 50));
         });
-        game.Tap("GamePlay").Tap("Content/Strength").Tap("strength/btn").Shows("请先选择格子");
-        game.Tap("strength/equipGroup/cloth").Tap("strength/btn").Shows("金币不足");
+        // Until a position is picked, its boxes ask for one and the button asks first.
+        game.Tap("GamePlay").Tap("Content/Strength").Shows("查看升级消耗").Shows("查看部位属性").Screenshot("strength-opened");
+        game.Tap("strength/btn").Shows("请先选择格子");
+        game.Tap("strength/equipGroup/cloth").Hides("查看升级消耗").Shows("该部位尚未升级").Screenshot("strength-picked");
+        game.Tap("strength/btn").Shows("金币不足");
         Assert.Equal(50, game.Saved.Bag.Count(712));
         Assert.Empty(game.Saved.Info.SlotList ?? []);
     }

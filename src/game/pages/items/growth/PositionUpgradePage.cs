@@ -12,6 +12,8 @@ public abstract partial class PositionUpgradePage : ScriptComponent
     private EquipIndex curIndex = EquipIndex.NoneEquip;
     private Node needItem = null!;
     private Node attributeContent = null!;
+    private Label costHint = null!;
+    private Label bonusHint = null!;
     private Label suitLevelText = null!;
     private Label suitAttributeText = null!;
     private List<(int Level, List<string> Bonus)> strengthLevelCnf = [];
@@ -39,6 +41,11 @@ public abstract partial class PositionUpgradePage : ScriptComponent
         var suit = this.CFind("Suit");
         suit.OnEvent(PointerKind.Enter, _ => suitAttribute.Active = true);
         suit.OnEvent(PointerKind.Exit, _ => suitAttribute.Active = false);
+        costHint = this.Find<Label>("Title/hint");
+        bonusHint = this.Find<Label>("attributeInfo/hint");
+
+        // Until a position is picked, the two boxes ask for one instead of showing an empty cost cell.
+        needItem.CloseAllChild();
         attributeContent.CloseAllChild();
         FlashPage();
         AfterCreate();
@@ -94,6 +101,7 @@ public abstract partial class PositionUpgradePage : ScriptComponent
     {
         if (!equipIndexMap.ContainsKey(curIndex))
             return;
+        costHint.Node.Active = false;
 
         var level = ladder.Levels().GetValueOrDefault((int)curIndex);
         var index = 0;
@@ -109,8 +117,11 @@ public abstract partial class PositionUpgradePage : ScriptComponent
             needItem.CloseAllChild();
         }
 
+        // A position not yet raised has no bonus of its own to list.
+        bonusHint.Node.Active = level == 0 || ladder.Step(level) is null;
         if (level == 0 || ladder.Step(level) is not { } row)
         {
+            bonusHint.Text = "该部位尚未升级";
             attributeContent.CloseAllChild();
             return;
         }
