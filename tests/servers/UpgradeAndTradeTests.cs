@@ -24,6 +24,35 @@ public sealed class UpgradeAndTradeTests : ServerTest
     }
 
     [Fact]
+    public void A_position_s_levels_raise_the_piece_worn_there_by_their_percentages()
+    {
+        var player = Join().Player;
+        var position = (int)EquipIndex.WeaponMainHand;
+        var sword = player.Info.Equip[position];
+        var percent = Rows.Get<EquipSlotStrength>(30).Attribute + Rows.Get<Juexing>(3).Attribute;
+        var own = EquipmentStats.PieceStats(sword)[Stat.AtkMax];
+
+        var bare = player.Stats.AtkMax;
+        (player.Info.SlotList ??= [])[position] = 30;
+        player.Common.JueXingEquipLevelMap = new() { [position] = 3 };
+        player.RefreshStats();
+        var raised = player.Stats.AtkMax;
+        Assert.Equal(percent, PositionUpgrades.PercentOf(player, EquipIndex.WeaponMainHand));
+
+        // Without the sword the position keeps its fixed bonuses, and the percentage has nothing to raise.
+        player.Info.Equip.Remove(position);
+        player.RefreshStats();
+        var emptyRaised = player.Stats.AtkMax;
+        player.Info.SlotList.Clear();
+        player.Common.JueXingEquipLevelMap.Clear();
+        player.RefreshStats();
+        var empty = player.Stats.AtkMax;
+
+        Assert.True(own * percent / 100 > 0);
+        Assert.Equal(bare - empty + own * percent / 100, raised - emptyRaised);
+    }
+
+    [Fact]
     public void A_failed_awakening_keeps_the_level_and_gives_back_half_the_stones()
     {
         var top = Rows.All<Juexing>().MaxBy(row => row.Gailv)!;

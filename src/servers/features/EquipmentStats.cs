@@ -21,6 +21,14 @@ public sealed class EquipmentStats : Feature
         }
     }
 
+    /// <summary>What one piece adds by itself, before any set or position bonus.</summary>
+    public static StatSheet PieceStats(LogicSer.Item piece)
+    {
+        var stats = new StatSheet();
+        AddPiece(piece, stats);
+        return stats;
+    }
+
     private static void AddPiece(LogicSer.Item piece, StatSheet stats)
     {
         var row = piece.Row();

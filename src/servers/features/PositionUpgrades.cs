@@ -8,15 +8,15 @@ public sealed class PositionUpgrades : Feature
 {
     private static readonly Ladder[] ladders =
     [
-        new(player => player.Info.SlotList ??= [], Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.RewardAttribute, 0)),
+        new(player => player.Info.SlotList ??= [], Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
             Set<BuweiLevel>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
-        new(player => player.Common.JiHuoEquipLevelMap ??= [], Step<Jihuo>(row => new(row.NeedGold, row.Item, row.RewardAttribute, 0)),
+        new(player => player.Common.JiHuoEquipLevelMap ??= [], Step<Jihuo>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
             Set<JihuoLv>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
         new(player => player.Common.JinglianEquipLevelMap ??= [],
-            Step<Jinglian>(row => new(row.NeedGold, row.Item, row.RewardAttribute, 0)),
+            Step<Jinglian>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
             Set<Jinglianlv>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
         new(player => player.Common.JueXingEquipLevelMap ??= [],
-            Step<Juexing>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Gailv)),
+            Step<Juexing>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, row.Gailv)),
             Set<JuexingLV>(row => (row.Level, row.RewardAttribute)), SumsLevels: true),
     ];
 
@@ -60,7 +60,22 @@ public sealed class PositionUpgrades : Feature
             if (ladder.Sets().LastOrDefault(set => set.Level <= reached) is { Bonus: { } bonus })
                 stats.Add(bonus);
         }
+
+        // Each ladder's level also raises every stat of the piece worn on its position by that level's percentage.
+        foreach (var (position, piece) in player.Info.Equip)
+        {
+            var percent = PercentOf(player, (EquipIndex)position);
+            if (percent <= 0)
+                continue;
+            var own = EquipmentStats.PieceStats(piece);
+            foreach (var stat in Enum.GetValues<Stat>())
+                stats[stat] += own[stat] * percent / 100;
+        }
     }
+
+    /// <summary>The percentage by which the levels of the four ladders together raise what is worn on a position.</summary>
+    public static int PercentOf(Player player, EquipIndex position) => ladders.Sum(ladder =>
+        ladder.StepTo(ladder.Levels(player).GetValueOrDefault((int)position))?.Percent ?? 0);
 
     /// <summary>The level that every position has reached. Positions without a level count only once eleven have one.</summary>
     public static int FullSetLevel(Dictionary<int, int> levels) => levels.Count > 10 ? levels.Values.Min() : 0;
@@ -71,7 +86,7 @@ public sealed class PositionUpgrades : Feature
     private static Func<List<(int Level, List<string> Bonus)>> Set<T>(Func<T, (int, List<string>)> read) where T : ConfigBase =>
         () => Rows.All<T>().ConvertAll(row => read(row));
 
-    private sealed record LadderStep(long Gold, List<string> Items, List<string> Bonus, int FailureChance);
+    private sealed record LadderStep(long Gold, List<string> Items, List<string> Bonus, int Percent, int FailureChance);
 
     private sealed record Ladder(
         Func<Player, Dictionary<int, int>> Levels,
