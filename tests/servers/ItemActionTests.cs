@@ -175,6 +175,28 @@ public sealed class ItemActionTests : ServerTest
     }
 
     [Fact]
+    public void Holy_water_drains_by_one_a_minute_online_and_each_login_starts_the_minute_again()
+    {
+        var bot = Join(player => (player.Common.HpRemainBuffValue, player.Common.MpRemainBuffValue) = (3, 1));
+        (int, int) Reserves() => (bot.Player.Saved<AccountInfo>().CommonData.HpRemainBuffValue, bot.Player.Saved<AccountInfo>().CommonData.MpRemainBuffValue);
+
+        Play(bot, 59);
+        Assert.Equal((3, 1), Reserves());
+        Play(bot, 1);
+        Assert.Equal((2, 0), Reserves());
+
+        Play(bot, 30);
+        bot = LogInAgain(bot);
+        Assert.Equal((2, 0), (bot.Info.CommonData.HpRemainBuffValue, bot.Info.CommonData.MpRemainBuffValue));
+        Play(bot, 59);
+        Assert.Equal((2, 0), Reserves());
+        Play(bot, 61);
+        Assert.Equal((0, 0), Reserves());
+        Play(bot, 60);
+        Assert.Equal((0, 0), Reserves());
+    }
+
+    [Fact]
     public void The_recycler_pays_for_wanted_affixes_three_times_a_day()
     {
         var wanted = Recycling.WantedOn(World.Today);
