@@ -129,6 +129,9 @@ public sealed partial class BagJourneys
         Assert.Equal(0, game.Saved.Bag.Count(ShengShui));
         game.Tap("mp/ButtonMp").Shows("没有可以使用的圣水了");
 
-        game.LogInAgain().Tap("roleBtn").TapText("圣水").Shows("预存量:0");
+        // A minute online drains a reserve by one, on the screen and on the servers alike.
+        game.Wait(61).TapText("背包").TapText("圣水").Shows("89%");
+        Assert.Equal(89, game.Saved.Common.HpRemainBuffValue);
+        game.LogInAgain().Tap("roleBtn").TapText("圣水").Shows("89%").Shows("预存量:0");
     }
 }
