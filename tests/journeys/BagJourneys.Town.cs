@@ -100,6 +100,26 @@ public sealed partial class BagJourneys
     }
 
     [Fact]
+    public void Loot_that_a_selling_rule_matches_is_sold_as_it_drops()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Common.MultiDropValue, role.Common.MultiDropEndSec) = (100, long.MaxValue);
+            role.Info.SellData = new() { RankAutoSellData = { [0] = new() { Enable = true, StrengtheningLevel = 1, AdditionalLevel = 1, ELevel = 100 } } };
+        });
+        var before = game.Saved.Bag.Items.Select(item => item.ItemUUID).ToHashSet();
+        bool Gained(LogicSer.Item item) => item.ItemType.IsEquipment() && !before.Contains(item.ItemUUID);
+        IEnumerable<LogicSer.Item> Carried() => game.Saved.Bag.Items.Concat(game.Saved.Info.Package.TmpStorage.Values);
+
+        game.Until(() => Carried().Any(Gained), "better equipment to drop", seconds: 60);
+        Assert.DoesNotContain(Carried(), item => Gained(item) && item.StarRank == 0);
+
+        Calm(game).Tap("roleBtn").Shows("整理").Screenshot("bag-after-selling-loot");
+        game.LogInAgain().Tap("roleBtn").Shows("整理");
+        Assert.DoesNotContain(Carried(), item => Gained(item) && item.StarRank == 0);
+    }
+
+    [Fact]
     public void Holy_water_fills_a_reserve_by_thirty_a_piece()
     {
         using var game = GameJourney.Enter(role => role.Give(new Goods(ShengShui, 3)));
@@ -109,6 +129,9 @@ public sealed partial class BagJourneys
         Assert.Equal(0, game.Saved.Bag.Count(ShengShui));
         game.Tap("mp/ButtonMp").Shows("没有可以使用的圣水了");
 
-        game.LogInAgain().Tap("roleBtn").TapText("圣水").Shows("预存量:0");
+        // A minute online drains a reserve by one, on the screen and on the servers alike.
+        game.Wait(61).TapText("背包").TapText("圣水").Shows("89%");
+        Assert.Equal(89, game.Saved.Common.HpRemainBuffValue);
+        game.LogInAgain().Tap("roleBtn").TapText("圣水").Shows("89%").Shows("预存量:0");
     }
 }

@@ -201,6 +201,28 @@ public sealed class BattleTests : ServerTest
         watcher.AgreesWith(bot.Player.Info);
     }
 
+    [Fact]
+    public void Loot_that_the_sell_rules_match_is_paid_for_in_gold_and_never_reaches_the_bag()
+    {
+        Enter(player =>
+        {
+            (player.Common.MultiDropValue, player.Common.MultiDropEndSec) = (100, long.MaxValue);
+            RankSellData Below(int level) => new() { Enable = true, StrengtheningLevel = 1, AdditionalLevel = 1, ELevel = level };
+            player.Info.SellData = new() { RankAutoSellData = { [0] = Below(AutoSelling.MostThreshold), [1] = Below(AutoSelling.MostThreshold) } };
+        });
+        var kept = watcher.Bag.Select(item => item.ItemUUID).ToHashSet();
+
+        Play(bot, 30);
+
+        var sold = watcher.Deaths.SelectMany(death => death.ItemList).Where(item => item.ChangeType == ChangeType.Cover && item.ItemType.IsEquipment()).ToList();
+        Assert.NotEmpty(sold);
+        Assert.All(sold, piece => Assert.InRange(piece.StarRank, 0, 1));
+        var gained = watcher.Bag.Concat(watcher.Overflow.Values).Where(item => item.ItemType.IsEquipment() && !kept.Contains(item.ItemUUID)).ToList();
+        Assert.NotEmpty(gained);
+        Assert.All(gained, piece => Assert.True(piece.StarRank >= 2));
+        watcher.AgreesWith(bot.Player.Info);
+    }
+
     private void Enter(Action<Player>? prepare = null, JobEnum job = JobEnum.Warrior)
     {
         bot = Join(prepare, job);

@@ -175,6 +175,58 @@ public sealed class ItemActionTests : ServerTest
     }
 
     [Fact]
+    public void A_sell_rule_takes_unlocked_equipment_below_every_threshold_and_the_other_jobs_plain_pieces()
+    {
+        var bot = Join(player => player.Info.SellData = new()
+        {
+            SellJobAll = true,
+            RankAutoSellData = { [1] = new() { Enable = true, StrengtheningLevel = 5, AdditionalLevel = 3, ELevel = 60 }, [2] = new() { ELevel = 60 } },
+        });
+        bool Sells(Func<PlanTable.Item, bool> kind, int quality, int strength = 4, int plus = 2, bool locked = false)
+        {
+            var row = Rows.All<PlanTable.Item>().First(row => ((EquipType)row.Type).IsEquipment() && row.Sale && row.Price > 0 && kind(row));
+            var piece = World.NewEquipment(row.Id, quality);
+            (piece.StrengthRank, piece.PlusLevel, piece.Locked) = (strength, plus, locked);
+            return AutoSelling.Sells(bot.Player, piece);
+        }
+
+        bool Own(PlanTable.Item row) => row.NeedOCC == bot.Info.Job && row.level < 60;
+        bool Other(PlanTable.Item row) => row.NeedOCC is not 0 && row.NeedOCC != bot.Info.Job;
+        Assert.True(Sells(Own, quality: 1));
+        Assert.False(Sells(Own, quality: 1, strength: 5));
+        Assert.False(Sells(Own, quality: 1, plus: 3));
+        Assert.False(Sells(Own, quality: 1, locked: true));
+        Assert.False(Sells(row => row.NeedOCC == bot.Info.Job && row.level >= 60, quality: 1), "a piece of the rule's level");
+        Assert.False(Sells(Own, quality: 2), "a rule that is off");
+        Assert.False(Sells(Own, quality: 3), "a quality without a rule");
+        Assert.True(Sells(Other, quality: 0, strength: 9), "another job's plain piece, whatever its level");
+        Assert.False(Sells(row => row.NeedOCC == bot.Info.Job, quality: 0), "the role's own plain piece, with no rule");
+        Assert.False(Sells(Other, quality: 2), "another job's better piece only by its rule");
+    }
+
+    [Fact]
+    public void Holy_water_drains_by_one_a_minute_online_and_each_login_starts_the_minute_again()
+    {
+        var bot = Join(player => (player.Common.HpRemainBuffValue, player.Common.MpRemainBuffValue) = (3, 1));
+        (int, int) Reserves() => (bot.Player.Saved<AccountInfo>().CommonData.HpRemainBuffValue, bot.Player.Saved<AccountInfo>().CommonData.MpRemainBuffValue);
+
+        Play(bot, 59);
+        Assert.Equal((3, 1), Reserves());
+        Play(bot, 1);
+        Assert.Equal((2, 0), Reserves());
+
+        Play(bot, 30);
+        bot = LogInAgain(bot);
+        Assert.Equal((2, 0), (bot.Info.CommonData.HpRemainBuffValue, bot.Info.CommonData.MpRemainBuffValue));
+        Play(bot, 59);
+        Assert.Equal((2, 0), Reserves());
+        Play(bot, 61);
+        Assert.Equal((0, 0), Reserves());
+        Play(bot, 60);
+        Assert.Equal((0, 0), Reserves());
+    }
+
+    [Fact]
     public void The_recycler_pays_for_wanted_affixes_three_times_a_day()
     {
         var wanted = Recycling.WantedOn(World.Today);

@@ -111,7 +111,9 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
         // An elite's piece is the best of several.
         var quality = Enumerable.Range(0, 1 + 2 * breed.Rank).Max(_ => Armoury.RollQuality(Random));
         var piece = player.World.NewEquipment(row.Id, quality);
-        if (player.Bag.HasRoomFor(piece) || player.Info.Package.TmpStorage.Count < FullOverflow)
+        if (AutoSelling.SellDropped(player, piece) is { } sold)
+            changes.AddRange(sold);
+        else if (player.Bag.HasRoomFor(piece) || player.Info.Package.TmpStorage.Count < FullOverflow)
             changes.Add(player.Bag.Add(piece));
         else
             Add(Goods.Gold(row.Price));

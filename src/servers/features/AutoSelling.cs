@@ -1,6 +1,6 @@
 namespace Kestmoor.Servers;
 
-/// <summary>The rules by which a role's equipment is sold without asking.</summary>
+/// <summary>The rules by which a role's equipment is sold without asking, as the bag's sell-all and as loot drops.</summary>
 public sealed class AutoSelling : Feature
 {
     /// <summary>Far above any level that a piece can reach.</summary>
@@ -19,5 +19,33 @@ public sealed class AutoSelling : Feature
 
         player.Info.SellData = rules;
         return new();
+    }
+
+    /// <summary>
+    /// Whether the role's rules sell a piece: an unlocked piece of equipment that may be sold, of another job at quality 0 when
+    /// that switch is on, or else below every threshold of its quality's rule, when that rule is on.
+    /// </summary>
+    public static bool Sells(Player player, LogicSer.Item piece)
+    {
+        if (player.Info.SellData is not { } rules || piece.Locked || !piece.ItemType.IsEquipment())
+            return false;
+        var row = piece.Row();
+        if (!row.Sale || row.Price <= 0)
+            return false;
+        if (rules.SellJobAll && piece.StarRank == 0 && row.NeedOCC != 0 && row.NeedOCC != player.Info.Job)
+            return true;
+        return rules.RankAutoSellData.TryGetValue(piece.StarRank, out var rule) && rule.Enable
+            && row.level < rule.ELevel && piece.StrengthRank < rule.StrengtheningLevel && piece.PlusLevel < rule.AdditionalLevel;
+    }
+
+    /// <summary>
+    /// Sells a piece that has dropped if the rules say so, and returns the changes that the client applies itself: the piece
+    /// marked as sold, which it only shows, and the gold. Returns null when the piece is to be kept.
+    /// </summary>
+    public static List<LogicSer.Item>? SellDropped(Player player, LogicSer.Item piece)
+    {
+        if (!Sells(player, piece))
+            return null;
+        return [piece.AsChange(ChangeType.Cover, piece.Count), .. player.Bag.Add(Goods.Gold(piece.Row().Price * piece.Count))];
     }
 }

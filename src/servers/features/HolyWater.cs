@@ -1,12 +1,18 @@
 namespace Kestmoor.Servers;
 
-/// <summary>The two reserves of holy water, which holy water items fill.</summary>
-public sealed class HolyWater : Feature
+/// <summary>The two reserves of holy water, which holy water items fill and which drain by one a minute online.</summary>
+public sealed class HolyWater : Feature, IListener<LoggingIn>, IListener<TimePassed>, IListener<LoggedOut>
 {
     public const int HolyWaterId = 799;
 
     /// <summary>The share of a reserve that one item adds.</summary>
     public const int PerItem = 30;
+
+    /// <summary>The client takes one from each reserve a minute after it entered the game, and every minute after that.</summary>
+    public const int SecondsPerDrop = 60;
+
+    /// <summary>Seconds online since the last drop, by role. A new login starts the minute again, as the client does.</summary>
+    private readonly Dictionary<long, int> sinceDrop = [];
 
     [Handler]
     public ResFillUpShengShui Fill(Player player, ReqFillUpShengShui request)
@@ -18,5 +24,24 @@ public sealed class HolyWater : Feature
         ref var reserve = ref request.Tp == 1 ? ref common.HpRemainBuffValue : ref common.MpRemainBuffValue;
         reserve = checked(reserve + PerItem * request.Count);
         return new() { CurValue = reserve };
+    }
+
+    public void On(Player player, LoggingIn happening) => sinceDrop[player.Uid] = 0;
+
+    public void On(Player player, LoggedOut happening) => sinceDrop.Remove(player.Uid);
+
+    public void On(Player player, TimePassed happening)
+    {
+        var seconds = sinceDrop.GetValueOrDefault(player.Uid) + happening.Seconds;
+        var common = player.Common;
+        for (; seconds >= SecondsPerDrop; seconds -= SecondsPerDrop)
+        {
+            if (common.HpRemainBuffValue > 0)
+                common.HpRemainBuffValue--;
+            if (common.MpRemainBuffValue > 0)
+                common.MpRemainBuffValue--;
+        }
+
+        sinceDrop[player.Uid] = seconds;
     }
 }
