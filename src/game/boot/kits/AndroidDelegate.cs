@@ -14,9 +14,9 @@ public sealed class AndroidDelegate : Component
     private static AndroidDelegate? instance;
 
     private IJavaObject libMain = null!;
-    private Action<string>? loginSuccHandler;
-    private Action<string>? loginFailHandler;
-    private Action<VerifyResultType, string>? nameVerifyHandler;
+    private Action<string>? _loginSuccHandler;
+    private Action<string>? _loginFailHandler;
+    private Action<VerifyResultType, string>? _nameVerifyHandler;
 
     /// <summary>Made on first use, on a node that survives a change of scene.</summary>
     public static AndroidDelegate Instance
@@ -44,22 +44,22 @@ public sealed class AndroidDelegate : Component
 
     public void NameVerify(Action<VerifyResultType, string>? nameVerif)
     {
-        nameVerifyHandler = nameVerif;
+        _nameVerifyHandler = nameVerif;
         libMain.Call("NameVerify");
     }
 
     // The Java side calls the next six by name.
-    public void LoginSuccess(string sdkUid) => loginSuccHandler?.Invoke(sdkUid);
+    public void LoginSuccess(string sdkUid) => _loginSuccHandler?.Invoke(sdkUid);
 
-    public void LoginFailed(string reason) => loginFailHandler?.Invoke(reason);
+    public void LoginFailed(string reason) => _loginFailHandler?.Invoke(reason);
 
-    public void NVLoginSuccess() => nameVerifyHandler?.Invoke(VerifyResultType.LoginSuccess, "");
+    public void NVLoginSuccess() => _nameVerifyHandler?.Invoke(VerifyResultType.LoginSuccess, "");
 
-    public void NVUserSuccess() => nameVerifyHandler?.Invoke(VerifyResultType.UserSuccess, "");
+    public void NVUserSuccess() => _nameVerifyHandler?.Invoke(VerifyResultType.UserSuccess, "");
 
-    public void NVGameSuccess(string info) => nameVerifyHandler?.Invoke(VerifyResultType.GameSuccess, info);
+    public void NVGameSuccess(string info) => _nameVerifyHandler?.Invoke(VerifyResultType.GameSuccess, info);
 
-    public void NVFail() => nameVerifyHandler?.Invoke(VerifyResultType.Fail, "");
+    public void NVFail() => _nameVerifyHandler?.Invoke(VerifyResultType.Fail, "");
 
     protected override void OnCreate()
     {
@@ -76,7 +76,7 @@ public sealed class AndroidDelegate : Component
 
     private void LogIn(string method, Action<string>? succeeded, Action<string>? failed, params object[] arguments)
     {
-        (loginSuccHandler, loginFailHandler) = (succeeded, failed);
+        (_loginSuccHandler, _loginFailHandler) = (succeeded, failed);
         libMain.Call(method, arguments);
     }
 }

@@ -76,6 +76,14 @@ public sealed partial class ItemSlot : ScriptComponent
         return this;
     }
 
+    /// <inheritdoc cref="SetSize(float, float)"/>
+    public ItemSlot SetSize(int x, int y) => SetSize((float)x, y);
+
+    /// <summary>Asks nothing of the slot: its layout settles by itself when it is next read.</summary>
+    public void resize()
+    {
+    }
+
     /// <summary>Shrinks the picture until its shorter side, with the margin, is no longer than this.</summary>
     public void resizeMax(float needSize)
     {
