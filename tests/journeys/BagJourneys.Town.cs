@@ -61,6 +61,7 @@ public sealed partial class BagJourneys
             game.Tap("RecyclePage/slot").Tap("itemList/Viewport/Content/item_0/slot0").Tap("yesBtn").Shows("当前装备共获取");
             game.Tap("RecyclePage/btn").Shows("确定回收该装备吗").TapText("确定")
                 .Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) > diamonds, "diamonds for a piece");
+            Settled(game);
         }
 
         Assert.Single(game.Saved.Bag.Items, item => item.ItemId == Sword);

@@ -116,6 +116,21 @@ public sealed partial class BagJourneys
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "the stones moved");
         Assert.Equal((1, 2), (ItemOf(game, Sword).StrengthRank, game.Saved.Bag.Count(TemperStone)));
 
+        // A drag that the window loses, or whose page closes, refines and moves nothing; what arrived meanwhile is drawn.
+        Settled(game).Hold(CellOf(game, TemperStone)).MoveTo(CellOf(game, Sword));
+        game.Servers.World.Change(() => game.Saved.Give(new Goods(BagTicket, 1)));
+        game.Frames(5).Stage.SetFocus(false);
+        game.Release().Until(() => Rectangles(game) == game.Saved.Bag.Items.Count(item => item.PackSlot == 0), "the ticket drawn");
+        var bag = game.Find("rolePage/pages/bag");
+        game.Hold(CellOf(game, TemperStone)).MoveTo(CellAt(game, 5, 9));
+        bag.Active = false;
+        game.Release();
+        bag.Active = true;
+        game.Frames(5);
+        Assert.Equal(((0, 7, 9), 1, 2), (PlaceOf(ItemOf(game, TemperStone)), ItemOf(game, Sword).StrengthRank, game.Saved.Bag.Count(TemperStone)));
+        game.Tap(CellOf(game, TemperStone)).Shows("出售");
+        game.CloseModalPages();
+
         Settled(game).Drag(CellOf(game, AscensionStone), CellOf(game, Sword)).Frames(20);
         Assert.Equal(2, game.Saved.Bag.Count(AscensionStone));
         Assert.Equal(0, ItemOf(game, Sword).StarRank);
@@ -226,6 +241,10 @@ public sealed partial class BagJourneys
             "the last reply");
         return game;
     }
+
+    /// <summary>The items that the bag page shows.</summary>
+    private static int Rectangles(GameJourney game) =>
+        game.Stage.Root.Subtree().Count(node => node.ActiveInScene && node.Path.EndsWith("itemContent/slotContent/equipMaskSlot", StringComparison.Ordinal));
 
     private static LogicSer.Item ItemOf(GameJourney game, int itemId) => game.Saved.Bag.Items.Find(item => item.ItemId == itemId)!;
 

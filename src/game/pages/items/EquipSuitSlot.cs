@@ -43,6 +43,9 @@ public sealed partial class EquipSuitSlot : ScriptComponent
 
     public LogicSer.Item? thisItem { get; private set; }
 
+    /// <summary>Whether the last drag was lost rather than dropped: the press went away, or the page closed under it.</summary>
+    public bool dropCancelled { get; private set; }
+
     /// <summary>The frames of the item's strengthening, found with the other children.</summary>
     public SrcAnimator? itemEffectNode { get; private set; }
 
@@ -192,9 +195,10 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             var parent = Node.Parent!;
             Node.Position = parent.CurClickPosition() + new Vector2(Node.Width / 2, -Node.Height / 2);
         });
-        Node.OnEvent(PointerKind.EndDrag, _ =>
+        Node.OnEvent(PointerKind.EndDrag, pointer =>
         {
             dragging = false;
+            dropCancelled = pointer.Cancelled || !Node.ActiveInScene;
             bgImg.Hittable = true;
             OnEndDrag?.Invoke();
         });
