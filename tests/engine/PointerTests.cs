@@ -31,6 +31,24 @@ public sealed class PointerTests : StageTest
     }
 
     [Fact]
+    public void A_lost_focus_cancels_a_drag_and_the_release_that_comes_later_drops_nothing()
+    {
+        var item = Box("item", -200);
+        Listen(item, PointerKind.Up, PointerKind.Click);
+        item.GetOrAdd<PointerHooks>().On(PointerKind.EndDrag, pointer => Note($"item EndDrag cancelled {pointer.Cancelled}"));
+        Listen(Box("slot", 200), PointerKind.Drop, PointerKind.Click);
+
+        Game.Hold(new(-200, 0)).Hover(new(200, 0));
+        Stage.SetFocus(false);
+        AssertNoted("item Up, item EndDrag cancelled True");
+        Game.Release().Tap(new Vector2(200, 0));
+        AssertNoted("slot Click");
+
+        Game.Hold(new(-200, 0)).Hover(new(200, 0)).Release();
+        AssertNoted("item Up, slot Drop, item EndDrag cancelled False");
+    }
+
+    [Fact]
     public void A_click_goes_to_the_nearest_handler_and_needs_the_release_on_it()
     {
         var button = Box("row", size: 300).Add<Button>();

@@ -21,7 +21,8 @@ public sealed partial class BagJourneys
 
         // Two units of the stack of four go into the box, which the server finds to be the forge stone's recipe.
         var stack = game.PointOfText("4");
-        game.Tap(stack).Frames(5).Tap(stack).Frames(5).Screenshot("combine-box");
+        game.Tap(stack).Until(() => InBox(game) == 1, "a unit in the box").Tap(stack).Until(() => InBox(game) == 2, "two units in the box");
+        game.Screenshot("combine-box");
         game.Tap("buttons/btnCombine").Until(() => game.Saved.Bag.Count(ForgeStone) == 2, "a forge stone made");
         Assert.Equal(2, game.Saved.Bag.Count(TemperStone));
 
@@ -60,11 +61,11 @@ public sealed partial class BagJourneys
             game.Tap("RecyclePage/slot").Tap("itemList/Viewport/Content/item_0/slot0").Tap("yesBtn").Shows("当前装备共获取");
             game.Tap("RecyclePage/btn").Shows("确定回收该装备吗").TapText("确定")
                 .Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) > diamonds, "diamonds for a piece");
-            game.Frames(10);
+            Settled(game);
         }
 
         Assert.Single(game.Saved.Bag.Items, item => item.ItemId == Sword);
-        game.Tap("RecyclePage/slot").Tap("itemList/Viewport/Content/item_0/slot0").Tap("yesBtn").Frames(5);
+        game.Tap("RecyclePage/slot").Tap("itemList/Viewport/Content/item_0/slot0").Tap("yesBtn");
         game.Tap("RecyclePage/btn").Shows("回收次数已达上限");
         Assert.Single(game.Saved.Bag.Items, item => item.ItemId == Sword);
     }
@@ -92,7 +93,7 @@ public sealed partial class BagJourneys
         game.Until(() => game.Find("rank0/eLevel/Input").Get<InputField>()!.Text == "100", "the old threshold back");
         Assert.Equal(100, game.Saved.Info.SellData!.RankAutoSellData[0].ELevel);
 
-        game.Frames(10).Tap("page/confirm").Shows("将自动出售").TapText("确定").Until(() => game.Saved.Bag.Items.Count(item => item.ItemId == piece) == 1, "the sale");
+        game.Tap("page/confirm").Shows("将自动出售").TapText("确定").Until(() => game.Saved.Bag.Items.Count(item => item.ItemId == piece) == 1, "the sale");
         Assert.Equal(5, game.Saved.Bag.Items.Single(item => item.ItemId == piece).StrengthRank);
 
         game.LogInAgain();
@@ -114,7 +115,7 @@ public sealed partial class BagJourneys
         game.Until(() => Carried().Any(Gained), "better equipment to drop", seconds: 60);
         Assert.DoesNotContain(Carried(), item => Gained(item) && item.StarRank == 0);
 
-        Calm(game).Tap("roleBtn").Shows("整理").Screenshot("bag-after-selling-loot");
+        game.Tap("roleBtn").Shows("整理").Screenshot("bag-after-selling-loot");
         game.LogInAgain().Tap("roleBtn").Shows("整理");
         Assert.DoesNotContain(Carried(), item => Gained(item) && item.StarRank == 0);
     }
@@ -134,4 +135,8 @@ public sealed partial class BagJourneys
         Assert.Equal(89, game.Saved.Common.HpRemainBuffValue);
         game.LogInAgain().Tap("roleBtn").TapText("圣水").Shows("89%").Shows("预存量:0");
     }
+
+    /// <summary>The items in the combine box, as its rectangles show them.</summary>
+    private static int InBox(GameJourney game) =>
+        game.Stage.Root.Subtree().Count(node => node.ActiveInScene && node.Path.EndsWith("combineContent/slotContent/equipMaskSlot", StringComparison.Ordinal));
 }

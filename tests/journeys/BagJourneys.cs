@@ -25,13 +25,19 @@ public sealed partial class BagJourneys
         var (stone, shield) = (ItemOf(game, TemperStone), ItemOf(game, Shield));
         Assert.Equal([(0, 0, 0), (0, 1, 0)], new[] { PlaceOf(stone), PlaceOf(shield) });
 
-        Calm(game).Drag(CellAt(game, 0, 0), CellAt(game, 7, 9)).Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "a move");
+        // The combat power that flies in over the grid after a level-up lets the presses through.
+        game.Servers.World.Change(() => game.Saved.Give(game.Saved.ExperienceTo(3)));
+        game.Shows("战斗力").Drag(CellAt(game, 0, 0), CellAt(game, 7, 9));
+        Assert.Contains("战斗力", game.Texts());
+        game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "a move");
 
         // Laid at (6, 7) the shield would cover the stone's cell, so the server refuses and it goes back.
-        Calm(game).Drag(CellAt(game, 1, 0), CellAt(game, 6, 7)).Frames(20).Screenshot("bag-refused-overlap");
+        Settled(game).Drag(CellAt(game, 1, 0), CellAt(game, 6, 7));
+        Settled(game).Screenshot("bag-refused-overlap");
         Assert.Equal((0, 1, 0), PlaceOf(ItemOf(game, Shield)));
 
-        game.Hold(CellAt(game, 7, 9)).MoveTo(game.PointOf("listOfPack/item_1")).Frames(5).MoveTo(CellAt(game, 3, 4)).Release();
+        game.Hold(CellAt(game, 7, 9)).MoveTo(game.PointOf("listOfPack/item_1")).Find("listOfPack/item_1/on");
+        game.MoveTo(CellAt(game, 3, 4)).Release();
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (1, 3, 4), "a move to the second page");
 
         game.Tap("btnGroup/sortBtn").Until(() => PlaceOf(ItemOf(game, TemperStone)) == (1, 0, 0), "the page to be sorted");
@@ -53,21 +59,21 @@ public sealed partial class BagJourneys
         game.Tap("roleBtn").Shows("整理");
         var gold = game.Saved.Bag.Count(Goods.GoldId);
 
-        Calm(game).Tap(CellAt(game, 0, 0)).TapText("出售").Shows("选择数量").Screenshot("bag-count-dialog");
+        Settled(game).Tap(CellAt(game, 0, 0)).TapText("出售").Shows("选择数量").Screenshot("bag-count-dialog");
         game.TapText("确定").Until(() => game.Saved.Bag.Count(TemperStone) == 0, "the stones to be sold");
         Assert.True(game.Saved.Bag.Count(Goods.GoldId) >= gold + 12 * 500);
 
         var sword = CellOf(game, Sword);
-        Calm(game).Tap(sword).TapText("锁定").Until(() => ItemOf(game, Sword).Locked, "the sword to be locked");
+        Settled(game).Tap(sword).TapText("锁定").Until(() => ItemOf(game, Sword).Locked, "the sword to be locked");
         // The tip does not hide the padlock of the piece that it shows.
-        Calm(game).Tap(sword).Shows("解锁").Find("slotContent/equipMaskSlot/locked Mark of this node");
+        Settled(game).Tap(sword).Shows("解锁").Find("slotContent/equipMaskSlot/locked Mark of this node");
         game.TapText("出售").Shows("确定出售吗？").TapText("确定").Shows("锁定的装备不能出售");
         Assert.True(ItemOf(game, Sword).Locked);
 
-        Calm(game).Tap(CellOf(game, BagTicket)).TapText("使用").Until(() => game.Saved.Info.Package.PackSize == 2, "a second page");
+        Settled(game).Tap(CellOf(game, BagTicket)).TapText("使用").Until(() => game.Saved.Info.Package.PackSize == 2, "a second page");
         game.Find("listOfPack/item_1");
 
-        Calm(game).Tap(CellOf(game, Book)).TapText("学习")
+        Settled(game).Tap(CellOf(game, Book)).TapText("学习")
             .Until(() => game.Saved.State<SkillBook>().Learned.Exists(skill => skill.SkillId == 26), "the skill to be learned");
 
         game.LogInAgain().Tap("roleBtn").Shows("整理").Tap(CellOf(game, Sword)).Shows("解锁");
@@ -102,15 +108,30 @@ public sealed partial class BagJourneys
             role.Give(forged);
         });
         game.Tap("roleBtn").Shows("整理");
-        Calm(game).Drag(CellOf(game, TemperStone), CellOf(game, Sword)).Until(() => ItemOf(game, Sword).StrengthRank == 1, "a strengthening");
+        Settled(game).Drag(CellOf(game, TemperStone), CellOf(game, Sword)).Until(() => ItemOf(game, Sword).StrengthRank == 1, "a strengthening");
         Assert.Equal(2, game.Saved.Bag.Count(TemperStone));
 
         // Passing over a piece on the way to an empty cell is a move, not a refining.
-        Calm(game).Hold(CellOf(game, TemperStone)).MoveTo(CellOf(game, Sword)).MoveTo(CellAt(game, 7, 9)).Release();
+        Settled(game).Hold(CellOf(game, TemperStone)).MoveTo(CellOf(game, Sword)).MoveTo(CellAt(game, 7, 9)).Release();
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "the stones moved");
         Assert.Equal((1, 2), (ItemOf(game, Sword).StrengthRank, game.Saved.Bag.Count(TemperStone)));
 
-        Calm(game).Drag(CellOf(game, AscensionStone), CellOf(game, Sword)).Frames(20);
+        // A drag that the window loses, or whose page closes, refines and moves nothing; what arrived meanwhile is drawn.
+        Settled(game).Hold(CellOf(game, TemperStone)).MoveTo(CellOf(game, Sword));
+        game.Servers.World.Change(() => game.Saved.Give(new Goods(BagTicket, 1)));
+        game.Frames(5).Stage.SetFocus(false);
+        game.Release().Until(() => Rectangles(game) == game.Saved.Bag.Items.Count(item => item.PackSlot == 0), "the ticket drawn");
+        var bag = game.Find("rolePage/pages/bag");
+        game.Hold(CellOf(game, TemperStone)).MoveTo(CellAt(game, 5, 9));
+        bag.Active = false;
+        game.Release();
+        bag.Active = true;
+        game.Frames(5);
+        Assert.Equal(((0, 7, 9), 1, 2), (PlaceOf(ItemOf(game, TemperStone)), ItemOf(game, Sword).StrengthRank, game.Saved.Bag.Count(TemperStone)));
+        game.Tap(CellOf(game, TemperStone)).Shows("出售");
+        game.CloseModalPages();
+
+        Settled(game).Drag(CellOf(game, AscensionStone), CellOf(game, Sword)).Frames(20);
         Assert.Equal(2, game.Saved.Bag.Count(AscensionStone));
         Assert.Equal(0, ItemOf(game, Sword).StarRank);
 
@@ -119,8 +140,9 @@ public sealed partial class BagJourneys
         for (var attempt = 0; attempt < 15 && !failed; attempt++)
         {
             var (level, stones) = (ItemOf(game, Shield).StrengthRank, game.Saved.Bag.Count(ForgeStone));
-            Calm(game).Drag(CellOf(game, ForgeStone), CellOf(game, Shield));
-            game.Until(() => game.Saved.Bag.Count(ForgeStone) == stones - 1, "a forging").Frames(10);
+            Settled(game).Drag(CellOf(game, ForgeStone), CellOf(game, Shield));
+            game.Until(() => game.Saved.Bag.Count(ForgeStone) == stones - 1, "a forging");
+            Settled(game);
             failed = ItemOf(game, Shield).StrengthRank == level;
             Assert.Equal(failed ? level : level + 1, ItemOf(game, Shield).StrengthRank);
         }
@@ -155,7 +177,7 @@ public sealed partial class BagJourneys
         Assert.Equal(12, game.Saved.Bag.Items.Count(item => item.ItemId == Sword));
         game.Tap("TmpStorage/frame/hide").Hides("背包放不下的物品");
 
-        game.Tap("storage/side/sortBtn").Frames(5);
+        game.Tap("storage/side/sortBtn").Until(() => game.Find("storage/side/sortBtn/cd").Get<Image>()!.FillAmount > 0, "the sort to rest");
         Assert.Equal((0, 0, 0), PlaceOf(Stored(game).Single()));
         // The bag is full again, so the sword stays where it is.
         game.Tap(StorageCell(game, 0, 0)).TapText("取出").Shows("背包空间不足");
@@ -209,13 +231,20 @@ public sealed partial class BagJourneys
 
     private static Vector2 StorageCell(GameJourney game, int x, int y) => game.Find($"storage/Content/({x}, {y})").GlobalPosition;
 
-    /// <summary>Waits until the last reply is in and the battle power that flies in after a level-up has gone.</summary>
-    private static GameJourney Calm(GameJourney game)
+    /// <summary>
+    /// Waits until the last request has its reply. The servers apply a request before they answer it, so a journey that has
+    /// seen the change may still find the client's wait mask up, which takes every press.
+    /// </summary>
+    private static GameJourney Settled(GameJourney game)
     {
-        // The reply also has to reach the client, whose wait mask takes presses until then.
-        game.Frames(10).Hides("战斗力");
+        game.Until(() => !game.Stage.Root.Subtree().Exists(node => node.ActiveInScene && node.Name == "tipPage" && node.Find("window") is { Active: false }),
+            "the last reply");
         return game;
     }
+
+    /// <summary>The items that the bag page shows.</summary>
+    private static int Rectangles(GameJourney game) =>
+        game.Stage.Root.Subtree().Count(node => node.ActiveInScene && node.Path.EndsWith("itemContent/slotContent/equipMaskSlot", StringComparison.Ordinal));
 
     private static LogicSer.Item ItemOf(GameJourney game, int itemId) => game.Saved.Bag.Items.Find(item => item.ItemId == itemId)!;
 

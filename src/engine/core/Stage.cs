@@ -144,11 +144,15 @@ public sealed class Stage : IDisposable
     /// <summary>Asks for the picture to be drawn again.</summary>
     public void Invalidate() => needsDraw = drawListIsStale = true;
 
-    /// <summary>Tells the shown components that the window gained or lost the keyboard.</summary>
+    /// <summary>Tells the shown components that the window gained or lost the keyboard. A lost focus also ends a press.</summary>
     public void SetFocus(bool focused)
     {
         if (!focused)
+        {
             Keyboard.ReleaseAll();
+            Pointer.Cancel();
+        }
+
         foreach (var component in Root.GetAllBelow<Component>())
         {
             if (component.IsShown)

@@ -90,6 +90,21 @@ public sealed class Pointer
         }
     }
 
+    /// <summary>
+    /// Ends a press that the window can no longer follow, as when it loses the focus and the release goes elsewhere. The
+    /// pressed node hears the end of it and a drag ends as cancelled; nothing is clicked or dropped on.
+    /// </summary>
+    public void Cancel()
+    {
+        if (!IsDown)
+            return;
+        var (from, drag) = (pressed, dragged);
+        (IsDown, pressed, dragged) = (false, null, null);
+        Send(Nearest(from, PointerKind.Up), PointerKind.Up);
+        if (drag is not null)
+            Send(drag, PointerKind.EndDrag, cancelled: true);
+    }
+
     /// <param name="notches">Upwards and rightwards.</param>
     public void Scroll(Vector2 notches) => Send(Nearest(NodeAt(Position), PointerKind.Scroll), PointerKind.Scroll, notches);
 
@@ -133,9 +148,9 @@ public sealed class Pointer
         return null;
     }
 
-    private void Send(Node? node, PointerKind kind, Vector2 delta = default)
+    private void Send(Node? node, PointerKind kind, Vector2 delta = default, bool cancelled = false)
     {
-        var pointer = new PointerEvent(kind, Position, delta);
+        var pointer = new PointerEvent(kind, Position, delta, cancelled);
         foreach (var component in node?.Components.ToArray() ?? [])
         {
             if (Takes(component, kind))

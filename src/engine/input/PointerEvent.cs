@@ -28,7 +28,8 @@ public enum PointerKind
 
 /// <param name="Position">On the screen.</param>
 /// <param name="Delta">The movement since the last drag event; for a scroll, the wheel's notches, upwards and rightwards.</param>
-public readonly record struct PointerEvent(PointerKind Kind, Vector2 Position, Vector2 Delta = default);
+/// <param name="Cancelled">For <see cref="PointerKind.EndDrag"/>: the press was lost rather than released, so nothing was dropped.</param>
+public readonly record struct PointerEvent(PointerKind Kind, Vector2 Position, Vector2 Delta = default, bool Cancelled = false);
 
 /// <summary>A component that takes pointer events while it is shown.</summary>
 public interface IPointerHandler

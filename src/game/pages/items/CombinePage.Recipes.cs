@@ -7,14 +7,13 @@ public sealed partial class CombinePage
 {
     private const float CheckSeconds = 5;
 
-    private static readonly (string Text, int Fenlei, string? Button)[] tabs =
-    [
-        ("材料", 1, null),
-        ("宝石", 2, "ButtonStone"),
-        ("宝箱", 3, "ButtonBox"),
-    ];
+    private static readonly (string Text, int Fenlei)[] tabs = [("材料", 1), ("宝石", 2), ("宝箱", 3)];
 
     private InfinityScrollView combineListView = null!;
+
+    // The combine-all buttons of the gem and the chest tab, each shown while its tab is on.
+    private Node stoneBtn = null!;
+    private Node boxBtn = null!;
 
     /// <summary>Each id of a recipe's ingredients with the number needed, in the order of first mention.</summary>
     public static Dictionary<int, int> NeedMap(PlanTable.Synthesis recipe)
@@ -72,7 +71,8 @@ public sealed partial class CombinePage
         {
             if (piece is null)
             {
-                var name = extendOfConfig.GetConfigById<PlanTable.Item>(equip.ItemId)?.Name;
+                // -1 takes any piece, and has no row to be named by.
+                var name = equip.ItemId == -1 ? "装备" : extendOfConfig.GetConfigById<PlanTable.Item>(equip.ItemId)?.Name;
                 lacking += $"缺少强化+{equip.StrengthRank}、追加{4 * equip.PlusLevel}以上的{name}*1\n";
                 if (!all)
                     return (null, lacking);
@@ -141,10 +141,17 @@ public sealed partial class CombinePage
         combineListView = recipes.Find<InfinityScrollView>("List/recipes");
         var all = ConfigManager.GetConfigList<PlanTable.Synthesis>();
         var group = Utils.Find(recipes, "List/btnGroup");
-        foreach (var (index, (text, fenlei, buttonName)) in tabs.Index())
+        stoneBtn = Utils.Find(recipes, "List/ButtonStone");
+        boxBtn = Utils.Find(recipes, "List/ButtonBox");
+        foreach (var (index, (text, fenlei)) in tabs.Index())
         {
             var list = all.FindAll(recipe => recipe.Fenlei == fenlei);
-            var button = buttonName is null ? null : Utils.Find(recipes, "List/" + buttonName);
+            var button = fenlei switch
+            {
+                2 => stoneBtn,
+                3 => boxBtn,
+                _ => null,
+            };
             button?.Btn(() =>
             {
                 thread?.Stop();

@@ -8,11 +8,18 @@ public sealed partial class EquipSuitSlot
     /// <summary>
     /// Handles a drop on bag page <paramref name="setIndex"/>, or on the item's own page with -1. The combine box moves the item
     /// at once; the bag and the storage ask the server, and the rectangle goes back after a while unless the server agrees.
+    /// A lost drag moves nothing: the page is drawn anew, which puts the rectangle back.
     /// </summary>
     public void SetEquipStarAxis(int setIndex)
     {
         if (thisItem is not { } item)
             return;
+        if (dropCancelled)
+        {
+            packagePage.FlashCurPage();
+            return;
+        }
+
         var found = false;
         foreach (var (cell, (x, y)) in CellsUnderPointer())
         {

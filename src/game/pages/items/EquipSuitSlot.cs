@@ -24,6 +24,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
     private Label itemCount = null!;
     private Label noEquip = null!;
     private Label rankText = null!;
+    private Node selfRectComponent = null!;
     private Node? lastSlotParent;
     private bool init;
     private bool dragging;
@@ -42,6 +43,9 @@ public sealed partial class EquipSuitSlot : ScriptComponent
     public Vector2 sliceSize { get; set; }
 
     public LogicSer.Item? thisItem { get; private set; }
+
+    /// <summary>Whether the last drag was lost rather than dropped: the press went away, or the page closed under it.</summary>
+    public bool dropCancelled { get; private set; }
 
     /// <summary>The frames of the item's strengthening, found with the other children.</summary>
     public SrcAnimator? itemEffectNode { get; private set; }
@@ -110,7 +114,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         if (cell is null)
             return;
         lastSlotParent = cell;
-        var (size, cellSize) = (Node.Size, cell.Size);
+        var (size, cellSize) = (selfRectComponent.Size, cell.Size);
 
         // The top-left corners lie 2 apart, so that the item sits inside the cell's frame.
         Node.Position = cell.Position + new Vector2(size.X / 2 - cellSize.X / 2 + 2, -(size.Y / 2 - cellSize.Y / 2 + 2));
@@ -163,6 +167,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         itemEffectNode = this.Find<SrcAnimator>("effect");
         edgeImg = this.Find<Image>("edge");
         bgImg = Node.Get<Image>()!;
+        selfRectComponent = Node;
         init = true;
     }
 
@@ -182,7 +187,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
 
     private void SetUpTouch()
     {
-        Node.Size = (layoutCellGap - sliceSize) * new Vector2(sizeRect.X, sizeRect.Y);
+        selfRectComponent.Size = (layoutCellGap - sliceSize) * new Vector2(sizeRect.X, sizeRect.Y);
         FitIcon();
         Node.EventCancel();
         dragging = false;
@@ -192,9 +197,10 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             var parent = Node.Parent!;
             Node.Position = parent.CurClickPosition() + new Vector2(Node.Width / 2, -Node.Height / 2);
         });
-        Node.OnEvent(PointerKind.EndDrag, _ =>
+        Node.OnEvent(PointerKind.EndDrag, pointer =>
         {
             dragging = false;
+            dropCancelled = pointer.Cancelled || !Node.ActiveInScene;
             bgImg.Hittable = true;
             OnEndDrag?.Invoke();
         });

@@ -163,7 +163,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     {
         cancelIndexBtnEvent();
         recycleQueue.Add(slot);
-        if (lastEnterItem is { } target && target != DragItem && target.IsEquip() && !target.CreateDiamondUse && DragItem is { } dragged)
+        if (!slot.dropCancelled && lastEnterItem is { } target && target != DragItem && target.IsEquip() && !target.CreateDiamondUse && DragItem is { } dragged)
             CheckStrengthMaterial(target, slot, dragged);
         else
             slot.SetEquipStarAxis(curPageIndex);
