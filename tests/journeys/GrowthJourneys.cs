@@ -22,6 +22,27 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void A_red_packet_from_the_hub_waits_a_minute_before_the_next_unless_it_was_refused()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Give(Goods.Diamonds(1200));
+        });
+        game.Tap("GamePlay").Tap("Content/RedPaper").TapText("1份·100钻").Shows("发送成功");
+        Assert.Equal(1100, game.Saved.Bag.Count(Goods.DiamondsId));
+
+        game.Wait(15).Tap("Content/RedPaper").Shows("大佬发的太频繁了，休息45秒吧");
+        game.Wait(45).Tap("Content/RedPaper").Shows("选择红包大小");
+
+        // The servers spend the diamonds behind the client's back, so that they refuse the next packet.
+        game.Servers.World.Change(() => game.Saved.Bag.Remove(Goods.Diamonds(1100)));
+        game.TapText("10份·1000钻").Hides("发送成功").Wait(0.5);
+        Assert.Equal(0, game.Saved.Bag.Count(Goods.DiamondsId));
+        game.CloseModalPages().Tap("Content/RedPaper").Shows("选择红包大小");
+    }
+
+    [Fact]
     public void A_position_climbs_all_four_ladders_and_a_full_set_earns_its_bonus()
     {
         using var game = GameJourney.Enter(role =>
