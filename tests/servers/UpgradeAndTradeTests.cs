@@ -49,7 +49,28 @@ public sealed class UpgradeAndTradeTests : ServerTest
         var empty = player.Stats.AtkMax;
 
         Assert.True(own * percent / 100 > 0);
-        Assert.Equal(bare - empty + own * percent / 100, raised - emptyRaised);
+        Assert.Equal(bare - empty + PositionUpgrades.RaiseOf(own * percent), raised - emptyRaised);
+    }
+
+    [Fact]
+    public void A_small_raise_rounds_to_the_nearest_point_instead_of_to_nothing()
+    {
+        var player = Join().Player;
+        var position = (int)EquipIndex.WeaponMainHand;
+        var sword = player.Info.Equip[position];
+
+        // Plus levels until the sword's top attack ends in 50 to 99, where cutting its 1% raise off would lose a point.
+        for (var tries = 0; tries < 50 && EquipmentStats.PieceStats(sword)[Stat.AtkMax] % 100 < 50; tries++)
+            sword.PlusLevel++;
+        var own = EquipmentStats.PieceStats(sword)[Stat.AtkMax];
+        Assert.InRange(own % 100, 50, 99);
+        player.RefreshStats();
+        var bare = player.Stats.AtkMax;
+
+        (player.Info.SlotList ??= [])[position] = 1;
+        player.RefreshStats();
+        Assert.Equal(1, Rows.Get<EquipSlotStrength>(1).Attribute);
+        Assert.Equal(own / 100 + 1, player.Stats.AtkMax - bare);
     }
 
     [Fact]
