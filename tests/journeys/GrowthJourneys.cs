@@ -133,8 +133,9 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
         });
-        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("level/Page/btnAll").TapText("确定");
-        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Wait(0.3).Screenshot("wing-level");
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Shows("第一对翅膀：").Wait(0.3).Screenshot("wing-none");
+        game.Tap("level/Page/btnAll").TapText("确定");
+        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Hides("尚未拥有翅膀").Wait(0.3).Screenshot("wing-level");
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
         game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
