@@ -21,7 +21,8 @@ public sealed class TradeJourneys
         var prizes = game.Saved.Bag.Items.Count;
         game.TapText("确定");
 
-        game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
+        game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Shows("金币祈祷可得钻石奖池中的常见奖品").Screenshot("prayer-gold");
+        game.Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
         game.Until(() => game.Saved.Bag.Count(Goods.GoldId) < 1_000_000, "a gold prayer paid");
         game.TapText("确定");
 

@@ -123,6 +123,33 @@ public sealed class UpgradeAndTradeTests : ServerTest
     }
 
     [Fact]
+    public void Each_prayer_draws_from_its_own_pool_and_a_refused_one_costs_nothing()
+    {
+        var costs = Rows.Constants.LotterGoodNeed;
+        var bot = Join(player => player.Bag.Add(Goods.Gold(costs[1]), Goods.Diamonds(costs[2])));
+        HashSet<int> Held() => [.. bot.Player.Bag.Items.Select(item => item.ItemId)];
+        HashSet<int> PrizesOf(Func<PlanTable.Lottery, bool> inPool) =>
+            [.. Rows.All<PlanTable.Lottery>().Where(inPool).Select(row => Goods.Parse(row.Item).ItemId)];
+
+        var before = Held();
+        bot.Ask<ResLotteryPick>(new ReqLotteryPick { PickType = PickKind.Gold, IsHundred = true });
+        Assert.Equal(0, bot.Player.Bag.Count(Goods.GoldId));
+        var won = Held().Except(before).ToList();
+        Assert.NotEmpty(won);
+        Assert.Subset(PrizesOf(row => row.Group == 4 && row.Consumption == 0), won.ToHashSet());
+
+        before = Held();
+        bot.Ask<ResLotteryPick>(new ReqLotteryPick { PickType = PickKind.Diamond });
+        Assert.Equal(0, bot.Player.Bag.Count(Goods.DiamondsId));
+        Assert.Subset(PrizesOf(row => row.Group > 3), Held().Except(before).ToHashSet());
+
+        var items = bot.Player.Bag.Items.Sum(item => item.Count);
+        Assert.NotNull(bot.Refusal(new ReqLotteryPick { PickType = PickKind.Diamond }));
+        Assert.NotNull(bot.Refusal(new ReqLotteryPick { PickType = PickKind.Gold }));
+        Assert.Equal(items, bot.Player.Bag.Items.Sum(item => item.Count));
+    }
+
+    [Fact]
     public void The_shop_takes_bound_diamonds_first_and_never_more_than_it_asks()
     {
         var row = Rows.All<GroceryStore>().First(row => row.GoodsInfo.Split('#')[2] == "2");
