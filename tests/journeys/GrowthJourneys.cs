@@ -50,6 +50,7 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Info.SlotList = positions.ToDictionary(index => (int)index, index => index == EquipIndex.Het ? 4 : 5);
             role.Common.JueXingEquipLevelMap = new() { [(int)EquipIndex.Cloth] = 12 };
+            role.Common.JinglianEquipLevelMap = new() { [(int)EquipIndex.Shoes] = Rows.All<PlanTable.Jinglian>().Count };
             role.Bag.Add(Goods.Gold(50_000_000), new(712, 500), new(426, 500), new(430, 500), new(428, 900), new(429, 900));
         });
         game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +4").Hover(game.PointOf("strength/Suit"))
@@ -62,6 +63,11 @@ public sealed class GrowthJourneys
         game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
         game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
         game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
+
+        // At the top of a ladder the bonus stays, nothing is asked for, and the servers refuse another level.
+        game.Tap("jinglian/equipGroup/shoes").Shows("已升到最高级").Shows("部位全属性提升").Screenshot("refining-top");
+        game.Tap("jinglian/btn").Shows("已经升到最高级了");
+        Assert.Equal(Rows.All<PlanTable.Jinglian>().Count, game.Saved.Common.JinglianEquipLevelMap[(int)EquipIndex.Shoes]);
 
         game.Tap("juexingTab").Tap("juexing/equipGroup/cloth").Shows("累计 12 星").Screenshot("awakening");
         for (var tries = 0; tries < 40 && !game.Texts().Contains("觉醒失败 返还一半材料"); tries++)
