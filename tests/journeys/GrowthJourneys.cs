@@ -107,6 +107,9 @@ public sealed class GrowthJourneys
         game.Tap("GamePlay").Tap("Content/EmbedBtn").Shows("当前部位镶嵌属性:");
         game.Tap("tgeDiamonds/socket0").Shows("选择宝石");
         game.Tap(game.PointOfText("石榴石+1") + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定").Shows("攻击:1-2");
+
+        // One of the two garnets went in, and its slot holds just that one.
+        Assert.Equal("", game.Find("tgeDiamonds/socket0").Subtree().First(node => node.Name == "count").Get<Label>()!.Text);
         game.Tap("btnAll").Until(() => SetGems(game).Count == 3, "three gems set").Screenshot("gems-set");
         Assert.Equal([489, 499, 509], SetGems(game).Values.Select(gem => gem.ItemId).Order());
         Assert.Equal(1, game.Saved.Bag.Count(489));
@@ -178,6 +181,28 @@ public sealed class GrowthJourneys
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
         game.LogInAgain().Tap("GamePlay").Tap("Content/Collection").Shows(set.Names);
         Assert.Empty(game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList ?? []);
+    }
+
+    [Fact]
+    public void Taking_back_a_piece_of_a_full_set_drops_its_bonus_from_the_total()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.State<CollectedSets>().ById[set.Id] = new()
+            {
+                CnfId = set.Id,
+                ItemNameList = set.EquipNeeds.Distinct().ToDictionary(id => id, id => role.World.NewEquipment(id, quality: 2)),
+            };
+        });
+        game.Tap("GamePlay").Tap("Content/Collection").Tap("toggles/btn2").Shows("物防:11").Screenshot("collection-total");
+        game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440)).Hides("物防:11");
+
+        game.Tap($"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage").TapText("取回");
+        game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
+        game.Tap("toggles/btn2").Wait(0.3).Hides("物防:11");
     }
 
     private static readonly Dictionary<int, string> cellOfType = new()
