@@ -22,6 +22,27 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void A_red_packet_from_the_hub_waits_a_minute_before_the_next_unless_it_was_refused()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Give(Goods.Diamonds(1200));
+        });
+        game.Tap("GamePlay").Tap("Content/RedPaper").TapText("1份·100钻").Shows("发送成功");
+        Assert.Equal(1100, game.Saved.Bag.Count(Goods.DiamondsId));
+
+        game.Wait(15).Tap("Content/RedPaper").Shows("大佬发的太频繁了，休息45秒吧");
+        game.Wait(45).Tap("Content/RedPaper").Shows("选择红包大小");
+
+        // The servers spend the diamonds behind the client's back, so that they refuse the next packet.
+        game.Servers.World.Change(() => game.Saved.Bag.Remove(Goods.Diamonds(1100)));
+        game.TapText("10份·1000钻").Hides("发送成功").Wait(0.5);
+        Assert.Equal(0, game.Saved.Bag.Count(Goods.DiamondsId));
+        game.CloseModalPages().Tap("Content/RedPaper").Shows("选择红包大小");
+    }
+
+    [Fact]
     public void A_position_climbs_all_four_ladders_and_a_full_set_earns_its_bonus()
     {
         using var game = GameJourney.Enter(role =>
@@ -29,6 +50,7 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Info.SlotList = positions.ToDictionary(index => (int)index, index => index == EquipIndex.Het ? 4 : 5);
             role.Common.JueXingEquipLevelMap = new() { [(int)EquipIndex.Cloth] = 12 };
+            role.Common.JinglianEquipLevelMap = new() { [(int)EquipIndex.Shoes] = Rows.All<PlanTable.Jinglian>().Count };
             role.Bag.Add(Goods.Gold(50_000_000), new(712, 500), new(426, 500), new(430, 500), new(428, 900), new(429, 900));
         });
         game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +4").Hover(game.PointOf("strength/Suit"))
@@ -41,6 +63,11 @@ public sealed class GrowthJourneys
         game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
         game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
         game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
+
+        // At the top of a ladder the bonus stays, nothing is asked for, and the servers refuse another level.
+        game.Tap("jinglian/equipGroup/shoes").Shows("已升到最高级").Shows("部位全属性提升").Screenshot("refining-top");
+        game.Tap("jinglian/btn").Shows("已经升到最高级了");
+        Assert.Equal(Rows.All<PlanTable.Jinglian>().Count, game.Saved.Common.JinglianEquipLevelMap[(int)EquipIndex.Shoes]);
 
         game.Tap("juexingTab").Tap("juexing/equipGroup/cloth").Shows("累计 12 星").Screenshot("awakening");
         for (var tries = 0; tries < 40 && !game.Texts().Contains("觉醒失败 返还一半材料"); tries++)
@@ -80,6 +107,9 @@ public sealed class GrowthJourneys
         game.Tap("GamePlay").Tap("Content/EmbedBtn").Shows("当前部位镶嵌属性:");
         game.Tap("tgeDiamonds/socket0").Shows("选择宝石");
         game.Tap(game.PointOfText("石榴石+1") + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定").Shows("攻击:1-2");
+
+        // One of the two garnets went in, and its slot holds just that one.
+        Assert.Equal("", game.Find("tgeDiamonds/socket0").Subtree().First(node => node.Name == "count").Get<Label>()!.Text);
         game.Tap("btnAll").Until(() => SetGems(game).Count == 3, "three gems set").Screenshot("gems-set");
         Assert.Equal([489, 499, 509], SetGems(game).Values.Select(gem => gem.ItemId).Order());
         Assert.Equal(1, game.Saved.Bag.Count(489));
@@ -112,8 +142,9 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
         });
-        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("level/Page/btnAll").TapText("确定");
-        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Wait(0.3).Screenshot("wing-level");
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Shows("第一对翅膀：").Wait(0.3).Screenshot("wing-none");
+        game.Tap("level/Page/btnAll").TapText("确定");
+        game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Hides("尚未拥有翅膀").Wait(0.3).Screenshot("wing-level");
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
         game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
@@ -150,6 +181,28 @@ public sealed class GrowthJourneys
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
         game.LogInAgain().Tap("GamePlay").Tap("Content/Collection").Shows(set.Names);
         Assert.Empty(game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList ?? []);
+    }
+
+    [Fact]
+    public void Taking_back_a_piece_of_a_full_set_drops_its_bonus_from_the_total()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.State<CollectedSets>().ById[set.Id] = new()
+            {
+                CnfId = set.Id,
+                ItemNameList = set.EquipNeeds.Distinct().ToDictionary(id => id, id => role.World.NewEquipment(id, quality: 2)),
+            };
+        });
+        game.Tap("GamePlay").Tap("Content/Collection").Tap("toggles/btn2").Shows("物防:11").Screenshot("collection-total");
+        game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440)).Hides("物防:11");
+
+        game.Tap($"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage").TapText("取回");
+        game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
+        game.Tap("toggles/btn2").Wait(0.3).Hides("物防:11");
     }
 
     private static readonly Dictionary<int, string> cellOfType = new()

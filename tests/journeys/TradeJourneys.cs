@@ -21,7 +21,8 @@ public sealed class TradeJourneys
         var prizes = game.Saved.Bag.Items.Count;
         game.TapText("确定");
 
-        game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
+        game.Tap("prayer/btnGroup/gold").Shows("金币×3000000").Shows("金币祈祷可得钻石奖池中的常见奖品").Screenshot("prayer-gold");
+        game.Tap("prayer/btnList/btn1").TapText("确定").Shows("恭喜获得");
         game.Until(() => game.Saved.Bag.Count(Goods.GoldId) < 1_000_000, "a gold prayer paid");
         game.TapText("确定");
 
@@ -74,6 +75,41 @@ public sealed class TradeJourneys
 
         game.Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count).Screenshot("trade-history");
         game.LogInAgain().Tap("GamePlay").Tap("Content/Trade").Tap("Tabs/tgeRecord").Shows("钻石 :" + listing.Price.Count);
+    }
+
+    [Fact]
+    public void A_seller_s_name_reads_as_written_and_a_bought_listing_stays_gone_on_scrolling()
+    {
+        const string seller = "<color=red>赤</color>狐";
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(Goods.Diamonds(5_000));
+
+            // More rows than the list keeps, so that scrolling fills rows anew; the oldest, priced 50, come last.
+            var listings = role.World.Shared<Listings>().All;
+            for (var i = 0; i <= 16; i++)
+            {
+                var good = role.World.NewItem(432, 1);
+                listings.Add(new()
+                {
+                    Id = $"extra{i}",
+                    PutOnTimeSec = i == 0 ? role.World.Now + 60 : role.World.Now - 100 - i,
+                    SellType = good.ItemType,
+                    Good = good,
+                    Price = new() { ItemId = Goods.DiamondsId, Count = i == 0 ? 500 : 50 },
+                    BelongName = i == 0 ? seller : "",
+                });
+            }
+        });
+        game.Tap("GamePlay").Tap("Content/Trade").Tap("Tabs/tgeTransaction").Shows(seller).Screenshot("trade-marked-seller");
+
+        // Every page is in once the bottom has been reached; then the bought listing must stay gone both ways.
+        game.Wheel("ScrollView", 40).Shows("钻石 :50").Wheel("ScrollView", -40).Shows(seller);
+        game.TapText(seller).TapText("确定").Shows("购买成功").Hides(seller);
+        Assert.Equal(4_500, game.Saved.Bag.Count(Goods.DiamondsId));
+        game.Wheel("ScrollView", 40).Shows("钻石 :50").Wheel("ScrollView", -40).Shows("钻石 :1500");
+        Assert.DoesNotContain(seller, game.Texts());
     }
 
     [Fact]

@@ -49,7 +49,28 @@ public sealed class UpgradeAndTradeTests : ServerTest
         var empty = player.Stats.AtkMax;
 
         Assert.True(own * percent / 100 > 0);
-        Assert.Equal(bare - empty + own * percent / 100, raised - emptyRaised);
+        Assert.Equal(bare - empty + PositionUpgrades.RaiseOf(own * percent), raised - emptyRaised);
+    }
+
+    [Fact]
+    public void A_small_raise_rounds_to_the_nearest_point_instead_of_to_nothing()
+    {
+        var player = Join().Player;
+        var position = (int)EquipIndex.WeaponMainHand;
+        var sword = player.Info.Equip[position];
+
+        // Plus levels until the sword's top attack ends in 50 to 99, where cutting its 1% raise off would lose a point.
+        for (var tries = 0; tries < 50 && EquipmentStats.PieceStats(sword)[Stat.AtkMax] % 100 < 50; tries++)
+            sword.PlusLevel++;
+        var own = EquipmentStats.PieceStats(sword)[Stat.AtkMax];
+        Assert.InRange(own % 100, 50, 99);
+        player.RefreshStats();
+        var bare = player.Stats.AtkMax;
+
+        (player.Info.SlotList ??= [])[position] = 1;
+        player.RefreshStats();
+        Assert.Equal(1, Rows.Get<EquipSlotStrength>(1).Attribute);
+        Assert.Equal(own / 100 + 1, player.Stats.AtkMax - bare);
     }
 
     [Fact]
@@ -99,6 +120,33 @@ public sealed class UpgradeAndTradeTests : ServerTest
         });
         Assert.Equal([0], off.TakeOffItem[(int)EquipIndex.Het].States);
         Assert.Equal(2, bot.Player.Bag.Count(489));
+    }
+
+    [Fact]
+    public void Each_prayer_draws_from_its_own_pool_and_a_refused_one_costs_nothing()
+    {
+        var costs = Rows.Constants.LotterGoodNeed;
+        var bot = Join(player => player.Bag.Add(Goods.Gold(costs[1]), Goods.Diamonds(costs[2])));
+        HashSet<int> Held() => [.. bot.Player.Bag.Items.Select(item => item.ItemId)];
+        HashSet<int> PrizesOf(Func<PlanTable.Lottery, bool> inPool) =>
+            [.. Rows.All<PlanTable.Lottery>().Where(inPool).Select(row => Goods.Parse(row.Item).ItemId)];
+
+        var before = Held();
+        bot.Ask<ResLotteryPick>(new ReqLotteryPick { PickType = PickKind.Gold, IsHundred = true });
+        Assert.Equal(0, bot.Player.Bag.Count(Goods.GoldId));
+        var won = Held().Except(before).ToList();
+        Assert.NotEmpty(won);
+        Assert.Subset(PrizesOf(row => row.Group == 4 && row.Consumption == 0), won.ToHashSet());
+
+        before = Held();
+        bot.Ask<ResLotteryPick>(new ReqLotteryPick { PickType = PickKind.Diamond });
+        Assert.Equal(0, bot.Player.Bag.Count(Goods.DiamondsId));
+        Assert.Subset(PrizesOf(row => row.Group > 3), Held().Except(before).ToHashSet());
+
+        var items = bot.Player.Bag.Items.Sum(item => item.Count);
+        Assert.NotNull(bot.Refusal(new ReqLotteryPick { PickType = PickKind.Diamond }));
+        Assert.NotNull(bot.Refusal(new ReqLotteryPick { PickType = PickKind.Gold }));
+        Assert.Equal(items, bot.Player.Bag.Items.Sum(item => item.Count));
     }
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed class PositionUpgrades : Feature
                 stats.Add(bonus);
         }
 
-        // Each ladder's level also raises every stat of the piece worn on its position by that level's percentage.
+        // Each ladder's level also raises every stat of the piece worn on its position by that level's percentage. The raises
+        // are summed in hundredths and rounded once, to the nearest, so that small stats times small percentages still count.
+        var hundredths = new StatSheet();
         foreach (var (position, piece) in player.Info.Equip)
         {
             var percent = PercentOf(player, (EquipIndex)position);
@@ -69,9 +71,15 @@ public sealed class PositionUpgrades : Feature
                 continue;
             var own = EquipmentStats.PieceStats(piece);
             foreach (var stat in Enum.GetValues<Stat>())
-                stats[stat] += own[stat] * percent / 100;
+                hundredths[stat] += own[stat] * percent;
         }
+
+        foreach (var stat in Enum.GetValues<Stat>())
+            stats[stat] += RaiseOf(hundredths[stat]);
     }
+
+    /// <summary>A raise given in hundredths of a stat point, rounded to the nearest point, halves up.</summary>
+    public static long RaiseOf(long hundredths) => (hundredths + 50) / 100;
 
     /// <summary>The percentage by which the levels of the four ladders together raise what is worn on a position.</summary>
     public static int PercentOf(Player player, EquipIndex position) => ladders.Sum(ladder =>

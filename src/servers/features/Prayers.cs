@@ -1,8 +1,9 @@
 namespace Kestmoor.Servers;
 
 /// <summary>
-/// The prayer draw. Gold prayers draw from the gold pools, or from the plain prizes of every pool while the table has none;
-/// diamond prayers draw from the diamond pools. Dearer prizes come more rarely.
+/// The prayer draw. Pools up to 3 are the gold prayer's, the others the diamond prayer's, as the prayer page lists them. While
+/// the tables hold no gold pool, a gold prayer draws the commonest prizes of the first diamond pool: those without a worth of
+/// their own, as the first step of each skill book. Dearer prizes come more rarely.
 /// </summary>
 public sealed class Prayers : Feature
 {
@@ -29,7 +30,12 @@ public sealed class Prayers : Feature
     {
         var rows = Rows.All<PlanTable.Lottery>();
         var pool = rows.FindAll(row => gold == row.Group <= HighestGoldPool);
-        return pool.Count > 0 || !gold ? pool : rows.FindAll(row => row.Consumption == 0);
+        if (pool.Count > 0 || !gold)
+            return pool;
+
+        // Later diamond pools hold the higher steps of the books at no worth, so only the first pool's are common.
+        var first = rows.Min(row => row.Group);
+        return rows.FindAll(row => row.Group == first && row.Consumption == 0);
     }
 
 }

@@ -110,6 +110,13 @@ public sealed class EmbedPage : ScriptComponent
         LogicService.Net.SendAndListen<ReqEmbedItem, ResEmbedItem>(MsgId.EmbedItem, request =>
             request.EmbedItems = new() { [(int)position] = new() { Items = new() { [slot] = gem } } }, _ => { });
 
+    // The request names the bag's stack, but a slot holds one gem of it, as the servers keep it.
+    private static LogicSer.Item OneOf(LogicSer.Item gem)
+    {
+        gem.Count = 1;
+        return gem;
+    }
+
     private static int GroupOf(LogicSer.Item gem) => extendOfConfig.GetConfigById<PlanTable.Item>(gem.ItemId)?.Suit ?? 0;
 
     private static Dictionary<int, LogicSer.Item> GemsOf(EquipIndex position) =>
@@ -140,7 +147,7 @@ public sealed class EmbedPage : ScriptComponent
             {
                 if (!reply.EmbedStates.Values.Any(state => state.States.Count > 0))
                     return;
-                EntryOf(position).Items[slot] = gem;
+                EntryOf(position).Items[slot] = OneOf(gem);
                 SetDiamond(slot, gem);
                 ShowAttribute(position);
             }), () => toggle.SetSilently(false));
@@ -174,7 +181,7 @@ public sealed class EmbedPage : ScriptComponent
             foreach (var slot in reply.EmbedStates.Values.SelectMany(state => state.States))
             {
                 if (entry.Items.TryGetValue(slot, out var gem))
-                    gems[slot] = gem;
+                    gems[slot] = OneOf(gem);
             }
 
             foreach (var (slot, gem) in gems)

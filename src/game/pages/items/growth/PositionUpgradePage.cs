@@ -115,6 +115,8 @@ public abstract partial class PositionUpgradePage : ScriptComponent
         {
             // At the ladder's top there is nothing more to pay for.
             needItem.CloseAllChild();
+            costHint.Node.Active = true;
+            costHint.Text = "已升到最高级";
         }
 
         // A position not yet raised has no bonus of its own to list.

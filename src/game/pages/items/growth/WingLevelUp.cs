@@ -22,6 +22,12 @@ public sealed class WingLevelUp : ScriptComponent
         wingNameText = page.Find<Label>("Attribute/Title");
         petAttributeText = page.Find<Label>("Attribute/Text");
         layout = Utils.Find(page, "layout");
+
+        // Before the first wing, the stage and the bonus box say how to hatch one instead of standing empty.
+        var first = extendOfConfig.GetConfigById<Chibang>(1);
+        var look = first is null ? null : extendOfConfig.GetConfigById<Exterior>(first.FashionId);
+        page.Find<Label>("none/Text").Text = "投入下方的材料积累经验，即可孵化第一对翅膀。"
+            + (look is null ? "" : $"\n第一对翅膀：{look.Name}");
     }
 
     protected override void OnShow()
@@ -68,7 +74,11 @@ public sealed class WingLevelUp : ScriptComponent
     {
         var common = ServerData.roleInfo.CommonData;
         var attribute = Utils.Find(page, "Attribute");
-        if (common.WingLevel <= 0)
+        var hatching = common.WingLevel <= 0;
+        Utils.Find(page, "none").Active = hatching;
+        Utils.Find(page, "HeadBG/empty").Active = hatching;
+        expValImg.Alpha = hatching ? 0.3f : 1;
+        if (hatching)
         {
             levelText.Text = expText.Text = wingNameText.Text = "";
             expValImg.FillAmount = 1;

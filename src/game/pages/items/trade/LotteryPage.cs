@@ -53,6 +53,8 @@ public sealed class LotteryPage : ScriptComponent
             (rewardContent_gold, group => group <= HighestGoldPool),
             (rewardContent_diamond, group => group > HighestGoldPool),
         ];
+        // A gold pool that the tables leave out is told in words, not as an empty well.
+        Utils.Find(rewardContent_gold.Parent!.Parent!, "empty").Active = !prizes.Exists(prize => prize.Group <= HighestGoldPool);
         foreach (var (content, inPool) in pools)
         {
             var ids = prizes.Where(prize => inPool(prize.Group)).Select(prize => prize.Id).Distinct().OrderDescending();

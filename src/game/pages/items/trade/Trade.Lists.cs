@@ -19,6 +19,14 @@ public sealed partial class Trade
         }, (cell, index) =>
         {
             var bean = beans[index];
+
+            // A listing bought here leaves its market cell empty, also when its row is filled again on scrolling.
+            if (action is not null && bought.Contains(bean.Id))
+            {
+                cell.Active = false;
+                return;
+            }
+
             ShowSlot(cell, bean.Good);
             var price = cell.Find<Label>("price");
             price.Node.Active = true;
@@ -163,6 +171,7 @@ public sealed partial class Trade
                 cell.Active = false;
 
                 // Gone from the market, so it must not come back when the rows are filled again.
+                bought.Add(bean.Id);
                 shopList.List.Remove(bean);
             }));
 

@@ -33,6 +33,7 @@ public sealed partial class Trade : ScriptComponent
     private ResShowShopItemList shopList = new() { List = [] };
     private int PageIndex;
     private EquipType requestedType;
+    private readonly HashSet<string?> bought = [];
 
     public int tradeTime
     {
@@ -170,8 +171,8 @@ public sealed partial class Trade : ScriptComponent
 
     private void BuyPoint()
     {
-        var bought = ServerData.roleInfo.MaxSellPoint;
-        if (extendOfConfig.GetConfigById<Auction>(bought + 1) is not { } row)
+        var extra = ServerData.roleInfo.MaxSellPoint;
+        if (extendOfConfig.GetConfigById<Auction>(extra + 1) is not { } row)
         {
             ExtentOfTips.Fly("已达交易升级上限");
             return;
