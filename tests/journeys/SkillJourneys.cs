@@ -159,7 +159,10 @@ public sealed class SkillJourneys
         game.Tap("pos2").TapText("确定").Shows("不足").Frames(3);
         Assert.Equal(2, game.Saved.Common.PosUnlockCount);
 
-        game.Tap("training").Tap(Cell(chosen)).Shows("等级:1").Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
+        game.Tap("training").Tap(Cell(chosen)).Shows("等级:1");
+        // The rank-up cost shows a partner in the frame of the quality that it asks for.
+        Assert.NotNull(game.Find("StarUp/Need/Rank/kin").Get<Image>()!.Sprite);
+        game.Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
         game.Shows("输入数量").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(grain) == 1, "a fed pet").Frames(5);
         Assert.True(Held(chosen).Exp > 0 || Held(chosen).Level > 1);
@@ -208,11 +211,22 @@ public sealed class SkillJourneys
         game.CloseModalPages();
 
         game.Tap("pages/job/content/btn").Shows("是否确定转职").TapText("确定").Shows("荒泽游勇").Screenshot("job-transfer");
+        // The bonus texts keep clear of the edges of their wells.
+        Assert.InRange(Inset(game, "Attribute/Text1", "Attribute/old"), 16, 40);
+        Assert.InRange(Inset(game, "Attribute/Text2", "Attribute/new"), 16, 40);
         Assert.Equal(1, game.Saved.Info.JobLevel);
         var head = Rows.JobStep((int)JobEnum.Warrior, 1).Pic;
         game.Tap("battleBtn").Until(() => HasHead(game, head), "the new head on the map");
 
         game.LogInAgain().Shows("Lv.30").Until(() => HasHead(game, head), "the new head after a new login");
+    }
+
+    private static float Inset(GameJourney game, string text, string well)
+    {
+        var (inner, outer) = (Bounds(game.Find(text)), Bounds(game.Find(well)));
+        return Math.Min(inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X);
+
+        static Rect Bounds(Node node) => node.Rect.Move(node.GlobalPosition);
     }
 
     private static bool HasHead(GameJourney game, string head) =>

@@ -23,6 +23,9 @@ public sealed partial class SkillPage : ScriptComponent
 
     public static SkillPage? instance { get; private set; }
 
+    /// <summary>Whether the page lies in the world rather than on the screen; the pointer is mapped into its space either way.</summary>
+    public bool worldCanvas { get; private set; }
+
     private static Node activePos = null!;
     private static Node passivePos = null!;
 
@@ -115,6 +118,7 @@ public sealed partial class SkillPage : ScriptComponent
     {
         setUp = true;
         instance = this;
+        worldCanvas = !Node.IsOnScreen();
         tipsPage = this.CFind("skillTips");
         tipsText = this.Find<Label>("skillTips/Text");
         listContent = this.CFind("skillList/Viewport/Content");
