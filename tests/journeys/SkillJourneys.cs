@@ -6,7 +6,7 @@ namespace Kestmoor.Journeys.Tests;
 
 public sealed class SkillJourneys
 {
-    private const int Smash = 26, Fervour = 34, Sweep = 4, Shield = 5;
+    private const int Smash = 26, Fervour = 34, Sweep = 4, Shield = 5, SmashBook = 442;
 
     [Fact]
     public void A_dragged_skill_is_cast_from_the_HUD_levels_up_and_stays_in_its_set()
@@ -14,9 +14,16 @@ public sealed class SkillJourneys
         using var game = GameJourney.Enter(role =>
         {
             var book = role.State<SkillBook>();
-            book.Learned.AddRange([new SkillInfo { SkillId = Smash, Level = 1 }, new SkillInfo { SkillId = Fervour, Level = 1 }]);
-            role.Give(new Goods(442, 24), new Goods(420, 4));
+            book.Learned.Add(new SkillInfo { SkillId = Fervour, Level = 1 });
+            // The book asks for more strength and health than a new role has.
+            role.Common.ExtraAttribute!.Strength = role.Common.ExtraAttribute.Health = 200;
+            role.Give(new Goods(SmashBook, 25), new Goods(420, 4));
         });
+        // A skill learned from the bag before the skill page was ever opened is there when it opens.
+        var smashBook = game.Saved.Bag.Items.Find(item => item.ItemId == SmashBook)!;
+        game.Tap("roleBtn").Shows("整理").Frames(10).Hides("战斗力");
+        game.Tap(game.Find($"itemContent/Content/({smashBook.StartAxis!.X}, {smashBook.StartAxis.Y})").GlobalPosition).TapText("学习");
+        game.Until(() => game.Saved.State<SkillBook>().LevelOf(Smash) == 1, "the skill to be learned").Frames(5);
         game.Tap("skillBtn").Shows("技能方案").Shows("震岳锤");
         game.Hover(game.PointOf("skill26/Icon/Img")).Shows("BUFF信息:").Shows("技能上阵后强化");
         game.Hover(game.PointOf("hint")).Hides("BUFF信息:");

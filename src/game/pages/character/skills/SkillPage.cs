@@ -104,10 +104,13 @@ public sealed partial class SkillPage : ScriptComponent
         // skill list over only when the player opens it, after the loading sequence has had its own reply.
         if (!setUp)
         {
-            if (UIManager.GetUI(UIManager.UIType.SkillPage) is { Active: true } panel && Node.IsWithin(panel))
-                SetUp();
+            if (UIManager.GetUI(UIManager.UIType.SkillPage) is not { Active: true } panel || !Node.IsWithin(panel))
+                return;
+            SetUp();
         }
-        else if (flashSkill)
+
+        // A skill learned from the bag, also before the page was first opened, is fetched now.
+        if (flashSkill)
         {
             flashSkill = false;
             net.SendDataToServer<ReqSkillList>(MsgId.SkillList);
@@ -139,7 +142,6 @@ public sealed partial class SkillPage : ScriptComponent
         var current = Array.IndexOf(sets, ServerData.roleInfo.PosIndexNumber);
         if (current >= 0)
             tabs[current].IsOn = true;
-        flashSkill = false;
         flashSkillList();
     }
 
