@@ -115,7 +115,7 @@ public sealed class SkillJourneys
             (role.Info.Level, role.Info.RebornLevel) = (50, 3);
             role.Give(new Goods(destinyStone, 1 + 2 + 3), new Goods(lockStone, 1), new Goods(redrawStone, 2));
         });
-        game.Tap("skillBtn").Tap("runeBtn").Shows("解锁符文");
+        game.Tap("skillBtn").Tap("runeBtn").Shows("解锁符文").Shows("当前没有获得任何属性");
         for (var held = 1; held <= 3; held++)
         {
             game.Tap("unlockPositionBtn").Shows("确定解锁新的符文吗？").TapText("确定");
