@@ -6,7 +6,7 @@ namespace Kestmoor.Journeys.Tests;
 
 public sealed class SkillJourneys
 {
-    private const int Smash = 26, Fervour = 34, Sweep = 4, Shield = 5;
+    private const int Smash = 26, Fervour = 34, Sweep = 4, Shield = 5, SmashBook = 442;
 
     [Fact]
     public void A_dragged_skill_is_cast_from_the_HUD_levels_up_and_stays_in_its_set()
@@ -14,9 +14,16 @@ public sealed class SkillJourneys
         using var game = GameJourney.Enter(role =>
         {
             var book = role.State<SkillBook>();
-            book.Learned.AddRange([new SkillInfo { SkillId = Smash, Level = 1 }, new SkillInfo { SkillId = Fervour, Level = 1 }]);
-            role.Give(new Goods(442, 24), new Goods(420, 4));
+            book.Learned.Add(new SkillInfo { SkillId = Fervour, Level = 1 });
+            // The book asks for more strength and health than a new role has.
+            role.Common.ExtraAttribute!.Strength = role.Common.ExtraAttribute.Health = 200;
+            role.Give(new Goods(SmashBook, 25), new Goods(420, 4));
         });
+        // A skill learned from the bag before the skill page was ever opened is there when it opens.
+        var smashBook = game.Saved.Bag.Items.Find(item => item.ItemId == SmashBook)!;
+        game.Tap("roleBtn").Shows("整理").Frames(10).Hides("战斗力");
+        game.Tap(game.Find($"itemContent/Content/({smashBook.StartAxis!.X}, {smashBook.StartAxis.Y})").GlobalPosition).TapText("学习");
+        game.Until(() => game.Saved.State<SkillBook>().LevelOf(Smash) == 1, "the skill to be learned").Frames(5);
         game.Tap("skillBtn").Shows("技能方案").Shows("震岳锤");
         game.Hover(game.PointOf("skill26/Icon/Img")).Shows("BUFF信息:").Shows("技能上阵后强化");
         game.Hover(game.PointOf("hint")).Hides("BUFF信息:");
@@ -108,7 +115,7 @@ public sealed class SkillJourneys
             (role.Info.Level, role.Info.RebornLevel) = (50, 3);
             role.Give(new Goods(destinyStone, 1 + 2 + 3), new Goods(lockStone, 1), new Goods(redrawStone, 2));
         });
-        game.Tap("skillBtn").Tap("runeBtn").Shows("解锁符文");
+        game.Tap("skillBtn").Tap("runeBtn").Shows("解锁符文").Shows("当前没有获得任何属性");
         for (var held = 1; held <= 3; held++)
         {
             game.Tap("unlockPositionBtn").Shows("确定解锁新的符文吗？").TapText("确定");
@@ -159,7 +166,10 @@ public sealed class SkillJourneys
         game.Tap("pos2").TapText("确定").Shows("不足").Frames(3);
         Assert.Equal(2, game.Saved.Common.PosUnlockCount);
 
-        game.Tap("training").Tap(Cell(chosen)).Shows("等级:1").Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
+        game.Tap("training").Tap(Cell(chosen)).Shows("等级:1");
+        // The rank-up cost shows a partner in the frame of the quality that it asks for.
+        Assert.NotNull(game.Find("StarUp/Need/Rank/kin").Get<Image>()!.Sprite);
+        game.Tap("FeedBtn").Shows("选择需要投入的材料").Tap("itemList/Viewport/Content/item_0/slot0").TapText("确定");
         game.Shows("输入数量").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(grain) == 1, "a fed pet").Frames(5);
         Assert.True(Held(chosen).Exp > 0 || Held(chosen).Level > 1);
@@ -208,11 +218,22 @@ public sealed class SkillJourneys
         game.CloseModalPages();
 
         game.Tap("pages/job/content/btn").Shows("是否确定转职").TapText("确定").Shows("荒泽游勇").Screenshot("job-transfer");
+        // The bonus texts keep clear of the edges of their wells.
+        Assert.InRange(Inset(game, "Attribute/Text1", "Attribute/old"), 16, 40);
+        Assert.InRange(Inset(game, "Attribute/Text2", "Attribute/new"), 16, 40);
         Assert.Equal(1, game.Saved.Info.JobLevel);
         var head = Rows.JobStep((int)JobEnum.Warrior, 1).Pic;
         game.Tap("battleBtn").Until(() => HasHead(game, head), "the new head on the map");
 
         game.LogInAgain().Shows("Lv.30").Until(() => HasHead(game, head), "the new head after a new login");
+    }
+
+    private static float Inset(GameJourney game, string text, string well)
+    {
+        var (inner, outer) = (Bounds(game.Find(text)), Bounds(game.Find(well)));
+        return Math.Min(inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X);
+
+        static Rect Bounds(Node node) => node.Rect.Move(node.GlobalPosition);
     }
 
     private static bool HasHead(GameJourney game, string head) =>

@@ -10,14 +10,19 @@ public sealed class LianTiPage : ScriptComponent
 {
     private const int Points = 10;
 
-    private static readonly (LianTiType Type, string Group, string Label, string PointText)[] tracks =
+    private static readonly (LianTiType Type, string Label, string PointText)[] tracks =
     [
-        (LianTiType.Brain, "Brain", "脑力训练", "{0}\n智力提升:{1}%"),
-        (LianTiType.Heart, "RecycleSystem", "力量训练", "{0}\n力量提升:{1}%"),
-        (LianTiType.Leg, "Leg", "敏捷训练", "{0}\n敏捷提升:{1}%"),
+        (LianTiType.Brain, "脑力训练", "{0}\n智力提升:{1}%"),
+        (LianTiType.Heart, "力量训练", "{0}\n力量提升:{1}%"),
+        (LianTiType.Leg, "敏捷训练", "{0}\n敏捷提升:{1}%"),
     ];
 
-    private readonly Dictionary<LianTiType, Dictionary<int, Node>> pointNodes = [];
+    private Node brain = null!;
+    private Node recycleSystem = null!;
+    private Node leg = null!;
+    private Dictionary<int, Node> brainDic = [];
+    private Dictionary<int, Node> recycleDic = [];
+    private Dictionary<int, Node> legDic = [];
     private Label slotAttributeText = null!;
     private Label slotLevelText = null!;
     private Label slotNameText = null!;
@@ -39,7 +44,7 @@ public sealed class LianTiPage : ScriptComponent
     {
         var levels = LevelsOf(curType);
         var lit = LitIndex(curType);
-        foreach (var (index, node) in pointNodes[curType])
+        foreach (var (index, node) in PointsOf(curType))
         {
             Utils.Find(node, "Light").Active = index <= lit;
             node.Find<Label>("Level").Text = levels.IndexLevelMap.GetValueOrDefault(index).ToString(CultureInfo.InvariantCulture);
@@ -65,7 +70,7 @@ public sealed class LianTiPage : ScriptComponent
     /// <summary>Shows a point of a track in the detail.</summary>
     public void LoadPositionAttribute(int index, LianTiType track, LianTiLevelInfo levels)
     {
-        var node = pointNodes[track][index];
+        var node = PointsOf(track)[index];
         // One marker shows at a time: the new one hides the old.
         lastOnObj?.Active = false;
         lastOnObj = Utils.Find(node, "Select");
@@ -106,11 +111,8 @@ public sealed class LianTiPage : ScriptComponent
         totalAttributeText = this.Find<Label>("RewardContent/Attribute");
         needLayout = this.CFind("NeedNode/Layout");
         confirmBtn = this.CFind("NeedNode/btn");
-        foreach (var (type, group, _, _) in tracks)
-        {
-            pointNodes[type] = this.CFind(group).Children.Where(child => child.Find("Light") is not null)
-                .Select((node, i) => (node, i)).ToDictionary(entry => entry.i + 1, entry => entry.node);
-        }
+        (brain, recycleSystem, leg) = (this.CFind("Brain"), this.CFind("RecycleSystem"), this.CFind("Leg"));
+        (brainDic, recycleDic, legDic) = (Numbered(brain), Numbered(recycleSystem), Numbered(leg));
 
         var tabs = this.CFind("BtnGroup");
         foreach (var (k, track) in tracks.Index())
@@ -118,7 +120,7 @@ public sealed class LianTiPage : ScriptComponent
             tabs.ReloadViewListWithOldChild(k, tab =>
             {
                 tab.Find<Label>("Text").Text = track.Label;
-                var group = this.CFind(track.Group);
+                var group = GroupOf(track.Type);
                 tab.Get<Toggle>()!.Changed = on =>
                 {
                     group.Active = on;
@@ -136,9 +138,27 @@ public sealed class LianTiPage : ScriptComponent
 
     protected override void OnShow()
     {
-        if (pointNodes.Count > 0)
+        if (brainDic.Count > 0)
             LoadLianTiPoint();
     }
+
+    // A group's point nodes by index, 1 to 10 in child order.
+    private static Dictionary<int, Node> Numbered(Node group) => group.Children.Where(child => child.Find("Light") is not null)
+        .Select((node, i) => (node, i)).ToDictionary(entry => entry.i + 1, entry => entry.node);
+
+    private Node GroupOf(LianTiType track) => track switch
+    {
+        LianTiType.Brain => brain,
+        LianTiType.Heart => recycleSystem,
+        _ => leg,
+    };
+
+    private Dictionary<int, Node> PointsOf(LianTiType track) => track switch
+    {
+        LianTiType.Brain => brainDic,
+        LianTiType.Heart => recycleDic,
+        _ => legDic,
+    };
 
     private static LianTiLevelInfo LevelsOf(LianTiType track)
     {
@@ -147,7 +167,7 @@ public sealed class LianTiPage : ScriptComponent
         return levels;
     }
 
-    private static (LianTiType Type, string Group, string Label, string PointText) Track(LianTiType type) =>
+    private static (LianTiType Type, string Label, string PointText) Track(LianTiType type) =>
         Array.Find(tracks, track => track.Type == type);
 
     private static List<string> Bonus(Liantibiao row, LianTiType track) => track switch

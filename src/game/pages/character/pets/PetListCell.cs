@@ -13,6 +13,12 @@ public sealed class PetListCell : ScriptComponent
     private Node onPos = null!;
     private bool _init;
 
+    /// <summary>Whether the cell's pet is being dragged, for a list that lets pets be dragged; the cell leaves it alone.</summary>
+    public bool draging { get; set; }
+
+    /// <summary>The pet being dragged from the cell, for such a list; the cell leaves it alone.</summary>
+    public PetInfo? dragPet { get; set; }
+
     /// <summary>The one selection mark that shows among all cells; a new one hides the old.</summary>
     public static Node? CurOnObj
     {

@@ -20,11 +20,15 @@ public sealed class PetPickUpPage : ScriptComponent
     private Node need2Node = null!;
     private bool playing;
 
+    /// <summary>Whether the costs and buttons shown are those of the advanced kind.</summary>
+    public bool superOn { get; private set; }
+
     private static CommonData Common => ServerData.roleInfo.CommonData;
 
     /// <summary>Shows the costs of the kind, one summon and ten, and binds the two buttons to it.</summary>
     public void ShowNeedLayout(bool advanced)
     {
+        superOn = advanced;
         var costs = ConfigManager.GetFirstConfig<Petneed>();
         var cost = advanced ? costs.GaojiXuqiu : costs.Xuqiu;
         var fields = cost.Split('#');

@@ -10,6 +10,9 @@ public sealed class PetPosOnPage : ScriptComponent
     private Node posList = null!;
     private bool found;
 
+    /// <summary>The title's text above the positions; the panel finds it and leaves its words to the template.</summary>
+    public Label? attributeText { get; private set; }
+
     /// <summary>Places the chosen pet on a position; null until a pet is chosen.</summary>
     public static Action<int>? PosIndexEvent { get; set; }
 
@@ -87,7 +90,7 @@ public sealed class PetPosOnPage : ScriptComponent
             return;
         found = true;
         posList = this.CFind("PosList");
-        _ = this.Find<Label>("Title/Text");
+        attributeText = this.Find<Label>("Title/Text");
     }
 
     private void Unlock()

@@ -74,9 +74,9 @@ public sealed class FateRunePage : ScriptComponent
                 lockedList.Remove(slot);
         }
 
-        totalAttributeText.Text = Common.RuneTotalAttribute is { } total
-            ? total.GetAttributeText("\t").PerReplace(4, "\t")
-            : "当前没有获得任何属性";
+        // The servers send an empty total rather than none, which says as little.
+        var total = Common.RuneTotalAttribute?.GetAttributeText("\t") ?? "";
+        totalAttributeText.Text = total.Length > 0 ? total.PerReplace(4, "\t") : "当前没有获得任何属性";
     }
 
     /// <summary>Shows what a redraw costs: the base, and for k locks k(k+1)/2 times the lock's unit.</summary>

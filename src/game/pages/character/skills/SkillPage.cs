@@ -23,6 +23,9 @@ public sealed partial class SkillPage : ScriptComponent
 
     public static SkillPage? instance { get; private set; }
 
+    /// <summary>Whether the page lies in the world rather than on the screen; the pointer is mapped into its space either way.</summary>
+    public bool worldCanvas { get; private set; }
+
     private static Node activePos = null!;
     private static Node passivePos = null!;
 
@@ -101,10 +104,13 @@ public sealed partial class SkillPage : ScriptComponent
         // skill list over only when the player opens it, after the loading sequence has had its own reply.
         if (!setUp)
         {
-            if (UIManager.GetUI(UIManager.UIType.SkillPage) is { Active: true } panel && Node.IsWithin(panel))
-                SetUp();
+            if (UIManager.GetUI(UIManager.UIType.SkillPage) is not { Active: true } panel || !Node.IsWithin(panel))
+                return;
+            SetUp();
         }
-        else if (flashSkill)
+
+        // A skill learned from the bag, also before the page was first opened, is fetched now.
+        if (flashSkill)
         {
             flashSkill = false;
             net.SendDataToServer<ReqSkillList>(MsgId.SkillList);
@@ -115,6 +121,7 @@ public sealed partial class SkillPage : ScriptComponent
     {
         setUp = true;
         instance = this;
+        worldCanvas = !Node.IsOnScreen();
         tipsPage = this.CFind("skillTips");
         tipsText = this.Find<Label>("skillTips/Text");
         listContent = this.CFind("skillList/Viewport/Content");
@@ -135,7 +142,6 @@ public sealed partial class SkillPage : ScriptComponent
         var current = Array.IndexOf(sets, ServerData.roleInfo.PosIndexNumber);
         if (current >= 0)
             tabs[current].IsOn = true;
-        flashSkill = false;
         flashSkillList();
     }
 

@@ -16,6 +16,12 @@ public sealed class SkillSlot : ScriptComponent
     private Node levelUpBtn = null!;
     private SkillInfo? lastInfo;
 
+    /// <summary>A mark for the skill's element, which the row's owner may hang on it; the row leaves it alone.</summary>
+    public Node? eleTip { get; set; }
+
+    /// <summary>A remove button, which the row's owner may hang on it; the row leaves it alone.</summary>
+    public Node? delbtn { get; set; }
+
     /// <summary>Whether the skill is on an active or a passive slot of the current set.</summary>
     public static bool checkSkillOnPos(int skillId)
     {
