@@ -58,11 +58,10 @@ public sealed class RewardJourneys
     {
         using var game = GameJourney.Enter(role =>
         {
-            // The kills are heard after the levels are reached, so the beast is of a level that still counts.
             var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);
             role.Give(role.ExperienceTo(12));
             for (var i = 0; i < 100; i++)
-                role.Raise(new MonsterKilled(beast));
+                role.Raise(new MonsterKilled(beast, role.Level));
         });
 
         game.Tap("GamePlay").Tap("Content/Task").Shows("清除邪恶1").Shows("100/100").Screenshot("tasks-daily");
