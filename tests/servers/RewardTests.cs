@@ -209,14 +209,19 @@ public sealed class RewardTests : ServerTest
         var hunters = Enumerable.Range(0, row.RewardNeed + 1).Select(i => Join(name: $"猎人{i}")).ToList();
         foreach (var hunter in hunters)
             World.Change(() => hunter.Player.Raise(new MonsterKilled(monster, hunter.Player.Level)));
+        var other = Rows.All<TujianShow>()[1].MonName;
+        World.Change(() => hunters[0].Player.Raise(new MonsterKilled(Rows.Get<Monster>(other), hunters[0].Player.Level)));
 
         var first = hunters[0].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon, ValId = row.MonName });
         Assert.Equal((row.RewardNeed, false), (first.RecordMap[row.MonName], first.SelfComplete[row.MonName]));
         Assert.StartsWith("第1名  猎人0", first.CurData[0]);
         Assert.Empty(hunters[^1].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon }).SelfComplete);
 
-        var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName] };
-        Assert.Equal([row.MonName], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
+        // Both firsts are paid in one reward window.
+        var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName, other] };
+        hunters[0].Take<ItemChangeNotify>();
+        Assert.Equal([row.MonName, other], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
+        Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show);
         Assert.Equal("没有可以领取的首杀", hunters[0].Refusal(take));
         Assert.Equal("没有可以领取的首杀", hunters[^1].Refusal(take));
     }
