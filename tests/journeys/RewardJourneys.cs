@@ -109,5 +109,7 @@ public sealed class RewardJourneys
         using var game = GameJourney.Enter(role => role.Info.Level = 40);
         game.Tap("GamePlay").Tap("Content/Rank").Shows("阿灯").Shows("等级:40").Screenshot("rank-level");
         game.TapText("战力榜").Shows("战斗力:").TapText("杀敌榜").Shows("杀敌数:").Screenshot("rank-kills");
+        // The rivals have all killed, so the row with none is the player's own.
+        game.Shows("杀敌数:0");
     }
 }
