@@ -58,11 +58,10 @@ public sealed class RewardJourneys
     {
         using var game = GameJourney.Enter(role =>
         {
-            // The kills are heard after the levels are reached, so the beast is of a level that still counts.
             var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);
             role.Give(role.ExperienceTo(12));
             for (var i = 0; i < 100; i++)
-                role.Raise(new MonsterKilled(beast));
+                role.Raise(new MonsterKilled(beast, role.Level));
         });
 
         game.Tap("GamePlay").Tap("Content/Task").Shows("清除邪恶1").Shows("100/100").Screenshot("tasks-daily");
@@ -110,5 +109,7 @@ public sealed class RewardJourneys
         using var game = GameJourney.Enter(role => role.Info.Level = 40);
         game.Tap("GamePlay").Tap("Content/Rank").Shows("阿灯").Shows("等级:40").Screenshot("rank-level");
         game.TapText("战力榜").Shows("战斗力:").TapText("杀敌榜").Shows("杀敌数:").Screenshot("rank-kills");
+        // The rivals have all killed, so the row with none is the player's own.
+        game.Shows("杀敌数:0");
     }
 }

@@ -30,6 +30,24 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void The_guild_channel_is_joined_again_after_the_chat_connection_is_cut()
+    {
+        const string Guild = "守灯会";
+        using var game = GameJourney.Enter(role => (role.Info.Level, role.Info.GuildName) = (5, Guild));
+
+        game.Tap("battle/chatBtn").TapText("行会");
+        game.Fill("input", "有人在吗").Tap("send").Shows("阿灯 Lv.5: 有人在吗");
+
+        // The cut takes every chat connection, so the member who answers joins after it.
+        game.Servers.Chat.CutConnections();
+        using var member = Bot.Join(game.Servers, "守灯老柯", prepare: bot => bot.Info.GuildName = Guild);
+        member.Chat.Ask<Chat.ResChangeTroop>(new Chat.ReqChangeTroop { TroopId = Guild });
+        game.Until(() => game.Servers.Chat.ConnectionCount == 2, "the chat to connect again", seconds: 15);
+        member.Chat.Ask<Chat.ResChat>(new Chat.ReqChat { Msg = "在，灯塔下见", Kind = 2 });
+        game.Shows("守灯老柯 Lv.1: 在，灯塔下见").Screenshot("chat-guild");
+    }
+
+    [Fact]
     public void A_red_packet_waits_through_a_restart_and_is_opened_once()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 12);

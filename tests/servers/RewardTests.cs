@@ -42,7 +42,7 @@ public sealed class RewardTests : ServerTest
         World.Change(() =>
         {
             for (var i = 0; i < 100; i++)
-                bot.Player.Raise(new MonsterKilled(wolf));
+                bot.Player.Raise(new MonsterKilled(wolf, bot.Player.Level));
         });
 
         var list = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList());
@@ -59,6 +59,54 @@ public sealed class RewardTests : ServerTest
         list = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList());
         Assert.Equal((0, false), (list.DailyTasks[0].Cnt, list.DailyTasks[0].Take));
         Assert.True(list.WeeklyTasks.Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "4")!.Cnt >= 600);
+    }
+
+    [Fact]
+    public void A_kill_that_levels_the_role_up_counts_by_the_level_at_which_it_was_made()
+    {
+        var beast = Rows.All<Monster>().First(monster => monster.MonLevel >= 2);
+        var bot = Join(player => player.Info.Level = beast.MonLevel + 10);
+        World.Change(() =>
+        {
+            bot.Player.Raise(new MonsterKilled(beast, bot.Player.Level));
+            bot.Player.Give(bot.Player.ExperienceTo(beast.MonLevel + 11));
+        });
+
+        Assert.Equal(beast.MonLevel + 11, bot.Player.Level);
+        var kills = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks
+            .Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "1")!;
+        Assert.Equal(1, kills.Cnt);
+    }
+
+    [Fact]
+    public void Kills_raise_the_military_rank_once_it_is_open_and_each_rank_reached_counts()
+    {
+        var open = Rows.Get<SystemUnlock>(MilitaryRanks.RankSystem).OpenCross;
+        var veteran = Join(player => player.Info.Level = open, name: "老兵");
+        var recruit = Join(player => player.Info.Level = open - 1, name: "新丁");
+        var wolf = Rows.Get<Monster>(2);
+        long RankCount(Bot bot) => bot.Ask<ResAchievementData>(new ReqAchievementData()).Data!.List
+            .Find(entry => entry.Type == Achievements.RankGroup)?.Count ?? 0;
+        void Kill(Bot bot, int times) => World.Change(() =>
+        {
+            for (var i = 0; i < times; i++)
+                bot.Player.Raise(new MonsterKilled(wolf, bot.Player.Level));
+        });
+
+        Kill(recruit, 300);
+        Kill(veteran, 99);
+        Assert.Equal((0L, 0L), (RankCount(recruit), RankCount(veteran)));
+
+        // The first rank takes 100 merit and the second 200.
+        veteran.Take<AchievementChangeNotify>();
+        Kill(veteran, 101);
+        Assert.Equal(2, RankCount(veteran));
+        var rows = veteran.Take<AchievementChangeNotify>().FindAll(push => push.Type == Achievements.RankGroup);
+        Assert.Equal(["平民", "列兵"], rows.ConvertAll(push => Rows.Get<Achieve>(push.CnfId).AchieveName));
+        Kill(veteran, 1);
+        Assert.Empty(veteran.Take<AchievementChangeNotify>());
+        Assert.Equal(2, LogInAgain(veteran).Ask<ResAchievementData>(new ReqAchievementData()).Data!.List
+            .Single(entry => entry.Type == Achievements.RankGroup).Count);
     }
 
     [Fact]
@@ -160,15 +208,20 @@ public sealed class RewardTests : ServerTest
         var monster = Rows.Get<Monster>(row.MonName);
         var hunters = Enumerable.Range(0, row.RewardNeed + 1).Select(i => Join(name: $"猎人{i}")).ToList();
         foreach (var hunter in hunters)
-            World.Change(() => hunter.Player.Raise(new MonsterKilled(monster)));
+            World.Change(() => hunter.Player.Raise(new MonsterKilled(monster, hunter.Player.Level)));
+        var other = Rows.All<TujianShow>()[1].MonName;
+        World.Change(() => hunters[0].Player.Raise(new MonsterKilled(Rows.Get<Monster>(other), hunters[0].Player.Level)));
 
         var first = hunters[0].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon, ValId = row.MonName });
         Assert.Equal((row.RewardNeed, false), (first.RecordMap[row.MonName], first.SelfComplete[row.MonName]));
         Assert.StartsWith("第1名  猎人0", first.CurData[0]);
         Assert.Empty(hunters[^1].Ask<ResServerFirstData>(new ReqServerFirstData { Tp = ServerFirstType.KillMon }).SelfComplete);
 
-        var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName] };
-        Assert.Equal([row.MonName], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
+        // Both firsts are paid in one reward window.
+        var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName, other] };
+        hunters[0].Take<ItemChangeNotify>();
+        Assert.Equal([row.MonName, other], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
+        Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show);
         Assert.Equal("没有可以领取的首杀", hunters[0].Refusal(take));
         Assert.Equal("没有可以领取的首杀", hunters[^1].Refusal(take));
     }

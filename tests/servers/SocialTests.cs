@@ -75,6 +75,21 @@ public sealed class SocialTests : ServerTest
     }
 
     [Fact]
+    public void Expired_mail_is_gone_at_the_next_login_and_the_rest_stays()
+    {
+        var bot = Join(player =>
+        {
+            PostOffice.Send(player, "旧信", "就要过期", Goods.Gold(100));
+            PostOffice.Send(player, "新信", "还在期限内", Goods.Gold(100));
+        });
+        World.Change(() => bot.Player.State<Mailbox>().Mails[0].EndTime = World.Now);
+        Assert.Equal(2, bot.Ask<ResMailList>(new ReqMailList()).MailList.Count);
+
+        var mails = LogInAgain(bot).Ask<ResMailList>(new ReqMailList()).MailList;
+        Assert.Equal("新信", Assert.Single(mails).Title);
+    }
+
+    [Fact]
     public void A_guild_channel_takes_only_its_members()
     {
         var member = Join(player => player.Info.GuildName = "守灯会", name: "会员");

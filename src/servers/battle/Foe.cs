@@ -39,7 +39,7 @@ public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid
     {
         Arena.Remove(this);
         var player = ((Hero)killer).Player;
-        player.Raise(new MonsterKilled(breed.Row));
+        player.Raise(new MonsterKilled(breed.Row, player.Level));
         return new() { RoleUid = Uid, Belong = player.Uid, ItemList = new Loot(player, breed, Arena.Map).Grant() };
     }
 

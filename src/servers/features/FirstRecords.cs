@@ -41,11 +41,9 @@ public sealed class FirstRecords : Feature, IListener<MonsterKilled>, IListener<
         var own = player.State<OwnFirsts>().Of(request.Tp);
         var ids = request.TakeIdArr.Distinct().Where(id => own.TryGetValue(id, out var taken) && !taken).ToList();
         Refusal.Unless(ids.Count > 0, request.Tp == ServerFirstType.KillMon ? "没有可以领取的首杀" : "没有可以领取的首掉");
-        foreach (var id in ids)
-        {
-            own[id] = true;
-            player.Reward(Goods.Parse(RewardOf(request.Tp, id)));
-        }
+        // One reward for the lot, so that the player sees one window of what the take brought.
+        ids.ForEach(id => own[id] = true);
+        player.Reward(ids.SelectMany(id => Goods.Parse(RewardOf(request.Tp, id))));
 
         return new() { TakeIds = ids };
     }

@@ -7,8 +7,8 @@ public sealed class Mailbox
     public List<Mail> Mails = [];
 }
 
-/// <summary>Delivers mail, and hands out what is attached to it.</summary>
-public sealed class PostOffice : Feature
+/// <summary>Delivers mail, and hands out what is attached to it. Mail that has expired goes at the next login.</summary>
+public sealed class PostOffice : Feature, IListener<LoggingIn>
 {
     private const int SecondsKept = 30 * 24 * 60 * 60;
 
@@ -28,6 +28,8 @@ public sealed class PostOffice : Feature
         to.Push(new NewMailNotify { MailList = [mail] });
         return mail;
     }
+
+    public void On(Player player, LoggingIn happening) => player.State<Mailbox>().Mails.RemoveAll(HasExpired);
 
     [Handler]
     public ResMailList List(Player player, ReqMailList request) => new() { MailList = player.State<Mailbox>().Mails };

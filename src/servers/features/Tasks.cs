@@ -22,9 +22,10 @@ public sealed class Tasks : Feature,
             progress.Weekly.Clear();
     }
 
+    // Judged by the level at the kill: one that levels the role up still counts.
     public void On(Player player, MonsterKilled happening)
     {
-        if (happening.Monster.MonLevel >= player.Level - LevelsBelow)
+        if (happening.Monster.MonLevel >= happening.RoleLevel - LevelsBelow)
             Count(player, "1", 1);
     }
 

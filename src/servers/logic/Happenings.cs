@@ -24,7 +24,9 @@ public sealed record NewDay(bool IsNewWeek);
 
 public sealed record LevelReached(int Level);
 
-public sealed record MonsterKilled(Monster Monster);
+/// <summary>The role has killed a monster.</summary>
+/// <param name="RoleLevel">The role's level at the kill, before the kill's experience raised it.</param>
+public sealed record MonsterKilled(Monster Monster, int RoleLevel);
 
 /// <summary>The role has come by an item or a currency. Moving its own things about does not count.</summary>
 public sealed record ItemGained(int ItemId, long Count);

@@ -14,12 +14,18 @@ public sealed class AchievementPage : ScriptComponent
     private static readonly string[] groupNames =
         ["等级成就", "神兵天成", "强者之路", "勇者历练", "翅膀成就", "宠物成就", "军衔成就", "转生成就", "屠魔成就"];
 
-    private static readonly (string Node, int Type)[] powers = [("liliang", 1), ("minjie", 2), ("tili", 3), ("zhili", 4)];
-
     private static Dictionary<int, List<Achieve>>? achieve;
 
     private InfinityScrollView content = null!;
     private Node totalPage = null!;
+    private Label strengthVal = null!;
+    private Label strengthAttributeVal = null!;
+    private Label agileVal = null!;
+    private Label agileAttributeVal = null!;
+    private Label powerVal = null!;
+    private Label powerAttributeVal = null!;
+    private Label knowledgeVal = null!;
+    private Label knowledgeAttributeVal = null!;
     private Label pointLeftVal = null!;
     private Label achieveLevelText = null!;
     private Label achieveExpText = null!;
@@ -72,14 +78,17 @@ public sealed class AchievementPage : ScriptComponent
         var total = ServerData.GetTotalPowerAttribute();
         pointLeftVal.Text = $"成就点数剩余:{d.AchievementLeftPoint}";
         plusVal = 0;
-        foreach (var (name, type) in powers)
+        (Label Value, Label Attribute, int Type)[] powers =
+        [
+            (strengthVal, strengthAttributeVal, 1), (agileVal, agileAttributeVal, 2), (powerVal, powerAttributeVal, 3),
+            (knowledgeVal, knowledgeAttributeVal, 4),
+        ];
+        foreach (var (value, attribute, type) in powers)
         {
-            var node = Utils.Find(totalPage, "powers/" + name);
-            var value = node.Find<Label>("value");
             var own = PowerOf(total, type);
             value.Text = $"{own}";
-            node.Find<Label>("attribute").Text = extendItemShowCell.GetAttributeText(Extend.ToAttribute(total, type), "\n");
-            var press = Utils.Find(node, "btn").OnPress(() =>
+            attribute.Text = extendItemShowCell.GetAttributeText(Extend.ToAttribute(total, type), "\n");
+            var press = Utils.Find(value.Node.Parent!, "btn").OnPress(() =>
             {
                 if (d.AchievementLeftPoint - plusVal <= 0)
                 {
@@ -114,6 +123,10 @@ public sealed class AchievementPage : ScriptComponent
         achieveLevelText = totalPage.Find<Label>("bottom/achMark/Text");
         achieveExpText = totalPage.Find<Label>("bottom/bar/valText");
         achieveExpBar = totalPage.Find<Image>("bottom/bar/valImg");
+        (strengthVal, strengthAttributeVal) = PowerTexts("liliang");
+        (agileVal, agileAttributeVal) = PowerTexts("minjie");
+        (powerVal, powerAttributeVal) = PowerTexts("tili");
+        (knowledgeVal, knowledgeAttributeVal) = PowerTexts("zhili");
         BindGroups();
         BindTabs();
         EventManager.Add(PointsEvent, ShowTotalPage);
@@ -124,6 +137,9 @@ public sealed class AchievementPage : ScriptComponent
         LogicService.Net.SendAndListen<ReqAchievementData, ResAchievementData>(MsgId.AchievementData, ShowAchievement, needWait: false);
         ShowTotalPage();
     }
+
+    private (Label Value, Label Attribute) PowerTexts(string power) =>
+        (totalPage.Find<Label>($"powers/{power}/value"), totalPage.Find<Label>($"powers/{power}/attribute"));
 
     private static int PowerOf(RolePowerAttribute powers, int type) => type switch
     {

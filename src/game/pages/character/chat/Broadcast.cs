@@ -11,6 +11,7 @@ public sealed class Broadcast : ScriptComponent
     private PlayState _playState = PlayState.Stoped;
     private string _currentMsg = "";
     private Label _textMsg = null!;
+    private Node _textPosotion = null!;
     private Image banner = null!;
     private Image horn = null!;
     private float _textStart;
@@ -34,6 +35,7 @@ public sealed class Broadcast : ScriptComponent
     {
         banner = Node.Get<Image>()!;
         _textMsg = this.Find<Label>("view/Message");
+        _textPosotion = _textMsg.Node;
         horn = this.Find<Image>("horn");
         banner.Alpha = horn.Alpha = 0;
         EventManager.Add(LogicService.BroadcastEvent, OnBroadcast);
@@ -59,7 +61,7 @@ public sealed class Broadcast : ScriptComponent
             if (_textOffset > 0)
             {
                 _textOffset -= Stage.Current.DeltaTime * Speed;
-                _textMsg.Node.Offset = new Vector2(_textStart + _textOffset, 0);
+                _textPosotion.Offset = new Vector2(_textStart + _textOffset, 0);
             }
             else
             {
@@ -81,7 +83,7 @@ public sealed class Broadcast : ScriptComponent
 
         _currentMsg = _broadcastList[0];
         _broadcastList.RemoveAt(0);
-        _textMsg.Node.Offset = new Vector2(Entry, 0);
+        _textPosotion.Offset = new Vector2(Entry, 0);
         _textMsg.Text = _currentMsg;
         _textOffset = _textMsg.PreferredWidth + ScreenWidth + Tail;
         _textStart = Entry - _textOffset;

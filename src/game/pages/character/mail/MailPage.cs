@@ -5,6 +5,7 @@ public sealed class MailPage : ScriptComponent
 {
     private InfinityScrollView contentList = null!;
     private Mail? _mailData;
+    private Button _getAppendButton = null!;
     private Node takeMailBtn = null!;
     private Label takeBtnText = null!;
 
@@ -31,7 +32,7 @@ public sealed class MailPage : ScriptComponent
         page.Find<Label>("Mail/Time").Text = mail.TimeText();
         var canTake = !mail.MailIsExpired() && mail.ItemList.Count > 0 && !mail.TakeReward;
         takeMailBtn.Active = canTake;
-        takeMailBtn.Get<Button>()!.Enabled = canTake;
+        _getAppendButton.Enabled = canTake;
         if (canTake)
             takeBtnText.Text = "领取附件";
         else if (!mail.MailIsExpired())
@@ -43,6 +44,7 @@ public sealed class MailPage : ScriptComponent
         var page = this.CFind("page");
         contentList = page.Find<InfinityScrollView>("Mail/Text/AppendList");
         takeMailBtn = Utils.Find(page, "GetAppend");
+        _getAppendButton = takeMailBtn.Get<Button>()!;
         takeBtnText = page.Find<Label>("GetAppend/Text");
         takeMailBtn.Btn(Take);
         Utils.Find(page, "Close").Btn(() => Node.Active = false);

@@ -29,6 +29,9 @@ public sealed class DigMinePage : ScriptComponent
             minerList.CloseAllChild();
     }
 
+    /// <summary>What the role's technologies give of one effect; the daily searches read the fourth.</summary>
+    public int GetTechUpValue(int type) => keJiLevelMap.GetTechUpValue(type);
+
     /// <summary>What a tap on a cart does: take the ended search, or start one.</summary>
     public void DigMineButtonLogic(int index, Label title)
     {
@@ -92,7 +95,7 @@ public sealed class DigMinePage : ScriptComponent
             return;
         }
 
-        var limit = DailySearches + keJiLevelMap.GetTechUpValue(MineTech.MoreSearches);
+        var limit = DailySearches + GetTechUpValue(MineTech.MoreSearches);
         digMineTimeText.Text = $"搜寻矿石次数{Common.DigMineTodayTimes}/{limit}";
     }
 

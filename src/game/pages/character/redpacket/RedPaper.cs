@@ -14,6 +14,9 @@ public sealed class RedPaper : ScriptComponent
     private Toggle luckMark = null!;
     private Toggle goodLuckMark = null!;
 
+    /// <summary>A typed amount, where a template offers one; a packet is sent with one of the fixed amounts only.</summary>
+    public InputField? input { get; private set; }
+
     /// <summary>Binds the amounts: one above <paramref name="max"/> is refused, another is passed on and closes the dialog.</summary>
     public void SendRedPaper(long max, Action<int> amount)
     {
@@ -47,6 +50,7 @@ public sealed class RedPaper : ScriptComponent
         goodLuckImg = paper.Find<Image>("wishes/Slot2/item");
         titleImg = paper.Find<Image>("Title");
         titleText = paper.Find<Label>("Title/Text");
+        input = paper.Find("Count")?.Get<InputField>();
         Wish(noMark, "福", null);
         Wish(luckMark, "运", luckImg);
         Wish(goodLuckMark, "吉", goodLuckImg);

@@ -21,6 +21,9 @@ public sealed class RedPaperNotify : ScriptComponent
     private Node btn = null!;
     private bool activated;
 
+    /// <summary>One waiting packet: its uid and its diamonds.</summary>
+    public readonly record struct RedData(long uid, int cnt);
+
     /// <summary>Whether packets fall when they arrive.</summary>
     public static bool flyRed { get; set; } = true;
 

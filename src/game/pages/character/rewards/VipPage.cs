@@ -3,6 +3,8 @@ namespace Kestmoor.Game;
 /// <summary>The activity level: what it gives, the way to the next, and the daily activity sign-in that it opens.</summary>
 public sealed class VipPage : ScriptComponent
 {
+    private static readonly Color Locked = new(0.45f, 0.45f, 0.5f, 1);
+
     private Image expBar = null!;
     private Label textInfo = null!;
     private Label levelText = null!;
@@ -33,12 +35,15 @@ public sealed class VipPage : ScriptComponent
         {
             expValText.Text = "<color=red>未激活</color>";
             expBar.FillAmount = 1;
+            // A dimmed bar, so that the red word stays readable on it.
+            expBar.Color = Locked;
             textInfo.Text = Benefits("解锁后开放:", extendOfConfig.GetConfigById<VipLv>(1)).ColorText("red");
             button.Btn(() => "未避免工作室大量起号\n请联系群管理免费解锁活跃签到".Fly());
             return;
         }
 
         // A level past the table's last shows what the last row gives.
+        expBar.Color = Color.White;
         var row = extendOfConfig.GetConfigById<VipLv>(info.VipLevel) ?? ConfigManager.GetConfigList<VipLv>().LastOrDefault();
         textInfo.Text = Benefits("当前等级获得:", row).ColorText("yellow");
         if (extendOfConfig.GetConfigById<VipLv>(info.VipLevel + 1) is { } next)
