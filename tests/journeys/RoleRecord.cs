@@ -1,0 +1,36 @@
+using System.Globalization;
+using System.Reflection;
+using LogicSer;
+using ScriptBridge;
+using Serializer;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>What matters of a role to a player: its level, its currencies and its bag, in one comparable line.</summary>
+internal readonly record struct RoleRecord(int Level, long Experience, long Gold, long Diamonds, long BoundDiamonds, string Bag)
+{
+    /// <summary>What the servers hold of the seeded role now.</summary>
+    public static RoleRecord Saved(GameJourney game)
+    {
+        var info = game.Saved.Info;
+        var package = info.Package;
+        return new(info.Level, info.CurExp, package.GoldCount, package.DiamondCount, package.BindDiamondCount, Line(package.Items));
+    }
+
+    /// <summary>What the client believes, read from the game module that it runs.</summary>
+    public static RoleRecord Shown()
+    {
+        var data = ScriptDomain.GetType("Kestmoor.Game.ServerData") ?? throw new InvalidOperationException("No game is loaded.");
+        var role = data.GetField("roleInfo")!.GetValue(null)!;
+        // The module has its own copy of the records' types, so the record crosses over as bytes.
+        var marshal = role.GetType().Assembly.GetType(typeof(Proto).FullName!)!.GetMethod(nameof(Proto.Marshal))!;
+        Proto.Unmarshal((byte[])marshal.Invoke(null, [role])!, out AccountInfo? info);
+        long Counter(string name) => (long)data.GetProperty(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+        return new(info!.Level, info.CurExp, Counter("goldCnt"), Counter("diamondCnt"), Counter("bangdiamondCount"),
+            Line(info.Package.Items));
+    }
+
+    private static string Line(IEnumerable<Item>? items) => string.Join(' ', (items ?? [])
+        .Select(item => string.Create(CultureInfo.InvariantCulture, $"{item.ItemUUID}:{item.ItemId}x{item.Count}@{item.PackSlot}"))
+        .Order(StringComparer.Ordinal));
+}
