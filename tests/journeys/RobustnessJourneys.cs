@@ -84,11 +84,11 @@ public sealed class RobustnessJourneys
         // The fight goes on meanwhile, so the two agree between its steps rather than at any moment.
         try
         {
-            game.Until(() => RoleRecord.Shown() == RoleRecord.Saved(game), "the client to agree with the servers", seconds: 10);
+            game.Until(() => RoleRecord.Shown() == RoleRecord.Saved(game.Saved), "the client to agree with the servers", seconds: 10);
         }
         catch (JourneyException disagreement)
         {
-            throw new JourneyException($"{disagreement.Message}\nShown: {RoleRecord.Shown()}\nSaved: {RoleRecord.Saved(game)}");
+            throw new JourneyException($"{disagreement.Message}\nShown: {RoleRecord.Shown()}\nSaved: {RoleRecord.Saved(game.Saved)}");
         }
     }
 

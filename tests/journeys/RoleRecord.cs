@@ -9,10 +9,10 @@ namespace Kestmoor.Journeys.Tests;
 /// <summary>What matters of a role to a player: its level, its currencies and its bag, in one comparable line.</summary>
 internal readonly record struct RoleRecord(int Level, long Experience, long Gold, long Diamonds, long BoundDiamonds, string Bag)
 {
-    /// <summary>What the servers hold of the seeded role now.</summary>
-    public static RoleRecord Saved(GameJourney game)
+    /// <summary>What the servers hold of a role now.</summary>
+    public static RoleRecord Saved(Kestmoor.Servers.Player role)
     {
-        var info = game.Saved.Info;
+        var info = role.Info;
         var package = info.Package;
         return new(info.Level, info.CurExp, package.GoldCount, package.DiamondCount, package.BindDiamondCount, Line(package.Items));
     }
