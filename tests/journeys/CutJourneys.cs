@@ -1,6 +1,4 @@
-using System.Net;
 using Kestmoor.Servers;
-using JobEnum = LogicSer.JobEnum;
 using MsgId = LogicSer.MsgId;
 
 namespace Kestmoor.Journeys.Tests;
@@ -13,7 +11,7 @@ public sealed class CutJourneys
     [Fact]
     public void Lines_cut_at_random_bytes_in_a_fight_come_back_by_themselves_and_lose_or_double_nothing()
     {
-        using var game = EnterThroughRelay(out var relay);
+        using var game = RelayedGame.Enter(out var relay, Name);
         var random = new Random(13);
         for (var cut = 1; cut <= 6; cut++)
         {
@@ -34,7 +32,7 @@ public sealed class CutJourneys
     [InlineData(true)]
     public void A_request_cut_before_or_after_the_server_had_it_is_done_at_most_once(bool serverGetsIt)
     {
-        using var game = EnterThroughRelay(out var relay);
+        using var game = RelayedGame.Enter(out var relay, Name);
         relay.CutOn((int)MsgId.CdKeyReward, serverGetsIt);
         Redeem(game);
         game.Until(() => relay.Cuts == 1, "the line to be cut");
@@ -55,7 +53,7 @@ public sealed class CutJourneys
     [Fact]
     public void Servers_killed_after_an_answer_keep_it_and_the_game_comes_back_once_they_are_up()
     {
-        using var game = EnterThroughRelay(out _);
+        using var game = RelayedGame.Enter(out _, Name);
         Redeem(game).Shows("获得奖励").TapText("确定");
         game.CloseModalPages();
         var answered = RoleRecord.Saved(Role(game));
@@ -66,26 +64,6 @@ public sealed class CutJourneys
         Assert.Equal(60, Role(game).Level);
         Assert.Equal(answered.Bag, RoleRecord.Saved(Role(game)).Bag);
         Agrees(game);
-    }
-
-    /// <summary>Logs a fresh role in, with a relay between the client and the logic server.</summary>
-    private static GameJourney EnterThroughRelay(out StreamRelay relay)
-    {
-        var game = new GameJourney();
-        try
-        {
-            var through = relay = new StreamRelay(() => game.Servers.Logic.Endpoint);
-            game.EachFrame += through.Pump;
-            game.ServerOptions = game.ServerOptions with { LogicEndpointShown = IPEndPoint.Parse(relay.Endpoint) };
-            game.Servers.Seed(GameJourney.Account, GameJourney.Password, Name, JobEnum.Warrior);
-            game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen();
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
     }
 
     private static Player Role(GameJourney game) => game.Servers.World.Players.Find(Name)!;
@@ -108,17 +86,5 @@ public sealed class CutJourneys
         game.Until(() => game.Texts().Contains($"Lv.{Role(game).Level}"), "the top bar to show the level");
     }
 
-    private static void Agrees(GameJourney game)
-    {
-        try
-        {
-            // The fight goes on meanwhile, so the two agree between its steps rather than at any moment.
-            game.Until(() => RoleRecord.Shown() == RoleRecord.Saved(Role(game)), "the client to agree with the servers", 10);
-        }
-        catch (JourneyException disagreement)
-        {
-            throw new JourneyException(
-                $"{disagreement.Message}\nShown: {RoleRecord.Shown()}\nSaved: {RoleRecord.Saved(Role(game))}");
-        }
-    }
+    private static void Agrees(GameJourney game) => RoleRecord.AwaitAgreement(game, () => Role(game));
 }

@@ -30,6 +30,20 @@ internal readonly record struct RoleRecord(int Level, long Experience, long Gold
             Line(info.Package.Items));
     }
 
+    /// <summary>Waits until the client shows what the servers hold of the role.</summary>
+    public static void AwaitAgreement(GameJourney game, Func<Kestmoor.Servers.Player> role)
+    {
+        try
+        {
+            // A fight goes on meanwhile, so the two agree between its steps rather than at any moment.
+            game.Until(() => Shown() == Saved(role()), "the client to agree with the servers", seconds: 10);
+        }
+        catch (JourneyException disagreement)
+        {
+            throw new JourneyException($"{disagreement.Message}\nShown: {Shown()}\nSaved: {Saved(role())}");
+        }
+    }
+
     private static string Line(IEnumerable<Item>? items) => string.Join(' ', (items ?? [])
         .Select(item => string.Create(CultureInfo.InvariantCulture, $"{item.ItemUUID}:{item.ItemId}x{item.Count}@{item.PackSlot}"))
         .Order(StringComparer.Ordinal));

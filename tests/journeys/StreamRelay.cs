@@ -56,6 +56,15 @@ internal sealed class StreamRelay : IDisposable
     /// </summary>
     public void CutOn(int id, bool serverGetsIt) => cutOn = (id, serverGetsIt);
 
+    /// <summary>
+    /// Answers in the server's place: it is told the id of each frame that the client sends, and returns the bytes that the
+    /// client gets instead of the server's answer, or null to pass the frame on.
+    /// </summary>
+    public Func<int, byte[]?>? Answers { get; set; }
+
+    /// <summary>Hands bytes to the client of the newest line, after what the server has sent so far.</summary>
+    public void Inject(byte[] bytes) => lines.LastOrDefault(line => !line.Ended)?.ToClient.AddRange(bytes);
+
     /// <summary>Passes on what has come, and at most one piece to each client.</summary>
     public void Pump()
     {
@@ -118,6 +127,7 @@ internal sealed class StreamRelay : IDisposable
     {
         var unread = line.Unread;
         var frames = 0;
+        var upstream = new List<byte>();
         while (line.Dying is null && unread.Count - frames >= HeaderSize)
         {
             var header = unread.GetRange(frames, HeaderSize).ToArray();
@@ -134,11 +144,15 @@ internal sealed class StreamRelay : IDisposable
                     break;
             }
 
+            if (Answers?.Invoke(id) is { } answer)
+                line.ToClient.AddRange(answer);
+            else
+                upstream.AddRange(unread.GetRange(frames, end - frames));
             frames = end;
         }
 
-        if (frames > 0)
-            line.Upstream.Send(unread.GetRange(0, frames).ToArray());
+        if (upstream.Count > 0)
+            line.Upstream.Send(upstream.ToArray());
         // Once the line is dying, nothing more of the client's reaches the server.
         unread.RemoveRange(0, line.Dying is null ? frames : unread.Count);
     }

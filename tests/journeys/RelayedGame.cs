@@ -1,0 +1,29 @@
+using System.Net;
+using Kestmoor.Servers;
+using JobEnum = LogicSer.JobEnum;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>The way in for journeys that put a relay between the client and the logic server.</summary>
+internal static class RelayedGame
+{
+    /// <summary>Seeds a role, logs it in with a relay before the logic server, and waits on the main screen.</summary>
+    public static GameJourney Enter(out StreamRelay relay, string name, Action<Player>? prepare = null)
+    {
+        var game = new GameJourney();
+        try
+        {
+            var through = relay = new StreamRelay(() => game.Servers.Logic.Endpoint);
+            game.EachFrame += through.Pump;
+            game.ServerOptions = game.ServerOptions with { LogicEndpointShown = IPEndPoint.Parse(relay.Endpoint) };
+            game.Servers.Seed(GameJourney.Account, GameJourney.Password, name, JobEnum.Warrior, prepare);
+            game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}
