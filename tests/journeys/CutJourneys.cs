@@ -59,6 +59,7 @@ public sealed class CutJourneys
         var answered = RoleRecord.Saved(Role(game));
 
         game.StopServers().Shows("Reconnecting...").Wait(8);
+        Assert.DoesNotContain("重连成功", game.Texts());
         _ = game.Servers;
         CameBack(game);
         Assert.Equal(60, Role(game).Level);

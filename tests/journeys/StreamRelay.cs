@@ -71,10 +71,19 @@ internal sealed class StreamRelay : IDisposable
         while (listener.Poll(0, SelectMode.SelectRead))
         {
             var upstream = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            upstream.Connect(server());
             var client = listener.Accept();
             client.NoDelay = true;
-            lines.Add(new Line(client, upstream));
+            try
+            {
+                upstream.Connect(server());
+                lines.Add(new Line(client, upstream));
+            }
+            catch (SocketException)
+            {
+                // The server is down, so the client finds the line closed at once.
+                upstream.Dispose();
+                client.Dispose();
+            }
         }
 
         foreach (var line in lines.Where(line => !line.Ended))
