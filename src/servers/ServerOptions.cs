@@ -21,6 +21,12 @@ public sealed record ServerOptions(string DataDir)
     /// <inheritdoc cref="LoginPort"/>
     public int ChatPort { get; init; }
 
+    /// <summary>
+    /// Where the server list sends players for the logic server, when they reach it through something in between; null for
+    /// where it listens.
+    /// </summary>
+    public System.Net.IPEndPoint? LogicEndpointShown { get; init; }
+
     /// <summary>The code that opens every page to a role. While it is empty there is none.</summary>
     public string GiftCode { get; init; } = "TOUR";
 

@@ -55,11 +55,12 @@ internal sealed class LoginServer : Server
         var realm = FindRealm(request.ChooseUid) ?? throw new Refusal("没有这个服务器");
         Refusal.Unless(realm.State != RealmState.Maintenance, "服务器正在维护");
         Accounts.SetLastRealm(account, realm);
+        var logicEndpoint = World.Options.LogicEndpointShown ?? logic.Endpoint;
         return new()
         {
             Token = tokens.Issue(account, realm),
-            Addr = logic.Endpoint.Address.ToString(),
-            Port = logic.Endpoint.Port,
+            Addr = logicEndpoint.Address.ToString(),
+            Port = logicEndpoint.Port,
             ChatAddr = chat.Endpoint.Address.ToString(),
             ChatPort = chat.Endpoint.Port,
         };

@@ -8,6 +8,8 @@ public sealed partial class LogicService
         if (login.Info is null)
             return;
         ServerData.SetRoleData(login.Info);
+        // A reply lost with the old connection may have changed the level, the job or the currencies.
+        TopUI.instance?.FlashTopStateBar();
         Net.SendDataToServer<ReqEnterGame>(MsgId.EnterGame);
         Net.SendAndListen<ReqMailList, ResMailList>(MsgId.MailList, ReloadMail, needWait: false);
         BattlePage.instance?.FlashSkillIcon();
