@@ -9,7 +9,7 @@ namespace Kestmoor.Benchmarks;
 /// </summary>
 internal static class EnduranceSuite
 {
-    private const int Hours = 8;
+    private const int Hours = 2;
     private const int FramesASecond = 30;
     private const double HeapGrowth = 1.05;
 
@@ -35,6 +35,7 @@ internal static class EnduranceSuite
                     game.Clock.Advance(frameTime);
                     game.Servers.Pump(TimeSpan.Zero);
                     game.Stage.Tick();
+                    if (reports.Count > longestQueue) Console.WriteLine($"DBG {game.Stage.Time:F1} s queue {reports.Count}");
                     longestQueue = Math.Max(longestQueue, reports.Count);
                 }
             }

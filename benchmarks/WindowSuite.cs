@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Kestmoor.Driver;
 using Kestmoor.Engine;
@@ -70,7 +69,7 @@ internal static partial class WindowSuite
     /// </summary>
     private static (Viewport Size, long Memory, double Processor) FirstStart(string dataDir)
     {
-        var points = PointsOnTheWayIn();
+        var points = GameJourney.PointsOnTheWayIn();
         using var game = WindowProgram.Game(dataDir);
         game.Logged(dataDir, LoginPageShown());
         var size = game.Size;
@@ -96,24 +95,6 @@ internal static partial class WindowSuite
         var processor = (game.ProcessorTime - before) / processorSpan;
         game.Quit();
         return (size, memory, processor);
-    }
-
-    /// <summary>A headless twin goes the same way first, and tells where each button is.</summary>
-    private static Dictionary<string, Vector2> PointsOnTheWayIn()
-    {
-        var points = new Dictionary<string, Vector2>();
-        using var twin = new GameJourney();
-        _ = twin.Servers;
-        twin.Start().Booted().Shows("知道了");
-        points["bulletin"] = twin.PointOfText("知道了");
-        twin.Agree();
-        points["agree"] = twin.PointOf("zhengce/Yes");
-        points["store"] = twin.PointOfText("一键登录");
-        twin.TapText("一键登录");
-        points["enter"] = twin.PointOf("serverList/startBtn");
-        twin.ChooseServer().Shows("提灯出发");
-        points["set out"] = twin.PointOfText("提灯出发");
-        return points;
     }
 
     [GeneratedRegex(@"The scene Game is on the screen, (\d+) ms after the process started")]
