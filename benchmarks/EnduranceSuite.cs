@@ -9,7 +9,7 @@ namespace Kestmoor.Benchmarks;
 /// </summary>
 internal static class EnduranceSuite
 {
-    private const int Hours = 2;
+    private const int Hours = 8;
     private const int FramesASecond = 30;
     private const double HeapGrowth = 1.05;
 
@@ -28,14 +28,16 @@ internal static class EnduranceSuite
         {
             for (var second = 0; second < 3600; second++)
             {
-                // Once a second through the journey, which fails on any logged fault.
+                // The frames run far faster than the game's own, so the wire gets a moment of real time each second to catch
+                // up, and the reports that it held back arrive together. Once a second the frame goes through the journey,
+                // which fails on any logged fault.
+                Thread.Sleep(1);
                 game.Frames();
                 for (var frame = 1; frame < FramesASecond; frame++)
                 {
                     game.Clock.Advance(frameTime);
                     game.Servers.Pump(TimeSpan.Zero);
                     game.Stage.Tick();
-                    if (reports.Count > longestQueue) Console.WriteLine($"DBG {game.Stage.Time:F1} s queue {reports.Count}");
                     longestQueue = Math.Max(longestQueue, reports.Count);
                 }
             }
@@ -50,7 +52,7 @@ internal static class EnduranceSuite
         [
             new Figure($"heap after {Hours} hours", end.Heap / 1e6, "MB", "after the first hour", firstHour.Heap / 1e6, HeapGrowth),
             new Figure($"nodes after {Hours} hours", end.Nodes, "", "after the first hour", firstHour.Nodes, HeapGrowth),
-            new Figure("report queue, longest, behind by", longestQueue * frameTime.TotalMilliseconds, "ms", "a second", 1000, 1),
+            new Figure("report queue, longest", longestQueue, "", "reports played in 1 s", FramesASecond, 1),
         ];
     }
 
