@@ -8,9 +8,6 @@ internal static class BattleSuite
 {
     private const int Crowd = 60;
 
-    // The high quality setting asks for sixty frames a second.
-    private const double FrameBudgetMills = 1000.0 / 60;
-
     public static IEnumerable<Figure> Measure()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 60);
@@ -26,11 +23,11 @@ internal static class BattleSuite
         });
 
         game.Screenshot("bench-battle");
-        var slowTenth = frames.Order().ElementAt(frames.Count * 9 / 10);
+        var slowest = frames.Order().ElementAt(frames.Count * 99 / 100);
         return
         [
             new Figure($"fight of {Crowd} roles, update and draw", frames.Median(), "ms", "replay of its calls", replays.Median(), 1.5),
-            new Figure($"fight of {Crowd} roles, slowest tenth", slowTenth, "ms", "a frame at 60 a second", FrameBudgetMills, 1),
+            new Figure($"fight of {Crowd} roles, slowest 1%", slowest, "ms", "its median frame", frames.Median(), 2),
         ];
     }
 }

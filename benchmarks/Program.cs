@@ -6,6 +6,9 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["tables"] = TablesSuite.Measure,
     ["engine"] = EngineSuite.Measure,
     ["battle"] = BattleSuite.Measure,
+    ["pages"] = PagesSuite.Measure,
+    ["endurance"] = EnduranceSuite.Measure,
+    ["window"] = WindowSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)

@@ -71,6 +71,30 @@ public sealed partial class GameJourney
         }
     }
 
+    /// <summary>
+    /// Goes the way of a new player on a fresh installation, up to the role creation, and returns where each button was: the
+    /// bulletin's, the agreement, the store login, entering and setting out. A real window has the same layout.
+    /// </summary>
+    /// <param name="further">Goes on from the role creation, and returns the places of more buttons.</param>
+    public static Dictionary<string, Vector2> PointsOnTheWayIn(Func<GameJourney, Dictionary<string, Vector2>>? further = null)
+    {
+        var points = new Dictionary<string, Vector2>();
+        using var twin = new GameJourney();
+        _ = twin.Servers;
+        twin.Start().Booted().Shows("知道了");
+        points["bulletin"] = twin.PointOfText("知道了");
+        twin.Agree();
+        points["agree"] = twin.PointOf("zhengce/Yes");
+        points["store"] = twin.PointOfText("一键登录");
+        twin.TapText("一键登录");
+        points["enter"] = twin.PointOf("serverList/startBtn");
+        twin.ChooseServer().Shows("提灯出发");
+        points["set out"] = twin.PointOfText("提灯出发");
+        foreach (var (name, point) in further?.Invoke(twin) ?? [])
+            points[name] = point;
+        return points;
+    }
+
     /// <summary>The saved state of the role that <see cref="Enter"/> seeded, as the servers hold it now.</summary>
     public Player Saved => Servers.World.Players.Find(seeded)!;
 

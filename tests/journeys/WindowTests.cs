@@ -65,24 +65,12 @@ public sealed class WindowTests
     [Fact]
     public void A_new_player_goes_in_through_the_real_window_and_quits_with_escape()
     {
-        // A headless twin goes the same way first, and tells where each button is.
-        var points = new Dictionary<string, Vector2>();
-        using (var twin = new GameJourney())
+        var points = GameJourney.PointsOnTheWayIn(twin =>
         {
-            _ = twin.Servers;
-            twin.Start().Booted().Shows("知道了");
-            points["bulletin"] = twin.PointOfText("知道了");
-            twin.Agree();
-            points["agree"] = twin.PointOf("zhengce/Yes");
-            points["store"] = twin.PointOfText("一键登录");
-            twin.TapText("一键登录");
-            points["enter"] = twin.PointOf("serverList/startBtn");
-            twin.ChooseServer().Shows("提灯出发");
-            points["set out"] = twin.PointOfText("提灯出发");
             twin.TapText("提灯出发");
             twin.OnMainScreen().Press(Key.Escape).Shows("确定");
-            points["quit"] = twin.PointOf("yesBtn");
-        }
+            return new() { ["quit"] = twin.PointOf("yesBtn") };
+        });
 
         using var screen = new VirtualScreen();
         using var game = new DesktopProgram("Kestmoor", new()

@@ -13,6 +13,7 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
     private const int UnseenFrameRate = 30;
 
     private readonly InputReader input = new(window, stage);
+    private Scene? drawnScene;
 
     public void Run()
     {
@@ -27,7 +28,7 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
             stage.Tick();
             var seen = window.CanBeSeen;
             if (seen && stage.NeedsDraw)
-                window.Draw(stage);
+                Draw();
 
             // A late frame is not made up for.
             due += TimeSpan.FromSeconds(1.0 / (seen ? stage.FrameRate : Math.Min(stage.FrameRate, UnseenFrameRate)));
@@ -37,5 +38,17 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
             else
                 due -= rest;
         }
+    }
+
+    // How long a start takes to show each scene is read off the log.
+    private void Draw()
+    {
+        window.Draw(stage);
+        if (stage.Scenes.Current == drawnScene)
+            return;
+        drawnScene = stage.Scenes.Current;
+        using var process = Process.GetCurrentProcess();
+        var since = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        EngineLog.Info($"The scene {drawnScene?.Name} is on the screen, {since:F0} ms after the process started.");
     }
 }

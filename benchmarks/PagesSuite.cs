@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Kestmoor.Engine;
+using Kestmoor.Journeys.Tests;
+using SkiaSharp;
+
+namespace Kestmoor.Benchmarks;
+
+/// <summary>
+/// Opens every page that a player can open, the first time and again, and times the call, the frame and its drawing on the
+/// processor at 720 by 1280: the modal pages as they are registered, the main panels and the tabs of those that have tabs.
+/// </summary>
+internal static class PagesSuite
+{
+    private const double FrameMills = 1000.0 / 60;
+    private const double FirstFrames = 3, LaterFrames = 1;
+    private const string BottomTabs = "tabs/";
+    private const double Settle = 0.5;
+
+    public static IEnumerable<Figure> Measure()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 60);
+        using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
+        var openings = ModalPages(game, surface).Concat(Panels(game, surface)).ToList();
+
+        foreach (var (name, first, again, faults) in openings.Where(opening => opening.Faults.Count > 0))
+            Console.WriteLine($"  {name} logged faults on opening: {string.Join(" / ", faults)}");
+        foreach (var (name, first, again, _) in openings)
+        {
+            if (first > FirstFrames * FrameMills || again > LaterFrames * FrameMills)
+                Console.WriteLine($"  {name,-36} first {first,7:N2} ms, again {again,7:N2} ms  MISSED");
+        }
+
+        var worstFirst = openings.MaxBy(opening => opening.First)!;
+        var worstAgain = openings.MaxBy(opening => opening.Again)!;
+        return
+        [
+            new Figure($"open {openings.Count} pages, worst first", worstFirst.First, "ms", $"frame ({worstFirst.Name})",
+                FrameMills, FirstFrames),
+            new Figure($"open {openings.Count} pages, worst again", worstAgain.Again, "ms", $"frame ({worstAgain.Name})",
+                FrameMills, LaterFrames),
+        ];
+    }
+
+    private sealed record Opening(string Name, double First, double Again, List<string> Faults);
+
+    /// <summary>Each registered modal page, opened on the page stack and closed again.</summary>
+    private static IEnumerable<Opening> ModalPages(GameJourney game, SKSurface surface)
+    {
+        var pages = GameModule.Type("SecondPage");
+        var instance = GameModule.Property(pages, "instance");
+        var registered = ((System.Collections.IDictionary)GameModule.Field(pages, "pageMap", instance)!).Keys.Cast<object>();
+        foreach (var type in registered.OrderBy(type => type.ToString(), StringComparer.Ordinal).ToList())
+        {
+            yield return Time(game, surface, type.ToString()!,
+                () => GameModule.Call(pages, "OpenSecondPage", null, type, false),
+                () => GameModule.Call(pages, "CloseSecondPage", null));
+        }
+    }
+
+    /// <summary>The main panels through their tabs in the bottom bar, and within each the tabs of its first tab group.</summary>
+    private static IEnumerable<Opening> Panels(GameJourney game, SKSurface surface)
+    {
+        var bar = game.Find(BottomTabs + "battleBtn").Parent!;
+        var home = bar.Find("battleBtn")!.Get<Toggle>()!;
+        foreach (var tab in bar.Children.Select(node => node.Get<Toggle>()).OfType<Toggle>().Where(tab => tab != home).ToList())
+        {
+            yield return Time(game, surface, tab.Node.Name, () => tab.IsOn = true, () => home.IsOn = true);
+
+            tab.IsOn = true;
+            game.Wait(Settle);
+            var group = game.Stage.Root.Subtree()
+                .FirstOrDefault(node => node.ActiveInScene && node.Get<ToggleGroup>() is { Members.Count: > 1 } && node != bar.Parent)
+                ?.Get<ToggleGroup>();
+            var inner = group?.Members.Where(member => member.Node.ActiveInScene).ToList() ?? [];
+            foreach (var member in inner.Skip(1))
+            {
+                var first = inner[0];
+                yield return Time(game, surface, $"{tab.Node.Name}/{member.Node.Name}",
+                    () => member.IsOn = true, () => first.IsOn = true);
+            }
+
+            home.IsOn = true;
+            game.Wait(Settle);
+        }
+    }
+
+    private static Opening Time(GameJourney game, SKSurface surface, string name, Action open, Action close)
+    {
+        double first = 0, again = 0;
+        var faults = game.ExpectFaults(() =>
+        {
+            first = Frame(game, surface, open);
+            game.Wait(Settle);
+            close();
+            game.Wait(Settle);
+            again = Frame(game, surface, open);
+
+            game.Wait(Settle);
+            close();
+            game.Wait(Settle);
+        });
+        return new Opening(name, first, again, faults);
+    }
+
+    /// <summary>The milliseconds from the tap to a drawn frame that shows its result.</summary>
+    private static double Frame(GameJourney game, SKSurface surface, Action open)
+    {
+        game.Clock.Advance(TimeSpan.FromMilliseconds(FrameMills));
+        var start = Stopwatch.GetTimestamp();
+        open();
+        game.Stage.Tick();
+        game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Kestmoor.Driver;
+using Kestmoor.Engine;
+
+namespace Kestmoor.Benchmarks;
+
+/// <summary>One of our windowed programs in a process of its own, on the display that the bench was given.</summary>
+internal sealed partial class WindowProgram : IDisposable
+{
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly string title;
+
+    private WindowProgram(string project, string title, params string[] arguments)
+    {
+        this.title = title;
+        var program = Path.Combine(Folders.ProgramOf(project), project + ".dll");
+        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true };
+        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        process = Process.Start(start)!;
+    }
+
+    /// <summary>The game with its local servers, on a data folder that outlives it.</summary>
+    public static WindowProgram Game(string dataDir) => new("Kestmoor", "Kestmoor", "--DataDir=" + dataDir);
+
+    /// <summary>A window of the same library and size that draws nothing but a clear.</summary>
+    public static WindowProgram Bare(Viewport size) =>
+        new("Kestmoor.BareWindow", "Bare window", $"{size.Width}", $"{size.Height}");
+
+    /// <summary>The bytes of memory that the process holds now.</summary>
+    public long Memory
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
+    /// <summary>The processor time that the process has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    public Viewport Size
+    {
+        get
+        {
+            var shell = Xdotool("getwindowgeometry", "--shell", Window).Split('\n').Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => pair.Length > 1 ? pair[1] : "");
+            return new Viewport(int.Parse(shell["WIDTH"]), int.Parse(shell["HEIGHT"]));
+        }
+    }
+
+    private string Window => field ??= Xdotool("search", "--sync", "--onlyvisible", "--name", title).Split('\n')[0];
+
+    /// <summary>Reads the first line of the output, which the bare window gives after its first frame.</summary>
+    public string FirstLine() =>
+        process.StandardOutput.ReadLineAsync().WaitAsync(patience).Result ?? throw Failed("printed nothing");
+
+    /// <summary>Waits until the log in the data folder has a line that matches, and returns the match.</summary>
+    public Match Logged(string dataDir, Regex line)
+    {
+        var log = Path.Combine(dataDir, "kestmoor.log");
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(20))
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+            if (line.Match(reader.ReadToEnd()) is { Success: true } match)
+                return match;
+            if (process.HasExited)
+                break;
+        }
+
+        throw Failed($"never logged \"{line}\"");
+    }
+
+    public void Click(Vector2 point)
+    {
+        var pixel = Size.ToPixel(point);
+        Xdotool("mousemove", "--window", Window, (int)pixel.X, (int)pixel.Y);
+        Xdotool("click", 1);
+    }
+
+    /// <summary>Takes the window off the screen, as minimising does where there is no window manager.</summary>
+    public void Hide() => Xdotool("windowunmap", "--sync", Window);
+
+    /// <summary>Asks the program to quit in order, and waits until it has.</summary>
+    public void Quit()
+    {
+        Process.Start("kill", ["-TERM", $"{process.Id}"])!.WaitForExit();
+        if (!process.WaitForExit(patience))
+            throw Failed("did not quit");
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private static string Xdotool(params object[] arguments)
+    {
+        var start = new ProcessStartInfo("timeout", ["60", "xdotool", .. arguments.Select(argument => $"{argument}")])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+    }
+
+    private InvalidOperationException Failed(string what) => new($"{title} {what}.");
+}
