@@ -52,13 +52,11 @@ public sealed class Bag(Player owner)
         else if (!Grid.TryAdd(item))
             return Overflow(item);
 
-        // A new entry is one whole entry on the client too. A reward window marks a shown-only entry as sold, so those are
-        // kept for the stacks that the client must be sent anew.
-        if (stack is null || !item.ItemType.IsGemOrStone())
+        if (!item.ItemType.IsGemOrStone())
             return (stack ?? item).AsChange(ChangeType.Add, item.Count);
 
         // The client never merges these, so it is sent the stack anew at once. What is returned is only for it to show.
-        owner.PushChanges(Restate(stack, countBefore: stack.Count - item.Count));
+        owner.PushChanges(Restate(stack ?? item, countBefore: (stack ?? item).Count - item.Count));
         return item.AsChange(ChangeType.Cover, item.Count);
     }
 
