@@ -82,27 +82,6 @@ public sealed class PointerTests : StageTest
     }
 
     [Fact]
-    public void A_press_that_closes_a_page_still_counts_as_over_the_interface_in_that_frame()
-    {
-        var mask = Box("mask");
-        mask.Add<Button>().Clicked = () => mask.Active = false;
-        Screen.Add(new Probe(call =>
-        {
-            if (call == "Screen.update" && Stage.Pointer.WentDown)
-                Note(Stage.Pointer.IsOverUi ? "interface" : "world");
-        }));
-
-        for (var i = 0; i < 2; i++)
-        {
-            Stage.Pointer.Press(Vector2.Zero);
-            Stage.Pointer.Release(Vector2.Zero);
-            Game.Frames(2);
-        }
-
-        AssertNoted("interface, world");
-    }
-
-    [Fact]
     public void The_back_key_is_seen_while_held_and_even_when_released_within_a_frame()
     {
         Stage.Keyboard.Press(Key.Escape);

@@ -15,7 +15,6 @@ public sealed class Pointer
     private Node? pressed;
     private Node? dragged;
     private Vector2 dragFrom;
-    private bool pressWasOnScreenNode;
 
     internal Pointer(Stage stage) => this.stage = stage;
 
@@ -29,9 +28,6 @@ public sealed class Pointer
 
     /// <summary>The node that the last press hit, if it hit one.</summary>
     public Node? LastPressed { get; private set; }
-
-    /// <summary>Whether a node of the screen, rather than the world, is under the pointer, or took this frame's press.</summary>
-    public bool IsOverUi => WentDown ? pressWasOnScreenNode : IsOnScreen(NodeAt(Position));
 
     /// <summary>Returns the node of the topmost hittable graphic at a point of the screen.</summary>
     public Node? NodeAt(Vector2 point) => stage.DrawList.HitTest(point)?.Node;
@@ -61,7 +57,6 @@ public sealed class Pointer
         Move(position);
         (IsDown, WentDown, dragFrom) = (true, true, position);
         LastPressed = pressed = NodeAt(position);
-        pressWasOnScreenNode = IsOnScreen(pressed);
         if (stage.Keyboard.Focus is { } field && pressed?.IsWithin(field.Node) != true)
             stage.Keyboard.Focus = null;
 
@@ -125,8 +120,6 @@ public sealed class Pointer
     }
 
     internal void EndFrame() => WentDown = false;
-
-    private static bool IsOnScreen(Node? node) => node?.TopLevel.Get<ScreenRoot>() is not null;
 
     // A node that was hidden in mid-press still hears the end of it, or a held button or a joystick would stick.
     private static bool Takes(Component component, PointerKind kind) =>
