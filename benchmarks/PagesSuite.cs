@@ -22,7 +22,7 @@ internal static class PagesSuite
         using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
         var openings = ModalPages(game, surface).Concat(Panels(game, surface)).ToList();
 
-        foreach (var (name, first, again, faults) in openings.Where(opening => opening.Faults.Count > 0))
+        foreach (var (name, _, _, faults) in openings.Where(opening => opening.Faults.Count > 0))
             Console.WriteLine($"  {name} logged faults on opening: {string.Join(" / ", faults)}");
         foreach (var (name, first, again, _) in openings)
         {

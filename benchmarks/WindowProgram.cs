@@ -98,7 +98,7 @@ internal sealed partial class WindowProgram : IDisposable
     {
         Process.Start("kill", ["-TERM", $"{process.Id}"])!.WaitForExit();
         if (!process.WaitForExit(patience))
-            throw Failed("did not quit");
+            throw Failed($"did not quit in {patience.TotalSeconds} s");
     }
 
     public void Dispose()

@@ -36,8 +36,10 @@ public static class DesktopApp
         if (!Fonts.HasChinese)
             throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
 
-        using var window = new Window();
-        using var servers = showInstead is null ? new LocalBackend(settings) : null;
+        // The servers open their saves while the window opens, since neither needs the other.
+        var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
+        using var window = OpenWindow(opening);
+        using var servers = opening.GetAwaiter().GetResult();
         using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
         using var speakers = SoundDevice.Open(stage.Mixer);
@@ -53,6 +55,22 @@ public static class DesktopApp
         {
             signal.Cancel = true;
             stage.Quit();
+        }
+    }
+
+    /// <summary>Opens the window. If it cannot, the servers that are opening meanwhile are closed again.</summary>
+    private static Window OpenWindow(Task<LocalBackend?> servers)
+    {
+        try
+        {
+            return new Window();
+        }
+        catch
+        {
+            servers.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            if (servers.IsCompletedSuccessfully)
+                servers.Result?.Dispose();
+            throw;
         }
     }
 
