@@ -91,12 +91,13 @@ public sealed class MainScreenTests : FrameTest
         var padlock = Player.Find($"Mail/{Extend.lockofParentName}");
         Press("Mail").Shows(mail.UnlockDesc).Screenshot("frame-locked");
         Assert.False(GetPage(PageType.MailPage)!.ActiveInScene);
+        var secondGate = UIManager.CheckUnlockSystem(UIManager.SystemType.MailSystem);
 
         ServerData.roleInfo.Level = mail.OpenCross;
         EventManager.Invoke(EventManager.EType.LevelUp);
         EventManager.Invoke(EventManager.EType.LevelUp);
 
-        Assert.Equal((1, false), (Count("邮件功能已解锁"), padlock.Active));
+        Assert.Equal((1, false, true), (Count("邮件功能已解锁"), padlock.Active, secondGate()));
         Press("Mail").Find("MailBoxPage");
     }
 

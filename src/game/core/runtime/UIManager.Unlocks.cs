@@ -35,6 +35,10 @@ public sealed partial class UIManager
         StorageSys,
     }
 
+    /// <summary>The systems whose unlocking has been announced. Several entries may wait for one system, as the first kills
+    /// and the first drops do, and the player is told of it once.</summary>
+    private readonly HashSet<int> announced = [];
+
     public static SystemUnlock GetSystemUnlockCnf(SystemType tp) => extendOfConfig.GetConfigById<SystemUnlock>((int)tp)!;
 
     /// <summary>
@@ -94,7 +98,8 @@ public sealed partial class UIManager
                 return;
             EventManager.Remove(EventManager.EType.LevelUp, self);
             unlocked?.Invoke();
-            ExtentOfTips.Fly(system.name + "已解锁", Color.Yellow);
+            if (instance.announced.Add(system.Id))
+                ExtentOfTips.Fly(system.name + "已解锁", Color.Yellow);
         });
     }
 }
