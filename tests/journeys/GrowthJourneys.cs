@@ -60,7 +60,7 @@ public sealed class GrowthJourneys
         Assert.Equal(5, game.Saved.Info.SlotList[(int)EquipIndex.Het]);
         game.Hover(game.PointOf("strength/Suit")).Shows("下一阶段 全套+10:").Screenshot("strength-full-set");
 
-        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
+        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%").Wait(2).Screenshot("activation");
         game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
         game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
 
