@@ -203,7 +203,20 @@ public sealed class RobustnessJourneys
             game.Frames(5);
         }
 
-        game.CloseModalPages();
+        for (var round = 0; ; round++)
+        {
+            try
+            {
+                game.CloseModalPages();
+                return;
+            }
+            catch (JourneyException) when (round < 5)
+            {
+                // A page of a page, such as the potion picker, lies over the close button; the back key takes it away.
+                game.Press(Key.Escape);
+                KeepInGame(game);
+            }
+        }
     }
 
     private const int MaskLayer = 60;
