@@ -12,7 +12,7 @@ namespace Kestmoor.Journeys.Tests;
 /// </summary>
 public sealed class RobustnessJourneys
 {
-    private static readonly int events = Setting("KESTMOOR_MONKEY_EVENTS", 1500);
+    private static readonly int events = Setting("KESTMOOR_MONKEY_EVENTS", 3000);
     private static readonly int seed = Setting("KESTMOOR_MONKEY_SEED", 13);
 
     [Theory]
@@ -152,9 +152,24 @@ public sealed class RobustnessJourneys
         }
     }
 
-    /// <summary>Brings the game back to the main screen when the player has quit or logged out.</summary>
+    /// <summary>
+    /// Keeps the game running: it declines the question before quitting, since each start costs seconds, and brings the game
+    /// back to the main screen when the player has quit or logged out all the same.
+    /// </summary>
     private static void KeepInGame(GameJourney game)
     {
+        if (game.Texts().Contains(QuitQuestion) && game.NodeIsShown("tipPage/window/noBtn"))
+        {
+            try
+            {
+                game.Tap("tipPage/window/noBtn");
+            }
+            catch (JourneyException)
+            {
+                // Something lies over it, such as an item's tip; the next event may take that away.
+            }
+        }
+
         if (game.Stage.QuitRequested)
             game.LogInAgain();
         else if (game.NodeIsShown("loginBtn") && !game.NodeIsShown("mapName"))
@@ -181,15 +196,31 @@ public sealed class RobustnessJourneys
                 game.Tap("tipPage/window/noBtn");
             else if (game.NodeIsShown("tipPage/window/confirmBtn"))
                 game.Tap("tipPage/window/confirmBtn");
+            else if (game.NodeIsShown("itemShow/bgMask"))
+                game.Tap(new System.Numerics.Vector2(0, -620)); // Below the tip's panels, on its mask.
             else
                 break;
             game.Frames(5);
         }
 
-        game.CloseModalPages();
+        for (var round = 0; ; round++)
+        {
+            try
+            {
+                game.CloseModalPages();
+                return;
+            }
+            catch (JourneyException) when (round < 5)
+            {
+                // A page of a page, such as the potion picker, lies over the close button; the back key takes it away.
+                game.Press(Key.Escape);
+                KeepInGame(game);
+            }
+        }
     }
 
     private const int MaskLayer = 60;
+    private const string QuitQuestion = "不再玩会儿了嘛?";
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

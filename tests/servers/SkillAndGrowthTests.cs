@@ -198,9 +198,10 @@ public sealed class SkillAndGrowthTests : ServerTest
 
         Assert.Equal("需求等级不足", bot.Refusal(new ReqRebirth()));
         Assert.Equal("需要先转生方可继续转职", bot.Refusal(new ReqRebirth { Zhuanzhi = true }));
-        Info().Level = 60;
+        (Info().Level, Info().CurExp) = (60, 1234);
         bot.Ask<ResRebirth>(new ReqRebirth());
-        Assert.Equal((1, 30, 200), (Info().RebornLevel, Info().Level, Info().CommonData.AttributePoint));
+        // The client keeps the experience through a rebirth, and so must the record.
+        Assert.Equal((1, 30, 200, 1234), (Info().RebornLevel, Info().Level, Info().CommonData.AttributePoint, Info().CurExp));
         bot.Ask<ResRebirth>(new ReqRebirth { Zhuanzhi = true });
         Assert.Equal(1, Info().JobLevel);
 

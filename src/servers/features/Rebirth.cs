@@ -30,7 +30,8 @@ public sealed class Rebirth : Feature
         Refusal.Unless(Step(info.Job, info.RebornLevel + 1) is not null, "无法转生");
         Refusal.Unless(info.Level >= row.LevelNeed, "需求等级不足");
         player.Pay(Costs(row.TransferItem));
-        (info.Level, info.CurExp) = (row.ReLevel, 0);
+        // The experience stays, as the client keeps it too.
+        info.Level = row.ReLevel;
         info.CommonData.AttributePoint += row.Need;
         info.RebornLevel++;
         Achievements.Reach(player, Achievements.RebirthGroup, info.RebornLevel);

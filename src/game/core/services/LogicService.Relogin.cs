@@ -7,13 +7,14 @@ public sealed partial class LogicService
     {
         if (login.Info is null)
             return;
+        // The fight's reports from before the cut are played out first: the new record holds their loot already.
+        BattleInstance.instance?.ClearAllMon();
         ServerData.SetRoleData(login.Info);
         // A reply lost with the old connection may have changed the level, the job or the currencies.
         TopUI.instance?.FlashTopStateBar();
         Net.SendDataToServer<ReqEnterGame>(MsgId.EnterGame);
         Net.SendAndListen<ReqMailList, ResMailList>(MsgId.MailList, ReloadMail, needWait: false);
         BattlePage.instance?.FlashSkillIcon();
-        BattleInstance.instance?.ClearAllMon();
         BattleInstance.instance?.StartBattle();
         ExtentOfTips.Fly("重连成功");
     }
