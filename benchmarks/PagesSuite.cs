@@ -20,6 +20,10 @@ internal static class PagesSuite
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 60);
         using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
+
+        // The fight behind the pages is drawn once first, as a player sees it before any tap; otherwise the first page timed
+        // would pay for the fight's own first frame at this size.
+        game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
         var openings = ModalPages(game, surface).Concat(Panels(game, surface)).ToList();
 
         foreach (var (name, _, _, faults) in openings.Where(opening => opening.Faults.Count > 0))

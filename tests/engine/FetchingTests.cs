@@ -58,6 +58,25 @@ public sealed class FetchingTests : StageTest
         Assert.Empty(cache.Versions("etc_p"));
     }
 
+    [Fact]
+    public void A_bundle_read_ahead_is_served_at_once_and_only_when_intact()
+    {
+        using var folder = new ScratchFolder();
+        var cache = Stage.BundleCache;
+        File.WriteAllBytes(folder["etc_p"], file);
+        Finish(cache.Fetch(folder["etc_p"], "etc_p", hash));
+
+        ReadAhead(cache);
+        var ready = cache.Fetch(folder["gone"], "etc_p", hash);
+        Assert.True(ready.IsDone);
+        Assert.Equal(file, ready.Bytes);
+
+        File.WriteAllText(Directory.GetFiles(cache.Folder, "*", SearchOption.AllDirectories).Single(), "damaged");
+        ReadAhead(cache);
+        Assert.NotNull(Finish(cache.Fetch(folder["gone"], "etc_p", hash)).Error);
+        Assert.Equal(file, Finish(cache.Fetch(folder["etc_p"], "etc_p", hash)).Bytes);
+    }
+
     [Theory]
     [InlineData("etc_p", 1, 0)]
     [InlineData("etc_p", 0, 1)]
@@ -80,6 +99,12 @@ public sealed class FetchingTests : StageTest
         Assert.Equal(new UInt128(0xba7816bf8f01cfea, 0x414140de5dae2223), Bundle.HashOf("abc"u8));
         for (var length = 0; length < file.Length; length++)
             Assert.Throws<InvalidDataException>(() => Stage.Bundles.Open(file.AsMemory(0, length)));
+    }
+
+    private void ReadAhead(BundleCache cache)
+    {
+        var read = cache.ReadAhead([("etc_p", hash)]);
+        Game.Until(() => read.IsCompleted, "the copy to be read", seconds: 300);
     }
 
     private static TcpListener Listen(out string url)

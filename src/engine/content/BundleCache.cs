@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Kestmoor.Engine;
@@ -5,6 +6,9 @@ namespace Kestmoor.Engine;
 /// <summary>Fetched bundles on disk, by name and hash. It never stores or hands out bytes that do not have their hash.</summary>
 public sealed class BundleCache(string folder)
 {
+    // Kept copies that are being read and checked on the pool, by path, until a fetch takes them.
+    private readonly ConcurrentDictionary<string, Task<byte[]?>> readAhead = new();
+
     public string Folder => folder;
 
     /// <summary>Names come from a remote manifest. One that passes this test cannot lead out of a folder.</summary>
@@ -14,18 +18,40 @@ public sealed class BundleCache(string folder)
     /// Takes the bundle from the cache, or else from the address, and then keeps it. A damaged copy counts as absent.
     /// </summary>
     /// <param name="crc">The checksum of a fetched file; 0 skips that check.</param>
-    public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0) => new(async request =>
+    public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0)
     {
-        var path = PathOf(name, hash);
-        if (ReadIntact(path, hash) is { } kept)
-            return kept;
+        Task<byte[]?>? read = null;
+        if (IsBundleName(name) && readAhead.TryRemove(PathOf(name, hash), out read)
+            && read is { IsCompletedSuccessfully: true, Result: { } ready })
+        {
+            return new WebRequest(ready);
+        }
 
-        var fetched = await request.Read(address);
-        if (Bundle.HashOf(fetched) != hash || (crc != 0 && Crc32.Of(fetched) != crc))
-            throw new InvalidDataException($"Bundle {name} does not match its hash or checksum.");
-        AtomicFile.Write(path, fetched);
-        return fetched;
-    });
+        return new WebRequest(async request =>
+        {
+            var path = PathOf(name, hash);
+            if ((read is null ? ReadIntact(path, hash) : await read) is { } kept)
+                return kept;
+
+            var fetched = await request.Read(address);
+            if (Bundle.HashOf(fetched) != hash || (crc != 0 && Crc32.Of(fetched) != crc))
+                throw new InvalidDataException($"Bundle {name} does not match its hash or checksum.");
+            AtomicFile.Write(path, fetched);
+            return fetched;
+        });
+    }
+
+    /// <summary>
+    /// Starts reading and checking these kept bundles all at once on the pool, so that a pass over them waits only for the
+    /// slowest. Each fetch of one of them then takes what was read, once. The task ends when all are read.
+    /// </summary>
+    public Task ReadAhead(IEnumerable<(string Name, UInt128 Hash)> bundles) => Task.WhenAll(
+        from bundle in bundles
+        let path = PathOf(bundle.Name, bundle.Hash)
+        select readAhead.GetOrAdd(path, _ => Task.Run(() => ReadIntact(path, bundle.Hash))));
+
+    /// <summary>Lets go of what was read ahead and not fetched.</summary>
+    public void ForgetReadAhead() => readAhead.Clear();
 
     /// <summary>Tells whether an undamaged copy of this version is kept.</summary>
     public bool Holds(string name, UInt128 hash) => ReadIntact(PathOf(name, hash), hash) is not null;
@@ -49,6 +75,7 @@ public sealed class BundleCache(string folder)
 
     public void Clear()
     {
+        ForgetReadAhead();
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
     }

@@ -60,8 +60,14 @@ public sealed class Sprite
     /// <summary>Returns a new image of all the sprite's pixels.</summary>
     public SKImage Decode()
     {
-        using var file = SKImage.FromEncodedData(encoded.Span) ?? throw new InvalidDataException($"Sprite {Name} is no image.");
-        return Resample(file, file.Width, file.Height);
+        // Straight into the pixels of the image, without drawing a lazily decoded copy.
+        using var file = SKData.CreateCopy(encoded.Span);
+        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException($"Sprite {Name} is no image.");
+        using var pixels = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(pixels.Info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            throw new InvalidDataException($"Sprite {Name} is no image.");
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     public override string ToString() => Name;

@@ -36,6 +36,14 @@ public sealed class WebRequest : IWait, IDisposable
         });
     }
 
+    /// <summary>A request that has already ended with these bytes.</summary>
+    internal WebRequest(byte[] bytes)
+    {
+        cancellation = new CancellationTokenSource();
+        work = Task.CompletedTask;
+        (Bytes, received) = (bytes, bytes.Length);
+    }
+
     public bool IsDone => work.IsCompleted;
 
     /// <summary>Why the request failed (the network, a status of 400 or more, a missing file), or null.</summary>

@@ -64,8 +64,9 @@ public static class AssetBundleLoader
 
     private static IEnumerator Measure(WebRequest request)
     {
+        // A request that has ended already, such as a kept bundle that was read ahead, costs no frame.
         DownloadSize = 0;
-        for (var done = false; !done;)
+        for (var done = request.IsDone; !done;)
         {
             yield return null;
             done = request.IsDone;

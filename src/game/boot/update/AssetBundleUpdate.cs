@@ -104,11 +104,22 @@ public sealed partial class AssetBundleUpdate
     }
 
     public IEnumerator LoadCachePackage(
-        UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException) => Pass(
-        localManifest,
-        onUpdate,
-        onComplete,
-        (item, result) => LoadAssetBundle(GetCache(), item.Name, localManifest.Items, result, onException));
+        UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
+    {
+        _ = Cache.ReadAhead(from item in localManifest.Items.Values select (item.Name, item.GetHash()));
+        try
+        {
+            yield return Pass(
+                localManifest,
+                onUpdate,
+                onComplete,
+                (item, result) => LoadAssetBundle(GetCache(), item.Name, localManifest.Items, result, onException));
+        }
+        finally
+        {
+            Cache.ForgetReadAhead();
+        }
+    }
 
     public IEnumerator LoadLocalPackage(
         UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
