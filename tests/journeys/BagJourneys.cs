@@ -62,6 +62,10 @@ public sealed partial class BagJourneys
         Settled(game).Tap(CellAt(game, 0, 0)).TapText("出售").Shows("选择数量").Screenshot("bag-count-dialog");
         game.TapText("确定").Until(() => game.Saved.Bag.Count(TemperStone) == 0, "the stones to be sold");
         Assert.True(game.Saved.Bag.Count(Goods.GoldId) >= gold + 12 * 500);
+        // The reply and the change of the bag may reach the client frames apart, and each redraws the grid under the
+        // pointer: the gold on the top bar, below ten thousand written out in full, comes with the change.
+        var paid = game.Saved.Bag.Count(Goods.GoldId).ToString(CultureInfo.InvariantCulture);
+        game.Until(() => game.Find("gold/val").Get<Label>()!.PlainText == paid, "the sale's gold on the top bar");
 
         var sword = CellOf(game, Sword);
         Settled(game).Tap(sword).TapText("锁定").Until(() => ItemOf(game, Sword).Locked, "the sword to be locked");
