@@ -54,7 +54,7 @@ public sealed partial class BagJourneys
             }
         });
         InTown(game);
-        WalkTo(game, 16, 18).Tap(game.PointOfText("回收商老锈") - new Vector2(0, 70)).Shows("今日回收词条").Screenshot("recycle");
+        WalkTo(game, 16, 18).Tap(game.PointOfText("回收商老锈") - new Vector2(0, 70)).Shows("今日回收词条").Shows("价值").Screenshot("recycle");
         for (var i = 0; i < Recycling.DailyLimit; i++)
         {
             var diamonds = game.Saved.Bag.Count(Goods.BoundDiamondsId);

@@ -27,7 +27,11 @@ public sealed partial class BagJourneys
 
         // The combat power that flies in over the grid after a level-up lets the presses through.
         game.Servers.World.Change(() => game.Saved.Give(game.Saved.ExperienceTo(3)));
-        game.Shows("战斗力").Drag(CellAt(game, 0, 0), CellAt(game, 7, 9));
+        game.Shows("战斗力");
+
+        // Nor does the same power pushed again hide it early.
+        game.Servers.World.Change(() => game.Saved.Push(new LogicSer.AttributeNotify { Sum = game.Saved.Stats, ExtraAttribute = game.Saved.Common.ExtraAttribute }));
+        game.Drag(CellAt(game, 0, 0), CellAt(game, 7, 9));
         Assert.Contains("战斗力", game.Texts());
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "a move");
 

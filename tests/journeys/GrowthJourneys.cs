@@ -60,7 +60,7 @@ public sealed class GrowthJourneys
         Assert.Equal(5, game.Saved.Info.SlotList[(int)EquipIndex.Het]);
         game.Hover(game.PointOf("strength/Suit")).Shows("下一阶段 全套+10:").Screenshot("strength-full-set");
 
-        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%");
+        game.Tap("jihuoTab").Tap("jihuo/equipGroup/helmat").Tap("jihuo/btn").Shows("1%").Wait(2).Screenshot("activation");
         game.Tap("jinglianTab").Tap("jinglian/equipGroup/helmat").Tap("jinglian/btn").Shows("全套 0 星");
         game.Until(() => game.Saved.Common.JinglianEquipLevelMap.GetValueOrDefault((int)EquipIndex.Het) == 1, "a refined helmet");
 
@@ -162,14 +162,12 @@ public sealed class GrowthJourneys
     [Fact]
     public void A_piece_is_collected_and_taken_back_and_the_total_bonus_follows()
     {
-        var set = Rows.Get<PlanTable.EquipShow>(1);
-        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        var (set, pieceId, cell) = FirstSetPiece();
         using var game = GameJourney.Enter(role =>
         {
             role.Info.Level = 80;
             role.Bag.Add(role.World.NewEquipment(pieceId, quality: 2));
         });
-        var cell = $"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage";
         game.Tap("GamePlay").Tap("Content/Collection").Shows(set.Names).Wait(0.3).Screenshot("collection");
         game.Tap(cell).Shows("选择投入的装备");
         game.Tap(game.PointOfText(Rows.Get<PlanTable.Item>(pieceId).Name) + new System.Numerics.Vector2(0, 45)).Wait(0.2).TapText("确定");
@@ -186,8 +184,7 @@ public sealed class GrowthJourneys
     [Fact]
     public void Taking_back_a_piece_of_a_full_set_drops_its_bonus_from_the_total()
     {
-        var set = Rows.Get<PlanTable.EquipShow>(1);
-        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        var (set, pieceId, cell) = FirstSetPiece();
         using var game = GameJourney.Enter(role =>
         {
             role.Info.Level = 80;
@@ -200,7 +197,7 @@ public sealed class GrowthJourneys
         game.Tap("GamePlay").Tap("Content/Collection").Tap("toggles/btn2").Shows("物防:11").Screenshot("collection-total");
         game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440)).Hides("物防:11");
 
-        game.Tap($"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage").TapText("取回");
+        game.Tap(cell).TapText("取回");
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
         game.Tap("toggles/btn2").Wait(0.3).Hides("物防:11");
     }
@@ -216,6 +213,14 @@ public sealed class GrowthJourneys
         [12] = "leg",
         [13] = "shoes",
     };
+
+    // The first warrior set, and its first piece that has a cell of its own.
+    private static (PlanTable.EquipShow Set, int PieceId, string Cell) FirstSetPiece()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        var pieceId = set.EquipNeeds.First(id => cellOfType.ContainsKey(Rows.Get<PlanTable.Item>(id).Type));
+        return (set, pieceId, $"equipGroup/{cellOfType[Rows.Get<PlanTable.Item>(pieceId).Type]}/itemPage");
+    }
 
     private static Dictionary<int, LogicSer.Item> SetGems(GameJourney game) =>
         game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)EquipIndex.Het)?.Items ?? [];

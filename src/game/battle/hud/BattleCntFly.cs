@@ -25,7 +25,10 @@ public sealed class BattleCntFly : ScriptComponent
     public static void Show(LogicSer.Attribute attribute)
     {
         var power = attribute.BattleCnt();
-        instance?.Announce(oldCnt == 0 ? power : oldCnt, power);
+
+        // Stats pushed again at the same power say nothing, and leave an announcement that is still running alone.
+        if (oldCnt != 0 && power != oldCnt)
+            instance?.Announce(oldCnt, power);
         oldCnt = power;
     }
 

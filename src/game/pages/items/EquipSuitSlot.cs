@@ -16,11 +16,15 @@ public sealed partial class EquipSuitSlot : ScriptComponent
     // The edge shows the quality in full; an item of no quality keeps the slot's own.
     private static readonly Color plainEdge = UtilsExtend.HexToColor("59637F");
 
+    // The panel's night blue, which the quality tints; opaque, so that the cells below a large piece do not show through it.
+    private static readonly Color shadeBase = UtilsExtend.HexToColor("1C2231FF");
+
     private Cell sizeRect;
     private Cell startAix;
     private Image itemImg = null!;
     private Image bgImg = null!;
     private Image edgeImg = null!;
+    private Image shadeImg = null!;
     private Label itemCount = null!;
     private Label noEquip = null!;
     private Label rankText = null!;
@@ -166,6 +170,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         rankText = this.Find<Label>("rank");
         itemEffectNode = this.Find<SrcAnimator>("effect");
         edgeImg = this.Find<Image>("edge");
+        shadeImg = this.Find<Image>("shade");
         bgImg = Node.Get<Image>()!;
         selfRectComponent = Node;
         init = true;
@@ -183,6 +188,11 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             _ => bgImg.Color,
         };
         edgeImg.Color = item.StarRank is >= 1 and <= 4 ? bgImg.Color with { A = 1 } : plainEdge;
+        var tint = Math.Min(1, 1.5f * bgImg.Color.A);
+        shadeImg.Color = new Color(
+            shadeBase.R + ((bgImg.Color.R - shadeBase.R) * tint),
+            shadeBase.G + ((bgImg.Color.G - shadeBase.G) * tint),
+            shadeBase.B + ((bgImg.Color.B - shadeBase.B) * tint));
     }
 
     private void SetUpTouch()

@@ -61,6 +61,9 @@ public sealed class RecyclePage : ScriptComponent
     {
         superTextLayout = this.CFind("wanted/TextLayout/Viewport/Content");
         extraInfoText = this.Find<Label>("extraInfo");
+
+        // Until the server has named today's affixes, the row that serves as their pattern shows nothing.
+        superTextLayout.CloseAllChild();
     }
 
     protected override void OnShow() => AskInfo();
