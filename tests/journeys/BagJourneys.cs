@@ -60,6 +60,8 @@ public sealed partial class BagJourneys
             role.Give(new Goods(TemperStone, 12), new Goods(BagTicket, 1), new Goods(Book, 1));
             role.Give(role.World.NewItem(Sword));
         });
+        // Out of the fight, whose loot would redraw the grid at moments that depend on the machine's speed.
+        InTown(game);
         game.Tap("roleBtn").Shows("整理");
         var gold = game.Saved.Bag.Count(Goods.GoldId);
 
