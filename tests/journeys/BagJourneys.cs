@@ -60,12 +60,18 @@ public sealed partial class BagJourneys
             role.Give(new Goods(TemperStone, 12), new Goods(BagTicket, 1), new Goods(Book, 1));
             role.Give(role.World.NewItem(Sword));
         });
+        // Out of the fight, whose loot would redraw the grid at moments that depend on the machine's speed.
+        InTown(game);
         game.Tap("roleBtn").Shows("整理");
         var gold = game.Saved.Bag.Count(Goods.GoldId);
 
         Settled(game).Tap(CellAt(game, 0, 0)).TapText("出售").Shows("选择数量").Screenshot("bag-count-dialog");
         game.TapText("确定").Until(() => game.Saved.Bag.Count(TemperStone) == 0, "the stones to be sold");
         Assert.True(game.Saved.Bag.Count(Goods.GoldId) >= gold + 12 * 500);
+        // The reply and the change of the bag may reach the client frames apart, and each redraws the grid under the
+        // pointer: the gold on the top bar, below ten thousand written out in full, comes with the change.
+        var paid = game.Saved.Bag.Count(Goods.GoldId).ToString(CultureInfo.InvariantCulture);
+        game.Until(() => game.Find("gold/val").Get<Label>()!.PlainText == paid, "the sale's gold on the top bar");
 
         var sword = CellOf(game, Sword);
         Settled(game).Tap(sword).TapText("锁定").Until(() => ItemOf(game, Sword).Locked, "the sword to be locked");

@@ -71,20 +71,22 @@ public sealed class TownJourneys
 
     /// <summary>
     /// Steers with the joystick toward a cell until it is two cells away at most, as a player would: straight at it, and along
-    /// one axis for a while where something stands in the way.
+    /// one axis for a while where something stands in the way. Each push waits for its answer, however long the machine takes.
     /// </summary>
     private static void WalkNear((int X, int Y) goal, GameJourney game)
     {
         var centre = game.PointOf("ctrlArea/stick");
-        var (end, detour) = (game.Stage.Time + 60, 0);
-        for (var at = Location(game); Math.Max(Math.Abs(goal.X - at.X), Math.Abs(goal.Y - at.Y)) > 2; at = Location(game))
+        var detour = 0;
+        for (var (at, pushes) = (Location(game), 0); Math.Max(Math.Abs(goal.X - at.X), Math.Abs(goal.Y - at.Y)) > 2; (at, pushes) = (Location(game), pushes + 1))
         {
-            if (game.Stage.Time > end)
+            if (pushes == 150)
                 throw new JourneyException($"Could not walk from {at} to {goal}.");
             var (dx, dy) = (Math.Sign(goal.X - at.X), Math.Sign(goal.Y - at.Y));
             (dx, dy) = (detour++ / 4 % 3) switch { 1 => (dx, 0), 2 => (0, dy), _ => (dx, dy) };
             // The screen's y is up, and the map's row numbers grow downward.
-            game.Hold(centre).MoveTo(centre + (new Vector2(dx, -dy) * 50)).Release().Wait(0.3);
+            game.Hold(centre).MoveTo(centre + (new Vector2(dx, -dy) * 50)).Release();
+            // The server moves the role at once, the corner only when its reply arrives; then the joystick may push again.
+            game.Until(() => Location(game) == ServerCell(game), "the answer to a step").Wait(0.3);
             if (Location(game) != at)
                 detour = 0;
         }
@@ -101,6 +103,10 @@ public sealed class TownJourneys
             .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position))!;
         return game.Stage.Camera.WorldToScreen(own.Position);
     }
+
+    /// <summary>The own cell as the server knows it.</summary>
+    private static (int X, int Y) ServerCell(GameJourney game) =>
+        game.Servers.World.Feature<Battles>().HeroOf(game.Saved) is { } hero ? (hero.Cell.X, hero.Cell.Y) : default;
 
     /// <summary>The own cell as the map's corner shows it.</summary>
     private static (int X, int Y) Location(GameJourney game) =>

@@ -129,6 +129,7 @@ public sealed class TradeJourneys
 
         game.Tap("GamePlay").Tap("Content/Shop").TapText(tabs[gold.Row.Type - 1]).Wait(0.3).Screenshot("shop");
         var goods = int.Parse(gold.Fields[0], System.Globalization.CultureInfo.InvariantCulture);
+        game.Shows(Rows.All<PlanTable.Item>().Single(row => row.Id == goods).Name);
         var before = game.Saved.Bag.Count(goods);
         BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
         game.Shows("输入数量").Fill("page/field/Count", "2").Tap("page/hint");

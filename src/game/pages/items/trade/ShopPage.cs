@@ -60,6 +60,7 @@ public sealed class ShopPage : ScriptComponent
             ? reused
             : ResourcesLoader.getItemSlotPrefab().Clone(holder).Get<ItemSlot>()!;
         slot.Show(goods, goodsCount).SetSize().ClickEventOpenDialog();
+        cell.Find<Label>("goodsName").Text = extendOfConfig.GetConfigById<PlanTable.Item>(goods)?.Name ?? "";
         var name = extendOfConfig.GetConfigById<PlanTable.Item>(priceId)?.Name ?? "";
         cell.Find<Label>("price").Text = string.Create(CultureInfo.InvariantCulture, $"价格:{name}×{priceCount}");
         var limit = row.Max <= 0 ? NoLimit : row.Max;
