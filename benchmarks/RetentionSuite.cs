@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using System.Runtime.Loader;
 using Kestmoor.Journeys.Tests;
-using ScriptBridge;
+using Kestmoor.Driver;
 
 namespace Kestmoor.Benchmarks;
 
@@ -17,30 +16,16 @@ internal static class RetentionSuite
     // The heap may settle a little after the first rounds; a leak grows by a boot's worth each round.
     private const double HeapGrowth = 1.1;
 
-    private static readonly List<WeakReference<AssemblyLoadContext>> modules = [];
-
     public static IEnumerable<Figure> Measure()
     {
-        AppDomain.CurrentDomain.AssemblyLoad += Track;
-        try
-        {
-            return Loops();
-        }
-        finally
-        {
-            AppDomain.CurrentDomain.AssemblyLoad -= Track;
-        }
-    }
-
-    private static List<Figure> Loops()
-    {
-        var boots = Loop("boot and quit", Boots, () =>
+        using var modules = new ModuleLoads();
+        var boots = Loop(modules, "boot and quit", Boots, () =>
         {
             using var game = GameJourney.Enter(role => role.Info.Level = 60);
         });
 
         using var game = GameJourney.Enter(role => role.Info.Level = 60);
-        var rounds = Loop("log in again, change map, open every page", Rounds, () =>
+        var rounds = Loop(modules, "log in again, change map, open every page", Rounds, () =>
         {
             game.LogInAgain();
             ChangeMap(game);
@@ -59,27 +44,17 @@ internal static class RetentionSuite
 
     private sealed record Held(double Heap, double Resident, int Modules);
 
-    private static List<Held> Loop(string name, int count, Action round)
+    private static List<Held> Loop(ModuleLoads modules, string name, int count, Action round)
     {
         var held = new List<Held>();
         Console.WriteLine($"  {name}:");
         for (var i = 1; i <= count; i++)
         {
             round();
-            held.Add(Measure(i));
+            held.Add(Measure(modules, i));
         }
 
         return held;
-    }
-
-    /// <summary>Notes each load of the code module, by a weak reference to its context.</summary>
-    private static void Track(object? sender, AssemblyLoadEventArgs loaded)
-    {
-        if (AssemblyLoadContext.GetLoadContext(loaded.LoadedAssembly) is Domain context
-            && !modules.Exists(known => known.TryGetTarget(out var target) && target == context))
-        {
-            modules.Add(new WeakReference<AssemblyLoadContext>(context));
-        }
     }
 
     /// <summary>Goes to the town and back to the field that the role was on.</summary>
@@ -95,18 +70,12 @@ internal static class RetentionSuite
         }
     }
 
-    private static Held Measure(int round)
+    private static Held Measure(ModuleLoads modules, int round)
     {
-        for (var i = 0; i < 3; i++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-
+        var alive = modules.Alive();
         var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
         using var process = Process.GetCurrentProcess();
         var resident = process.WorkingSet64 / 1e6;
-        var alive = modules.Count(module => module.TryGetTarget(out _));
         Console.WriteLine($"    round {round,2}: heap {heap,8:N1} MB, resident {resident,8:N1} MB, modules alive {alive,3} of {modules.Count}");
         return new Held(heap, resident, alive);
     }
