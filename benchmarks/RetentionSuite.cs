@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Kestmoor.Journeys.Tests;
 using Kestmoor.Driver;
+using Kestmoor.Journeys.Tests;
 
 namespace Kestmoor.Benchmarks;
 
