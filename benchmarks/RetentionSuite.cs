@@ -30,6 +30,7 @@ internal static class RetentionSuite
             game.LogInAgain();
             ChangeMap(game);
             PagesSuite.OpenAndCloseAll(game);
+            Console.WriteLine($"    listeners {Listeners()}, nodes {game.Stage.Root.Subtree().Count}");
         });
 
         return
@@ -68,6 +69,14 @@ internal static class RetentionSuite
             GameModule.Call(GameModule.Type("Travel"), "To", null, map, null);
             game.Wait(2);
         }
+    }
+
+    /// <summary>How many listeners the game's events have, all events together.</summary>
+    private static int Listeners()
+    {
+        var events = GameModule.Type("EventManager");
+        var named = (System.Collections.IDictionary)GameModule.Field(events, "eventDict", GameModule.Property(events, "Singleton"))!;
+        return named.Values.Cast<object>().Sum(one => ((Array)GameModule.Field(one.GetType(), "allListener", one)!).Length);
     }
 
     private static Held Measure(ModuleLoads modules, int round)
