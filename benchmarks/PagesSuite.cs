@@ -19,12 +19,7 @@ internal static class PagesSuite
     public static IEnumerable<Figure> Measure()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 60);
-        using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
-
-        // The fight behind the pages is drawn once first, as a player sees it before any tap; otherwise the first page timed
-        // would pay for the fight's own first frame at this size.
-        game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
-        var openings = ModalPages(game, surface).Concat(Panels(game, surface)).ToList();
+        var openings = OpenAndCloseAll(game);
 
         foreach (var (name, _, _, faults) in openings.Where(opening => opening.Faults.Count > 0))
             Console.WriteLine($"  {name} logged faults on opening: {string.Join(" / ", faults)}");
@@ -45,7 +40,18 @@ internal static class PagesSuite
         ];
     }
 
-    private sealed record Opening(string Name, double First, double Again, List<string> Faults);
+    /// <summary>Opens and closes each page twice, timing both openings.</summary>
+    public static List<Opening> OpenAndCloseAll(GameJourney game)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(FrameTiming.Viewport.Width, FrameTiming.Viewport.Height));
+
+        // The fight behind the pages is drawn once first, as a player sees it before any tap; otherwise the first page timed
+        // would pay for the fight's own first frame at this size.
+        game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
+        return [.. ModalPages(game, surface), .. Panels(game, surface)];
+    }
+
+    internal sealed record Opening(string Name, double First, double Again, List<string> Faults);
 
     /// <summary>Each registered modal page, opened on the page stack and closed again.</summary>
     private static IEnumerable<Opening> ModalPages(GameJourney game, SKSurface surface)

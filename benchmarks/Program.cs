@@ -9,6 +9,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["pages"] = PagesSuite.Measure,
     ["endurance"] = EnduranceSuite.Measure,
     ["window"] = WindowSuite.Measure,
+    ["retention"] = RetentionSuite.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)

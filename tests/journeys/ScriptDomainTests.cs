@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using ScriptBridge;
 
@@ -56,6 +57,32 @@ public sealed class ScriptDomainTests : IDisposable
         Assert.Contains((LogLevel.Error, "加载程序集失败"), game.Log);
 
         static int Count() => ScriptDomain.Invoke<int>(Space, nameof(SampleScript), nameof(SampleScript.Count), instance: null);
+    }
+
+    [Fact]
+    public void A_load_that_is_replaced_or_disposed_is_freed_with_its_statics()
+    {
+        ScriptDomain.Unloadable = true;
+        var replaced = Load();
+        var disposed = Load();
+        ScriptDomain.Dispose();
+
+        for (var i = 0; i < 10 && (replaced.IsAlive || disposed.IsAlive); i++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(replaced.IsAlive || disposed.IsAlive);
+
+        // Out of line, so that nothing of the load stays on this method's stack.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference Load()
+        {
+            ScriptDomain.LoadAssembly(module);
+            ScriptDomain.Call(Space, nameof(SampleScript), nameof(SampleScript.Count), null, []);
+            return new WeakReference(ScriptDomain.GetType(Space, nameof(SampleScript))!.Assembly);
+        }
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public interface IAdKit
     /// <param name="cached">A video is ready.</param>
     void Listen(Action verified, Action cached, Action<string> failed);
 
+    /// <summary>Drops the callbacks, because the code that gave them is being unloaded.</summary>
+    void Forget();
+
     void Load(string unitId, bool allowExpress);
 
     void Show();

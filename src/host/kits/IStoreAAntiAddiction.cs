@@ -13,6 +13,9 @@ public interface IStoreAAntiAddiction
 {
     void Init(string clientId, Action<AntiAddictionResult> onResult, Action<string> onError);
 
+    /// <summary>Drops the callbacks, because the code that gave them is being unloaded.</summary>
+    void Forget();
+
     void Startup(bool useStoreLogin, string userId);
 
     void EnterGame();

@@ -14,4 +14,14 @@ public sealed record Kits
     public IAdKit Ads { get; init; } = new HouseAds();
 
     public IJavaBridge Java { get; init; } = new NoJava();
+
+    /// <summary>
+    /// Makes the kits drop what the game's code handed them. They outlast each load of that code, and would otherwise keep
+    /// an unloaded one in memory.
+    /// </summary>
+    public void Forget()
+    {
+        Ads.Forget();
+        StoreAAntiAddiction.Forget();
+    }
 }

@@ -4,11 +4,23 @@ using System.Runtime.Loader;
 namespace ScriptBridge;
 
 /// <summary>One load of the code module, with its own assemblies and so its own statics.</summary>
-/// <param name="unloadable">Lets the runtime free the domain, at the price of slower code in it.</param>
-public sealed class Domain(bool unloadable) : AssemblyLoadContext("Scripts", unloadable)
+public sealed class Domain : AssemblyLoadContext
 {
     private readonly List<Assembly> module = [];
     private readonly List<Assembly> shared = [];
+
+    /// <param name="unloadable">Lets the runtime free the domain, at the price of slower code in it.</param>
+    public Domain(bool unloadable)
+        : base("Scripts", unloadable)
+    {
+        // From the unload on, the runtime holds the context firmly until its assemblies are freed, so the context must not
+        // hold them itself: the two would keep each other, and every load of the module would stay.
+        Unloading += _ =>
+        {
+            module.Clear();
+            shared.Clear();
+        };
+    }
 
     /// <summary>Returns the module's type of this name, as a template would give it, or null.</summary>
     public Type? FindScript(string name) =>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestmoor.Host;
 
 namespace ScriptBridge;
 
@@ -44,6 +45,8 @@ public static class ScriptDomain
 
     public static void Dispose()
     {
+        if (mAppDomain is not null)
+            GameHost.Kits.Forget();
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;

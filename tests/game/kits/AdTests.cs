@@ -72,6 +72,8 @@ public sealed class AdTests : GameTest
 
         public void Listen(Action verified, Action cached, Action<string> failed) => Cached = cached;
 
+        public void Forget() => Cached = null;
+
         public void Load(string unitId, bool allowExpress) => Loads++;
 
         public void Show() => throw new NotSupportedException();

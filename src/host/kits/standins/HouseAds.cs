@@ -18,6 +18,8 @@ internal sealed class HouseAds : IAdKit
     public void Listen(Action verified, Action cached, Action<string> failed) =>
         (onVerified, onCached, onFailed) = (verified, cached, failed);
 
+    public void Forget() => (onVerified, onCached, onFailed) = (null, null, null);
+
     public void Load(string unitId, bool allowExpress)
     {
         IsLoaded = true;

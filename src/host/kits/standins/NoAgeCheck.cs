@@ -7,6 +7,8 @@ internal sealed class NoAgeCheck : IStoreAAntiAddiction, IStoreBAntiAddiction
 
     public void Init(string clientId, Action<AntiAddictionResult> onResult, Action<string> onError) => report = onResult;
 
+    public void Forget() => report = null;
+
     public void Startup(bool useStoreLogin, string userId) =>
         report?.Invoke(new AntiAddictionResult(AntiAddictionResult.Admitted));
 
