@@ -13,9 +13,6 @@ public sealed class RolePage : ScriptComponent
         ("job", "转职", "role/jobPage"),
     ];
 
-    /// <summary>Returns the page of a tab, once the panel has been made.</summary>
-    public Node? PageOf(string name) => this.CFind("pages").Find(name);
-
     protected override void OnCreate()
     {
         var row = this.CFind("tabs");
