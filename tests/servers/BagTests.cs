@@ -12,10 +12,19 @@ public sealed class BagTests : ServerTest
     {
         var bot = Join();
         var (player, watcher) = (bot.Player, new Watcher(bot));
+        var shown = new List<LogicSer.Item>();
+        bot.Logic.Received += frame =>
+        {
+            if ((MsgId)frame.Id == MsgId.ItemChangeNotify && frame.As<ItemChangeNotify>() is { Show: true } push)
+                shown.AddRange(push.List.Where(change => change.ChangeType != ChangeType.Del));
+        };
         player.Give(new Goods(itemId, 5));
         var uid = player.Bag.Items.Single().ItemUUID;
 
         Step(() => player.Reward(new Goods(itemId, 2), new Goods(itemId, 1)), expected: 8);
+        // The reward window shows what the client applies: never a mark of goods sold.
+        Assert.All(shown, change => Assert.Equal((ChangeType.Add, itemId), (change.ChangeType, change.ItemId)));
+        Assert.NotEmpty(shown);
         Step(() => player.Pay(new Goods(itemId, 1), new Goods(itemId, 2)), expected: 5);
         Step(() => Assert.NotEqual(uid, player.Take(uid, 4).ItemUUID), expected: 1);
         Step(() => player.Spend(uid), expected: 0);
