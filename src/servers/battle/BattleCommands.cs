@@ -30,7 +30,8 @@ public sealed class BattleCommands : Feature
         var hero = HeroOf(player);
         var used = hero.TryUse(request.Skill);
         // A kill's loot restates gem stacks, so it must reach the client before anything this request goes on to change.
-        hero.Arena.Flush();
+        if (used)
+            hero.Arena.Flush();
         return new() { HaveUse = used };
     }
 
