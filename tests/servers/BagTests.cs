@@ -39,6 +39,19 @@ public sealed class BagTests : ServerTest
     }
 
     [Fact]
+    public void Gems_new_to_the_bag_gained_twice_in_one_message_arrive_as_one_stack()
+    {
+        var bot = Join();
+        var watcher = new Watcher(bot);
+
+        World.Change(() => bot.Player.Reward(new Goods(Gem, 2), new Goods(Stone, 1), new Goods(Gem, 3)));
+
+        bot.Logic.CatchUp();
+        watcher.AgreesWith(bot.Player.Saved<AccountInfo>());
+        Assert.Equal([(Stone, 1L), (Gem, 5L)], watcher.Bag.Select(item => (item.ItemId, item.Count)).Order());
+    }
+
+    [Fact]
     public void Pieces_fill_the_grid_and_then_the_temporary_storage()
     {
         var bot = Join();
