@@ -17,6 +17,7 @@ internal sealed class Covers
     private readonly List<SKRectI> covers = [];
     private readonly List<Seen> seen = [];
     private readonly List<SKRectI> overlapping = [];
+    private long smallest;
 
     /// <summary>Walks the entries from the top down, and notes for each the covers that lie over it.</summary>
     public void Find(Painter painter, ReadOnlySpan<DrawList.Entry> entries, Viewport viewport)
@@ -25,7 +26,7 @@ internal sealed class Covers
         seen.Clear();
         CollectionsMarshal.SetCount(seen, entries.Length);
         var toPixels = viewport.Matrix;
-        var smallest = viewport.Width * viewport.Height / SmallestShare;
+        smallest = (long)viewport.Width * viewport.Height / SmallestShare;
         for (var i = entries.Length - 1; i >= 0; i--)
         {
             ref readonly var entry = ref entries[i];
@@ -43,7 +44,7 @@ internal sealed class Covers
             if (opaque.Width <= 0 || opaque.Height <= 0)
                 continue;
             var cover = Inside(opaque.Transform(entry.Matrix * toPixels).Intersect(clip));
-            if ((long)cover.Width * cover.Height >= smallest)
+            if (Area(cover) >= smallest)
                 covers.Add(cover);
         }
     }
@@ -51,10 +52,13 @@ internal sealed class Covers
     /// <summary>Whether the entry lies wholly under a cover.</summary>
     public bool Hides(int entry) => seen[entry].Above < 0;
 
-    /// <summary>Limits the canvas to what no cover over the entry hides. The caller restores it.</summary>
+    /// <summary>Limits the canvas to what no cover over the entry hides, if that saves much. The caller restores it.</summary>
     public void ClipAround(SKCanvas canvas, int entry)
     {
+        // A small graphic is drawn whole: a clip with holes costs it more than it saves, most of all a clip of its own in it.
         var (bounds, above) = seen[entry];
+        if (Area(bounds) < smallest)
+            return;
         overlapping.Clear();
         for (var i = 0; i < above; i++)
         {
@@ -85,6 +89,8 @@ internal sealed class Covers
             return default;
         }
     }
+
+    private static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
 
     private bool Covered(SKRectI bounds)
     {
