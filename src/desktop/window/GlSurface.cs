@@ -39,8 +39,8 @@ internal sealed unsafe class GlSurface : ISurface
     public static string Renderer => GlString(GlRenderer);
 
     /// <summary>
-    /// True when the driver draws on the processor, no faster than Skia's own drawing does, and holds a second copy of
-    /// every picture in main memory as its texture.
+    /// True when the driver draws on the processor. It then holds a second copy of every picture in main memory as its
+    /// texture, and spends several cores on what Skia's own drawing does on one.
     /// </summary>
     public static bool DrawsOnProcessor =>
         processorDrivers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
