@@ -7,8 +7,9 @@ namespace Kestmoor.Journeys.Tests;
 
 public sealed class WindowTests
 {
+    // The virtual screen's OpenGL always draws on the processor, so the window gives it up for Skia's own drawing.
     [Theory]
-    [InlineData("gl", "libGL.so.1", "Drawing with OpenGL")]
+    [InlineData("gl", "libGL.so.1", "draws on the processor, so Skia draws by itself")]
     [InlineData("software", "libnone.so", "Drawing without OpenGL")]
     public void The_real_window_draws_and_takes_real_input_also_after_a_resize(string name, string glLibrary, string announcement)
     {

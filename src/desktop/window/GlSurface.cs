@@ -11,6 +11,7 @@ internal sealed unsafe class GlSurface : ISurface
     public const int StencilBits = 8;
 
     private const uint GlVendor = 0x1F00;
+    private const uint GlRenderer = 0x1F01;
     private const uint GlRgba8 = 0x8058;
 
     private readonly SDL_Window* window;
@@ -27,9 +28,22 @@ internal sealed unsafe class GlSurface : ISurface
         this.skia = skia;
     }
 
+    // Drivers that do the drawing on the processor, by the names they give themselves.
+    private static readonly string[] processorDrivers =
+        ["llvmpipe", "softpipe", "Software Rasterizer", "SWR", "GDI Generic", "Apple Software Renderer"];
+
     /// <summary>The name of the driver's maker.</summary>
-    public static string Vendor =>
-        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(GlVendor)) ?? "";
+    public static string Vendor => GlString(GlVendor);
+
+    /// <summary>The name of the driver.</summary>
+    public static string Renderer => GlString(GlRenderer);
+
+    /// <summary>
+    /// True when the driver draws on the processor. It then holds a second copy of every picture in main memory as its
+    /// texture, and spends several cores on what Skia's own drawing does on one.
+    /// </summary>
+    public static bool DrawsOnProcessor =>
+        processorDrivers.Any(name => Renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Returns null when the window has no OpenGL that Skia can use.</summary>
     public static GlSurface? Create(SDL_Window* window)
@@ -68,6 +82,9 @@ internal sealed unsafe class GlSurface : ISurface
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
+
+    private static string GlString(uint name) =>
+        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString"))(name)) ?? "";
 
     public void Dispose()
     {

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Kestmoor.Desktop;
 
-/// <summary>The game's one window. It draws with OpenGL where there is one, and without where there is none.</summary>
+/// <summary>
+/// The game's one window. It draws with OpenGL where a graphics card does the work, and without where there is none or the
+/// driver draws on the processor.
+/// </summary>
 internal sealed unsafe class Window : IDisposable
 {
     private const string Title = "凯斯特荒泽 · Kestmoor";
@@ -22,13 +25,23 @@ internal sealed unsafe class Window : IDisposable
         handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is not null && GlSurface.Create(handle) is { } gl)
         {
-            surface = gl;
-            EngineLog.Info($"Drawing with OpenGL by {GlSurface.Vendor}.");
-            return;
+            if (!GlSurface.DrawsOnProcessor)
+            {
+                surface = gl;
+                EngineLog.Info($"Drawing with OpenGL by {GlSurface.Vendor}.");
+                return;
+            }
+
+            EngineLog.Info($"Drawing without OpenGL: {GlSurface.Renderer} draws on the processor, so Skia draws by itself.");
+            gl.Dispose();
+        }
+        else
+        {
+            EngineLog.Warning($"Drawing without OpenGL: {SDL_GetError()}");
         }
 
-        EngineLog.Warning($"Drawing without OpenGL: {SDL_GetError()}");
         SDL_DestroyWindow(handle);
+        SDL_GL_UnloadLibrary();
 
         // Left to itself, SDL would try OpenGL again for the window's surface, and close and reopen the window to do so.
         if (SDL_GetCurrentVideoDriver() == "x11")
