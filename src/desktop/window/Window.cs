@@ -21,15 +21,48 @@ internal sealed unsafe class Window : IDisposable
     public Window()
     {
         StartVideo();
+        if (!MayHaveGraphicsCard)
+        {
+            // Loading OpenGL only to learn that it draws on the processor would cost a start its time and memory.
+            EngineLog.Info("Drawing without OpenGL: the system has no graphics device, so Skia draws by itself.");
+        }
+        else if (OpenGl(out handle) is { } gl)
+        {
+            surface = gl;
+            return;
+        }
+
+        // Left to itself, SDL would try OpenGL again for the window's surface, and close and reopen the window to do so.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        handle = Create(0);
+        surface = handle is not null
+            ? new SoftwareSurface(handle)
+            : throw new StartupException($"No window could be opened: {SDL_GetError()}");
+    }
+
+    /// <summary>
+    /// False on Linux when there is no graphics device to draw with, so that OpenGL could only draw on the processor; true
+    /// wherever an OpenGL library has been named, which is then tried.
+    /// </summary>
+    private static bool MayHaveGraphicsCard =>
+        !OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_OPENGL_LIBRARY") is { Length: > 0 }
+        || Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0");
+
+    /// <summary>
+    /// Opens the window to draw with OpenGL where a graphics card does the work. Elsewhere it closes what it opened, lets
+    /// OpenGL go, and returns null.
+    /// </summary>
+    private static GlSurface? OpenGl(out SDL_Window* window)
+    {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
-        handle = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle is not null && GlSurface.Create(handle) is { } gl)
+        window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null && GlSurface.Create(window) is { } gl)
         {
             if (!GlSurface.DrawsOnProcessor)
             {
-                surface = gl;
                 EngineLog.Info($"Drawing with OpenGL by {GlSurface.Vendor}.");
-                return;
+                return gl;
             }
 
             EngineLog.Info($"Drawing without OpenGL: {GlSurface.Renderer} draws on the processor, so Skia draws by itself.");
@@ -40,16 +73,10 @@ internal sealed unsafe class Window : IDisposable
             EngineLog.Warning($"Drawing without OpenGL: {SDL_GetError()}");
         }
 
-        SDL_DestroyWindow(handle);
+        SDL_DestroyWindow(window);
         SDL_GL_UnloadLibrary();
-
-        // Left to itself, SDL would try OpenGL again for the window's surface, and close and reopen the window to do so.
-        if (SDL_GetCurrentVideoDriver() == "x11")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-        handle = Create(0);
-        surface = handle is not null
-            ? new SoftwareSurface(handle)
-            : throw new StartupException($"No window could be opened: {SDL_GetError()}");
+        window = null;
+        return null;
     }
 
     /// <summary>False while the window is minimised, hidden or wholly covered.</summary>
