@@ -111,6 +111,9 @@ public sealed class ScriptLoader : Component
         }
         else if (record is not null)
         {
+            // Both are read and checked at once, and waited for in turn.
+            _ = Stage.BundleCache.ReadAhead(
+                from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
             yield return LoadCache(record, ScriptPackage, bundle => code = bundle);
             yield return LoadCache(record, PrefabPackage, bundle => templates = bundle);
         }
