@@ -80,21 +80,23 @@ public sealed partial class AssetBundleUpdate
         return result;
     }
 
-    /// <summary>Starts reading these addresses, for the next read of each to take instead of asking again.</summary>
-    private void ReadAhead(params string[] addresses)
+    /// <summary>Starts reading the server's manifest, its signature and the packaged manifest, unless that has begun.</summary>
+    public void ReadManifestsAhead()
     {
-        foreach (var address in addresses)
-            readAhead.TryAdd(address, WebRequest.Get(address));
+        string[] addresses = [RemoteAssetBundleConfig, RemoteAssetBundleConfig + ManifestSignature.Extension, UpdateManifest];
+        foreach (var address in addresses.Where(address => !readAhead.ContainsKey(address)))
+            readAhead[address] = WebRequest.Get(address);
     }
 
-    private WebRequest Read(string address) => readAhead.Remove(address, out var request) ? request : WebRequest.Get(address);
-
-    private void ForgetReadAhead()
+    /// <summary>Gives up what was read ahead and not yet taken.</summary>
+    public void ForgetReadAhead()
     {
         foreach (var request in readAhead.Values)
             request.Dispose();
         readAhead.Clear();
     }
+
+    private WebRequest Read(string address) => readAhead.Remove(address, out var request) ? request : WebRequest.Get(address);
 
     // The manifest and its signature are asked for together, and a request that has ended already costs no frame.
     private IEnumerator ReadManifest(string path, Action<string?, UpdateManifest?> done)

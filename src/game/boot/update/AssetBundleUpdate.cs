@@ -73,7 +73,7 @@ public sealed partial class AssetBundleUpdate
     public IEnumerator Start(Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
     {
         UpdateManifest remote = null!, local = null!;
-        ReadAhead(RemoteAssetBundleConfig, RemoteAssetBundleConfig + ManifestSignature.Extension, UpdateManifest);
+        ReadManifestsAhead();
         try
         {
             yield return LoadConfig(RemoteAssetBundleConfig, onException, manifest => remote = manifest);
