@@ -84,19 +84,20 @@ public sealed class ScriptLoader : Component
 
     private IEnumerator Start()
     {
+        // The packaged manifest is read during the frame that is waited for anyway.
+        using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
         yield return null;
-        yield return Load();
+        yield return Load(manifest);
         Updateable.Attach();
     }
 
-    private IEnumerator Load()
+    private IEnumerator Load(WebRequest manifest)
     {
-        UpdateManifest? packaged = null;
-        yield return AssetBundleLoader.LoadTextAsset(
-            Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName),
-            (_, text) => packaged = UpdateManifest.Parse(text));
+        if (!manifest.IsDone)
+            yield return manifest;
+        var packaged = UpdateManifest.Parse(manifest.Error is null ? manifest.Text : null);
         if (packaged is null)
         {
             EngineLog.Error("localManifest is null");
