@@ -18,8 +18,7 @@ internal static class PagesSuite
 
     public static IEnumerable<Figure> Measure()
     {
-        using var game = GameJourney.Enter(role => role.Info.Level = 60);
-        var openings = OpenAndCloseAll(game);
+        var openings = OpenAndCloseAllAsInTheProgram();
 
         foreach (var (name, _, _, faults) in openings.Where(opening => opening.Faults.Count > 0))
             Console.WriteLine($"  {name} logged faults on opening: {string.Join(" / ", faults)}");
@@ -38,6 +37,21 @@ internal static class PagesSuite
             new Figure($"open {openings.Count} pages, worst again", worstAgain.Again, "ms", $"frame ({worstAgain.Name})",
                 FrameMills, LaterFrames),
         ];
+    }
+
+    /// <summary>Opens and closes each page twice in a game whose code is loaded for good, as the program loads it.</summary>
+    private static List<Opening> OpenAndCloseAllAsInTheProgram()
+    {
+        GameJourney.FreesCode = false;
+        try
+        {
+            using var game = GameJourney.Enter(role => role.Info.Level = 60);
+            return OpenAndCloseAll(game);
+        }
+        finally
+        {
+            GameJourney.FreesCode = true;
+        }
     }
 
     /// <summary>Opens and closes each page twice, timing both openings.</summary>

@@ -80,12 +80,21 @@ public partial class Journey : IDisposable
     }
 
     /// <summary>Draws the screen; the caller disposes the picture.</summary>
-    public SKBitmap Draw(Viewport? viewport = null)
+    public SKBitmap Draw(Viewport? viewport = null) => Draw(viewport, Stage.Draw);
+
+    /// <summary>Draws the screen with every graphic whole, also what opaque pictures hide; the caller disposes the picture.</summary>
+    public SKBitmap DrawWhole(Viewport? viewport = null) => Draw(viewport, (canvas, size) =>
+    {
+        using var painter = new Painter(leaveOutCovered: false);
+        painter.Paint(canvas, size, Stage.DrawList, Stage.Camera.Background);
+    });
+
+    private static SKBitmap Draw(Viewport? viewport, Action<SKCanvas, Viewport> draw)
     {
         var size = viewport ?? new Viewport((int)Stage.Screen.Width, (int)Stage.Screen.Height);
         var bitmap = new SKBitmap(size.Width, size.Height);
         using var canvas = new SKCanvas(bitmap);
-        Stage.Draw(canvas, size);
+        draw(canvas, size);
         return bitmap;
     }
 

@@ -32,6 +32,13 @@ public sealed partial class GameJourney : Journey
         };
     }
 
+    /// <summary>
+    /// Whether the game's code is loaded so that it is freed when the game quits, as a process that starts many games needs. The
+    /// runtime compiles such code fully at once, not in quick steps first, so the first opening of a page then takes several
+    /// times as long as in the program, which keeps its code; a bench that times what a player waits for turns it off.
+    /// </summary>
+    public static bool FreesCode { get; set; } = true;
+
     /// <summary>What the next start is given.</summary>
     public HostSettings Settings { get; set; }
 
@@ -51,7 +58,7 @@ public sealed partial class GameJourney : Journey
     /// <summary>Starts the program, and stops before its first frame.</summary>
     public GameJourney Start()
     {
-        ScriptDomain.Unloadable = true;
+        ScriptDomain.Unloadable = FreesCode;
         GameHost.Configure(Settings, Credentials);
         GameHost.Start(Stage);
         return this;

@@ -32,7 +32,10 @@ public sealed class GrowthJourneys
         game.Tap("GamePlay").Tap("Content/RedPaper").TapText("1份·100钻").Shows("发送成功");
         Assert.Equal(1100, game.Saved.Bag.Count(Goods.DiamondsId));
 
-        game.Wait(15).Tap("Content/RedPaper").Shows("大佬发的太频繁了，休息45秒吧");
+        // The wait is counted in whole seconds, so it may read a second more or less.
+        game.Wait(15).Tap("Content/RedPaper").Until(
+            () => game.Texts().Exists(text => text is "大佬发的太频繁了，休息44秒吧" or "大佬发的太频繁了，休息45秒吧" or "大佬发的太频繁了，休息46秒吧"),
+            "to be asked to wait about 45 s");
         game.Wait(45).Tap("Content/RedPaper").Shows("选择红包大小");
 
         // The servers spend the diamonds behind the client's back, so that they refuse the next packet.

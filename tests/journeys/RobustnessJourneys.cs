@@ -212,8 +212,12 @@ public sealed class RobustnessJourneys
             }
             catch (JourneyException) when (round < 5)
             {
-                // A page of a page, such as the potion picker, lies over the close button; the back key takes it away.
-                game.Press(Key.Escape);
+                // A page of a page lies over the close button. The potion picker goes with a tap on its veil; the back key
+                // takes the others away.
+                if (game.NodeIsShown("DrugLayout/bg"))
+                    game.Tap("DrugLayout/bg");
+                else
+                    game.Press(Key.Escape);
                 KeepInGame(game);
             }
         }

@@ -53,6 +53,11 @@ public sealed class SocialJourneys
         using var game = GameJourney.Enter(role => role.Info.Level = 12);
         using var rival = Bot.Join(game.Servers, "守灯老柯", prepare: bot => bot.Give(Goods.Diamonds(1000)));
 
+        // A push that holds no diamonds, as a malformed one reads, is no packet.
+        game.Servers.World.Change(() => game.Saved.Push(new HongBaoNotify()));
+        game.Wait(0.5);
+        Assert.False(game.NodeIsShown("RedPaper/btn"));
+
         rival.Ask<ResSendRedPaper>(new ReqSendRedPaper { Count = 1 });
         game.Shows("100").Wait(1).Screenshot("red-packet-arrives");
         Assert.Equal(900, rival.Player.Bag.Count(Goods.DiamondsId));

@@ -12,10 +12,19 @@ public sealed class BagTests : ServerTest
     {
         var bot = Join();
         var (player, watcher) = (bot.Player, new Watcher(bot));
+        var shown = new List<LogicSer.Item>();
+        bot.Logic.Received += frame =>
+        {
+            if ((MsgId)frame.Id == MsgId.ItemChangeNotify && frame.As<ItemChangeNotify>() is { Show: true } push)
+                shown.AddRange(push.List.Where(change => change.ChangeType != ChangeType.Del));
+        };
         player.Give(new Goods(itemId, 5));
         var uid = player.Bag.Items.Single().ItemUUID;
 
         Step(() => player.Reward(new Goods(itemId, 2), new Goods(itemId, 1)), expected: 8);
+        // The reward window shows what the client applies: never a mark of goods sold.
+        Assert.All(shown, change => Assert.Equal((ChangeType.Add, itemId), (change.ChangeType, change.ItemId)));
+        Assert.NotEmpty(shown);
         Step(() => player.Pay(new Goods(itemId, 1), new Goods(itemId, 2)), expected: 5);
         Step(() => Assert.NotEqual(uid, player.Take(uid, 4).ItemUUID), expected: 1);
         Step(() => player.Spend(uid), expected: 0);
@@ -27,6 +36,19 @@ public sealed class BagTests : ServerTest
             Assert.Equal(expected == 0 ? [] : [(uid, expected)], watcher.Bag.Select(item => (item.ItemUUID, item.Count)));
             watcher.AgreesWith(player.Saved<AccountInfo>());
         }
+    }
+
+    [Fact]
+    public void Gems_new_to_the_bag_gained_twice_in_one_message_arrive_as_one_stack()
+    {
+        var bot = Join();
+        var watcher = new Watcher(bot);
+
+        World.Change(() => bot.Player.Reward(new Goods(Gem, 2), new Goods(Stone, 1), new Goods(Gem, 3)));
+
+        bot.Logic.CatchUp();
+        watcher.AgreesWith(bot.Player.Saved<AccountInfo>());
+        Assert.Equal([(Stone, 1L), (Gem, 5L)], watcher.Bag.Select(item => (item.ItemId, item.Count)).Order());
     }
 
     [Fact]

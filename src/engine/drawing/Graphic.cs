@@ -33,4 +33,10 @@ public abstract class Graphic : Component
     internal virtual void Draw(Painter painter)
     {
     }
+
+    /// <summary>
+    /// A rectangle in the node's space that the next <see cref="Draw"/> surely paints opaque, so that what lies under it need not
+    /// be drawn; empty when there is none. The painter has taken up the graphic's entry.
+    /// </summary>
+    internal virtual Rect OpaqueRect(Painter painter) => default;
 }

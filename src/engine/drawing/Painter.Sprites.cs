@@ -15,8 +15,7 @@ internal sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        var density = PixelsPerUnit * Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
-        canvas.DrawImage(sprite.ImageAtLeast(density), ToSkia(rect), smooth, Tinted(tint));
+        canvas.DrawImage(sprite.ImageAtLeast(DensityFor(sprite, rect)), ToSkia(rect), smooth, Tinted(tint));
     }
 
     /// <summary>Stretches a part of the sprite, given in shares of its size with y up, over the rectangle.</summary>
@@ -50,11 +49,6 @@ internal sealed partial class Painter
     public void DrawSliced(Sprite sprite, Rect rect, Color tint)
     {
         var image = sprite.ImageNear(PixelsPerUnit);
-        var density = new Vector2(image.Width, image.Height) / sprite.Size;
-        var left = Math.Min((int)(sprite.Border.Left * density.X), image.Width - 1);
-        var top = Math.Min((int)(sprite.Border.Top * density.Y), image.Height - 1);
-        var right = Math.Max(left + 1, image.Width - (int)(sprite.Border.Right * density.X));
-        var bottom = Math.Max(top + 1, image.Height - (int)(sprite.Border.Bottom * density.Y));
 
         var inPixels = Matrix3x2.CreateScale(1 / PixelsPerUnit) * matrix;
         var exact = inPixels.Translation;
@@ -63,7 +57,7 @@ internal sealed partial class Painter
         var max = Vector2.Round(new Vector2(rect.Max.X, -rect.Min.Y) * PixelsPerUnit + exact) - inPixels.Translation;
 
         SetMatrix(inPixels);
-        var middle = new SKRectI(left, top, right, bottom);
+        var middle = MiddleOf(sprite, image);
         canvas.DrawImageNinePatch(image, middle, new SKRect(min.X, min.Y, max.X, max.Y), SKFilterMode.Linear, Tinted(tint));
         SetMatrix(matrix);
     }

@@ -9,11 +9,15 @@ internal sealed partial class Painter : IDisposable
 
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Covers? covers;
     private SKCanvas canvas = null!;
     private DrawList.Entry entry;
 
     // Skia's y grows downwards, so graphics are drawn mirrored through this matrix, which mirrors them back.
     private Matrix3x2 matrix;
+
+    /// <param name="leaveOutCovered">Whether what opaque pictures hide is left out; else every graphic is drawn whole.</param>
+    public Painter(bool leaveOutCovered = true) => covers = leaveOutCovered ? new Covers() : null;
 
     /// <summary>The part of the node's space that can be seen.</summary>
     public Rect VisibleRect => Matrix3x2.Invert(entry.Matrix, out var toLocal) ? entry.Clip.Transform(toLocal) : default;
@@ -31,9 +35,12 @@ internal sealed partial class Painter : IDisposable
         ClipTo(clip, toPixels);
         canvas.Clear(ToSkia(background, 1));
 
-        foreach (ref readonly var next in list.Entries)
+        var entries = list.Entries;
+        covers?.Find(this, entries, viewport);
+        for (var i = 0; i < entries.Length; i++)
         {
-            if (next.Alpha * next.Graphic.Alpha <= 0)
+            ref readonly var next = ref entries[i];
+            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true)
                 continue;
             if (next.Clip != clip)
             {
@@ -42,14 +49,23 @@ internal sealed partial class Painter : IDisposable
                 ClipTo(clip = next.Clip, toPixels);
             }
 
-            entry = next;
-            matrix = Matrix3x2.CreateScale(1, -1) * next.Matrix * toPixels;
-            PixelsPerUnit = Math.Max(matrix.X.Length(), matrix.Y.Length());
+            Enter(next, toPixels);
             SetMatrix(matrix);
+            var outside = canvas.SaveCount;
+            covers?.ClipAround(canvas, i);
             EngineLog.Guard(static self => self.entry.Graphic.Draw(self), this);
+            canvas.RestoreToCount(outside);
         }
 
         canvas.RestoreToCount(untouched);
+    }
+
+    /// <summary>Takes up an entry, so that what follows draws in its node's space.</summary>
+    internal void Enter(in DrawList.Entry next, in Matrix3x2 toPixels)
+    {
+        entry = next;
+        matrix = Matrix3x2.CreateScale(1, -1) * next.Matrix * toPixels;
+        PixelsPerUnit = Math.Max(matrix.X.Length(), matrix.Y.Length());
     }
 
     public void FillRect(Rect rect, Color color)

@@ -27,6 +27,8 @@ public enum ImageFill
 /// <summary>Shows a sprite over the node's rectangle, or without one a plain colour.</summary>
 public sealed class Image() : Graphic(hittable: true)
 {
+    private ShaderProperties? properties;
+
     [Setting]
     public Sprite? Sprite
     {
@@ -64,7 +66,7 @@ public sealed class Image() : Graphic(hittable: true)
     }
 
     /// <summary>The image's own values for drawing. The scale and offset of its main texture cut a part of its sprite.</summary>
-    public ShaderProperties Properties => field ??= NewProperties();
+    public ShaderProperties Properties => properties ??= NewProperties();
 
     public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
 
@@ -76,6 +78,9 @@ public sealed class Image() : Graphic(hittable: true)
         get;
         set => Change(ref field, value);
     } = 1;
+
+    /// <summary>The cell of the sprite sheet that the image shows, if it shows one.</summary>
+    private Rect? CutPart => properties?.PartOf(ShaderProperties.MainTexture);
 
     private bool IsSliced => Mode == ImageMode.Stretch && Sprite is not null && Sprite.Border != default;
 
@@ -125,6 +130,17 @@ public sealed class Image() : Graphic(hittable: true)
             DrawPlain(painter, Sprite, rect, tint);
     }
 
+    internal override Rect OpaqueRect(Painter painter)
+    {
+        if (Color.A < 1 || Material is not null || Mode != ImageMode.Stretch || (Fill != ImageFill.None && FillAmount < 1))
+            return default;
+        if (Sprite is null)
+            return Node.Rect;
+        if (IsSliced)
+            return painter.OpaqueSliced(Sprite, Node.Rect);
+        return CutPart is null ? painter.OpaqueSprite(Sprite, Node.Rect) : default;
+    }
+
     private ShaderProperties NewProperties()
     {
         var properties = new ShaderProperties();
@@ -142,7 +158,7 @@ public sealed class Image() : Graphic(hittable: true)
 
         if (Material is null)
         {
-            if (Properties.PartOf(ShaderProperties.MainTexture) is { } part)
+            if (CutPart is { } part)
                 painter.DrawSpritePart(sprite, part, rect, tint);
             else
                 painter.DrawSprite(sprite, rect, tint);

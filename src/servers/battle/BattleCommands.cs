@@ -25,8 +25,15 @@ public sealed class BattleCommands : Feature
     }
 
     [Handler]
-    public ResBattleUseSkill UseSkill(Player player, ReqBattleUseSkill request) =>
-        new() { HaveUse = HeroOf(player).TryUse(request.Skill) };
+    public ResBattleUseSkill UseSkill(Player player, ReqBattleUseSkill request)
+    {
+        var hero = HeroOf(player);
+        var used = hero.TryUse(request.Skill);
+        // A kill's loot restates gem stacks, so it must reach the client before anything this request goes on to change.
+        if (used)
+            hero.Arena.Flush();
+        return new() { HaveUse = used };
+    }
 
     [Handler]
     public ResBattleQuickDrug Drink(Player player, ReqBattleQuickDrug request)

@@ -63,7 +63,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
                 Add(new(medal, 1));
         }
 
-        return changes;
+        return changes.InOneList();
     }
 
     private void Add(Goods goods) => changes.AddRange(player.Bag.Add(goods));
@@ -114,7 +114,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
         if (AutoSelling.SellDropped(player, piece) is { } sold)
             changes.AddRange(sold);
         else if (player.Bag.HasRoomFor(piece) || player.Info.Package.TmpStorage.Count < FullOverflow)
-            changes.Add(player.Bag.Add(piece));
+            changes.AddRange(player.Bag.Add(piece));
         else
             Add(Goods.Gold(row.Price));
     }

@@ -25,16 +25,14 @@ public sealed class GiftCode : Feature
 
         var level = Rows.All<SystemUnlock>().Max(system => system.OpenCross);
         var outfit = Armoury.PiecesFor(player.Info.Job, level).Where(row => row.Second != TwoHanded);
-        return new()
-        {
-            List =
-            [
-                .. player.Bag.Add(player.ExperienceTo(level)),
-                .. player.Bag.Add(Goods.Gold(200_000_000), Goods.Diamonds(200_000), Goods.BoundDiamonds(50_000)),
-                .. outfit.Select(row => player.Bag.Add(World.NewEquipment(row.Id, EquipmentStats.SetQuality))),
-                .. player.Bag.Add(materials.SelectMany(group => group.ItemIds.Select(id => new Goods(id, group.Count)))),
-            ],
-        };
+        List<LogicSer.Item> gained =
+        [
+            .. player.Bag.Add(player.ExperienceTo(level)),
+            .. player.Bag.Add(Goods.Gold(200_000_000), Goods.Diamonds(200_000), Goods.BoundDiamonds(50_000)),
+            .. outfit.SelectMany(row => player.Bag.Add(World.NewEquipment(row.Id, EquipmentStats.SetQuality))),
+            .. player.Bag.Add(materials.SelectMany(group => group.ItemIds.Select(id => new Goods(id, group.Count)))),
+        ];
+        return new() { List = gained.InOneList() };
     }
 
     private sealed class GiftCodeUse

@@ -61,7 +61,9 @@ public sealed class BattleCntFly : ScriptComponent
         add.Text = (to - from).NumShowChinese();
         (up.Active, down.Active) = (to > from, to < from);
         (add.Node.Position, add.Node.Scale, add.Node.Active) = (changeStart, Vector2.One, true);
-        Node.ShowOn(UILayer.Toasts);
+        // In front of the main panels, yet under the pages, windows and toasts that are opened over them.
+        Node.BringToFront();
+        Node.Active = true;
         animation = Run(CountTo(to));
     }
 

@@ -29,35 +29,35 @@ public sealed class Bag(Player owner)
     public bool HasRoomFor(LogicSer.Item item) => StackOf(item, Items) is not null || Grid.FindRoom(item) is not null;
 
     /// <summary>Adds what the role has gained. What finds no room goes to the temporary storage.</summary>
-    public List<LogicSer.Item> Add(params IEnumerable<Goods> goods) => [.. goods.SelectMany(Make).Select(Add)];
+    public List<LogicSer.Item> Add(params IEnumerable<Goods> goods) => goods.SelectMany(Make).SelectMany(Add).InOneList();
 
     /// <inheritdoc cref="Add(IEnumerable{Goods})"/>
-    public LogicSer.Item Add(LogicSer.Item item)
+    public List<LogicSer.Item> Add(LogicSer.Item item)
     {
         owner.Raise(new ItemGained(item.ItemId, item.Count));
         return Put(item);
     }
 
     /// <summary>Like <see cref="Add(LogicSer.Item)"/>, for what was the role's already and so is no gain.</summary>
-    public LogicSer.Item Put(LogicSer.Item item)
+    public List<LogicSer.Item> Put(LogicSer.Item item)
     {
         Refusal.Unless(item.Count > 0, "数量无效");
         item.ChangeType = ChangeType.Add;
         if (Credit(item.ItemId, item.Count))
-            return item;
+            return [item];
 
         var stack = StackOf(item, Items);
         if (stack is not null)
             stack.Count += item.Count;
         else if (!Grid.TryAdd(item))
-            return Overflow(item);
+            return [Overflow(item)];
 
+        stack ??= item;
         if (!item.ItemType.IsGemOrStone())
-            return (stack ?? item).AsChange(ChangeType.Add, item.Count);
+            return [stack.AsChange(ChangeType.Add, item.Count)];
 
-        // The client never merges these, so it is sent the stack anew at once. What is returned is only for it to show.
-        owner.PushChanges(Restate(stack ?? item, countBefore: (stack ?? item).Count - item.Count));
-        return item.AsChange(ChangeType.Cover, item.Count);
+        // The client never merges these, so it is sent the stack anew, and a reward window shows it with its new count.
+        return Restate(stack, countBefore: stack.Count - item.Count);
     }
 
     /// <summary>Takes a cost, or refuses the request and names what is lacking. Locked equipment is never taken.</summary>
@@ -74,7 +74,7 @@ public sealed class Bag(Player owner)
             }
         }
 
-        return changes;
+        return changes.InOneList();
     }
 
     /// <summary>Takes out a piece or some of a stack, or refuses the request.</summary>

@@ -35,4 +35,36 @@ public static class ItemRules
         copy.Count = count;
         return copy;
     }
+
+    /// <summary>
+    /// Readies changes to travel in one message. The client takes a list's removals before its additions, and adds a gem or a
+    /// stone as an entry of its own, so in one list each stack of those is removed at most once, as the client has it, and
+    /// added at most once, as it ends. The rest keeps its order.
+    /// </summary>
+    public static List<LogicSer.Item> InOneList(this IEnumerable<LogicSer.Item> changes)
+    {
+        var list = changes.ToList();
+        var ends = list.Where(IsRestatement).GroupBy(change => change.ItemUUID).ToDictionary(
+            restatements => restatements.Key, restatements => (First: restatements.First(), Last: restatements.Last()));
+        var result = new List<LogicSer.Item>(list.Count);
+        foreach (var change in list)
+        {
+            if (!IsRestatement(change))
+            {
+                result.Add(change);
+            }
+            else if (ends.Remove(change.ItemUUID, out var stack))
+            {
+                if (stack.First.ChangeType == ChangeType.Del)
+                    result.Add(stack.First);
+                if (stack.Last.ChangeType == ChangeType.Add)
+                    result.Add(stack.Last);
+            }
+        }
+
+        return result;
+
+        static bool IsRestatement(LogicSer.Item change) =>
+            change.ItemType.IsGemOrStone() && change.ChangeType is ChangeType.Add or ChangeType.Del;
+    }
 }

@@ -7,7 +7,7 @@ public sealed partial class Player
     public void Give(params IEnumerable<Goods> goods) => PushChanges(Bag.Add(goods));
 
     /// <inheritdoc cref="Bag.Add(LogicSer.Item)"/>
-    public void Give(LogicSer.Item item) => PushChanges([Bag.Add(item)]);
+    public void Give(LogicSer.Item item) => PushChanges(Bag.Add(item));
 
     /// <summary>Gives, and has the client show it in the reward window.</summary>
     public void Reward(params IEnumerable<Goods> goods) => PushChanges(Bag.Add(goods), show: true);
@@ -38,13 +38,13 @@ public sealed partial class Player
     public void Put(LogicSer.Item item)
     {
         Refusal.Unless(Bag.HasRoomFor(item), "背包空间不足");
-        PushChanges([Bag.Put(item)]);
+        PushChanges(Bag.Put(item));
     }
 
     /// <summary>Pushes changes that <see cref="Bag"/> has returned. The client applies the removals among them first.</summary>
     public void PushChanges(List<LogicSer.Item> changes, bool show = false)
     {
         if (changes.Exists(change => show || change.ChangeType != ChangeType.Cover))
-            Push(new ItemChangeNotify { List = changes, Show = show });
+            Push(new ItemChangeNotify { List = changes.InOneList(), Show = show });
     }
 }

@@ -83,13 +83,15 @@ public sealed class RedPaperNotify : ScriptComponent
 
     private void ShowButton()
     {
-        btn.Active = hongBaoHistory.Count > 0;
-        countText.Text = hongBaoHistory.Values.Sum().ToString(CultureInfo.InvariantCulture);
+        var diamonds = hongBaoHistory.Values.Sum(count => (long)count);
+        btn.Active = diamonds > 0;
+        countText.Text = diamonds.ToString(CultureInfo.InvariantCulture);
     }
 
+    // A packet without diamonds is no packet: a malformed push must not put one on the screen.
     private void OnPacket(HongBaoNotify packet)
     {
-        if (!hongBaoHistory.TryAdd(packet.Uid, packet.Count))
+        if (packet.Count <= 0 || !hongBaoHistory.TryAdd(packet.Uid, packet.Count))
             return;
         StoreMap();
         ShowButton();

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine.Tests;
+
+public sealed class DrawingTests : StageTest
+{
+    /// <summary>
+    /// What an opaque picture hides is left out of the frame, and the frame looks as if all were drawn. It may differ only by
+    /// the step of rounding that a clip around a cover can make on the soft edge of a picture.
+    /// </summary>
+    [Fact]
+    public void Pictures_under_opaque_ones_are_left_out_without_changing_a_pixel()
+    {
+        Scene();
+        foreach (var viewport in new[] { new Viewport(720, 1280), new Viewport(900, 1400), new Viewport(333, 700) })
+        {
+            using var covered = Game.Draw(viewport);
+            using var drawnWhole = Game.DrawWhole(viewport);
+            var (a, b) = (covered.Bytes, drawnWhole.Bytes);
+            var furthest = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+            Assert.True(furthest <= 1, $"The frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+        }
+    }
+
+    private void Scene()
+    {
+        var panel = SlicedSprite(opaqueMiddle: true);
+        var glass = SlicedSprite(opaqueMiddle: false);
+
+        // A fight of coloured squares lies under everything, some wholly and some partly under a panel.
+        var ground = Box("ground", size: 1280);
+        ground.Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        for (var i = 0; i < 40; i++)
+        {
+            var role = Box($"role{i}", -330 + i * 17.3f, -600 + i * 31.7f, size: 37);
+            role.Get<Image>()!.Color = new Color(i % 3 / 2f, i % 5 / 4f, 0.8f, i % 2 == 0 ? 1 : 0.6f);
+        }
+
+        // Panels that hide: a sliced one off the pixel grid, and one cut by the clip of its parent.
+        Picture("window", panel, new Vector2(10.3f, -40.7f), new Vector2(500.4f, 700.2f));
+        var scroll = Box("scroll", -200, 400, size: 300);
+        scroll.Add<Clip>();
+        scroll.Get<Image>()!.Color = new Color(1, 1, 1, 0.35f);
+        Box("card", 120, 0, size: 400, parent: scroll).Get<Image>()!.Color = Color.Black;
+
+        // Pictures that hide nothing: a translucent middle, a turned square, a partly filled bar and a faded page.
+        Picture("glass", glass, new Vector2(-150, 450), new Vector2(300, 200));
+        Box("turned", 250, -500, size: 260).Rotation = 30;
+        var bar = Box("bar", 0, -420, size: 400).Get<Image>()!;
+        (bar.Fill, bar.FillAmount) = (ImageFill.FromLeft, 0.6f);
+        var faded = Box("faded", 150, 300, size: 300);
+        faded.Alpha = 0.75f;
+        Box("fadedCard", 0, 0, size: 200, parent: faded).Get<Image>()!.Color = Color.White;
+
+        // What lies on a panel still shows.
+        var title = Screen.AddChild("title").Add<Label>();
+        (title.Text, title.Node.Position, title.Node.Size) = ("标题 Title", new Vector2(10, 200), new Vector2(400, 60));
+        Box("button", 30, -100, size: 120).Get<Image>()!.Color = new Color(0.9f, 0.7f, 0.3f, 0.6f);
+    }
+
+    private void Picture(string name, Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var node = Screen.AddChild(name);
+        node.Add<Image>().Sprite = sprite;
+        (node.Position, node.Size) = (position, size);
+    }
+
+    /// <summary>A panel with round, soft corners; its middle is opaque, or has one pixel that is not.</summary>
+    private static Sprite SlicedSprite(bool opaqueMiddle)
+    {
+        using var bitmap = new SKBitmap(48, 48);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x28, 0x30, 0x47) };
+            canvas.DrawRoundRect(new SKRect(0, 0, 48, 48), 10, 10, paint);
+        }
+
+        if (!opaqueMiddle)
+            bitmap.SetPixel(24, 24, new SKColor(0xFF, 0xFF, 0xFF, 0x80));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("panel", new Vector2(48), new Vector2(0.5f), new Insets(12, 12, 12, 12), png.ToArray());
+    }
+}
