@@ -13,10 +13,12 @@ internal sealed partial class WindowProgram : IDisposable
 
     private readonly Process process;
     private readonly string title;
+    private readonly string? log;
 
-    private WindowProgram(string project, string title, params string[] arguments)
+    private WindowProgram(string project, string title, string? log, params string[] arguments)
     {
         this.title = title;
+        this.log = log;
         var program = Path.Combine(Folders.ProgramOf(project), project + ".dll");
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
@@ -25,11 +27,17 @@ internal sealed partial class WindowProgram : IDisposable
     }
 
     /// <summary>The game with its local servers, on a data folder that outlives it.</summary>
-    public static WindowProgram Game(string dataDir) => new("Kestmoor", "Kestmoor", "--DataDir=" + dataDir);
+    public static WindowProgram Game(string dataDir)
+    {
+        // Until the game sets the last start's log aside, that log would be read as this start's.
+        var log = Path.Combine(dataDir, "kestmoor.log");
+        File.Delete(log);
+        return new("Kestmoor", "Kestmoor", log, "--DataDir=" + dataDir);
+    }
 
     /// <summary>A window of the same library and size that draws nothing but a clear.</summary>
     public static WindowProgram Bare(Viewport size) =>
-        new("Kestmoor.BareWindow", "Bare window", $"{size.Width}", $"{size.Height}");
+        new("Kestmoor.BareWindow", "Bare window", log: null, $"{size.Width}", $"{size.Height}");
 
     /// <summary>The bytes of memory that the process holds now.</summary>
     public long Memory
@@ -67,10 +75,10 @@ internal sealed partial class WindowProgram : IDisposable
     public string FirstLine() =>
         process.StandardOutput.ReadLineAsync().WaitAsync(patience).Result ?? throw Failed("printed nothing");
 
-    /// <summary>Waits until the log in the data folder has a line that matches, and returns the match.</summary>
-    public Match Logged(string dataDir, Regex line)
+    /// <summary>Waits until the game's log has a line that matches, and returns the match.</summary>
+    public Match Logged(Regex line)
     {
-        var log = Path.Combine(dataDir, "kestmoor.log");
+        var log = this.log ?? throw Failed("keeps no log");
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(20))
         {
             using var reader = new StreamReader(new FileStream(log, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));

@@ -36,7 +36,7 @@ internal static partial class WindowSuite
         {
             using (var game = WindowProgram.Game(dataDir.Path))
             {
-                starts.Add(double.Parse(game.Logged(dataDir.Path, LoginPageShown()).Groups[1].Value, CultureInfo.InvariantCulture));
+                starts.Add(double.Parse(game.Logged(LoginPageShown()).Groups[1].Value, CultureInfo.InvariantCulture));
                 game.Quit();
             }
 
@@ -71,18 +71,18 @@ internal static partial class WindowSuite
     {
         var points = GameJourney.PointsOnTheWayIn();
         using var game = WindowProgram.Game(dataDir);
-        game.Logged(dataDir, LoginPageShown());
+        game.Logged(LoginPageShown());
         var size = game.Size;
-        game.Logged(dataDir, new Regex("服务器连接成功"));
+        game.Logged(new Regex("服务器连接成功"));
         Thread.Sleep(1500);
         game.Click(points["bulletin"]);
         Thread.Sleep(300);
         game.Click(points["agree"]);
         game.Click(points["store"]);
-        game.Logged(dataDir, new Regex("Play time begins"));
+        game.Logged(new Regex("Play time begins"));
         Thread.Sleep(500);
         game.Click(points["enter"]);
-        game.Logged(dataDir, new Regex("network is closed"));
+        game.Logged(new Regex("network is closed"));
         Thread.Sleep(2000);
         game.Click(points["set out"]);
 

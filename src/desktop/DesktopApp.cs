@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Kestmoor.Desktop;
 
@@ -36,18 +37,34 @@ public static class DesktopApp
         if (!Fonts.HasChinese)
             throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
 
-        // The servers open their saves while the window opens, since neither needs the other.
+        // The servers open their saves, and the emblem is read, while the window opens and the stage is set up, since none of
+        // these needs the others.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
+        var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
         using var window = OpenWindow(opening);
-        using var servers = opening.GetAwaiter().GetResult();
+        try
+        {
+            Play(settings, window, opening, icon, showInstead);
+        }
+        finally
+        {
+            // The game has quit by now, so the servers have all that it sent them when they save the world.
+            Close(opening);
+        }
+    }
+
+    private static void Play(
+        HostSettings settings, Window window, Task<LocalBackend?> opening, Task<SKBitmap> icon, Action<Stage>? showInstead)
+    {
         using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
         using var speakers = SoundDevice.Open(stage.Mixer);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
-        window.Show(ReadEmblem());
-        GameHost.Configure(servers?.Settings ?? settings, credentials);
+        using (var emblem = icon.GetAwaiter().GetResult())
+            window.Show(emblem);
+        GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
         (showInstead ?? GameHost.Start)(stage);
         new FrameLoop(window, stage).Run();
 
@@ -67,11 +84,17 @@ public static class DesktopApp
         }
         catch
         {
-            servers.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-            if (servers.IsCompletedSuccessfully)
-                servers.Result?.Dispose();
+            Close(servers);
             throw;
         }
+    }
+
+    /// <summary>Waits until the servers have opened, if they can, and closes them. Their failure has been reported already.</summary>
+    private static void Close(Task<LocalBackend?> servers)
+    {
+        servers.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        if (servers.IsCompletedSuccessfully)
+            servers.Result?.Dispose();
     }
 
     private static Sprite ReadEmblem()

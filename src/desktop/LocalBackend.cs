@@ -11,17 +11,30 @@ internal sealed class LocalBackend : IDisposable
 
     public LocalBackend(HostSettings settings)
     {
+        // The update server is ready long before the world has opened its saves, so it starts meanwhile.
+        var folder = settings.PackageFolder;
+        var opening = settings.UpdateEndpoint == "" ? Task.Run(() => new UpdateServer(folder)) : null;
         if (settings.LoginEndpoint == "")
         {
-            var servers = OpenServers(settings);
+            LocalServers servers;
+            try
+            {
+                servers = OpenServers(settings);
+            }
+            catch
+            {
+                opening?.ContinueWith(update => update.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                throw;
+            }
+
             settings = settings with { LoginEndpoint = servers.LoginEndpoint };
             world = new Thread(() => Serve(servers)) { Name = "Local servers", IsBackground = true };
             world.Start();
         }
 
-        if (settings.UpdateEndpoint == "")
+        if (opening is not null)
         {
-            updates = new UpdateServer(settings.PackageFolder);
+            updates = opening.GetAwaiter().GetResult();
             settings = settings with { UpdateEndpoint = updates.Endpoint };
         }
 

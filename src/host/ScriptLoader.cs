@@ -55,6 +55,10 @@ public sealed class ScriptLoader : Component
     private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
         record.Items.GetValueOrDefault(packageName)?.GetHash() ?? 0;
 
+    // Both are read and checked at once, and waited for in turn.
+    private static void ReadAhead(UpdateManifest record) => _ = Stage.BundleCache.ReadAhead(
+        from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
+
     private static IEnumerator LoadCache(UpdateManifest record, string packageName, Action<Bundle> onComplete) =>
         AssetBundleLoader.LoadAssetBundle(
             GetCache(),
@@ -84,19 +88,23 @@ public sealed class ScriptLoader : Component
 
     private IEnumerator Start()
     {
+        // The packaged manifest is read during the frame that is waited for anyway, and so are the code and the templates
+        // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
+        using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
+        if (UpdateRecord.Unchecked() is { } claimed)
+            ReadAhead(claimed);
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
         yield return null;
-        yield return Load();
+        yield return Load(manifest);
         Updateable.Attach();
     }
 
-    private IEnumerator Load()
+    private IEnumerator Load(WebRequest manifest)
     {
-        UpdateManifest? packaged = null;
-        yield return AssetBundleLoader.LoadTextAsset(
-            Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName),
-            (_, text) => packaged = UpdateManifest.Parse(text));
+        if (!manifest.IsDone)
+            yield return manifest;
+        var packaged = UpdateManifest.Parse(manifest.Error is null ? manifest.Text : null);
         if (packaged is null)
         {
             EngineLog.Error("localManifest is null");
@@ -111,9 +119,12 @@ public sealed class ScriptLoader : Component
         }
         else if (record is not null)
         {
+            ReadAhead(record);
             yield return LoadCache(record, ScriptPackage, bundle => code = bundle);
             yield return LoadCache(record, PrefabPackage, bundle => templates = bundle);
         }
+
+        Stage.BundleCache.ForgetReadAhead();
 
         // Code and templates must be of one version, so when the cache has lost either, both come from the package.
         if (code is null || templates is null)

@@ -104,14 +104,21 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>Pixels for each of the points in which the system gives the mouse's place.</summary>
     private float Density => SDL_GetWindowPixelDensity(handle);
 
-    public void Show(Sprite icon)
+    /// <summary>Makes the pixels of the window's icon, on any thread.</summary>
+    public static SKBitmap IconOf(Sprite emblem)
     {
-        using var image = icon.Decode();
-        using var bitmap = new SKBitmap(new SKImageInfo(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        using var image = emblem.Decode();
+        var bitmap = new SKBitmap(new SKImageInfo(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul));
         using var pixmap = bitmap.PeekPixels();
         image.ScalePixels(pixmap, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return bitmap;
+    }
+
+    /// <param name="icon">From <see cref="IconOf"/>.</param>
+    public void Show(SKBitmap icon)
+    {
         var pixels = SDL_CreateSurfaceFrom(
-            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(handle, pixels);
         SDL_DestroySurface(pixels);
         SDL_ShowWindow(handle);

@@ -58,7 +58,9 @@ public static class AssetBundleLoader
     private static IEnumerator Await(Func<WebRequest> send, Action<WebRequest> done)
     {
         using var request = send();
-        yield return request;
+        // As in Measure, a request that has ended already costs no frame.
+        if (!request.IsDone)
+            yield return request;
         done(request);
     }
 

@@ -19,6 +19,9 @@ public static class UpdateRecord
         return trusted ? UpdateManifest.Parse(text) : null;
     }
 
+    /// <summary>The record as it stands, trusted or not: fit only for guessing what will be read, never for what is run.</summary>
+    public static UpdateManifest? Unchecked() => UpdateManifest.Parse(Preferences.Get(Key));
+
     /// <param name="applied">Null clears the record.</param>
     public static void Write(UpdateManifest? applied)
     {

@@ -80,14 +80,37 @@ public sealed partial class AssetBundleUpdate
         return result;
     }
 
+    /// <summary>Starts reading the server's manifest, its signature and the packaged manifest, unless that has begun.</summary>
+    public void ReadManifestsAhead()
+    {
+        string[] addresses = [RemoteAssetBundleConfig, RemoteAssetBundleConfig + ManifestSignature.Extension, UpdateManifest];
+        foreach (var address in addresses.Where(address => !readAhead.ContainsKey(address)))
+            readAhead[address] = WebRequest.Get(address);
+    }
+
+    /// <summary>Gives up what was read ahead and not yet taken.</summary>
+    public void ForgetReadAhead()
+    {
+        foreach (var request in readAhead.Values)
+            request.Dispose();
+        readAhead.Clear();
+    }
+
+    private WebRequest Read(string address) => readAhead.Remove(address, out var request) ? request : WebRequest.Get(address);
+
+    // The manifest and its signature are asked for together, and a request that has ended already costs no frame.
     private IEnumerator ReadManifest(string path, Action<string?, UpdateManifest?> done)
     {
-        string? error = null, text = null, signature = "";
-        yield return AssetBundleLoader.LoadTextAsset(path, (failure, body) => (error, text) = (failure, body));
-        if (text is not null && path != UpdateManifest)
+        using var body = Read(path);
+        using var signed = path != UpdateManifest ? Read(path + ManifestSignature.Extension) : null;
+        if (!body.IsDone)
+            yield return body;
+        string? error = body.Error, text = error is null ? body.Text : null, signature = "";
+        if (text is not null && signed is not null)
         {
-            yield return AssetBundleLoader.LoadTextAsset(
-                path + ManifestSignature.Extension, (failure, body) => (error, signature) = (failure, body));
+            if (!signed.IsDone)
+                yield return signed;
+            (error, signature) = (signed.Error, signed.Error is null ? signed.Text : null);
             if (!ManifestSignature.Verify(text, signature ?? "", GameHost.Settings.UpdatePublicKey))
                 error ??= $"{path} is not signed by the owner of UpdatePublicKey.";
         }

@@ -9,6 +9,9 @@ public sealed partial class AssetBundleUpdate
     // One name for all desktops, since their bundles are the same.
     private const string PlatformName = "Desktop";
 
+    /// <summary>Requests that were started before they were needed, by address.</summary>
+    private readonly Dictionary<string, WebRequest> readAhead = [];
+
     /// <summary>The version that the cache is taken to hold.</summary>
     private UpdateManifest? cacheManifest;
 
@@ -70,8 +73,16 @@ public sealed partial class AssetBundleUpdate
     public IEnumerator Start(Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
     {
         UpdateManifest remote = null!, local = null!;
-        yield return LoadConfig(RemoteAssetBundleConfig, onException, manifest => remote = manifest);
-        yield return LoadConfig(UpdateManifest, onException, manifest => local = manifest);
+        ReadManifestsAhead();
+        try
+        {
+            yield return LoadConfig(RemoteAssetBundleConfig, onException, manifest => remote = manifest);
+            yield return LoadConfig(UpdateManifest, onException, manifest => local = manifest);
+        }
+        finally
+        {
+            ForgetReadAhead();
+        }
 
         var record = cacheManifest = UsableRecord(local, remote);
         if (record?.IsOlderThan(local) == true)

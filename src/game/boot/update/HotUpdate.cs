@@ -30,6 +30,15 @@ public sealed class HotUpdate : ScriptComponent
             : $"下载速度 ({received.NumShow()}/{size.NumShow()} )  {number} {unit}";
     }
 
+    // The manifests are asked for as soon as the screen is made, so that they come while its pictures are first drawn.
+    protected override void OnCreate()
+    {
+        assetBundleUpdate = new AssetBundleUpdate(Const.updateUrl, GameHost.Settings.PackageFolder);
+        assetBundleUpdate.ReadManifestsAhead();
+    }
+
+    protected override void OnDestroy() => assetBundleUpdate.ForgetReadAhead();
+
     protected override void OnFirstFrame()
     {
         progressImage = Node.Find<Image>("pgsDownloader/val");
@@ -41,7 +50,6 @@ public sealed class HotUpdate : ScriptComponent
         ok.Clicked += () => (tryContinue, dialog.Active) = (true, false);
         dialog.Find<Button>("btnCancel").Clicked += Stage.Quit;
 
-        assetBundleUpdate = new AssetBundleUpdate(Const.updateUrl, GameHost.Settings.PackageFolder);
         Run(RunUpdate());
         Run(Speed());
     }
