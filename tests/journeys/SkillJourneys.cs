@@ -72,7 +72,8 @@ public sealed class SkillJourneys
 
         game.Tap("leftPoint").Shows("本次刷新免费").TapText("确定").Shows("0/12点");
         Assert.Equal((0, 1), (game.Saved.Info.GiftList[1].Point, game.Saved.Info.GiftResetTimes));
-        Assert.Equal(game.Servers.World.Now, game.Saved.Info.LastResetTimeSec);
+        // Stamped when the reset was taken, a second ago at most, since the frames go on until the reply is shown.
+        Assert.InRange(game.Saved.Info.LastResetTimeSec, game.Servers.World.Now - 1, game.Servers.World.Now);
 
         game.Tap("tier1/cells/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
         game.Tap("leftPoint").Shows("本次需求钻石500个").TapText("确定").Shows("钻石不足").Shows("1/12点");
