@@ -212,14 +212,25 @@ public sealed class RobustnessJourneys
             }
             catch (JourneyException) when (round < 5)
             {
-                // A page of a page lies over the close button. The potion picker goes with a tap on its veil; the back key
-                // takes the others away.
-                if (game.NodeIsShown("DrugLayout/bg"))
-                    game.Tap("DrugLayout/bg");
-                else
+                // A page of a page lies over the close button. The potion picker goes with a tap on its veil, once no other
+                // page covers it; the back key takes the others away.
+                if (!game.NodeIsShown("DrugLayout/bg") || !TryTap(game, "DrugLayout/bg"))
                     game.Press(Key.Escape);
                 KeepInGame(game);
             }
+        }
+    }
+
+    private static bool TryTap(GameJourney game, string path)
+    {
+        try
+        {
+            game.Tap(path);
+            return true;
+        }
+        catch (JourneyException)
+        {
+            return false;
         }
     }
 
