@@ -15,6 +15,7 @@ internal static class PagesSuite
     private const double FirstFrames = 3, LaterFrames = 1;
     private const string BottomTabs = "tabs/";
     private const double Settle = 0.5;
+    private const int LaterOpenings = 5;
 
     public static IEnumerable<Figure> Measure()
     {
@@ -108,22 +109,30 @@ internal static class PagesSuite
         }
     }
 
+    /// <summary>
+    /// Times the first opening, and the median of several later ones: one frame alone may meet a collection or the scheduler,
+    /// and a first opening happens only once.
+    /// </summary>
     private static Opening Time(GameJourney game, SKSurface surface, string name, Action open, Action close)
     {
-        double first = 0, again = 0;
+        double first = 0;
+        List<double> later = [];
         var faults = game.ExpectFaults(() =>
         {
             first = Frame(game, surface, open);
-            game.Wait(Settle);
-            close();
-            game.Wait(Settle);
-            again = Frame(game, surface, open);
+            for (var opening = 0; opening < LaterOpenings; opening++)
+            {
+                game.Wait(Settle);
+                close();
+                game.Wait(Settle);
+                later.Add(Frame(game, surface, open));
+            }
 
             game.Wait(Settle);
             close();
             game.Wait(Settle);
         });
-        return new Opening(name, first, again, faults);
+        return new Opening(name, first, later.Median(), faults);
     }
 
     /// <summary>The milliseconds from the tap to a drawn frame that shows its result.</summary>

@@ -22,6 +22,59 @@ public sealed class DrawingTests : StageTest
         }
     }
 
+    /// <summary>
+    /// A frame's clear middle is not drawn, and the frame looks as it would if it were: the same frame with a middle that is
+    /// all but clear, which is drawn whole, differs by no more than that middle's faint colour.
+    /// </summary>
+    [Fact]
+    public void A_frame_with_a_clear_middle_looks_the_same_without_it()
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Picture("frame", Frame(clearMiddle: true), new Vector2(10.3f, -40.7f), new Vector2(300.4f, 500.2f));
+        foreach (var viewport in new[] { new Viewport(720, 1280), new Viewport(333, 700) })
+        {
+            using var clear = Game.Draw(viewport);
+            Screen.Find("frame")!.Get<Image>()!.Sprite = Frame(clearMiddle: false);
+            using var faint = Game.Draw(viewport);
+            Screen.Find("frame")!.Get<Image>()!.Sprite = Frame(clearMiddle: true);
+            var (a, b) = (clear.Bytes, faint.Bytes);
+            var furthest = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+            Assert.True(furthest <= 1, $"The frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+        }
+    }
+
+    /// <summary>
+    /// A small picture drawn in a colour keeps a coloured copy of itself, for a few colours; in any further colour it is drawn
+    /// through a colour filter. Both look the same.
+    /// </summary>
+    [Fact]
+    public void A_small_picture_looks_the_same_in_a_colour_of_its_own_copies_and_in_one_beyond_them()
+    {
+        var orange = new Color(1, 0.5f, 0.25f, 1);
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Picture("frame", Frame(clearMiddle: true), new Vector2(10.3f, -40.7f), new Vector2(300.4f, 500.2f));
+        var frame = Screen.Find("frame")!.Get<Image>()!;
+        foreach (var viewport in new[] { new Viewport(720, 1280), new Viewport(333, 700) })
+        {
+            (frame.Sprite, frame.Color) = (Frame(clearMiddle: true), orange);
+            using var copied = Game.Draw(viewport);
+
+            // Four other colours take up the copies of a new sprite's picture, so orange is then filtered.
+            frame.Sprite = Frame(clearMiddle: true);
+            foreach (var other in new[] { Color.Black, new Color(1, 0, 0, 1), new Color(0, 1, 0, 1), new Color(0, 0, 1, 1) })
+            {
+                frame.Color = other;
+                Game.Draw(viewport).Dispose();
+            }
+
+            frame.Color = orange;
+            using var filtered = Game.Draw(viewport);
+            var (a, b) = (copied.Bytes, filtered.Bytes);
+            var furthest = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+            Assert.True(furthest <= 2, $"The frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+        }
+    }
+
     private void Scene()
     {
         var panel = SlicedSprite(opaqueMiddle: true);
@@ -63,6 +116,21 @@ public sealed class DrawingTests : StageTest
         var node = Screen.AddChild(name);
         node.Add<Image>().Sprite = sprite;
         (node.Position, node.Size) = (position, size);
+    }
+
+    /// <summary>A round, soft-edged frame; its middle is clear, or filled with a colour all but clear.</summary>
+    private static Sprite Frame(bool clearMiddle)
+    {
+        using var bitmap = new SKBitmap(48, 48);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(clearMiddle ? SKColors.Transparent : new SKColor(0xFF, 0xFF, 0xFF, 0x01));
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Gold, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+            canvas.DrawRoundRect(new SKRect(2, 2, 46, 46), 9, 9, paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite(clearMiddle ? "frame" : "faint", new Vector2(48), new Vector2(0.5f), new Insets(12, 12, 12, 12), png.ToArray());
     }
 
     /// <summary>A panel with round, soft corners; its middle is opaque, or has one pixel that is not.</summary>

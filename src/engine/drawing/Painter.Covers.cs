@@ -7,16 +7,22 @@ namespace Kestmoor.Engine;
 
 internal sealed partial class Painter
 {
-    // Whether an image's middle and whether all of it is opaque, found once for each image.
-    private readonly ConditionalWeakTable<SKImage, StrongBox<(bool? Middle, bool? Whole)>> opacity = [];
+    // How an image's middle and all of it are covered, found once for each image.
+    private readonly ConditionalWeakTable<SKImage, StrongBox<(Coverage? Middle, Coverage? Whole)>> coverage = [];
+
+    private enum Coverage
+    {
+        Mixed,
+        Opaque,
+        Clear,
+    }
 
     /// <summary>The part of the rectangle that <see cref="DrawSliced"/> paints opaque: the middle, if the sprite's middle is.</summary>
     public Rect OpaqueSliced(Sprite sprite, Rect rect)
     {
         var image = sprite.ImageNear(PixelsPerUnit);
         var middle = MiddleOf(sprite, image);
-        var known = opacity.GetOrCreateValue(image);
-        if (!(known.Value.Middle ??= IsOpaque(image, middle)))
+        if (MiddleCoverage(image, middle) != Coverage.Opaque)
             return default;
 
         // The edges land pixel on pixel; one pixel more is left for the filter, which reaches past the middle's edge.
@@ -29,9 +35,16 @@ internal sealed partial class Painter
     public Rect OpaqueSprite(Sprite sprite, Rect rect)
     {
         var image = sprite.ImageAtLeast(DensityFor(sprite, rect));
-        var known = opacity.GetOrCreateValue(image);
-        var opaque = known.Value.Whole ??= IsOpaque(image, new SKRectI(0, 0, image.Width, image.Height));
-        return opaque ? rect.Grow(-1 / PixelsPerUnit) : default;
+        var known = coverage.GetOrCreateValue(image);
+        var whole = known.Value.Whole ??= CoverageOf(image, new SKRectI(0, 0, image.Width, image.Height));
+        return whole == Coverage.Opaque ? rect.Grow(-1 / PixelsPerUnit) : default;
+    }
+
+    /// <summary>Whether the middle of a sliced sprite's image is opaque, clear, or neither.</summary>
+    private Coverage MiddleCoverage(SKImage image, SKRectI middle)
+    {
+        var known = coverage.GetOrCreateValue(image);
+        return known.Value.Middle ??= CoverageOf(image, middle);
     }
 
     /// <summary>The pixels of the image that a sliced sprite stretches.</summary>
@@ -49,18 +62,22 @@ internal sealed partial class Painter
     private float DensityFor(Sprite sprite, Rect rect) =>
         PixelsPerUnit * Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
 
-    private static bool IsOpaque(SKImage image, SKRectI area)
+    private static Coverage CoverageOf(SKImage image, SKRectI area)
     {
         if (image.AlphaType == SKAlphaType.Opaque)
-            return true;
+            return Coverage.Opaque;
 
         var info = new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         var alphas = ArrayPool<byte>.Shared.Rent(info.BytesSize);
         var pinned = GCHandle.Alloc(alphas, GCHandleType.Pinned);
         try
         {
-            return image.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes, area.Left, area.Top)
-                && alphas.AsSpan(0, info.BytesSize).IndexOfAnyExcept(byte.MaxValue) < 0;
+            if (!image.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes, area.Left, area.Top))
+                return Coverage.Mixed;
+            var read = alphas.AsSpan(0, info.BytesSize);
+            return read.IndexOfAnyExcept(byte.MaxValue) < 0 ? Coverage.Opaque
+                : read.IndexOfAnyExcept((byte)0) < 0 ? Coverage.Clear
+                : Coverage.Mixed;
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -6,16 +7,33 @@ internal sealed partial class Painter
 {
     private const int MostTints = 256;
 
+    // Small pictures drawn in a colour keep coloured copies of themselves, a few colours each: a colour filter costs each
+    // pixel of every frame more than drawing the picture does.
+    private const int LargestTintedCopy = 128 * 128, TintedCopiesEach = 4;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+
+    // The nine parts of a sliced image, row by row, of which the middle one is not drawn.
+    private static readonly SKLatticeRectType[] allButMiddle =
+    [
+        SKLatticeRectType.Default, SKLatticeRectType.Default, SKLatticeRectType.Default,
+        SKLatticeRectType.Default, SKLatticeRectType.Transparent, SKLatticeRectType.Default,
+        SKLatticeRectType.Default, SKLatticeRectType.Default, SKLatticeRectType.Default,
+    ];
+
     private static readonly SKPath?[] sectors = new SKPath?[360];
 
     private readonly SKPaint picture = new();
     private readonly Dictionary<Vector3, SKColorFilter> tints = [];
+    private readonly ConditionalWeakTable<SKImage, Dictionary<Vector3, SKImage>> tintedCopies = [];
+    private readonly int[] latticeColumns = new int[2], latticeRows = new int[2];
+    private readonly SKLattice clearMiddle;
     private SKColorFilter? currentTint;
 
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        canvas.DrawImage(sprite.ImageAtLeast(DensityFor(sprite, rect)), ToSkia(rect), smooth, Tinted(tint));
+        var (image, paint) = Coloured(sprite.ImageAtLeast(DensityFor(sprite, rect)), tint);
+        canvas.DrawImage(image, ToSkia(rect), smooth, paint);
     }
 
     /// <summary>Stretches a part of the sprite, given in shares of its size with y up, over the rectangle.</summary>
@@ -48,7 +66,7 @@ internal sealed partial class Painter
     /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color tint)
     {
-        var image = sprite.ImageNear(PixelsPerUnit);
+        var (image, paint) = Coloured(sprite.ImageNear(PixelsPerUnit), tint);
 
         var inPixels = Matrix3x2.CreateScale(1 / PixelsPerUnit) * matrix;
         var exact = inPixels.Translation;
@@ -58,7 +76,18 @@ internal sealed partial class Painter
 
         SetMatrix(inPixels);
         var middle = MiddleOf(sprite, image);
-        canvas.DrawImageNinePatch(image, middle, new SKRect(min.X, min.Y, max.X, max.Y), SKFilterMode.Linear, Tinted(tint));
+        var place = new SKRect(min.X, min.Y, max.X, max.Y);
+        if (MiddleCoverage(image, middle) == Coverage.Clear)
+        {
+            // A frame: its empty middle is left out, which spares stretching nothing over every pixel inside it.
+            (latticeColumns[0], latticeColumns[1], latticeRows[0], latticeRows[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
+            canvas.DrawImageLattice(image, clearMiddle, place, SKFilterMode.Linear, paint);
+        }
+        else
+        {
+            canvas.DrawImageNinePatch(image, middle, place, SKFilterMode.Linear, paint);
+        }
+
         SetMatrix(matrix);
     }
 
@@ -124,10 +153,40 @@ internal sealed partial class Painter
         return picture;
     }
 
+    /// <summary>The image in the tint, and the paint to draw it with: a coloured copy of a small image, else a colour filter.</summary>
+    private (SKImage Image, SKPaint Paint) Coloured(SKImage image, Color tint)
+    {
+        var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
+        if (colour == Vector3.One || image.Width * image.Height > LargestTintedCopy)
+            return (image, Tinted(tint));
+
+        var copies = tintedCopies.GetOrCreateValue(image);
+        if (!copies.TryGetValue(colour, out var copy) && copies.Count < TintedCopiesEach)
+            copies[colour] = copy = Tint(image, FilterFor(colour)!);
+        if (copy is null)
+            return (image, Tinted(tint));
+
+        if (currentTint is not null)
+            picture.ColorFilter = currentTint = null;
+        picture.Color = ToSkia(Color.White, tint.A * entry.Alpha);
+        return (copy, picture);
+    }
+
+    private static SKImage Tint(SKImage image, SKColorFilter filter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        return surface.Snapshot();
+    }
+
     // Tints are rounded so that a looping colour tween soon finds all its filters made.
+    private static Vector3 Rounded(Vector3 tint) => Vector3.Round(tint * 128) / 128;
+
     private SKColorFilter? FilterFor(Vector3 tint)
     {
-        tint = Vector3.Round(tint * 128) / 128;
+        tint = Rounded(tint);
         if (tint == Vector3.One)
             return null;
         if (tints.TryGetValue(tint, out var filter))

@@ -17,7 +17,11 @@ internal sealed partial class Painter : IDisposable
     private Matrix3x2 matrix;
 
     /// <param name="leaveOutCovered">Whether what opaque pictures hide is left out; else every graphic is drawn whole.</param>
-    public Painter(bool leaveOutCovered = true) => covers = leaveOutCovered ? new Covers() : null;
+    public Painter(bool leaveOutCovered = true)
+    {
+        covers = leaveOutCovered ? new Covers() : null;
+        clearMiddle = new SKLattice { XDivs = latticeColumns, YDivs = latticeRows, RectTypes = allButMiddle };
+    }
 
     /// <summary>The part of the node's space that can be seen.</summary>
     public Rect VisibleRect => Matrix3x2.Invert(entry.Matrix, out var toLocal) ? entry.Clip.Transform(toLocal) : default;
