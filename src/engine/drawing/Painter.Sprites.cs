@@ -144,12 +144,14 @@ internal sealed partial class Painter
     private void ZoomAt(Vector2 origin, float unit) =>
         SetMatrix(Matrix3x2.CreateScale(unit) * Matrix3x2.CreateTranslation(origin.X, -origin.Y) * matrix);
 
-    private SKPaint Tinted(Color tint)
+    private SKPaint Tinted(Color tint) => Paint(FilterFor(new Vector3(tint.R, tint.G, tint.B)), tint.A);
+
+    /// <summary>The paint of pictures, with the colour filter and the opacity given.</summary>
+    private SKPaint Paint(SKColorFilter? filter, float alpha)
     {
-        var filter = FilterFor(new Vector3(tint.R, tint.G, tint.B));
         if (filter != currentTint)
             picture.ColorFilter = currentTint = filter;
-        picture.Color = ToSkia(Color.White, tint.A * entry.Alpha);
+        picture.Color = ToSkia(Color.White, alpha * entry.Alpha);
         return picture;
     }
 
@@ -163,13 +165,7 @@ internal sealed partial class Painter
         var copies = tintedCopies.GetOrCreateValue(image);
         if (!copies.TryGetValue(colour, out var copy) && copies.Count < TintedCopiesEach)
             copies[colour] = copy = Tint(image, FilterFor(colour)!);
-        if (copy is null)
-            return (image, Tinted(tint));
-
-        if (currentTint is not null)
-            picture.ColorFilter = currentTint = null;
-        picture.Color = ToSkia(Color.White, tint.A * entry.Alpha);
-        return (copy, picture);
+        return copy is null ? (image, Tinted(tint)) : (copy, Paint(null, tint.A));
     }
 
     private static SKImage Tint(SKImage image, SKColorFilter filter)
