@@ -37,8 +37,9 @@ public sealed class SkillSlot : ScriptComponent
         text.Append(Invariant($"<color={tone}>{row.MagName}</color> Lv.{level} <size=13>耗蓝{ManaCost(row.CostMp, level)}点</size>\n"));
 
         var delay = row.SkillType == AttackType ? row.Delay : (100 - role.SkillCdDown) * row.Delay / 100;
-        // A passive skill has no cooldown to tell of.
-        var cooldown = delay >= 0 ? $"冷却{Seconds(delay)}秒 " : "";
+
+        // A passive skill has no cooldown to tell of: its delay of -1 would read as a fraction of a second below zero.
+        var cooldown = row.SkillType == PassiveType || row.Delay < 0 ? "" : $"冷却{Seconds(delay)}秒 ";
         text.Append(Invariant($"<size=13>{cooldown}施法距离:{row.CastRange} 伤害范围:{row.Skillrange}</size>\n"));
 
         if (row.BootTime?.Split('#') is [var kind, var mills, ..])
@@ -95,7 +96,7 @@ public sealed class SkillSlot : ScriptComponent
             Show(lastInfo);
     }
 
-    private static void LevelUp(SkillInfo info, Magic row)
+    private void LevelUp(SkillInfo info, Magic row)
     {
         var cap = ConfigManager.GetGlobalData().Jinengshangxian;
         if (info.Level >= cap)
@@ -113,7 +114,7 @@ public sealed class SkillSlot : ScriptComponent
             MsgId.LevelUpSkill, request => request.SkillId = row.Id, _ =>
             {
                 info.Level++;
-                SkillPage.instance?.flashSkillList();
+                Show(info);
             });
     }
 
