@@ -58,7 +58,7 @@ public sealed class RoleState : ScriptComponent
     private void BindRow(Node row, int type, int v)
     {
         var value = row.Find<Label>("value");
-        row.Find<Label>("attribute").Text = StatsOf(type, v).GetAttributeText("\n").TrimStart('\n');
+        row.Find<Label>("attribute").Text = StatsOf(type, v).GetAttributeText("\n");
         value.Text = v.ToString(CultureInfo.InvariantCulture);
         var tmpVal = 0;
         var press = Utils.Find(row, "btn").OnPress(Step, RepeatMills);

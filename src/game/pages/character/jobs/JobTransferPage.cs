@@ -62,7 +62,7 @@ public sealed class JobTransferPage : ScriptComponent
     {
         var block = new LogicSer.Attribute();
         block.Add(step.ZhuanzhiGive);
-        return block.GetAttributeText("\n").TrimStart('\n');
+        return block.GetAttributeText("\n");
     }
 
     private void Transfer()

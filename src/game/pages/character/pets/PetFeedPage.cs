@@ -19,6 +19,7 @@ public sealed class PetFeedPage : ScriptComponent
     private Node feedBtnNode = null!;
     private Node selectPanel = null!;
     private InfinityScrollView selectList = null!;
+    private List<Weiyang> feedList = [];
     private bool init;
     private PetInfo? curPet;
 
@@ -111,6 +112,7 @@ public sealed class PetFeedPage : ScriptComponent
         feedBtnNode = this.CFind("PetInfo/FeedBtn");
         selectPanel = this.CFind("PetSelectList");
         selectList = selectPanel.Find<InfinityScrollView>("page/List");
+        feedList = ConfigManager.GetConfigList<Weiyang>();
         feedBtnNode.Btn(Feed);
         this.CFind("LevelUp/StarUp/Btn").Btn(RankUp);
         Utils.Find(selectPanel, "bg").Btn(() => selectPanel.Active = false, needAnimation: false);
@@ -130,7 +132,7 @@ public sealed class PetFeedPage : ScriptComponent
             return;
         }
 
-        var food = ConfigManager.GetConfigList<Weiyang>().SelectMany(row => ServerData.GetItemByItemId(row.ItemId1)).ToList();
+        var food = feedList.SelectMany(row => ServerData.GetItemByItemId(row.ItemId1)).ToList();
         if (food.Count == 0)
         {
             ExtentOfTips.Fly("当前没有可以喂养的材料");
