@@ -94,6 +94,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
         LogicService.Net.SendAndListen<ReqServerFirstData, ResServerFirstData>(
             MsgId.ServerFirstData, req => (req.Tp, req.ValId) = (Kind, IdOf(row)), reply =>
             {
+                // The lines name the players who did it, and are shown as written.
                 var index = 0;
                 foreach (var line in reply.CurData)
                     index = list.ReloadViewListWithOldChild(index, child => child.Get<Label>()!.Text = RichText.Escape(line));

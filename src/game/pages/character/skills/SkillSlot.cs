@@ -139,6 +139,7 @@ public sealed class SkillSlot : ScriptComponent
 
     private static void AppendBuff(StringBuilder text, string entry)
     {
+        // An entry short of its chance, time or target says nothing that can be shown, and is left out.
         var fields = entry.Split('#');
         if (extendOfConfig.GetConfigById<PlanTable.Buff>(Extend.CompactField<int>(fields[0])) is not { } buff || fields.Length < 4)
             return;
@@ -150,6 +151,7 @@ public sealed class SkillSlot : ScriptComponent
             $"<size=13><color=orange>对{(target == 2 ? "目标" : "自身")} {chance}%概率释放 BUFF:{buff.Name.replaceAllDigt()}{lasting}</color></size>\n"));
     }
 
+    // In 64 bits, as the per-level cost of a high level passes 32.
     private static long ManaCost(string? cost, int level)
     {
         var fields = (cost ?? "0").Split('#');
