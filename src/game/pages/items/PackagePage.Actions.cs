@@ -22,6 +22,7 @@ public sealed partial class PackagePage
             return;
         }
 
+        Log.Error($"{item.ItemUUID}");
         var panel = ItemShow.instance.OpenDialog(item)!;
         panel.AddBtnEvent(() => Sell(item, cell), "出售");
         if (item.ItemType == EquipType.ItemTypeBook)

@@ -9,8 +9,6 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
     public const int cellXCount = 8, cellYCount = 8;
     private const int PooledSlots = 20;
 
-    private static Node? lastOn;
-
     // The cells belong to this page object's grid, so they are kept with it: another object of the page builds its own.
     private readonly Dictionary<Node, Cell> ChildXY = [];
     private readonly Dictionary<Cell, Node> XYChild = [];
@@ -23,6 +21,7 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
     private InfinityScrollView tmpStorageScroll = null!;
     private Button sortBtn = null!;
     private Image sortCd = null!;
+    private Node? lastOn;
 
     public static StoragePackage? instance { get; private set; }
 

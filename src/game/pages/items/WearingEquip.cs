@@ -53,7 +53,10 @@ public sealed class WearingEquip : ScriptComponent
             if (item is null)
                 continue;
             if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is null)
+            {
+                Log.Error($"{item.ItemType}");
                 continue;
+            }
 
             if (!equipIndexMap.TryGetValue((EquipIndex)position, out var node))
                 continue;
