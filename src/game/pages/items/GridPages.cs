@@ -1,5 +1,5 @@
-using MyTween;
 using System.Globalization;
+using MyTween;
 
 namespace Kestmoor.Game;
 

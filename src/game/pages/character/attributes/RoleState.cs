@@ -39,13 +39,13 @@ public sealed class RoleState : ScriptComponent
         battleCnt.Text = "战斗力:" + ServerData.roleInfo.RoleAttribute.BattleCnt().NumShowChinese();
         var powers = ServerData.GetTotalPowerAttribute();
         foreach (var (name, type, total) in rows)
-            BindRow(this.CFind("rows/" + name), type, total(powers));
+            BindRow(this.CFind(name), type, total(powers));
     }
 
     protected override void OnCreate()
     {
-        pointLeftVal = this.Find<Label>("head/leftPoint");
-        battleCnt = this.Find<Label>("head/battleCnt");
+        pointLeftVal = this.Find<Label>("leftPoint");
+        battleCnt = this.Find<Label>("battleCnt");
         EventManager.Add(EventManager.EType.AttributeChange, () =>
         {
             if (Node.ActiveInScene)

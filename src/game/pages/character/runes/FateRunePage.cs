@@ -92,7 +92,7 @@ public sealed class FateRunePage : ScriptComponent
 
     protected override void OnCreate()
     {
-        colContent = this.CFind("board/ColContent");
+        colContent = this.CFind("ColContent");
         totalAttributeText = this.Find<Label>("RewardContent/Attribute");
         lockpositionNeedLayout = this.CFind("allResetBtn/need");
         unlockNeedLayout = this.CFind("unlockPositionBtn/need");

@@ -65,7 +65,7 @@ public sealed class GiftPage : ScriptComponent
             .GroupBy(row => row.Group)
             .ToDictionary(group => group.Key, group => group.GroupBy(row => row.Ranks).ToDictionary(tier => tier.Key, tier => tier.ToList()));
         giftContent = this.CFind("page/giftList/view/Content");
-        leftPointText = this.Find<Label>("page/leftPoint/Text");
+        leftPointText = this.Find<Label>("page/leftPoint");
         secondPage = this.CFind("second");
         giftNameText = secondPage.Find<Label>("page/Name");
         giftInfoText = secondPage.Find<Label>("page/Info");

@@ -138,8 +138,8 @@ public sealed class WingLevelUp : ScriptComponent
     private static void DrawBeforeUI(Node visual)
     {
         var page = visual.Parent!.GetAbove<Sorting>();
-        var clip = visual.Parent.GetAbove<Clip>()?.Node;
-        var lifted = clip is not null && (page is null || clip.IsWithin(page.Node)) ? clip : visual;
+        var list = visual.Parent.GetAbove<ScrollView>()?.Node;
+        var lifted = list is not null && (page is null || list.IsWithin(page.Node)) ? list : visual;
         if (lifted.Get<Sorting>() is null)
             lifted.Add(new Sorting { Order = (page?.Order ?? 0) + 1 });
     }
