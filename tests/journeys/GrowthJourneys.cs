@@ -151,7 +151,12 @@ public sealed class GrowthJourneys
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
         game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
-        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn").Screenshot("wing-looks");
+        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn");
+        var looks = game.Find("WingView/Viewport/Content");
+        game.Until(() => looks.Children.Any(row => row.Find("Used")?.Get<Toggle>()?.IsOn == true), "the worn look ticked").Screenshot("wing-looks");
+
+        // Asked again, the question follows what the look is now.
+        game.TapText("灰雀之翼").Shows("确定卸载 灰雀之翼 吗?").Tap("noBtn").Hides("确定卸载 灰雀之翼 吗?");
         var look = game.Saved.Common.FashionList.Single(look => look.Use).Id;
         game.CloseModalPages().Tap("battleBtn");
         var effects = Rows.Get<PlanTable.Exterior>(look).Effects;
