@@ -149,6 +149,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     {
         if (lastOn is not null)
             lastOn.Active = false;
+        on.Parent?.Get<Toggle>()?.SetSilently(true);
         on.Active = true;
         lastOn = on;
         curPageIndex = page;
