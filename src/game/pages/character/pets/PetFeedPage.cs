@@ -28,8 +28,8 @@ public sealed class PetFeedPage : ScriptComponent
     /// <summary>Returns the six figures of a pet: each base figure of its level, raised by its aptitude and its rank's bonus.</summary>
     public static string AttributeText(PetInfo pet, Pet row)
     {
-        // A level without a row has no figures to show; the figures are worked in 64 bits, as a high level's base times
-        // its raise passes 32.
+        // A level without a row has no figures to show; the figures are worked in 64 bits, so that a large base times its
+        // raise cannot wrap round.
         if (extendOfConfig.GetConfigById<PetLevel>(pet.Level) is not { } level)
             return "";
         var aptitude = new Dictionary<int, int>();

@@ -151,7 +151,7 @@ public sealed class SkillSlot : ScriptComponent
             $"<size=13><color=orange>对{(target == 2 ? "目标" : "自身")} {chance}%概率释放 BUFF:{buff.Name.replaceAllDigt()}{lasting}</color></size>\n"));
     }
 
-    // In 64 bits, as the per-level cost of a high level passes 32.
+    // In 64 bits, like the damage, so that no value of the table can wrap it round.
     private static long ManaCost(string? cost, int level)
     {
         var fields = (cost ?? "0").Split('#');
