@@ -203,11 +203,20 @@ public sealed class GrowthJourneys
             };
         });
         game.Tap("GamePlay").Tap("Content/Collection").Tap("toggles/btn2").Shows("物防:11").Screenshot("collection-total");
-        game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440)).Hides("物防:11");
+        var outside = game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440);
+        game.Tap(outside).Hides("物防:11");
 
         game.Tap(cell).TapText("取回");
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
-        game.Tap("toggles/btn2").Wait(0.3).Hides("物防:11");
+
+        // The total comes with a second answer after the take-back, which may still be on its way when the panel opens.
+        game.Until(() =>
+        {
+            game.Tap("toggles/btn2").Shows("收集属性");
+            var gone = !game.Texts().Exists(text => text.Contains("物防:11", StringComparison.Ordinal));
+            game.Tap(outside).Hides("收集属性");
+            return gone;
+        }, "the piece's bonus to leave the total");
     }
 
     private static readonly Dictionary<int, string> cellOfType = new()
