@@ -26,6 +26,7 @@ public sealed class KeyringTests : IDisposable
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
         Assert.Equal(["none"], Run(otherDir, $"read {Key}"));
         Run(dataDir, $"write {Key} {Second}");
+        // The keyring's own files hold it, encrypted, across a restart of the daemon.
         keyring.StopDaemon();
         keyring.StartDaemon(LoginPassword);
         Assert.Equal([Fingerprint(Second)], Run(dataDir, $"read {Key}"));
@@ -39,10 +40,12 @@ public sealed class KeyringTests : IDisposable
     [LinuxFact]
     public void Without_a_keyring_or_with_a_locked_one_a_warning_says_why_and_the_password_lasts_the_run_and_none_is_lost()
     {
+        // Nothing on the bus answers for the secret service.
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"write {Key} {First}", $"read {Key}"));
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
         Assert.Contains($"{Warning}The name org.freedesktop.secrets was not provided by any .service files", printed);
 
+        // A keyring that holds the password, locked when the next runs come, and no one there to unlock it.
         keyring.StartDaemon(LoginPassword);
         Run(dataDir, $"write {Key} {First}");
         keyring.StopDaemon();
@@ -52,6 +55,7 @@ public sealed class KeyringTests : IDisposable
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
         Assert.Contains($"{Warning}Cannot create an item in a locked collection", printed);
 
+        // Unlocked again, it still holds what it had.
         keyring.StopDaemon();
         keyring.StartDaemon(LoginPassword);
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
@@ -91,7 +95,8 @@ public sealed class KeyringTests : IDisposable
         Assert.True(store.ExitCode == 0, $"The store ended with {store.ExitCode}: {errors.Result}");
         printed.AddRange(lines);
         Assert.DoesNotContain(lines, line => line.Contains(First) || line.Contains(Second));
-        return [.. lines.Where(line => line.StartsWith($"{Key}: ", StringComparison.Ordinal)).Select(line => line[(Key.Length + 2)..])];
+        var prefix = $"{Key}: ";
+        return [.. lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..])];
     }
 
     /// <summary>Names each file in the folders that holds a password as UTF-8 or UTF-16.</summary>

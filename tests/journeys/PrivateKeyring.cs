@@ -67,7 +67,8 @@ internal sealed class PrivateKeyring : IDisposable
     public void StartDaemon(string? password)
     {
         Assert.Null(daemon);
-        daemon = Start("gnome-keyring-daemon", ["--foreground", "--components=secrets", .. password is null ? [] : new[] { "--unlock" }]);
+        string[] unlock = password is null ? [] : ["--unlock"];
+        daemon = Start("gnome-keyring-daemon", ["--foreground", "--components=secrets", .. unlock]);
         Collect(daemon);
         daemon.StandardInput.Write(password ?? "");
         daemon.StandardInput.Close();
