@@ -15,6 +15,9 @@ public sealed partial class Role
 
     private readonly Dictionary<int, Tween> buffMap = [];
 
+    /// <summary>Actions that run once when the role dies or leaves, and are then forgotten.</summary>
+    public readonly List<Action> deadInvoker = [];
+
     /// <summary>True from <see cref="Dead"/> until the next initialisation.</summary>
     public bool IsDead { get; private set; }
 
@@ -57,10 +60,18 @@ public sealed partial class Role
         Node.KillTweens(complete: true);
         root.KillTweens(complete: true);
         flash?.Kill(complete: true);
-        foreach (var effect in buffMap.Values)
-            effect.Kill(complete: true);
         buffMap.Clear();
         ShowWings(null);
+        var dying = deadInvoker.ToList();
+        deadInvoker.Clear();
+        dying.ForEach(action => action());
+    }
+
+    /// <summary>Forgets a buff's effect that has ended, unless a newer one has taken its place.</summary>
+    internal void ForgetBuff(int id, Tween effect)
+    {
+        if (buffMap.GetValueOrDefault(id) == effect)
+            buffMap.Remove(id);
     }
 
     private void ShowDeparture()

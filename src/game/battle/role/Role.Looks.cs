@@ -92,7 +92,14 @@ public sealed partial class Role
 
         SetPicture(monster.HeadImg);
         SetRoleName(monster.Name.replaceAllDigt());
-        roleName.Color = monster.MonLevel switch { 0 => normalColor, 1 => specialColor, 2 => bossColor, _ => worldBoss };
+        roleName.Color = monster.MonLevel switch
+        {
+            0 => normalColor,
+            1 => specialColor,
+            2 => bossColor,
+            3 or 4 => worldBoss,
+            _ => roleName.Color,
+        };
         if (!string.IsNullOrEmpty(kind.SummonPersonName))
             guild.Text = RichText.Escape(kind.SummonPersonName).ColorText("green");
         PlaySound("mon/", monster.MonSound);
