@@ -80,20 +80,20 @@ public sealed partial class Role
         manager.SkillHitEffect(BattleInstance.TeleportEffect, this);
     }
 
-    private void FadeOut()
+    private void FadeOut() => selfRoleImage.ColorTo(Color.Red, FadeSeconds).Eased(EaseType.Liner).OnComplete(() =>
     {
-        ShowPlate(false);
-        new Tween(Node, FadeSeconds, () => share =>
-        {
-            selfRoleImage.Color = Color.Lerp(lastColor, Color.Red, QuartOut(0, 1, share));
-            Node.Alpha = 1 - share * share;
-        }).Eased(EaseType.Liner).OnComplete(() => Park(RestAfterFadeMills));
-    }
+        Node.KillTweens(complete: true);
+        Park(RestAfterFadeMills);
+    });
 
     private void Park(int mills)
     {
         Node.Position = outSidePosition;
         extent.CheckView();
-        UIManager.NewTask(mills, () => manager.PutInRolePool(this));
+        UIManager.NewTask(mills, () =>
+        {
+            selfRoleImage.Color = Color.White;
+            manager.PutInRolePool(this);
+        });
     }
 }

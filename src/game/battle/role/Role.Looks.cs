@@ -32,6 +32,7 @@ public sealed partial class Role
             return;
         roleNetBean.BattleKind = info;
         HideAnimators();
+        mpBar.Node.Active = IsHuman();
         if (!IsHuman())
             return;
 
@@ -103,6 +104,7 @@ public sealed partial class Role
 
     private void ShowMonster(RoleBaseInfo kind)
     {
+        mpBar.FillAmount(1);
         if (MonsterOf(kind) is not { } monster)
         {
             SetPicture("mon5");
