@@ -1,5 +1,3 @@
-using MyTween;
-
 namespace Kestmoor.Game;
 
 /// <summary>
@@ -106,7 +104,15 @@ public sealed partial class EndlessScroll : Component
     }
 
     /// <summary>Takes a list from which one item has been removed.</summary>
-    public void Recycle(int index) => MoveDataTo(index, Measure(count - 1));
+    public void Recycle(int index)
+    {
+        var length = Measure(count - 1);
+        // Only a list that shows the item has a view to give back; the others learn of the removal when they next fill.
+        if (Array.Find(views, view => view.Name == $"{index}") is not { } shown)
+            return;
+        shown.Active = false;
+        MoveDataTo(index, length);
+    }
 
     /// <summary>Gives the content a length, and refills the views from an item on.</summary>
     public void MoveDataTo(int index, float size)
@@ -147,15 +153,38 @@ public sealed partial class EndlessScroll : Component
         if (now - lastMoveTime < UPDATE_TIME_DIFF)
             return;
         lastMoveTime = now;
-
-        var toStart = IsVertical ? direction != Direction.Bottom : direction == Direction.Left;
-        var end = toStart ? 0 : 1;
-        (IsVertical ? Scroll.ScrollToY(end, SCROLL_DURATION) : Scroll.ScrollToX(end, SCROLL_DURATION))
-            .Eased(Ease.EaseType.Liner)
-            .OnComplete(() => Scroll.Velocity = Forward * (toStart ? SCROLL_SPEED : -SCROLL_SPEED));
+        Run(Glide(direction));
     }
 
     protected override void OnCreate() => Prepare();
+
+    // Over a quarter of a second, frame by frame: the share of the way runs on evenly while the push fades, and at the end
+    // the list gets the whole push toward the end it reached.
+    private IEnumerator Glide(Direction direction)
+    {
+        var toStart = IsVertical ? direction != Direction.Bottom : direction == Direction.Left;
+        var push = toStart ? SCROLL_SPEED : -SCROLL_SPEED;
+        var (start, end) = (Progress, toStart ? 0f : 1f);
+        var speed = 1f;
+        for (var timer = 0f; timer <= 1; timer += (float)Stage.DeltaTime / SCROLL_DURATION)
+        {
+            speed += (0 - speed) * timer;
+            Progress = start + (end - start) * timer;
+            Scroll.Velocity = Forward * (push * speed);
+            yield return null;
+        }
+
+        // The last step may fall short of a whole share, which on a long list leaves many items to go.
+        Progress = end;
+        Scroll.Velocity = Forward * push;
+    }
+
+    // The share of the way along the axis, from the content's start to its end.
+    private float Progress
+    {
+        get => IsVertical ? 1 - Scroll.Progress.Y : Scroll.Progress.X;
+        set => Scroll.Progress = IsVertical ? Scroll.Progress with { Y = 1 - value } : Scroll.Progress with { X = value };
+    }
 
     private void Prepare()
     {
