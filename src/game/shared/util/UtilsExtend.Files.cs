@@ -6,7 +6,10 @@ public static partial class UtilsExtend
 {
     private static readonly Dictionary<string, byte[]> fileDataCache = [];
 
-    /// <summary>The folder of the packaged files, with a separator at its end.</summary>
+    /// <summary>
+    /// The folder of the packaged files, with a separator at its end. The package lies in a folder of the settings on every
+    /// system, so no per-system path or platform name is worked out.
+    /// </summary>
     public static string StreamPath => GameHost.Settings.PackageFolder + Path.DirectorySeparatorChar;
 
     /// <summary>Reads a packaged JSON file.</summary>
