@@ -1,12 +1,11 @@
 namespace PlanTable;
 
-// How the rules file the rows that they make. The tables' assembly holds the rows themselves instead.
+// How the rules file the rows that they make. The assembly that ships holds the rows themselves instead.
 public sealed partial class ConfigData
 {
     private static void Register<T>(List<T> rows) where T : ConfigBase => Register(rows.ToArray());
 
     /// <summary>Files the rows under their ids, in order. A repeated id or table is refused.</summary>
-    /// <remarks>The build's time is nearly all compilation, and a long array compiles faster than a long list.</remarks>
     private static void Register(ConfigBase[] rows)
     {
         var table = new Dictionary<int, ConfigBase>(rows.Length);

@@ -1,6 +1,9 @@
 namespace PlanTable;
 
-/// <summary>Builds all design tables, once, when it is first used. Each folder adds the builders of its own tables.</summary>
+/// <summary>
+/// Builds all design tables, once, when it is first used. Each folder's rules give the builders of its tables; the assembly
+/// holds the builders that the build writes from them, which copy the rows out of constants.
+/// </summary>
 public sealed partial class ConfigData
 {
     /// <summary>The same map as <see cref="ConfigManager.classDataMap"/>; reading it here builds the tables first.</summary>
