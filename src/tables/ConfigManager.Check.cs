@@ -4,6 +4,7 @@ public sealed partial class ConfigManager
 {
     /// <summary>Logs each picture of an item, a skill or a buff that is missing, by the name and id of its row.</summary>
     /// <param name="spriteExists">Answers for "item/" followed by an item's icon, and "skill/" by an icon or an effect.</param>
+    /// <remarks>The pictures are the engine's, which this assembly cannot reach, so the caller looks them up.</remarks>
     public static void checkCnf(Func<string, bool> spriteExists)
     {
         foreach (var item in GetConfigList<Item>())

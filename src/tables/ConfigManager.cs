@@ -47,9 +47,10 @@ public sealed partial class ConfigManager
             if (instance is not null)
                 return instance;
 
+            // Timed with the runtime's clock: the game's own clock lies in an assembly that this one does not reference.
             var start = Stopwatch.GetTimestamp();
-            Init();
             instance = new ConfigManager();
+            Init();
             GameLog?.Invoke("load config");
             EngineLog?.Invoke(Compact.Of((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
             return instance;
@@ -57,6 +58,11 @@ public sealed partial class ConfigManager
     }
 
     /// <summary>Returns a new list of the table's rows in build order. Every record class has a table.</summary>
+    /// <remarks>
+    /// A dictionary that is only ever added to gives its entries in the order in which they were added, and a table is never
+    /// changed after its builder has filled it, so its values stand in build order. The tables' tests hold every table to its
+    /// build order, and so would catch a runtime that kept another.
+    /// </remarks>
     public static List<T> GetConfigList<T>() where T : ConfigBase
     {
         var table = ConfigData.Table<T>();
@@ -66,7 +72,7 @@ public sealed partial class ConfigManager
         return rows;
     }
 
-    /// <summary>Returns the table's first row in build order. No table is empty.</summary>
+    /// <summary>Returns the table's first row in build order (see <see cref="GetConfigList{T}"/>). No table is empty.</summary>
     public static T GetFirstConfig<T>() where T : ConfigBase => (T)ConfigData.Table<T>().Values.First();
 
     /// <summary>Returns the one row of game-wide constants.</summary>
