@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PlanTable;
 
 public sealed partial class ConfigManager
@@ -10,7 +12,7 @@ public sealed partial class ConfigManager
         foreach (var item in GetConfigList<Item>())
         {
             if (!spriteExists("item/" + item.Looks))
-                GameLog?.Invoke($"道具图片资源不存在 {item.Name}-{Compact.Of(item.Id)}");
+                GameLog?.Invoke($"道具图片资源不存在 {item.Name}-{item.Id.ToString(CultureInfo.InvariantCulture)}");
         }
 
         foreach (var skill in GetConfigList<Magic>())
@@ -26,7 +28,7 @@ public sealed partial class ConfigManager
         void CheckSkillPicture(string picture, string name, int id)
         {
             if (picture != "" && !spriteExists("skill/" + picture))
-                GameLog?.Invoke($"技能图片资源不存在 {name}-{Compact.Of(id)}");
+                GameLog?.Invoke($"技能图片资源不存在 {name}-{id.ToString(CultureInfo.InvariantCulture)}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace PlanTable;
 
@@ -52,7 +53,7 @@ public sealed partial class ConfigManager
             instance = new ConfigManager();
             Init();
             GameLog?.Invoke("load config");
-            EngineLog?.Invoke(Compact.Of((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            EngineLog?.Invoke(((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
             return instance;
         }
     }
