@@ -9,6 +9,9 @@ namespace PlanTable;
 /// </summary>
 public sealed partial class ConfigManager
 {
+    private static readonly Lock startLock = new();
+    private static volatile ConfigManager? instance;
+
     /// <summary>Every table by the simple name of its record class. Complete once any lookup has returned.</summary>
     public static readonly Dictionary<string, Dictionary<int, ConfigBase>> classDataMap = new(30);
 
@@ -24,8 +27,6 @@ public sealed partial class ConfigManager
     /// <summary>Recipes by piece of equipment. No table fills it.</summary>
     public static readonly Dictionary<int, Synthesis> combineMap = [];
 
-    private static readonly Lock startLock = new();
-    private static volatile ConfigManager? instance;
 
     /// <summary>A flag for each map cell. No table fills it.</summary>
     public readonly Dictionary<(int X, int Y), bool> mapData = [];
