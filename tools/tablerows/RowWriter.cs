@@ -191,7 +191,10 @@ internal sealed class RowWriter
 
     private static string ArrayName(string type) => type + "s";
 
-    /// <summary>Writes a maker of lists for each array that holds entries: a new list, filled entry by entry.</summary>
+    /// <summary>
+    /// Writes a maker of lists for each array that holds entries: a new list, empty but sized for its entries, filled entry
+    /// by entry.
+    /// </summary>
     private void WriteListMakers()
     {
         foreach (var (numbers, array) in listMakers)
@@ -199,7 +202,7 @@ internal sealed class RowWriter
             var type = arrays.Keys.First(key => ArrayName(key) == array);
             code.Append("\n    private static List<").Append(numbers ? "int" : "string").Append("> ").Append(numbers ? "NumberList(" : "TextList(")
                 .Append(type).Append("[] entries, int first, int end)\n    {\n");
-            code.Append("        var list = new List<").Append(numbers ? "int" : "string").Append(">();\n");
+            code.Append("        var list = new List<").Append(numbers ? "int" : "string").Append(">(end - first);\n");
             code.Append("        for (var entry = first; entry < end; entry++)\n");
             code.Append("            list.Add(").Append(numbers ? "entries[entry]" : "texts[entries[entry]]").Append(");\n");
             code.Append("        return list;\n    }\n");
