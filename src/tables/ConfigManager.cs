@@ -27,7 +27,6 @@ public sealed partial class ConfigManager
     /// <summary>Recipes by piece of equipment. No table fills it.</summary>
     public static readonly Dictionary<int, Synthesis> combineMap = [];
 
-
     /// <summary>A flag for each map cell. No table fills it.</summary>
     public readonly Dictionary<(int X, int Y), bool> mapData = [];
 
