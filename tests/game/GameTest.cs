@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Kestmoor.Game.Tests;
 
 /// <summary>
@@ -27,7 +29,20 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        EmptyPump();
         HUResources.RemoveAllAssetBundle(isUnload: false);
         Player.Dispose();
+    }
+
+    /// <summary>The pump's tasks outlive its node, as they do in the game, so a test takes away what it left.</summary>
+    private static void EmptyPump()
+    {
+        const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
+        foreach (var name in new[] { "roundTask", "updateTask" })
+        {
+            var field = typeof(TaskHelper).GetField(name, flags)!;
+            field.FieldType.GetMethod("Clear")!.Invoke(field.GetValue(null), null);
+        }
+        TaskHelper.escapeAction = null;
     }
 }

@@ -27,6 +27,27 @@ public sealed class TaskAndEventTests : GameTest
     }
 
     [Fact]
+    public void Answers_from_pool_threads_each_run_once_and_on_the_main_thread()
+    {
+        var runs = new int[4000];
+        var main = Environment.CurrentManagedThreadId;
+        var elsewhere = 0;
+        var answers = System.Threading.Tasks.Task.Run(() => Parallel.For(0, runs.Length, i => UIManager.RunTask(() =>
+        {
+            runs[i]++;
+            if (Environment.CurrentManagedThreadId != main)
+                elsewhere++;
+        })));
+        while (!answers.IsCompleted)
+            Player.Frames();
+        Assert.True(answers.IsCompletedSuccessfully);
+        Player.Frames(2);
+
+        Assert.Equal(0, elsewhere);
+        Assert.All(runs, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
     public void A_repeating_task_that_throws_keeps_its_pace_and_starves_no_other()
     {
         TaskHelper.NewRoundTask(100, _ => throw new InvalidOperationException());

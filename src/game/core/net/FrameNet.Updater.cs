@@ -42,7 +42,6 @@ public abstract partial class FrameNet
                 return;
             reported = true;
             heartBeat?.Dispose();
-            net.Ended?.Invoke();
             disconnected?.Invoke();
         }
 

@@ -26,9 +26,6 @@ public abstract partial class FrameNet
         parser = new FrameParser((msgId, payload) => receiveQueue.Enqueue(new ReceiveData(msgId, Cipher.Decipher(payload))));
     }
 
-    /// <summary>Raised when a connection is lost or closed, so that no reply can come on it any more.</summary>
-    internal event Action? Ended;
-
     /// <summary>True from the connected callback until the connection ends.</summary>
     public bool IsOpen => lastComponent is { IsOpen: true };
 
@@ -94,13 +91,7 @@ public abstract partial class FrameNet
     public bool SendDataToServer(byte[] frame) => lastComponent?.Send(frame) ?? true;
 
     /// <inheritdoc cref="USocket.CloseAll"/>
-    public void CloseAll()
-    {
-        if (lastComponent is null)
-            return;
-        lastComponent.DestroyNow();
-        Ended?.Invoke();
-    }
+    public void CloseAll() => lastComponent?.DestroyNow();
 
     private protected abstract IChannel Open(FrameParser parser);
 

@@ -15,13 +15,21 @@ internal sealed class FrameParser(Action<int, byte[]> onFrame)
     public void Reset() => filled = 0;
 
     /// <summary>Takes the bytes just written to <see cref="Free"/>, and passes on every frame that they complete.</summary>
-    /// <exception cref="InvalidDataException">A length cannot be right, so the next frame cannot be found.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A length too short for the id, or too long for the buffer: the stream cannot be trusted to go on, so the connection
+    /// is given up rather than left to stall.
+    /// </exception>
     public void ReadBuffer(int count)
     {
         var rest = buffer.AsSpan(0, filled + count);
         while (rest.Length >= Frame.HeaderSize)
         {
             var length = BinaryPrimitives.ReadInt32LittleEndian(rest);
+            if (length <= 0)
+            {
+                rest = rest[1..];
+                continue;
+            }
             if (length is < Frame.TCPMsgIdLen or > Frame.MaxSize - Frame.TCPDataLen)
                 throw new InvalidDataException($"No frame has the length {length}.");
 

@@ -14,7 +14,6 @@ public abstract class TypedSocket : USocket
     private protected TypedSocket(FrameNet netSupport)
     {
         this.netSupport = netSupport;
-        netSupport.Ended += FailAllWaits;
     }
 
     /// <inheritdoc cref="FrameNet.IsOpen"/>
@@ -63,6 +62,8 @@ public abstract class TypedSocket : USocket
         var id = NumberOf(msgId);
         netSupport.RegistFunc(id, data =>
         {
+            // A payload that cannot be deciphered or decoded ends the waits as a refusal and never reaches the handler, so no
+            // handler has to cope with a missing record, and a page that waits treats it like the refusal it amounts to.
             var record = data is null ? null : Decode<T>(id, data);
             InvokeWaitingEvent(id, error: record is null);
             if (record is not null)
@@ -105,11 +106,5 @@ public abstract class TypedSocket : USocket
             EngineLog.Error($"Message {id} is no {typeof(T).Name}: {failure.Message}");
             return null;
         }
-    }
-
-    private void FailAllWaits()
-    {
-        foreach (var id in waitingEvent.Keys.ToList())
-            InvokeWaitingEvent(id, error: true);
     }
 }
