@@ -29,18 +29,24 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
-        EmptyPump();
+        EmptyStatics();
         HUResources.RemoveAllAssetBundle(isUnload: false);
         Player.Dispose();
     }
 
-    /// <summary>The pump's tasks outlive its node, as they do in the game, so a test takes away what it left.</summary>
-    private static void EmptyPump()
+    /// <summary>
+    /// The pump's tasks and the modal pages outlive their nodes, as they do in the game, where each load of the code starts
+    /// them afresh; here one test takes away what it left.
+    /// </summary>
+    private static void EmptyStatics()
     {
-        const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
-        foreach (var name in new[] { "roundTask", "updateTask" })
+        foreach (var (type, name) in new[]
         {
-            var field = typeof(TaskHelper).GetField(name, flags)!;
+            (typeof(TaskHelper), "roundTask"), (typeof(TaskHelper), "updateTask"),
+            (typeof(SecondPage), "pageMap"), (typeof(SecondPage), "openList"),
+        })
+        {
+            var field = type.GetField(name, BindingFlags.NonPublic | BindingFlags.Static)!;
             field.FieldType.GetMethod("Clear")!.Invoke(field.GetValue(null), null);
         }
         TaskHelper.escapeAction = null;

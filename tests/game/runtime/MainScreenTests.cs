@@ -62,7 +62,7 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
-    public void The_layers_keep_their_order_when_they_are_opened_from_the_top_down()
+    public void The_layers_keep_their_order_and_a_modal_page_opened_while_loading_covers_the_loading_screen()
     {
         Enter();
         var mask = TipsManager.GetInstance().Mask(5);
@@ -77,13 +77,15 @@ public sealed class MainScreenTests : FrameTest
         ItemShow.instance.Close();
         Assert.Equal("Canvas/tipPage/bg", Topmost());
         alert.EndMask();
+        Assert.StartsWith("Canvas/ROOT/SecondPage/Content/", Topmost(), StringComparison.Ordinal);
+        CloseSecondPage();
         Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
 
         string Topmost() => Stage.Pointer.NodeAt(corner)!.Path;
     }
 
     [Fact]
-    public void A_locked_system_refuses_until_its_level_and_is_announced_once()
+    public void A_locked_system_refuses_until_its_level_and_each_gate_announces_it_once()
     {
         ServerData.roleInfo.Level = 1;
         Enter();
@@ -92,12 +94,18 @@ public sealed class MainScreenTests : FrameTest
         Press("Mail").Shows(mail.UnlockDesc).Screenshot("frame-locked");
         Assert.False(GetPage(PageType.MailPage)!.ActiveInScene);
         var secondGate = UIManager.CheckUnlockSystem(UIManager.SystemType.MailSystem);
+        var (hiding, hiddenElsewhere) = (Screen.AddChild("hiding"), Screen.AddChild("hidden elsewhere"));
+        hiddenElsewhere.Active = false;
+        UIManager.instance.CheckUnlockSystem(hiding, UIManager.SystemType.MailSystem, lockDisable: true);
+        UIManager.instance.CheckUnlockSystem(hiddenElsewhere, UIManager.SystemType.MailSystem, lockDisable: true);
+        Assert.False(hiding.Active);
 
         ServerData.roleInfo.Level = mail.OpenCross;
         EventManager.Invoke(EventManager.EType.LevelUp);
         EventManager.Invoke(EventManager.EType.LevelUp);
 
-        Assert.Equal((1, false, true), (Count("邮件功能已解锁"), padlock.Active, secondGate()));
+        Assert.Equal((4, false, true), (Count("邮件功能已解锁"), padlock.Active, secondGate()));
+        Assert.Equal((true, false), (hiding.Active, hiddenElsewhere.Active));
         Press("Mail").Find("MailBoxPage");
     }
 
