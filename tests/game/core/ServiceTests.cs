@@ -111,6 +111,21 @@ public sealed class ServiceTests : CoreTest
     }
 
     [Fact]
+    public void An_achievement_pushed_before_its_data_has_loaded_still_brings_its_rewards()
+    {
+        ServerData.SetRoleData(NewRole());
+        ServerData.AchievementData = null!;
+        Owner.Add<LogicService>().StartNet("127.0.0.1", other.Port, "token", null);
+        var peer = Accept(other);
+        var gold = new LogicSer.Item { ItemId = 1, Count = 9 };
+        peer.Send(MsgId.AchievementChangeNotify, new AchievementChangeNotify { CnfId = -5, Type = 3, Count = 4, Rewards = [gold] });
+        Await(() => ServerData.goldCnt == 9);
+
+        Assert.Null(ServerData.AchievementData);
+        Assert.Contains(Player.Texts(), text => text.StartsWith("完成，获得：", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_new_day_resets_the_counters_and_counts_the_time_online_from_then()
     {
         var role = NewRole();

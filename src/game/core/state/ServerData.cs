@@ -133,6 +133,7 @@ public static partial class ServerData
     /// <summary>Asks the player, and quits on a yes. While the question is open, it is not asked again.</summary>
     public static void QuitGame()
     {
+        // A held back key would otherwise stack one question on another every second.
         if (quitQuestion is not { IsOpen: true })
             quitQuestion = ExtentOfTips.Confirm("不再玩会儿了嘛?", Stage.Current.Quit);
     }
