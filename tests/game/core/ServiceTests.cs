@@ -83,7 +83,18 @@ public sealed class ServiceTests : CoreTest
         {
             var req = Expect<ReqSDKLogin>(peer, LoginId.SDKLogin);
             Assert.Equal((channel, "who", "secret", "test-device"), (req.Channel, req.Kid, req.MacKey, req.DeviceId));
+            Assert.Null(req.Platform);
         }
+    }
+
+    [Fact]
+    public void A_registration_names_the_platform_and_sends_no_mail_address()
+    {
+        var (login, peer) = StartLogin();
+        login.CreateAccount("ash", "hunter22", null);
+        var req = Expect<ReqRegisterNewUser>(peer, LoginId.RegisterNewUser);
+        Assert.Equal(("ash", "test-device", null), (req.Account, req.DeviceId, req.Email));
+        Assert.False(string.IsNullOrEmpty(req.Platform));
     }
 
     [Fact]
