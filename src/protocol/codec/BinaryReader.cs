@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -95,6 +96,11 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
         if (mPosition > bodyEnd)
             throw Malformed("a record's fields run past its body");
+        foreach (var section in Required<T>.Sections)
+        {
+            if (section.GetValue(record) is null)
+                throw Malformed($"a {typeof(T).Name} comes without its {section.Name}");
+        }
         // What is left of the body are fields that a newer sender has and this class does not.
         SkipByte(bodyEnd - mPosition);
         return record;
@@ -111,4 +117,11 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
     private DecodeException Malformed(string fault) =>
         new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
+
+    /// <summary>The fields of a record class that must not arrive empty, found once for each class.</summary>
+    private static class Required<T>
+    {
+        public static readonly FieldInfo[] Sections =
+            [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
+    }
 }
