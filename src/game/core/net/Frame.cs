@@ -14,15 +14,14 @@ internal static class Frame
     public const int MaxSize = 3 * 1024 * 1024;
     public const int heartBeatId = 10;
 
-    public static readonly byte[] closeBytes = Build(0, []);
-    public static readonly byte[] heartBeatBytes = Build(heartBeatId, []);
+    public static readonly byte[] closeBytes = Empty(0);
+    public static readonly byte[] heartBeatBytes = Empty(heartBeatId);
 
-    public static byte[] Build(int msgId, ReadOnlySpan<byte> payload)
+    private static byte[] Empty(int msgId)
     {
-        var frame = new byte[HeaderSize + payload.Length];
-        BinaryPrimitives.WriteInt32LittleEndian(frame, TCPMsgIdLen + payload.Length);
+        var frame = new byte[HeaderSize];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, TCPMsgIdLen);
         BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(TCPDataLen), msgId);
-        payload.CopyTo(frame.AsSpan(HeaderSize));
         return frame;
     }
 }

@@ -18,7 +18,7 @@ public abstract partial class FrameNet
         private bool init;
         private bool reported;
         private bool connectError;
-        private int heartBeatNoReply;
+        private int HeartBeatNoReply;
 
         /// <param name="channel">Null when the attempt could not even start.</param>
         internal Updater(FrameNet net, IChannel? channel) => (this.net, this.channel) = (net, channel);
@@ -45,7 +45,8 @@ public abstract partial class FrameNet
             disconnected?.Invoke();
         }
 
-        internal bool Send(byte[] frame) => channel?.Send(frame) ?? false;
+        // Without a socket the frame is dropped silently, as after a close, and the next frame reports the loss.
+        internal bool Send(byte[] frame) => channel?.Send(frame) ?? true;
 
         // Closes first, so that the disconnect callback is free to reconnect.
         internal void GiveUp()
@@ -62,7 +63,7 @@ public abstract partial class FrameNet
                 case ChannelState.Down:
                     OnConnectedFailed();
                     break;
-                case ChannelState.Up when Volatile.Read(ref heartBeatNoReply) >= net.heartBeatLimit:
+                case ChannelState.Up when Volatile.Read(ref HeartBeatNoReply) >= net.heartBeatLimit:
                     GiveUp();
                     break;
                 case ChannelState.Up:
@@ -104,12 +105,14 @@ public abstract partial class FrameNet
             while (net.receiveQueue.TryDequeue(out var message))
             {
                 net.dataReceiveInvoke?.Invoke();
-                if (message.MsgId == Frame.heartBeatId)
-                    Volatile.Write(ref heartBeatNoReply, 0);
-                else if (net.invokeFuncPool.TryGetValue(message.MsgId, out var handler))
-                    handler(message.Data);
+                var (msgId, data) = (message.MsgId, message.data);
+                ReceiveData.Return(message);
+                if (msgId == Frame.heartBeatId)
+                    Volatile.Write(ref HeartBeatNoReply, 0);
+                else if (net.invokeFuncPool.TryGetValue(msgId, out var handler))
+                    handler(data);
                 else
-                    EngineLog.Warning($"消息id ->{message.MsgId} 没有注册");
+                    EngineLog.Warning($"消息id ->{msgId} 没有注册");
             }
         }
 
@@ -126,7 +129,7 @@ public abstract partial class FrameNet
 
         private void SendHeartBeat()
         {
-            Interlocked.Increment(ref heartBeatNoReply);
+            Interlocked.Increment(ref HeartBeatNoReply);
             Send(Frame.heartBeatBytes);
         }
     }
