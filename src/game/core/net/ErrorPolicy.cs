@@ -7,7 +7,7 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
 {
     private const int PauseSeconds = 5;
 
-    private bool asking;
+    private bool show;
 
     private enum ErrorLevel
     {
@@ -30,9 +30,9 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
 
     public void AskToReconnect()
     {
-        if (asking)
+        if (show)
             return;
-        asking = true;
+        show = true;
         ExtentOfTips.Confirm("链接断开，是否重新链接", ReconnectNow, Stage.Current.Quit);
     }
 
@@ -60,7 +60,7 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
 
     private void ReconnectNow()
     {
-        asking = false;
+        show = false;
         try
         {
             net.Reconnect(reconnectCall);
