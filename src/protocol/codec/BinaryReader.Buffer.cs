@@ -27,7 +27,7 @@ public sealed partial class BinaryReader
         return mByteOrder == ByteOrder.BigEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
     }
 
-    /// <summary>Reads this many bytes into the start of the buffer. Bytes that the buffer cannot hold fail the decoding.</summary>
+    /// <summary>Reads this many bytes into the start of the buffer. Bytes that it cannot hold fail the decoding.</summary>
     public void GetArray(ref byte[] buffer, ulong length)
     {
         var bytes = Take((int)Math.Min(length, int.MaxValue));

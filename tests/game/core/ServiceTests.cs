@@ -129,7 +129,8 @@ public sealed class ServiceTests : CoreTest
         Owner.Add<LogicService>().StartNet("127.0.0.1", other.Port, "token", null);
         var peer = Accept(other);
         var gold = new LogicSer.Item { ItemId = 1, Count = 9 };
-        peer.Send(MsgId.AchievementChangeNotify, new AchievementChangeNotify { CnfId = -5, Type = 3, Count = 4, Rewards = [gold] });
+        var achieved = new AchievementChangeNotify { CnfId = -5, Type = 3, Count = 4, Rewards = [gold] };
+        peer.Send(MsgId.AchievementChangeNotify, achieved);
         Await(() => ServerData.goldCnt == 9);
 
         Assert.Null(ServerData.AchievementData);

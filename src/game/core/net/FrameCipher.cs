@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kestmoor.Game;
 
-/// <summary>The cipher shared with the servers, as a connection deciphers. Any thread may use it; a failure is logged and gives null.</summary>
+/// <summary>The cipher shared with the servers, as a connection deciphers. Any thread may use it; a failure gives null.</summary>
 internal sealed class FrameCipher(HostSettings settings)
 {
     private readonly byte[] key = Encoding.ASCII.GetBytes(settings.CipherKey);

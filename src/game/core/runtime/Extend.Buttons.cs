@@ -8,7 +8,7 @@ public static partial class Extend
 
     private static readonly Vector2 clickPunchScale = new(0.1f);
 
-    /// <summary>The node that holds the click's sound sources, made at the first click and again after its scene has gone.</summary>
+    /// <summary>The node that holds the click's sound sources, made at the first click and again once its scene is gone.</summary>
     private static Node? btnClickSounder;
 
     /// <summary>Makes the node a button that clicks, swells for a moment and then acts, in place of any earlier action.</summary>

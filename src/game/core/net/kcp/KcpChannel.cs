@@ -32,7 +32,7 @@ internal sealed class KcpChannel : IChannel
 
     public void Update() => Use(0, static (link, _) => link.Update());
 
-    /// <summary>Says goodbye and closes the link; a step that fails skips those after it, and the link is let go all the same.</summary>
+    /// <summary>Says goodbye and closes the link. A step that fails skips the rest, and the link is let go all the same.</summary>
     public void Close()
     {
         lock (locker)
