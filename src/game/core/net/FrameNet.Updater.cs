@@ -93,6 +93,8 @@ public abstract partial class FrameNet
             channel?.Close();
         }
 
+        // The heartbeat starts once the connection is up, not when an attempt ends: after a failed attempt it could only fail
+        // to send, and log that.
         private void Greet()
         {
             init = true;

@@ -6,6 +6,8 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class EventManager
 {
+    private static EventManager? singleton;
+
     private readonly Dictionary<string, EmEvent> _eventDict = [];
 
     private EventManager() => EngineLog.Info("init event manager");
@@ -25,7 +27,7 @@ public sealed class EventManager
         Reconnected,
     }
 
-    public static EventManager Singleton => field ??= new EventManager();
+    public static EventManager Singleton => singleton ??= new EventManager();
 
     /// <inheritdoc cref="EmEvent.AddListener"/>
     public static void Add(string eventType, Action listener, bool clearAdd = false) =>

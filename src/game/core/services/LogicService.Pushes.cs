@@ -29,6 +29,7 @@ public sealed partial class LogicService
 
     internal static void OnBroadcast(GameLineNoticeNotify push, Queue<string> lines)
     {
+        // A line without text still takes its turn on the marquee, as the server sent one.
         lines.Enqueue(push.Msg ?? "");
         EventManager.Invoke(BroadcastEvent);
     }

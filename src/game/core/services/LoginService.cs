@@ -132,6 +132,8 @@ public sealed partial class LoginService : ScriptComponent
 
     private void OnConnected()
     {
+        // The first connection that succeeds, not only the first attempt, brings the bulletin and the new-client notice, so
+        // that a login server that comes late is greeted all the same.
         if (!greeted)
         {
             greeted = true;
