@@ -27,6 +27,20 @@ public sealed class MainScreenTests : FrameTest
         Assert.False(HasDot("Mail"));
     }
 
+    [Theory]
+    [InlineData(38, false)]
+    [InlineData(100_000, true)]
+    public void The_experience_bar_follows_the_level_row_and_is_full_for_a_level_without_one(int level, bool full)
+    {
+        Enter();
+        var bar = Player.Find("expBar/val").Get<Image>()!;
+        (ServerData.roleInfo.Level, ServerData.roleInfo.CurExp) = (level, 0);
+        TopUI.instance.FlashExp(levelUp: true);
+
+        Assert.Equal(full ? 1 : 0, bar.FillAmount);
+        Player.Shows($"Lv.{level}");
+    }
+
     [Fact]
     public void The_way_to_town_is_offered_only_out_of_town_and_however_often_it_is_declined()
     {
