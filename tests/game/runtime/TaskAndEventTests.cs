@@ -27,20 +27,40 @@ public sealed class TaskAndEventTests : GameTest
     }
 
     [Fact]
-    public void Answers_from_pool_threads_each_run_once_and_on_the_main_thread()
+    public void Answers_from_other_threads_each_run_once_and_on_the_main_thread()
     {
-        var runs = new int[4000];
+        const int threads = 8, answersEach = 4000;
+        var runs = new int[threads * answersEach];
         var main = Environment.CurrentManagedThreadId;
         var elsewhere = 0;
-        var answers = System.Threading.Tasks.Task.Run(() => Parallel.For(0, runs.Length, i => UIManager.RunTask(() =>
+        using var start = new Barrier(threads);
+        var kits = Enumerable.Range(0, threads).Select(kit => new Thread(() =>
         {
-            runs[i]++;
-            if (Environment.CurrentManagedThreadId != main)
-                elsewhere++;
-        })));
-        while (!answers.IsCompleted)
-            Player.Frames();
-        Assert.True(answers.IsCompletedSuccessfully);
+            start.SignalAndWait();
+            for (var answer = kit * answersEach; answer < (kit + 1) * answersEach; answer++)
+            {
+                var index = answer;
+                // Spread over many frames, so that answers come while the main thread runs and prunes the tasks.
+                Thread.SpinWait(2000);
+                UIManager.RunTask(() =>
+                {
+                    runs[index]++;
+                    if (Environment.CurrentManagedThreadId != main)
+                        elsewhere++;
+                });
+            }
+        })).ToList();
+        kits.ForEach(kit => kit.Start());
+        try
+        {
+            while (kits.Exists(kit => kit.IsAlive))
+                Player.Frames();
+        }
+        finally
+        {
+            kits.ForEach(kit => kit.Join());
+        }
+
         Player.Frames(2);
 
         Assert.Equal(0, elsewhere);
