@@ -109,7 +109,7 @@ public abstract partial class FrameNet
                 net.dataReceiveInvoke?.Invoke();
                 var (msgId, data) = (message.MsgId, message.data);
                 ReceiveData.Return(message);
-                if (msgId == Frame.heartBeatId)
+                if (msgId == FrameNet.heartBeatId)
                     Volatile.Write(ref HeartBeatNoReply, 0);
                 else if (net.invokeFuncPool.TryGetValue(msgId, out var handler))
                     handler(data);
@@ -132,7 +132,7 @@ public abstract partial class FrameNet
         private void SendHeartBeat()
         {
             Interlocked.Increment(ref HeartBeatNoReply);
-            Send(Frame.heartBeatBytes);
+            Send(FrameNet.heartBeatBytes);
         }
     }
 }

@@ -53,7 +53,7 @@ internal sealed class TcpChannel : IChannel
     {
         lock (locker)
         {
-            var saidGoodbye = state == ChannelState.Up && Send(Frame.closeBytes);
+            var saidGoodbye = state == ChannelState.Up && Send(FrameNet.closeBytes);
             closed = true;
             if (saidGoodbye)
                 FinishSending();

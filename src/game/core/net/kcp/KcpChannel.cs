@@ -39,7 +39,7 @@ internal sealed class KcpChannel : IChannel
         {
             try
             {
-                link.Send(Frame.closeBytes);
+                link.Send(FrameNet.closeBytes);
                 link.Dispose();
                 EngineLog.Error("close");
             }
