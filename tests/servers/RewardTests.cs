@@ -61,22 +61,52 @@ public sealed class RewardTests : ServerTest
         Assert.True(list.WeeklyTasks.Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "4")!.Cnt >= 600);
     }
 
-    [Fact]
-    public void A_kill_that_levels_the_role_up_counts_by_the_level_at_which_it_was_made()
+    // The kill is judged by the role's level when it was made: one whose experience lifts the role past the bound still counts.
+    [Theory]
+    [InlineData(1, 10, 1)]
+    [InlineData(1, 11, 0)]
+    [InlineData(40, 10, 1)]
+    [InlineData(40, 11, 0)]
+    [InlineData(40, 0, 1)]
+    [InlineData(40, -5, 1)]
+    public void A_kill_counts_for_the_daily_chain_when_the_monster_is_at_most_ten_levels_below_the_role(
+        int monsterLevel, int roleAbove, int counted)
     {
-        var beast = Rows.All<Monster>().First(monster => monster.MonLevel >= 2);
-        var bot = Join(player => player.Info.Level = beast.MonLevel + 10);
+        var beast = Rows.All<Monster>().First(monster => monster.MonLevel == 0 && monster.level >= monsterLevel);
+        var roleLevel = beast.level + roleAbove;
+        var bot = Join(player => player.Info.Level = roleLevel);
         World.Change(() =>
         {
             bot.Player.Raise(new MonsterKilled(beast, bot.Player.Level));
-            bot.Player.Give(bot.Player.ExperienceTo(beast.MonLevel + 11));
+            bot.Player.Give(bot.Player.ExperienceTo(roleLevel + 1));
         });
 
-        Assert.Equal(beast.MonLevel + 11, bot.Player.Level);
-        var kills = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks
-            .Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "1")!;
-        Assert.Equal(1, kills.Cnt);
+        Assert.Equal(roleLevel + 1, bot.Player.Level);
+        Assert.Equal(counted, TaskCount(bot, "1"));
     }
+
+    [Fact]
+    public void A_strengthening_and_an_instance_entry_count_once_however_many_pieces_they_take()
+    {
+        const int TemperStone = 428, ForgeStone = 429, Ticket = 435, Sword = 569;
+        var bot = Join(player =>
+        {
+            (player.Info.Level, player.Info.RebornLevel) = (60, 3);
+            player.Give(new Goods(TemperStone, 10), new Goods(ForgeStone, 10), new Goods(Ticket, 2), Goods.Gold(1_000_000));
+            player.Give(World.NewItem(Sword));
+        });
+        long Of(int itemId) => bot.Player.Bag.Items.First(item => item.ItemId == itemId).ItemUUID;
+
+        // The awakening pays its stones without strengthening anything, and the map takes two tickets for one entry.
+        bot.Ask<ResEquipStrengthSlot>(new ReqEquipStrengthSlot { Index = EquipIndex.Cloth, Tp = EquipUpSlotType.JueXing });
+        bot.Ask<ResEquipRefine>(new ReqEquipRefine { ItemUid = Of(Sword), OtherItem = Of(TemperStone) });
+        bot.Ask<ResChangeMap>(new ReqChangeMap { MapId = 14 });
+        Assert.Equal(0, bot.Player.Bag.Count(Ticket));
+        Assert.Equal((1, 1), (TaskCount(bot, "2#428"), TaskCount(bot, "2#435")));
+    }
+
+    private static int TaskCount(Bot bot, string counted) => bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks
+        .Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == counted)!.Cnt;
 
     [Fact]
     public void Kills_raise_the_military_rank_once_it_is_open_and_each_rank_reached_counts()

@@ -24,7 +24,10 @@ public sealed class Travel : Feature
         var fits = info.Level >= map.EnterMinLv && info.Level <= map.EnterMaxLv
             && info.RebornLevel >= map.EneedMinLv && info.RebornLevel <= map.EneedMaxLv;
         Refusal.Unless(fits || map.Id == info.InstanceMapId, "进入等级不符");
-        player.Pay(Goods.Parse(map.EnterNeed));
+        var tickets = Goods.Parse(map.EnterNeed);
+        player.Pay(tickets);
+        foreach (var ticket in tickets)
+            player.Raise(new ItemUsed(ticket.ItemId));
 
         // Every other map is a visit, which a new login does not return to.
         if (map.Kind == FieldKind)

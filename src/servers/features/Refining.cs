@@ -52,6 +52,7 @@ public sealed class Refining : Feature
         if (StonesFor(piece.StrengthRank).TryGetValue(stone.ItemId, out var needed))
         {
             Pay(player, stone, needed);
+            player.Raise(new ItemUsed(stone.ItemId));
             var odds = piece.StrengthRank < SafeLevel ? 100 : Math.Max(FloorPercent, 100 - 10 * (piece.StrengthRank - SafeLevel + 1));
             return Succeeds(() => piece.StrengthRank++, random.Percent(odds));
         }
