@@ -205,8 +205,13 @@ public sealed class SkillAndGrowthTests : ServerTest
         bot.Ask<ResRebirth>(new ReqRebirth { Zhuanzhi = true });
         Assert.Equal(1, Info().JobLevel);
 
+        // The last step grants the last rebirth, and the role keeps that step's level cap after it.
         (Info().RebornLevel, Info().Level) = (10, 165);
+        bot.Ask<ResRebirth>(new ReqRebirth());
+        Assert.Equal((11, 30), (Info().RebornLevel, Info().Level));
         Assert.Equal("无法转生", bot.Refusal(new ReqRebirth()));
+        World.Change(() => bot.Player.Give(bot.Player.ExperienceTo(200)));
+        Assert.Equal(165, Info().Level);
 
         AccountInfo Info() => bot.Player.Info;
     }

@@ -85,7 +85,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
         var (info, common) = (player.Info, player.Common);
         var scroll = common.ExpRateEndSec > player.World.Now ? common.ExpRateValue : 1;
         var bonus = player.Stats.ExpUp + map.ExpShare + (Rows.Find<VipLv>(info.VipLevel)?.Zengqiang ?? 0);
-        var rebirths = Rows.JobStep(info.Job, info.RebornLevel).ExpGive;
+        var rebirths = RebirthSteps.Standing(info.Job, info.RebornLevel)!.ExpGive;
         return Math.Max(1, (long)(breed.Row.Exp * (1 + Level / 5.0) * scroll * (100 + bonus) / 100 * rebirths / 100));
     }
 

@@ -80,12 +80,7 @@ public static partial class ServerData
             perExp = expPlus / (now - secPass);
     }
 
-    // A rebirth step that the table does not know leaves the levelling to the server.
-    private static int LevelCap()
-    {
-        ConfigManager.GetInstance();
-        return ConfigManager.jobGroupMap.GetValueOrDefault(Job())?.GetValueOrDefault(RebornLevel())?.LevelMax ?? 0;
-    }
+    private static int LevelCap() => RebirthSteps.LevelCap(Job(), RebornLevel());
 
     private static LvCnf? LevelRow() => extendOfConfig.GetConfigById<LvCnf>(roleInfo.Level);
 
