@@ -257,15 +257,25 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void The_ranks_hold_every_role_beside_the_rivals()
+    public void The_ranks_hold_every_role_and_the_rivals_are_roles_whose_saves_give_their_figures()
     {
         var bot = Join(player => player.Info.Level = 30);
         var level = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.Level });
         Assert.Equal(3000, level.Self!.Val);
         Assert.Equal(bot.Player.Uid, level.RankList[3].RoleId);
         Assert.True(level.RankList.Zip(level.RankList.Skip(1)).All(pair => pair.First.Val >= pair.Second.Val));
+        Assert.All(level.RankList, bean => Assert.Equal(bean.Name, World.Players.Find(bean.RoleId)?.Name));
 
         var power = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.BattlePower });
         Assert.Equal(bot.Player.Stats.BattlePower(), power.Self!.Val);
+        var rival = World.Players.Find(level.RankList[0].RoleId)!;
+        Assert.Equal(rival.Stats.BattlePower(), power.RankList.Single(bean => bean.RoleId == rival.Uid).Val);
+
+        // A rival's figures are its own, and the rivals come only once, also to servers started again on the same saves.
+        World.Change(() => rival.Info.Level = 20);
+        Restart();
+        var again = Join(name: "后来者").Ask<ResRankList>(new ReqRankList { RankType = RankType.Level });
+        Assert.Equal((7, 2000L), (again.RankList.Count, again.RankList.Single(bean => bean.RoleId == rival.Uid).Val));
+        Assert.Equal("这个名字已被使用", Assert.Throws<Refusal>(() => Join(name: rival.Name)).Message);
     }
 }
