@@ -100,6 +100,10 @@ public sealed class SkillAndGrowthTests : ServerTest
         var common = bot.Player.Common;
         Assert.Equal(2, common.LianTiIndex[(int)LianTiType.Heart]);
         Assert.Equal([2, 1, 1], common.LianTiLevelMap[(int)LianTiType.Heart].IndexLevelMap.Values.Take(3));
+        // The points' own stats: one at level 2 and nine at level 1.
+        var stats = new StatSheet();
+        World.Feature<BodyRefining>().AddStats(bot.Player, stats);
+        Assert.Equal((2L + 9, 6L + 27), (stats[Stat.AtkMin], stats[Stat.AtkMax]));
 
         common.LianTiLevelMap[(int)LianTiType.Heart].IndexLevelMap[2] = 99;
         Assert.Equal("已经达到最高等级", bot.Refusal(new ReqLianTiLevelUp { Tp = LianTiType.Heart }));
