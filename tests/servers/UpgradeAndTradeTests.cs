@@ -160,6 +160,13 @@ public sealed class UpgradeAndTradeTests : ServerTest
         Assert.Equal((0, price * 2 - (price - 1)), (bot.Player.Bag.Count(Goods.BoundDiamondsId), bot.Player.Bag.Count(Goods.DiamondsId)));
         Assert.Equal("货币不足，无法购买", bot.Refusal(new ReqBuyShopItem { CnfId = row.Id, Count = 2 }));
         Assert.Equal("数量不正确", bot.Refusal(new ReqBuyShopItem { CnfId = row.Id, Count = 0 }));
+
+        // Row 25 sells up to 10 at a time, but what bound diamonds pay whole passes that.
+        var rich = Join(player => player.Bag.Add(Goods.Diamonds(500 * 11)), name: "富翁");
+        Assert.Equal("数量不正确", rich.Refusal(new ReqBuyShopItem { CnfId = 25, Count = 11 }));
+        World.Change(() => rich.Player.Give(Goods.BoundDiamonds(500 * 11)));
+        Assert.True(rich.Ask<ResBuyShopItem>(new ReqBuyShopItem { CnfId = 25, Count = 11 }).Succeed);
+        Assert.Equal((0, 500L * 11, 11L), (rich.Player.Bag.Count(Goods.BoundDiamondsId), rich.Player.Bag.Count(Goods.DiamondsId), rich.Player.Bag.Count(606)));
     }
 
     [Fact]
