@@ -1,6 +1,9 @@
 namespace Kestmoor.Servers;
 
-/// <summary>Brings a role into the game, and from map to map. The maps' opening hours are not kept.</summary>
+/// <summary>
+/// Brings a role into the game, and from map to map. Entry keeps no opening hours, nor the minutes at which an event opens, so
+/// that every map can be seen at any time; only a map's closing hour ends the stays on it.
+/// </summary>
 public sealed class Travel : Feature
 {
     public const int Town = -1;
@@ -36,7 +39,7 @@ public sealed class Travel : Feature
         return new() { LeftSec = Math.Max(0, 60 * map.EnterTimeLimit) };
     }
 
-    /// <summary>Takes a role to a map that it has not asked for, whatever the map demands.</summary>
+    /// <summary>Takes a role to a map that it has not asked for, whatever the map demands, as when its map closes.</summary>
     public void Transfer(Player player, int mapId)
     {
         Battles.Enter(player, Rows.Get<Instance>(mapId));
