@@ -44,7 +44,10 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
     /// <summary>Some bosses have a level far below their map's.</summary>
     private int Level => Math.Max(breed.Row.level, map.EnterMinLv);
 
-    /// <summary>Puts the loot into the bag, and returns the changes for the client to apply when the monster falls.</summary>
+    /// <summary>
+    /// Puts the loot into the bag, and returns the changes for the client to apply when the monster falls. They travel only in
+    /// the kill's dead roles, never in a push of items, since the client applies them itself.
+    /// </summary>
     public List<LogicSer.Item> Grant()
     {
         Add(Goods.Experience(Experience()));
