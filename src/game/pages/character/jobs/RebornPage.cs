@@ -41,6 +41,7 @@ public sealed class RebornPage : ScriptComponent
 
     private void Rebirth()
     {
+        // Past the last step there is no row to be reborn by, and the server refuses too.
         if (JobSteps.Step(Role.RebornLevel) is not { } step)
         {
             ExtentOfTips.Fly("无法转生");
