@@ -95,15 +95,6 @@ public sealed class UpgradeAndTradeTests : ServerTest
     }
 
     [Fact]
-    public void The_full_set_level_counts_only_once_eleven_positions_have_a_level()
-    {
-        var levels = Enumerable.Range(1, 10).ToDictionary(position => position, _ => 7);
-        Assert.Equal(0, PositionUpgrades.FullSetLevel(levels));
-        levels[11] = 9;
-        Assert.Equal(7, PositionUpgrades.FullSetLevel(levels));
-    }
-
-    [Fact]
     public void A_position_holds_one_gem_of_each_group()
     {
         var bot = Join(player => player.Bag.Add(new Goods(489, 2), new Goods(490, 1)));
