@@ -75,7 +75,7 @@ public sealed class Battles
     /// </summary>
     private long? ClosingOf(Instance map)
     {
-        if (Rows.Numbers(map.EnterClock) is not [_, var hour])
+        if (MapAdmission.Hours(map) is not (_, var hour))
             return null;
         var now = World.Options.Clock.GetLocalNow();
         var closing = new DateTimeOffset(now.Date.AddHours(hour), now.Offset);

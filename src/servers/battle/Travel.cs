@@ -24,9 +24,7 @@ public sealed class Travel : Feature
     {
         var (map, info) = (Rows.Get<Instance>(request.MapId), player.Info);
         // A role may always return to its own map, also when it has outgrown it.
-        var fits = info.Level >= map.EnterMinLv && info.Level <= map.EnterMaxLv
-            && info.RebornLevel >= map.EneedMinLv && info.RebornLevel <= map.EneedMaxLv;
-        Refusal.Unless(fits || map.Id == info.InstanceMapId, "进入等级不符");
+        Refusal.Unless(MapAdmission.Admits(map, info.Level, info.RebornLevel) || map.Id == info.InstanceMapId, "进入等级不符");
         var tickets = Goods.Parse(map.EnterNeed);
         player.Pay(tickets);
         foreach (var ticket in tickets)
