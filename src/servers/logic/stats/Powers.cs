@@ -47,8 +47,7 @@ public static class Powers
     public static bool Meets(this Player player, PlanTable.Item row)
     {
         var powers = player.TotalPowers();
-        return (row.NeedOCC == 0 || row.NeedOCC == player.Info.Job)
-            && row.NeedLevel.Select(Rows.Numbers).All(need => powers.Of(need[0]) >= need[1]);
+        return PowerNeeds.Meet(row, player.Info.Job, powers.Strength, powers.Agile, powers.Health, powers.Knowledge);
     }
 
     private static List<string> GrowthOf(JobEnum job) => job switch
