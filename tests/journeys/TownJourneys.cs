@@ -59,11 +59,13 @@ public sealed class TownJourneys
 
         game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
         WalkNear((1, 9), game);
-        game.TapText("战场守卫").Shows(battlefield).TapText(battlefield).Shows($"进入{battlefield}需要下列道具").TapText("确定");
+        game.TapText("战场守卫").Shows(battlefield).TapText(battlefield);
+        game.Shows($"进入{battlefield}需要下列道具").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(Token) == 0, "the token to be taken");
         game.Until(() => MapName(game) == battlefield, "the battlefield to show").Screenshot("battlefield");
 
-        game.Until(() => MapName(game) == field, "the closing battlefield to send the role home", 180).Wait(1).Screenshot("battlefield-closed");
+        game.Until(() => MapName(game) == field, "the closing battlefield to send the role home", 180);
+        game.Wait(1).Screenshot("battlefield-closed");
         Assert.Equal(game.Saved.Info.InstanceMapId, Rows.All<Instance>().Single(map => map.Name == field).Id);
     }
 

@@ -157,7 +157,8 @@ public sealed class UpgradeAndTradeTests : ServerTest
         Assert.Equal("数量不正确", rich.Refusal(new ReqBuyShopItem { CnfId = 25, Count = 11 }));
         World.Change(() => rich.Player.Give(Goods.BoundDiamonds(500 * 11)));
         Assert.True(rich.Ask<ResBuyShopItem>(new ReqBuyShopItem { CnfId = 25, Count = 11 }).Succeed);
-        Assert.Equal((0, 500L * 11, 11L), (rich.Player.Bag.Count(Goods.BoundDiamondsId), rich.Player.Bag.Count(Goods.DiamondsId), rich.Player.Bag.Count(606)));
+        var bag = rich.Player.Bag;
+        Assert.Equal((0, 500L * 11, 11L), (bag.Count(Goods.BoundDiamondsId), bag.Count(Goods.DiamondsId), bag.Count(606)));
     }
 
     [Fact]

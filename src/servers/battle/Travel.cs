@@ -24,7 +24,8 @@ public sealed class Travel : Feature
     {
         var (map, info) = (Rows.Get<Instance>(request.MapId), player.Info);
         // A role may always return to its own map, also when it has outgrown it.
-        Refusal.Unless(MapAdmission.Admits(map, info.Level, info.RebornLevel) || map.Id == info.InstanceMapId, "进入等级不符");
+        var fits = MapAdmission.Admits(map, info.Level, info.RebornLevel);
+        Refusal.Unless(fits || map.Id == info.InstanceMapId, "进入等级不符");
         var tickets = Goods.Parse(map.EnterNeed);
         player.Pay(tickets);
         foreach (var ticket in tickets)

@@ -8,7 +8,8 @@ namespace Kestmoor.Servers;
 /// gained, "4" seconds online.
 /// </summary>
 public sealed class Tasks : Feature,
-    IListener<NewDay>, IListener<MonsterKilled>, IListener<ItemSpent>, IListener<ItemUsed>, IListener<ItemGained>, IListener<TimePassed>
+    IListener<NewDay>, IListener<MonsterKilled>, IListener<ItemSpent>, IListener<ItemUsed>, IListener<ItemGained>,
+    IListener<TimePassed>
 {
     public const int Daily = 1, Weekly = 2;
 

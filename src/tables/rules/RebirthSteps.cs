@@ -19,6 +19,6 @@ public static class RebirthSteps
         return rebornLevel > last ? steps[last] : null;
     }
 
-    /// <summary>The highest level that a role may reach; 0, which lets it gain none, where the table knows no step for it.</summary>
+    /// <summary>The highest level that a role may reach; 0, so that it gains none, where the table has no step for it.</summary>
     public static int LevelCap(int job, int rebornLevel) => Standing(job, rebornLevel)?.LevelMax ?? 0;
 }

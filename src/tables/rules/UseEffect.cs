@@ -11,7 +11,7 @@ public readonly record struct UseEffect(string Kind, int[] Fields)
     /// <summary>Reads a row's effect.</summary>
     public static UseEffect Of(Item row) => Parse(row.Shape);
 
-    /// <summary>Reads an effect such as "11#2#7200". A missing effect is of no kind, and a field that is no number counts as 0.</summary>
+    /// <summary>Reads an effect such as "11#2#7200". A missing one is of no kind; a field that is no number is 0.</summary>
     public static UseEffect Parse(string? shape)
     {
         var fields = (shape ?? "").Split('#');
