@@ -8,6 +8,8 @@ public sealed partial class PackagePage
     /// <summary>Opens the item's tip: equipment beside what is worn in its place, anything else alone.</summary>
     public void ItemEventSlotClickEvent(LogicSer.Item item, EquipSuitSlot cell)
     {
+        // The lock mark is left on the piece while its tip is open, rather than hidden until the next redraw: a locked piece
+        // must not look unlocked while the player decides what to do with it.
         var row = extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId);
         if (item.IsEquip())
         {
