@@ -36,6 +36,7 @@ public sealed partial class Role
         if (!IsHuman())
             return;
 
+        selfRoleImage.Color = bgImage.Color = Color.White;
         var step = ConfigManager.jobGroupMap.GetValueOrDefault(info.Job)?.GetValueOrDefault(info.JobLevel);
         SetPicture(step?.Pic);
         SetRoleName(RichText.Escape(info.RoleName ?? ""));
