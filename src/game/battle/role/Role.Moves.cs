@@ -46,6 +46,8 @@ public sealed partial class Role
     {
         roleNetBean?.Location = cell;
         ShowLocation();
+        if (IsOwn)
+            SetLookTarget(Node);
         EndMove();
 
         var goal = manager.GetPostionByXY(cell.X, cell.Y);
