@@ -65,7 +65,9 @@ public sealed partial class Role
     /// <summary>Lunges at a role, and then runs <paramref name="after"/>.</summary>
     public void MoveToTarget(Role target, Action? after)
     {
-        var way = target.Node.Position - Node.Position;
+        // Aimed from the role's cell, so that a lunge during a step does not go askew.
+        var home = roleNetBean?.Location is { } cell ? manager.GetPostionByXY(cell.X, cell.Y) : Node.Position;
+        var way = target.Node.Position - home;
         if (!visible || way == Vector2.Zero)
         {
             after?.Invoke();
