@@ -145,6 +145,5 @@ public sealed partial class Role
 
         lastWingObj.Name = look!.Effects;
         lastWingObj.Add(new Sorting { Layer = SortingLayer.Role, Order = WingOrder });
-        lastWingObj.Add<WingBeat>();
     }
 }

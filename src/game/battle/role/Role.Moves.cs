@@ -9,7 +9,6 @@ public sealed partial class Role
     public const int StepExtraMills = 50;
 
     private const int DefaultStepMills = 300;
-    private const float HopHeight = 0.07f;
     private const float LungeReach = 0.2f;
     private const float LungeSeconds = 0.1f;
 
@@ -86,11 +85,8 @@ public sealed partial class Role
     {
         var from = Node.Position;
         moveEnd = end;
-        selfMoveTween = new Tween(Node, MoveSpeed() / 1000f, () => share =>
-        {
-            SetPosition(Vector2.Lerp(from, goal, share));
-            selfRoleImage.Node.Position = ownRing.Position = UtilsExtend.Parabola(default, default, HopHeight, share);
-        }).Eased(EaseType.Liner).OnComplete(EndMove);
+        selfMoveTween = new Tween(Node, MoveSpeed() / 1000f, () => share => SetPosition(Vector2.Lerp(from, goal, share)))
+            .Eased(EaseType.Liner).OnComplete(EndMove);
     }
 
     private void EndMove()
@@ -98,7 +94,6 @@ public sealed partial class Role
         var end = moveEnd;
         selfMoveTween?.Kill();
         (selfMoveTween, moveEnd) = (null, null);
-        selfRoleImage.Node.Position = ownRing.Position = Vector2.Zero;
         end?.Invoke();
     }
 

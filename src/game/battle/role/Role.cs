@@ -7,7 +7,6 @@ public sealed partial class Role : ScriptComponent
 {
     // Each tile further down the map covers those above it, and all of them cover the wings.
     private const float OrdersPerTile = 100;
-    private const float ArrivalSeconds = 0.25f;
 
     private BattleInstance manager = null!;
     private long battleRoleUid;
@@ -69,18 +68,10 @@ public sealed partial class Role : ScriptComponent
 
     private void initAll(BattleInstance view, long uid, SpawnRole? spawn)
     {
-        if (battleRoleUid != uid)
-            FadeIn();
         (manager, battleRoleUid, roleNetBean, IsDead) = (view, uid, spawn, false);
         ResetLooks();
         collider.Enabled = false;
         tapped = null;
-    }
-
-    private void FadeIn()
-    {
-        Node.Alpha = 0;
-        Tweens.Number(Node, () => Node.Alpha, alpha => Node.Alpha = alpha, 1, ArrivalSeconds);
     }
 
     private void SetPosition(Vector2 position)
