@@ -2,6 +2,7 @@ namespace Kestmoor.Game;
 
 /// <summary>
 /// A figure on the map: a player, a monster or a town character. Roles are pooled, and each initialisation sets all that shows.
+/// The children are found once, when the object is made, so no flag needs to tell whether that has been done.
 /// </summary>
 public sealed partial class Role : ScriptComponent
 {
@@ -68,7 +69,7 @@ public sealed partial class Role : ScriptComponent
 
     private void initAll(BattleInstance view, long uid, SpawnRole? spawn)
     {
-        (manager, battleRoleUid, roleNetBean, IsDead) = (view, uid, spawn, false);
+        (manager, battleRoleUid, roleNetBean, dead) = (view, uid, spawn, false);
         ResetLooks();
         collider.Enabled = false;
         tapped = null;
