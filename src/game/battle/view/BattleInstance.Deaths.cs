@@ -46,6 +46,7 @@ public sealed partial class BattleInstance
 
     private void AwaitRevival()
     {
+        // A dead role walks nowhere: the server would refuse each step that is left of its path.
         StopWalking();
         roleBarNode.Show(RevivalSeconds, null, "复活中...");
         EventManager.Invoke(OwnDeathEvent);
