@@ -32,6 +32,7 @@ public sealed partial class BattleInstance
             if (ours)
             {
                 ServerData.ReadItemChange(death.ItemList);
+                // Loot comes with the fight rather than with the bag's own push, which is what tells the bag page.
                 EventManager.Invoke(EventManager.EType.ItemChangeChange);
             }
 
