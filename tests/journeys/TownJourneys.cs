@@ -76,6 +76,9 @@ public sealed class TownJourneys
     {
         using var game = GameJourney.Enter();
         game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
+        // The town's characters stand at once; the role comes with the server's next report.
+        game.Until(
+            () => OwnRole(game) is { } own && Vector2.Distance(own.Position, game.Stage.Camera.Node.Position) < 20, "the role in town", 10);
         var start = Location(game);
 
         // Two cells to the right of the role's token, on open ground.
@@ -124,14 +127,14 @@ public sealed class TownJourneys
     }
 
     /// <summary>Where the own role's token is on the screen.</summary>
-    private static Vector2 OwnOnScreen(GameJourney game)
-    {
+    private static Vector2 OwnOnScreen(GameJourney game) => game.Stage.Camera.WorldToScreen(OwnRole(game)!.Position);
+
+    /// <summary>The own role's figure nearest the camera, if it has one.</summary>
+    private static Node? OwnRole(GameJourney game) =>
         // A role that has left the map waits out of view for a while before it goes back to the pool.
-        var own = game.Stage.Root.Subtree()
+        game.Stage.Root.Subtree()
             .Where(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/roleName")?.Get<Label>()?.PlainText == "阿灯")
-            .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position))!;
-        return game.Stage.Camera.WorldToScreen(own.Position);
-    }
+            .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position));
 
     /// <summary>Where a town character's figure is on the screen, which is what takes the tap, under the name it wears.</summary>
     private static Vector2 CharacterOnScreen(GameJourney game, string name)
