@@ -1,3 +1,6 @@
+using Kestmoor.Servers;
+using PlanTable;
+
 namespace Kestmoor.Journeys.Tests;
 
 /// <summary>The activity hub's entries, opened by their buttons rather than by what the game opens on its own.</summary>
@@ -19,5 +22,31 @@ public sealed class HubJourneys
         game.LogInAgain().Tap("GamePlay").Tap("Content/RewardBtn").Shows("当前拥有签到牌:1");
         game.Tap("signSys/Btn").Shows("今日已签到");
         Assert.Equal(1, game.Saved.Info.RewardData.SignDay);
+    }
+
+    [Fact]
+    public void The_first_drops_show_the_servers_count_the_finders_and_take_the_reward_once()
+    {
+        var row = Rows.All<ShouDiao>()[0];
+        var name = string.Concat(Rows.Get<PlanTable.Item>(row.Item).Name.Where(letter => !char.IsDigit(letter)));
+        var (reward, count) = Goods.Parse(row.RewardItem[0]);
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 3;
+            role.Raise(new ItemGained(row.Item, 1));
+        });
+
+        var found = $"全服掉落剩余:\n1/{row.RewardNeed}";
+        game.Tap("GamePlay").Tap("Content/FirstDrop").Shows(found).Shows("待领取").Shows(name).Screenshot("first-drops");
+        game.TapText(found).Shows("第1名  阿灯").Screenshot("first-drop-detail");
+        Assert.Equal($"奖励:{Rows.Get<PlanTable.Item>(reward).Name}×{count}\t", game.Find("DropMap/Page/RewardInfo").Get<Label>()!.Text);
+        // Beside the panel, on the veil of the book's page.
+        game.Tap(new Vector2(0, -420)).Until(() => !game.NodeIsShown("DropMap/Page"), "the detail to close");
+
+        game.Tap("firstDrop/page/TakeAll").Shows("恭喜获得").TapText("确定").Shows("已领取").Hides("待领取");
+        game.Tap("firstDrop/page/TakeAll").Shows("没有可以领取的首掉");
+        Assert.Equal(count, game.Saved.Info.Package.BindDiamondCount);
+
+        game.LogInAgain().Tap("GamePlay").Tap("Content/FirstDrop").Shows(found).Shows("已领取");
     }
 }

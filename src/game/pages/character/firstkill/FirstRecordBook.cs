@@ -11,8 +11,8 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     private InfinityScrollView scrollView = null!;
     private ResServerFirstData? resData;
 
-    /// <summary>The table's rows, in table order.</summary>
-    protected List<TRow> listOfShow { get; private set; } = [];
+    /// <summary>The table's rows, in table order, taken when a page of the book is made; empty before.</summary>
+    protected static List<TRow> listOfShow { get; private set; } = [];
 
     protected abstract ServerFirstType Kind { get; }
 
@@ -88,7 +88,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     {
         var detail = this.CFind(DetailNode);
         detail.Active = true;
-        detail.Find<Label>("Page/RewardInfo").Text = "奖励:" + RewardOf(row).ToText("\t") + "\t";
+        detail.Find<Label>("Page/RewardInfo").Text = "奖励:" + RewardOf(row).ToText("\t");
         var list = Utils.Find(detail, "Page/List/Viewport/Content");
         list.CloseAllChild();
         LogicService.Net.SendAndListen<ReqServerFirstData, ResServerFirstData>(
