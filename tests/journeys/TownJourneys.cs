@@ -73,7 +73,7 @@ public sealed class TownJourneys
     /// Steers with the joystick toward a cell until it is two cells away at most, as a player would: straight at it, and along
     /// one axis for a while where something stands in the way. Each push waits for its answer, however long the machine takes.
     /// </summary>
-    private static void WalkNear((int X, int Y) goal, GameJourney game)
+    internal static void WalkNear((int X, int Y) goal, GameJourney game)
     {
         var centre = game.PointOf("ctrlArea/stick");
         var detour = 0;
