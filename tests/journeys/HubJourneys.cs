@@ -21,7 +21,8 @@ public sealed class HubJourneys
 
         game.LogInAgain().Tap("GamePlay").Tap("Content/RewardBtn").Shows("当前拥有签到牌:1");
         game.Tap("signSys/Btn").Shows("今日已签到");
-        Assert.Equal(1, game.Saved.Info.RewardData.SignDay);
+        game.TapText("需签到牌:1").Shows("恭喜获得").TapText("确定").Shows("当前拥有签到牌:0");
+        Assert.Equal(0, game.Saved.Info.RewardData.SignDay);
     }
 
     [Fact]
