@@ -18,6 +18,9 @@ public sealed class HubJourneys
 
         game.Tap("signSys/Btn").Shows("当前拥有签到牌:1");
         Assert.Equal(1, game.Saved.Info.RewardData.SignDay);
+        game.TapText("活跃签到").Shows("活跃等级:0").Until(() => !game.NodeIsShown("signSys/Btn"), "the sign-in to hide");
+        game.TapText("在线奖励").Shows("0/10").Until(() => !game.NodeIsShown("Vip/Button"), "the activity page to hide");
+        game.TapText("每日签到").Find("signSys/Btn");
 
         game.LogInAgain().Tap("GamePlay").Tap("Content/RewardBtn").Shows("当前拥有签到牌:1");
         game.Tap("signSys/Btn").Shows("今日已签到");
