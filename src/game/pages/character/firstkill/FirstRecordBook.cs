@@ -11,7 +11,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     private InfinityScrollView scrollView = null!;
     private ResServerFirstData? resData;
 
-    /// <summary>The table's rows, in table order, taken when a page of the book is made; empty before.</summary>
+    /// <summary>The table's rows, in table order.</summary>
     protected static List<TRow> listOfShow { get; private set; } = [];
 
     protected abstract ServerFirstType Kind { get; }
@@ -94,6 +94,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
         LogicService.Net.SendAndListen<ReqServerFirstData, ResServerFirstData>(
             MsgId.ServerFirstData, req => (req.Tp, req.ValId) = (Kind, IdOf(row)), reply =>
             {
+                // The lines name the players who did it, and are shown as written.
                 var index = 0;
                 foreach (var line in reply.CurData)
                     index = list.ReloadViewListWithOldChild(index, child => child.Get<Label>()!.Text = RichText.Escape(line));
