@@ -105,7 +105,7 @@ public sealed class TownJourneys
     }
 
     /// <summary>Where a town character's figure is on the screen, which is what takes the tap, under the name it wears.</summary>
-    private static Vector2 CharacterOnScreen(GameJourney game, string name)
+    internal static Vector2 CharacterOnScreen(GameJourney game, string name)
     {
         var character = game.Stage.Root.Subtree()
             .First(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/guild")?.Get<Label>()?.PlainText == name);
