@@ -212,27 +212,18 @@ public sealed class RobustnessJourneys
             }
             catch (JourneyException) when (round < 5)
             {
-                // A page of a page lies over the close button. The potion picker goes with a tap on its veil, once no other
-                // page covers it; the back key takes the others away.
-                if (!game.NodeIsShown("DrugLayout/bg") || !TryTap(game, "DrugLayout/bg"))
+                // A page of a page lies over the close button. The potion picker goes with a tap on its veil below its frame,
+                // since the frame covers the veil's middle; the back key takes the others away.
+                if (game.NodeIsShown("DrugLayout/bg"))
+                    game.Tap(belowThePotionPicker);
+                else
                     game.Press(Key.Escape);
                 KeepInGame(game);
             }
         }
     }
 
-    private static bool TryTap(GameJourney game, string path)
-    {
-        try
-        {
-            game.Tap(path);
-            return true;
-        }
-        catch (JourneyException)
-        {
-            return false;
-        }
-    }
+    private static readonly System.Numerics.Vector2 belowThePotionPicker = new(0, -300);
 
     private const int MaskLayer = 60;
     private const string QuitQuestion = "不再玩会儿了嘛?";

@@ -105,7 +105,7 @@ public sealed class TownJourneys
     /// Steers with the joystick toward a cell until it is two cells away at most, as a player would: straight at it, and along
     /// one axis for a while where something stands in the way. Each push waits for its answer, however long the machine takes.
     /// </summary>
-    private static void WalkNear((int X, int Y) goal, GameJourney game)
+    internal static void WalkNear((int X, int Y) goal, GameJourney game)
     {
         var centre = game.PointOf("ctrlArea/stick");
         var detour = 0;
@@ -137,7 +137,7 @@ public sealed class TownJourneys
             .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position));
 
     /// <summary>Where a town character's figure is on the screen, which is what takes the tap, under the name it wears.</summary>
-    private static Vector2 CharacterOnScreen(GameJourney game, string name)
+    internal static Vector2 CharacterOnScreen(GameJourney game, string name)
     {
         var character = game.Stage.Root.Subtree()
             .First(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/guild")?.Get<Label>()?.PlainText == name);

@@ -76,7 +76,16 @@ public sealed class FirstRecords : Feature, IListener<MonsterKilled>, IListener<
             return;
         entry.Firsts.Add(new First { Name = player.Name, Time = World.Now });
         own[id] = false;
+        if (entry.Firsts.Count == 1)
+            World.Broadcast(new SystemNoticeNotify { Notice = Announcement(player, type, id) });
     }
+
+    // The server's very first of an entry is news to everyone online; the later finders are only in its lines.
+    private static string Announcement(Player player, ServerFirstType type, int id) => type == ServerFirstType.KillMon
+        ? $"恭喜{player.Name}成为全服首位击杀{WithoutDigits(Rows.Get<Monster>(id).Name)}的勇士"
+        : $"恭喜{player.Name}成为全服首位获得{WithoutDigits(Rows.Get<PlanTable.Item>(id).Name)}的勇士";
+
+    private static string WithoutDigits(string name) => string.Concat(name.Where(letter => !char.IsDigit(letter)));
 
     public sealed class First
     {

@@ -71,7 +71,7 @@ internal sealed class LoginServer : Server
     private List<ServerInfo> ServerList(Account account)
     {
         var realms = World.Options.Realms;
-        var last = FindRealm(account.LastRealm) ?? realms[0];
+        var last = FindRealm(account.LastRealm) ?? realms.FirstOrDefault();
         return [.. realms.Select(Describe)];
 
         ServerInfo Describe(Realm realm, int place)

@@ -17,7 +17,7 @@ public sealed class RecordBean : ScriptComponent
             return;
         }
 
-        Draw(data, cnf.MonName, monster.Name.replaceAllDigt(), ResourcesLoader.GetRoleFrameImage(cnf.Img), "全服击杀剩余", cnf.RewardNeed);
+        Draw(data, cnf.MonName, monster.Name, ResourcesLoader.GetRoleFrameImage(cnf.Img), "全服击杀剩余", cnf.RewardNeed);
     }
 
     public void ShowItemDrop(ResServerFirstData data, ShouDiao cnf)
@@ -45,7 +45,7 @@ public sealed class RecordBean : ScriptComponent
     private void Draw(ResServerFirstData data, int id, string name, Sprite? picture, string countWord, int target)
     {
         Node.Active = true;
-        monName.Text = name;
+        monName.Text = name.replaceAllDigt();
         var self = this.Find<Label>("SelfKill");
         self.Node.Active = data.SelfComplete.TryGetValue(id, out var taken);
         self.Text = taken ? "已领取" : "<color=green>待领取</color>";

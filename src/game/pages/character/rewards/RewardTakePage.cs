@@ -6,6 +6,9 @@ public sealed class RewardTakePage : ScriptComponent
     protected override void OnCreate()
     {
         var group = this.CFind("btnGroup");
+        // A page whose tab is left out must not stay over the first one, whatever the template shows at first.
+        foreach (var name in (string[])["signSys", "sevenDay", "Vip", "onlineReward"])
+            this.CFind(name).Active = false;
         var index = 0;
         AddTab("每日签到", "signSys");
         if (ConfigManager.GetConfigList<Sevenday>().Exists(day => !ServerData.roleInfo.RewardData.SevenDayTaked.Contains(day.Id)))
@@ -17,7 +20,6 @@ public sealed class RewardTakePage : ScriptComponent
         void AddTab(string label, string pageName)
         {
             var page = this.CFind(pageName);
-            page.Active = false;
             index = group.ReloadViewListWithOldChild(index, tab =>
             {
                 tab.Find<Label>("Text").Text = label;
