@@ -75,6 +75,21 @@ public sealed class Release : IDisposable
 
     public string BundleAt(string name) => Path.Combine(folder[Bundles], name);
 
+    /// <summary>Takes out of the manifest a bundle that another needs, and returns its name.</summary>
+    public string UnlistADependency()
+    {
+        var (_, assets) = Built(Bundles);
+        var needs = Dependencies.FromBytes(assets.Single(asset => asset.Path == Dependencies.AssetName).Bytes);
+        var manifest = JsonNode.Parse(Manifest)!;
+        var items = manifest["Items"]!.AsObject();
+        var needed = items.Select(item => needs.Of(item.Key)).First(names => names.Count > 0)[0];
+        items.Remove(needed);
+        var text = manifest.ToJsonString();
+        folder.Write(ManifestFile + ManifestSignature.Extension, ManifestSignature.Sign(text, key));
+        folder.Write(ManifestFile, text);
+        return needed;
+    }
+
     public void Dispose() => folder.Dispose();
 
     private static (string Name, List<Asset> Assets) Built(string bundle) =>

@@ -30,7 +30,8 @@ public sealed class HotUpdate : ScriptComponent
             : $"下载速度 ({received.NumShow()}/{size.NumShow()} )  {number} {unit}";
     }
 
-    // The manifests are asked for as soon as the screen is made, so that they come while its pictures are first drawn.
+    // The manifests are asked for together as soon as the screen is made, rather than one after the other when the update
+    // needs them, so that they come while its pictures are first drawn.
     protected override void OnCreate()
     {
         assetBundleUpdate = new AssetBundleUpdate(Const.updateUrl, GameHost.Settings.PackageFolder);
