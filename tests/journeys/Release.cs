@@ -15,6 +15,9 @@ public sealed class Release : IDisposable
     private static readonly ECDsa key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
     private static readonly JsonNode built = JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Package, ManifestFile)))!;
 
+    private static readonly Lazy<byte[]> newCode = new(() => ScriptModule.Compile(
+        "Kestmoor.NewCode", $"namespace {typeof(NewCode).Namespace}; public static class {nameof(NewCode)};"));
+
     private readonly ScratchFolder folder = new();
 
     /// <param name="later">How many versions after the built one this is.</param>
@@ -57,12 +60,12 @@ public sealed class Release : IDisposable
 
     public string Manifest { get; }
 
-    /// <summary>The built code module with one more assembly, whose types only that code can find.</summary>
+    /// <summary>The built code module with one more assembly, whose class <see cref="NewCode"/> only that code can find.</summary>
     public static (string, byte[]) NewCode()
     {
         var (name, assets) = Built(ScriptLoader.ScriptPackage);
         var assemblies = CodeModule.FromBytes(assets.Single().Bytes);
-        assemblies.Add(File.ReadAllBytes(typeof(NewCode).Assembly.Location));
+        assemblies.Add(newCode.Value);
         return (name, Bundle.Write(name, [new Asset(CodeModule.AssetPath, AssetKind.Bytes, CodeModule.ToBytes(assemblies))]));
     }
 

@@ -64,6 +64,20 @@ public sealed class DataTests : GameTest
         Assert.Equal(3, seen);
     }
 
+    [Fact]
+    public void The_script_helpers_tell_by_their_result_whether_they_did_anything()
+    {
+        var named = new Dictionary<string, object> { ["a"] = "old" };
+        Assert.False(RUtils.TryAdd(named, "a", "new"));
+        Assert.Equal("old", named["a"]);
+        Assert.False(RUtils.Remove(named, "b", out var removed));
+        Assert.Null(removed);
+
+        var queue = new Queue<object>();
+        Assert.Equal((false, null), (RUtils.TryDequeue(queue, out var first), first));
+        Assert.Equal((false, null), (RUtils.TryPeek(queue, out var next), next));
+    }
+
     [Theory]
     [InlineData("Archer", true)]
     [InlineData("archer", false)]
