@@ -9,6 +9,7 @@ public sealed class HotUpdate : ScriptComponent
     private const long Kilo = 1024;
     private const long Mega = Kilo * Kilo;
 
+    private Label? speedText;
     private AssetBundleUpdate assetBundleUpdate = null!;
     private Image progressImage = null!;
     private Node dialog = null!;
@@ -48,6 +49,7 @@ public sealed class HotUpdate : ScriptComponent
         // Not through Extend.Btn, whose sound lies in a bundle that is not loaded yet.
         var ok = Node.Find<Button>("Dialog/btnOk");
         dialog = ok.Node.Parent!;
+        ok.Clicked = null;
         ok.Clicked += () => (tryContinue, dialog.Active) = (true, false);
         dialog.Find<Button>("btnCancel").Clicked += Stage.Quit;
 
@@ -69,9 +71,9 @@ public sealed class HotUpdate : ScriptComponent
 
     private IEnumerator Speed()
     {
-        var speedText = Node.Find<Label>("pgsDownloader/txtSpeed");
         while (!end)
         {
+            speedText ??= Node.Find<Label>("pgsDownloader/txtSpeed");
             if (AssetBundleUpdate.downloadSpeed != 0)
                 (speedText.Node.Active, speedText.Text) = (true, Convert(AssetBundleUpdate.downloadSpeed));
             yield return null;
