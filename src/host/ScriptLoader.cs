@@ -36,6 +36,8 @@ public sealed class ScriptLoader : Component
     {
         if (scene.Name != SceneName)
             return;
+
+        // First, so that a failure below cannot leave it to load the module again at the next scene change.
         Stage.Scenes.Unloaded -= OnSceneUnloaded;
 
         var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", instance: null) ?? [];

@@ -14,6 +14,7 @@ public sealed partial class Login : ScriptComponent
     /// <summary>A store's user id, for code that knows it; the page itself logs in by the store's token and never sets it.</summary>
     public string sdkUid = "";
 
+    // The agreement flag is the toggle's own state, read when it is needed, so that no copy of it can disagree with the tick.
     private Toggle agreement = null!;
 
     protected override void OnCreate()

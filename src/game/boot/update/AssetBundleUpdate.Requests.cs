@@ -5,7 +5,10 @@ public sealed partial class AssetBundleUpdate
     /// <summary>One try of a request. It calls back once, with an error or with a result.</summary>
     private delegate IEnumerator Attempt<T>(Action<string?, T?> done);
 
-    /// <summary>Reads a manifest. Any but the packaged one needs the publisher's signature beside it.</summary>
+    /// <summary>
+    /// Reads a manifest. Any but the packaged one needs the publisher's signature beside it, since plain HTTP lets anyone on the
+    /// way change what the server sent, and the manifest decides which code runs.
+    /// </summary>
     public IEnumerator LoadConfig(string path, Action<string>? onException, Action<UpdateManifest> callback) =>
         Retry(done => ReadManifest(path, done), onException, callback);
 
