@@ -140,7 +140,11 @@ public sealed class Domain : AssemblyLoadContext
     }
 
     /// <summary>Returns the adaptor through which native code may hold a script as this type, or null.</summary>
-    public CrossBindingAdaptor? AdaptorFor(Type type) => adaptors.Find(adaptor => adaptor.Carries(Shape(type)));
+    public CrossBindingAdaptor? AdaptorFor(Type type)
+    {
+        var shape = Shape(type);
+        return adaptors.Find(adaptor => adaptor.Carries(shape));
+    }
 
     /// <summary>Tells whether the name is that of a type which the host shares with the module.</summary>
     internal bool IsNative(string name) => Type.GetType(name) is not null || shared.Exists(host => host.GetType(name) is not null);
@@ -158,13 +162,17 @@ public sealed class Domain : AssemblyLoadContext
     /// <exception cref="TypeLoadException">One does.</exception>
     internal void Check()
     {
+        HashSet<Type> carried = [.. intrinsic];
         foreach (var type in module.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsInterface))
         {
             var native = type.BaseType;
             while (native is not null && IsScript(native))
                 native = native.BaseType;
-            if (native is not null && !intrinsic.Contains(native) && AdaptorFor(native) is null)
+            if (native is null || carried.Contains(native))
+                continue;
+            if (AdaptorFor(native) is null)
                 throw new TypeLoadException($"{type} derives from {native}, which no adaptor carries into the scripts.");
+            carried.Add(native);
         }
     }
 

@@ -27,6 +27,10 @@ public static class ObjectBindingRedirect
             : node.Get<T>();
 
     /// <summary>Redirects this class's generic add and get over <see cref="ScriptComponent"/> in the domain.</summary>
+    /// <remarks>
+    /// The engine's node adds and finds components by its own <c>Add</c> and <c>Get</c>; the module adds and finds them through
+    /// the two methods above, so those are the ones whose instances are redirected.
+    /// </remarks>
     public static void Register(Domain domain)
     {
         if (add is not null)
