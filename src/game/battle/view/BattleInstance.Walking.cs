@@ -68,7 +68,7 @@ public sealed partial class BattleInstance
 
     private void CreateMark()
     {
-        PositionMark = ResourcesLoader.LoadPrefab("point").Clone(rolePoolCanvas).Get<RootMark>()!;
+        PositionMark = ResourcesLoader.LoadPrefab("point")!.Clone(rolePoolCanvas).Get<RootMark>()!;
         HideMark();
     }
 

@@ -41,13 +41,13 @@ public static class ResourcesLoader
         return true;
     }
 
-    /// <summary>Returns a template under "prefab_p/". It is shared: clone it.</summary>
-    public static Node LoadPrefab(string path)
+    /// <summary>Returns a template under "prefab_p/", or null. It is shared: clone it.</summary>
+    public static Node? LoadPrefab(string path)
     {
         var template = Load<Node>(PrefabFolder + path);
         if (template is null)
             EngineLog.Error("prefab not found in ：" + path);
-        return template!;
+        return template;
     }
 
     /// <inheritdoc cref="LoadPrefab(string)"/>
@@ -102,7 +102,7 @@ public static class ResourcesLoader
     /// <summary>Returns a sound under "sound_p/".</summary>
     public static Sound? GetSound(string path, Action<Sound?>? callback = null) => Load(SoundFolder + path, callback);
 
-    public static Node getItemSlotPrefab() => LoadPrefab("item/itemSlot");
+    public static Node? getItemSlotPrefab() => LoadPrefab("item/itemSlot");
 
     /// <summary>Returns a role's head or portrait.</summary>
     public static Sprite? GetRoleFrameImage(string? spriteName) => LoadAtlasSprite("mon_p/mon", spriteName);

@@ -33,7 +33,7 @@ internal static class GridPages
     public static EquipSuitSlot NewSlot(
         Node parent, PackageInterface page, Grid grid, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild, SlotType type)
     {
-        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot").Clone(parent);
+        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot")!.Clone(parent);
         node.Active = false;
         var (columns, rows) = grid.Columns > 0 ? (grid.Columns, childXY.Count / grid.Columns) : (0, 0);
         return node.GetComponent<EquipSuitSlot>()!.SetInitVal(page, grid, childXY, xyChild, type).SetCellOfXY(columns, rows);

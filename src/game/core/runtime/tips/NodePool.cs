@@ -14,7 +14,7 @@ internal sealed class NodePool(string template)
                 return node;
         }
 
-        return ResourcesLoader.LoadPrefab(template).Clone(Utils.GetCanvas());
+        return ResourcesLoader.LoadPrefab(template)!.Clone(Utils.GetCanvas());
     }
 
     public void Return(Node node)
