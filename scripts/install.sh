@@ -16,10 +16,11 @@ install_missing() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# What the build and the game need, and any further packages named. Node often comes from elsewhere than Debian.
+# What the build and the game need, and any further packages named. Node often comes from elsewhere than Debian. The game
+# keeps the saved password in the desktop's keyring through libsecret.
 install_for_game() {
     local node=()
     command -v npm >/dev/null || node=(nodejs npm)
     install_missing fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 \
-        ${node[@]+"${node[@]}"} "$@"
+        libsecret-1-0 ${node[@]+"${node[@]}"} "$@"
 }

@@ -29,10 +29,10 @@ public sealed partial class BagJourneys
         game.Servers.World.Change(() => game.Saved.Give(game.Saved.ExperienceTo(3)));
         game.Shows("战斗力");
 
-        // Nor does the same power pushed again hide it early.
+        // The same power pushed again takes it away.
         game.Servers.World.Change(() => game.Saved.Push(new LogicSer.AttributeNotify { Sum = game.Saved.Stats, ExtraAttribute = game.Saved.Common.ExtraAttribute }));
+        game.Hides("战斗力");
         game.Drag(CellAt(game, 0, 0), CellAt(game, 7, 9));
-        Assert.Contains("战斗力", game.Texts());
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (0, 7, 9), "a move");
 
         // Laid at (6, 7) the shield would cover the stone's cell, so the server refuses and it goes back.

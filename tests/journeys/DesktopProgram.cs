@@ -23,6 +23,8 @@ internal sealed class DesktopProgram : IDisposable
         };
         start.Environment["WAYLAND_DISPLAY"] = "none";
         start.Environment["XDG_RUNTIME_DIR"] = DataDir.Path;
+        // No session bus, so that a test neither reaches the user's keyring nor has one started for it.
+        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = $"unix:path={DataDir["bus"]}";
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 

@@ -143,6 +143,11 @@ public sealed partial class FightJourneys
 
     private static readonly List<string> Sights = ["critical", "experience", "hit", "loot", "miss"];
 
+    // On a player and on a monster.
+    private static readonly Color[] CriticalColors = [ColorOf("#FF0080"), ColorOf("#FF00F7")];
+
+    private static Color ColorOf(string hex) => Color.TryParse(hex, out var color) ? color : throw new FormatException(hex);
+
     /// <summary>Plays the fight until the condition holds, noting what passes on the screen.</summary>
     private static SortedSet<string> Watch(GameJourney game, Func<SortedSet<string>, bool> until)
     {
@@ -169,9 +174,8 @@ public sealed partial class FightJourneys
                     seen.Add("experience");
             }
 
-            // A critical blow is written larger than the others.
-            var sizes = HitLabels(game).Select(label => label.FontSize).Distinct().ToList();
-            if (sizes.Count > 1 && sizes.Max() / sizes.Min() > 1.3f)
+            // A critical blow has a colour of its own, on a player or on a monster.
+            if (HitLabels(game).Any(label => CriticalColors.Contains(label.Color)))
                 seen.Add("critical");
             return until(seen);
         }, $"a fight with {string.Join(", ", Sights)} (seen: {string.Join(", ", seen)})", Patience);

@@ -25,11 +25,11 @@ public sealed class TownJourneys
 
         // The market's keeper stands up to the left; the market opens at level 30.
         WalkNear((5, 5), game);
-        game.TapText("交易行掌柜").Shows("等级达到30级后解锁交易所");
+        game.Tap(CharacterOnScreen(game, "交易行掌柜")).Shows("等级达到30级后解锁交易所");
         Assert.DoesNotContain(game.Texts(), text => text.Contains("交易所交易所", StringComparison.Ordinal));
 
         WalkNear((1, 15), game);
-        game.TapText("副本守卫").Shows(instance.Name);
+        game.Tap(CharacterOnScreen(game, "副本守卫")).Shows(instance.Name);
         game.Screenshot("town-instances");
         game.TapText(instance.Name).Shows($"进入{instance.Name}需要下列道具");
         game.Screenshot("town-ticket");
@@ -102,6 +102,14 @@ public sealed class TownJourneys
             .Where(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/roleName")?.Get<Label>()?.PlainText == "阿灯")
             .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position))!;
         return game.Stage.Camera.WorldToScreen(own.Position);
+    }
+
+    /// <summary>Where a town character's figure is on the screen, which is what takes the tap, under the name it wears.</summary>
+    private static Vector2 CharacterOnScreen(GameJourney game, string name)
+    {
+        var character = game.Stage.Root.Subtree()
+            .First(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/guild")?.Get<Label>()?.PlainText == name);
+        return game.Stage.Camera.WorldToScreen(character.Position);
     }
 
     /// <summary>The own cell as the server knows it.</summary>

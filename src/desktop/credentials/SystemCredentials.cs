@@ -6,7 +6,10 @@ namespace Kestmoor.Desktop;
 public static class SystemCredentials
 {
     /// <summary>Returns this system's store, in which each data folder has secrets of its own.</summary>
-    public static BackgroundCredentials For(string dataDir)
+    public static BackgroundCredentials For(string dataDir) => For(dataDir, patience: TimeSpan.FromSeconds(1.5));
+
+    /// <param name="patience">How long a first read and the last changes are waited for.</param>
+    public static BackgroundCredentials For(string dataDir, TimeSpan patience)
     {
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataDir));
         var service = $"Kestmoor {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)), 0, 8)}";
@@ -14,6 +17,6 @@ public static class SystemCredentials
             OperatingSystem.IsWindows() ? new WindowsCredentials(service)
             : OperatingSystem.IsMacOS() ? new MacKeychain(service)
             : new SecretService(service),
-            patience: TimeSpan.FromSeconds(1.5));
+            patience);
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Kestmoor.Game.Tests;
 
 /// <summary>The game's frame just after the login page has gone, with a role and a logic server that the test plays.</summary>
@@ -6,6 +8,8 @@ public abstract class FrameTest : GameTest
     protected FrameTest()
     {
         EventManager.ClearAll();
+        // The battle view registers its pushes once for the run of the code, and each test brings a connection of its own.
+        typeof(BattleInstance).GetField("once", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
 
         // The screen is there already, and the login service would go looking for its server.
         foreach (var node in ResourcesLoader.LoadPrefab("scenes/game")!.Children)

@@ -8,7 +8,8 @@ public sealed class ItemSlotTests : FrameTest
     [InlineData("1#1", "")]
     [InlineData("1#5000", "5000")]
     [InlineData("1#15000", "1.5万")]
-    [InlineData("1#35000000000", "3.5百亿")]
+    [InlineData("1#2147483648", null)]
+    [InlineData("1#35000000000", null)]
     [InlineData("1#0", null)]
     [InlineData("1", null)]
     [InlineData("99999#1", null)]
@@ -17,6 +18,30 @@ public sealed class ItemSlotTests : FrameTest
         var slot = NewSlot(Screen).Show(text);
 
         Assert.Equal(count, slot.Node.Active ? slot.Find<Label>("count").Text : null);
+    }
+
+    [Theory]
+    [InlineData(-1, null)]
+    [InlineData(3, null)]
+    [InlineData(4, 1)]
+    [InlineData(8, 1)]
+    [InlineData(9, 2)]
+    [InlineData(12, 3)]
+    [InlineData(13, 4)]
+    public void A_strengthened_piece_loops_the_frames_of_its_level(int strength, int? atlas)
+    {
+        var slot = NewSlot(Screen).Show(Item(Sword, strength: strength));
+        var animator = slot.itemImgAnimation;
+        animator.Node.Active = true;
+
+        ItemSlot.PlayerImageEffect(Item(Sword, strength: strength), animator);
+
+        Assert.Equal(atlas is not null, animator.Node.Active);
+        if (atlas is not null)
+        {
+            var frames = ResourcesLoader.LoadAtlas($"animation_p/{atlas}")!;
+            Assert.Equal((frames.Length, frames[0]), (animator.clipsCount, animator.Node.Get<Image>()!.Sprite));
+        }
     }
 
     [Fact]

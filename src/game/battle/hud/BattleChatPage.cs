@@ -5,7 +5,11 @@ public sealed class BattleChatPage : ScriptComponent
 {
     private const float ToastSeconds = 5;
 
-    private readonly Queue<Label> systemMsgQueue = [];
+    private static readonly Queue<Label> systemMsgQueue = [];
+
+    // The text of each row of the list, looked up once.
+    private static readonly Dictionary<Node, Label> cache = [];
+
     private Node systemMsgContent = null!;
 
     /// <summary>The list of chat lines, whose first row is the others' template.</summary>
@@ -33,8 +37,15 @@ public sealed class BattleChatPage : ScriptComponent
     /// <summary>Lists chat lines. The list follows them to its end, unless the player is reading further up.</summary>
     public void Show(List<Chat.ResChat>? chats)
     {
+        if (chats is null or [])
+        {
+            foreach (var row in rect.Content.Children)
+                row.Active = false;
+            return;
+        }
+
         var nearEnd = rect.Progress.Y < 0.1f;
-        rect.Content.FillRows(chats ?? [], (row, chat) => row.Get<Label>()!.Text = TextOf(chat));
+        rect.Content.FillRows(chats, (row, chat) => TextOfRow(row).Text = TextOf(chat));
         if (!Node.ActiveInScene)
         {
             rect.Progress = Vector2.Zero;
@@ -48,12 +59,22 @@ public sealed class BattleChatPage : ScriptComponent
 
     protected override void OnCreate()
     {
+        // What an earlier strip kept belongs to its own nodes.
+        systemMsgQueue.Clear();
+        cache.Clear();
         systemMsgContent = this.CFind("textLayOut");
         EventManager.Add(ChatPage.SystemMsgEvent, () =>
         {
             if (ChatPage.systemMsg.LastOrDefault() is { } line)
                 Show(line);
         });
+    }
+
+    private static Label TextOfRow(Node row)
+    {
+        if (!cache.TryGetValue(row, out var text))
+            cache[row] = text = row.Get<Label>()!;
+        return text;
     }
 
     private static string TextOf(Chat.ResChat chat)

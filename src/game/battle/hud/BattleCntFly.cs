@@ -13,6 +13,9 @@ public sealed class BattleCntFly : ScriptComponent
     private Node down = null!;
     private Routine? animation;
 
+    // The number of the latest announcement: an older one's delayed hide is ignored.
+    private int funcId;
+
     /// <summary>Null until the pages have been built.</summary>
     public static BattleCntFly? instance { get; private set; }
 
@@ -21,15 +24,14 @@ public sealed class BattleCntFly : ScriptComponent
 
     public static BattleCntFly? getInstance() => instance;
 
-    /// <summary>Announces the combat power of the role's new attributes, if it differs from the last.</summary>
+    /// <summary>Announces the combat power of the role's new attributes; the same power as before hides the popup.</summary>
     public static void Show(LogicSer.Attribute attribute)
     {
-        var power = attribute.BattleCnt();
-
-        // Stats pushed again at the same power say nothing, and leave an announcement that is still running alone.
-        if (oldCnt != 0 && power != oldCnt)
-            instance?.Announce(oldCnt, power);
-        oldCnt = power;
+        var newCnt = attribute.BattleCnt();
+        if (instance is null)
+            oldCnt = newCnt;
+        else
+            instance.Announce(newCnt);
     }
 
     protected override void OnCreate()
@@ -48,32 +50,44 @@ public sealed class BattleCntFly : ScriptComponent
             instance = null;
     }
 
-    private void Announce(long from, long to)
+    private void Announce(long newCnt)
     {
-        animation?.Stop();
-        add.Node.KillTweens();
-        val.KillTweens();
-        Node.Active = false;
-        if (from == to)
-            return;
-
-        val.Text = from.NumSplit();
-        add.Text = (to - from).NumShowChinese();
-        (up.Active, down.Active) = (to > from, to < from);
-        (add.Node.Position, add.Node.Scale, add.Node.Active) = (changeStart, Vector2.One, true);
         // In front of the main panels, yet under the pages, windows and toasts that are opened over them.
         Node.BringToFront();
         Node.Active = true;
-        animation = Run(CountTo(to));
+        if (oldCnt == 0)
+            oldCnt = newCnt;
+        val.Text = oldCnt.NumSplit();
+        var diff = newCnt - oldCnt;
+        (down.Active, up.Active) = (diff < 0, diff > 0);
+        if (diff == 0)
+        {
+            Node.Active = false;
+            return;
+        }
+
+        add.Text = diff.NumShowChinese();
+        animation?.Stop();
+        add.Node.KillTweens();
+        val.KillTweens();
+        add.Node.Position = changeStart;
+        var id = ++funcId;
+        (add.Node.Scale, add.Node.Active) = (Vector2.One, true);
+        animation = Run(CountTo(newCnt, id));
+        oldCnt = newCnt;
     }
 
-    private IEnumerator CountTo(long power)
+    private IEnumerator CountTo(long power, int id)
     {
         yield return add.Node.Punch(new Vector2(0.1f), 0.5f);
         yield return add.Node.MoveTo(val.Node.Position, 0.3f).Eased(Ease.EaseType.Liner);
         add.Node.Active = false;
+        val.KillTweens();
         yield return val.NumTo(power, 0.5f).Eased(Ease.EaseType.Liner);
-        yield return Wait.Seconds(0.9);
-        Node.Active = false;
+        UIManager.NewTask(900, () =>
+        {
+            if (id == funcId)
+                Node.Active = false;
+        });
     }
 }

@@ -45,7 +45,13 @@ public sealed partial class BattlePage
         timeInfo = controls.Find<Label>("InstanceLeftSec");
 
         ShowRates();
-        UIManager.NewRoundTask(1000, _ => ShowRates());
+        ShowGains();
+        UIManager.NewRoundTask(1000, _ =>
+        {
+            if (IsShown)
+                ShowRates();
+        });
+        UIManager.NewRoundTask(1000, _ => ShowGains());
         EventManager.Add(
             EventManager.EType.InstanceMapChange, () => timeInfo.Node.Active = BattleInstance.instance.CurMap()?.EnterTimeLimit > 0);
     }
@@ -55,6 +61,8 @@ public sealed partial class BattlePage
         var bonuses = ServerData.roleInfo.CommonData;
         expRateText.Text = BonusText("{0}倍剩余:{1}", "多倍剩余:无", bonuses.ExpRateValue, bonuses.ExpRateEndSec);
         doubleDropText.Text = BonusText("{0}倍爆率剩余:{1}", "多倍爆率剩余:无", bonuses.MultiDropValue, bonuses.MultiDropEndSec);
-        expRate.Text = ServerData.perExp == 0 ? "需累计1分钟" : $"经验:{ServerData.perExp.NumShowChinese()}/s";
     }
+
+    private void ShowGains() =>
+        expRate.Text = ServerData.perExp == 0 ? "需累计1分钟" : $"经验:{ServerData.perExp.NumShowChinese()}/s";
 }

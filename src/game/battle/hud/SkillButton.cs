@@ -10,7 +10,6 @@ public sealed class SkillButton : ScriptComponent
     private Image icon = null!;
     private Image mask = null!;
     private Label secondsLeft = null!;
-    private double lockedUntil;
 
     /// <summary>Null while the slot is empty.</summary>
     public Magic? Skill { get; private set; }
@@ -21,24 +20,15 @@ public sealed class SkillButton : ScriptComponent
     public static int CooldownMills(Magic skill, int reduction) =>
         skill.SkillType == NormalAttack ? skill.Delay : (100 - reduction) * skill.Delay / 100;
 
-    /// <summary>Shows a skill, which a tap hands to <paramref name="cast"/>. Without one the button is empty and dead.</summary>
-    public void Show(Magic? skill, Action<SkillButton, Magic> cast)
+    /// <summary>Shows a skill, for which a tap runs <paramref name="cast"/>. Without one the button is empty and dead.</summary>
+    public void Show(Magic? skill, Action cast)
     {
         Create();
         Skill = skill;
         icon.Enabled = skill is not null;
         icon.Sprite = ResourcesLoader.LoadAtlasSprite("common_p/skillIcon", skill?.SkillIcon);
-        Node.AddBtnEvent(skill is null ? null : _ => Press(skill));
-
-        void Press(Magic pressed)
-        {
-            if (Stage.Time >= lockedUntil)
-                cast(this, pressed);
-        }
+        Node.AddBtnEvent(skill is null ? null : _ => cast());
     }
-
-    /// <summary>Ignores taps until the cooldown has passed.</summary>
-    public void LockForCooldown() => lockedUntil = Stage.Time + (Cooldown / 1000.0);
 
     /// <summary>Covers the icon and uncovers it over the skill's cooldown. A sweep that still runs starts again.</summary>
     public void SetCd() => SetCd(Cooldown);

@@ -34,13 +34,15 @@ public sealed class InstanceMap : ScriptComponent
     }
 
     /// <summary>Asks to enter a map. The page closes when the server agrees.</summary>
-    public static void SendChangeRequest(Instance cnf) => Travel.To(cnf, () =>
-    {
-        // Any other map is only a visit, from which the role returns to this one.
-        if (cnf is { Kind: FieldKind, EnterTimeLimit: <= 0 })
-            ServerData.SetMap(cnf.Id);
-        SecondPage.CloseSecondPage();
-    });
+    public static void SendChangeRequest(Instance cnf) => Travel.To(
+        cnf,
+        granted: () =>
+        {
+            // Any other map is only a visit, from which the role returns to this one.
+            if (cnf is { Kind: FieldKind, EnterTimeLimit: <= 0 })
+                ServerData.SetMap(cnf.Id);
+        },
+        shown: SecondPage.CloseSecondPage);
 
     /// <summary>Lets the player choose one of a map's copies, and hands over its number, counted from 1.</summary>
     public void LoadLinePage(int lineCnt, Action<int>? lineSelect)
@@ -68,6 +70,8 @@ public sealed class InstanceMap : ScriptComponent
     }
 
     protected override void OnShow() => LoadBattleArea();
+
+    protected override void OnHide() => btnGroupRoot.Active = false;
 
     private static bool IsListed(Instance map) =>
         map.Kind == curTp && (curTp != EventKind || map.InstanceTypeGroup == curSecondType);

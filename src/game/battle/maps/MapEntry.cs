@@ -28,7 +28,7 @@ public static class MapEntry
         if (map is { EnterClock: "", EnterTimeLimit: Unlimited })
             return "全天候可进入";
         if (map.NeedTime != Unlimited)
-            return $"每小时的{map.NeedTime}-{map.NeedTime + OpenMinutes}分开放进入权限\n";
+            return $"每小时的{map.NeedTime}-{map.NeedTime + OpenMinutes}分开放进入权限";
         return map.EnterClock.Split('#') is [var from, var to] && IsHour(from) && IsHour(to) ? $"{from}点至{to}点 可进入" : "";
     }
 

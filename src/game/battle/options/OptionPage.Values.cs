@@ -68,6 +68,7 @@ public sealed partial class OptionPage
         return true;
     }
 
+    // The drawing has no presets of quality to choose from: the frame rate is all that the switch changes in the engine.
     private static void ApplyQuality(bool high) => (qualitySet, Stage.FrameRate) = (high, high ? 60 : 30);
 
     private static T Saved<T>(string key, T absent) where T : struct =>

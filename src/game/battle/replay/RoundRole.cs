@@ -12,8 +12,6 @@ public sealed partial class RoundRole : ScriptComponent
     private static readonly Color bossColor = "e2db65".HexToColor();
     private static readonly Color worldBoss = "e4ff00".HexToColor();
 
-    // The wing, the title and the air come first: they are what the ornaments switch hides.
-    private static readonly string[] AnimatorPaths = ["wing", "Title", "Air", "ring", "weapon", "douli"];
 
     /// <summary>Runs once when the role dies, then is emptied.</summary>
     public readonly List<Action> deadInvoker = [];
@@ -23,7 +21,12 @@ public sealed partial class RoundRole : ScriptComponent
     private Image mpBar = null!;
     private Image selfRoleImage = null!;
     private Image bgImage = null!;
-    private SrcAnimator[] animators = [];
+    private SrcAnimator wingImg = null!;
+    private SrcAnimator titleAnimation = null!;
+    private SrcAnimator airAnimation = null!;
+    private SrcAnimator ringAnimation = null!;
+    private SrcAnimator wuqiAnimation = null!;
+    private SrcAnimator douliAnimation = null!;
     private Label hpValText = null!;
     private Label roleName = null!;
     private Label guildName = null!;
@@ -73,7 +76,7 @@ public sealed partial class RoundRole : ScriptComponent
         if (roleNetBean is null || info is null)
             return;
         roleNetBean.BattleKind = info;
-        foreach (var animator in animators)
+        foreach (var animator in (SrcAnimator[])[wingImg, titleAnimation, airAnimation, ringAnimation, wuqiAnimation, douliAnimation])
             animator.Node.Active = false;
         var person = info.RoleKind == RoleKind.RoleTypePerson;
         mpBar.Node.Parent!.Active = person;
@@ -114,7 +117,10 @@ public sealed partial class RoundRole : ScriptComponent
             mpBar.FillAmount = (float)mp / mpMax;
     }
 
-    /// <summary>Lets roles further up and right cover the others.</summary>
+    /// <summary>
+    /// Lets roles further up and right cover the others. Screen nodes draw in sibling order, so the role takes its place among
+    /// its siblings where a canvas of its own would take a sorting order.
+    /// </summary>
     public void SetLayer()
     {
         if (roleNetBean?.Location is not { } cell || Node.Parent is not { } view)
@@ -148,8 +154,8 @@ public sealed partial class RoundRole : ScriptComponent
             return;
         }
 
-        foreach (var animator in animators.Take(3))
-            animator.Node.Active = false;
+        // The ornaments: what the others show belongs to the role's look.
+        wingImg.Node.Active = titleAnimation.Node.Active = airAnimation.Node.Active = false;
     }
 
     public void SetRoleName(string name) => roleName.Text = name;
@@ -171,7 +177,10 @@ public sealed partial class RoundRole : ScriptComponent
         roleName = root.Find<Label>("roleName");
         guildName = root.Find<Label>("guild");
         nameOutLine = roleName.Outline;
-        animators = [.. AnimatorPaths.Select(path => Utils.Find(root, path).GetOrAdd<SrcAnimator>())];
+        (wingImg, titleAnimation, airAnimation) = (AnimatorAt("wing"), AnimatorAt("Title"), AnimatorAt("Air"));
+        (ringAnimation, wuqiAnimation, douliAnimation) = (AnimatorAt("ring"), AnimatorAt("weapon"), AnimatorAt("douli"));
+
+        SrcAnimator AnimatorAt(string path) => Utils.Find(root, path).GetOrAdd<SrcAnimator>();
     }
 
     private void ShowMonster(RoleBaseInfo kind)

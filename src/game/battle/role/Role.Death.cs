@@ -15,6 +15,9 @@ public sealed partial class Role
 
     private readonly Dictionary<int, Tween> buffMap = [];
 
+    /// <summary>Actions that run once when the role dies or leaves, and are then forgotten.</summary>
+    public readonly List<Action> deadInvoker = [];
+
     /// <summary>True from <see cref="Dead"/> until the next initialisation.</summary>
     public bool IsDead { get; private set; }
 
@@ -57,10 +60,18 @@ public sealed partial class Role
         Node.KillTweens(complete: true);
         root.KillTweens(complete: true);
         flash?.Kill(complete: true);
-        foreach (var effect in buffMap.Values)
-            effect.Kill(complete: true);
         buffMap.Clear();
         ShowWings(null);
+        var dying = deadInvoker.ToList();
+        deadInvoker.Clear();
+        dying.ForEach(action => action());
+    }
+
+    /// <summary>Forgets a buff's effect that has ended, unless a newer one has taken its place.</summary>
+    internal void ForgetBuff(int id, Tween effect)
+    {
+        if (buffMap.GetValueOrDefault(id) == effect)
+            buffMap.Remove(id);
     }
 
     private void ShowDeparture()
@@ -69,20 +80,20 @@ public sealed partial class Role
         manager.SkillHitEffect(BattleInstance.TeleportEffect, this);
     }
 
-    private void FadeOut()
+    private void FadeOut() => selfRoleImage.ColorTo(Color.Red, FadeSeconds).Eased(EaseType.Liner).OnComplete(() =>
     {
-        ShowPlate(false);
-        new Tween(Node, FadeSeconds, () => share =>
-        {
-            selfRoleImage.Color = Color.Lerp(lastColor, Color.Red, QuartOut(0, 1, share));
-            Node.Alpha = 1 - share * share;
-        }).Eased(EaseType.Liner).OnComplete(() => Park(RestAfterFadeMills));
-    }
+        Node.KillTweens(complete: true);
+        Park(RestAfterFadeMills);
+    });
 
     private void Park(int mills)
     {
         Node.Position = outSidePosition;
         extent.CheckView();
-        UIManager.NewTask(mills, () => manager.PutInRolePool(this));
+        UIManager.NewTask(mills, () =>
+        {
+            selfRoleImage.Color = Color.White;
+            manager.PutInRolePool(this);
+        });
     }
 }

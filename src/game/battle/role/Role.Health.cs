@@ -14,7 +14,6 @@ public sealed partial class Role
     private static readonly Color monsterDmgColor = "FF042A".HexToColor();
     private static readonly Color buffColor = "00BBF1".HexToColor();
 
-    private readonly TextLanes textLanes = new();
     private WorldSprite hpBar = null!;
     private WorldSprite mpBar = null!;
     private Label hpValText = null!;
@@ -36,8 +35,8 @@ public sealed partial class Role
         if (hpValText.Node.Active)
             hpValText.Text = $"{hp}";
         hpBar.FillAmount((float)hp / hpMax);
-        mpBar.Node.Active = IsHuman() && shieldMax != 0;
-        mpBar.FillAmount((float)shield / shieldMax);
+        if (IsHuman() && shieldMax != 0)
+            mpBar.FillAmount((float)shield / shieldMax);
     }
 
     public void FlashMaxHp(long maxHp) => roleNetBean?.MaxHp = maxHp;
@@ -57,7 +56,7 @@ public sealed partial class Role
         if (d.Dmg == 0)
             FlyText("MISS", missColor);
         else if (d.Critical)
-            FlyText($"-{d.Dmg}", IsHuman() ? criticalColor : monsterCriticalColor, large: true);
+            FlyText($"-{d.Dmg}", IsHuman() ? criticalColor : monsterCriticalColor);
         else
             FlyText($"-{d.Dmg}", IsHuman() ? dmgColor : monsterDmgColor);
         roleNetBean?.Hp = d.HpCur;
@@ -96,23 +95,19 @@ public sealed partial class Role
     public void BuffEffect(BattleDamage d)
     {
         foreach (var buff in d.EffectBuff)
-        {
-            if (buff.DmgPer != 0)
-                FlyText($"-{buff.DmgPer}", buffColor);
-        }
+            FlyText(buff.DmgPer != 0 ? $"-{buff.DmgPer}" : "", buffColor);
 
         roleNetBean?.Hp = d.HpCur;
     }
 
     /// <summary>Lets a text rise from the role, if the player wants such texts and can see it.</summary>
-    public void FlyText(string line, Color color, bool large = false)
+    public void FlyText(string line, Color color)
     {
-        if (OptionPage.dmgTextEffect && !manager.Mute() && visible)
-            Raise(manager.GetHitText(), line, color, large);
+        if (!OptionPage.dmgTextEffect || manager.Mute() || !visible)
+            return;
+        var text = manager.GetHitText();
+        text.Play(line, color, Node.Position).OnComplete(() => manager.PutHitText(text));
     }
-
-    private void Raise(HitText text, string line, Color color, bool large) =>
-        text.Play(line, color, large, Node.Position + textLanes.Take(Stage.Time)).OnComplete(() => manager.PutHitText(text));
 
     private void FindBars()
     {

@@ -19,6 +19,11 @@ public sealed partial class Role
     private Label guild = null!;
     private Node? lastWingObj;
     private Color lastColor;
+    private SrcAnimator Title = null!;
+    private SrcAnimator Air = null!;
+    private SrcAnimator ring = null!;
+    private SrcAnimator weapon = null!;
+    private SrcAnimator douli = null!;
 
     /// <summary>Takes a new name or look of the role.</summary>
     public void FlashRoleKind(RoleBaseInfo? info)
@@ -26,6 +31,8 @@ public sealed partial class Role
         if (roleNetBean is null || info is null)
             return;
         roleNetBean.BattleKind = info;
+        HideAnimators();
+        mpBar.Node.Active = IsHuman();
         if (!IsHuman())
             return;
 
@@ -37,8 +44,14 @@ public sealed partial class Role
         ShowWings(info.FashionArray.Select(extendOfConfig.GetConfigById<Exterior>).LastOrDefault(look => look?.Type1 == WingLook));
     }
 
-    /// <summary>Starts or stops the animations that only adorn the role.</summary>
-    public void SetAnimationNoe(bool on) => lastWingObj?.Get<WingBeat>()?.Enabled = on;
+    /// <summary>Hides the title and the aura, or shows again what the role's looks ask for.</summary>
+    public void SetAnimationNoe(bool on)
+    {
+        if (!on)
+            Title.Node.Active = Air.Node.Active = false;
+        else if (roleNetBean is not null)
+            FlashRoleKind(roleNetBean.BattleKind);
+    }
 
     public void SetRoleName(string name) => roleName.Text = name;
 
@@ -62,6 +75,14 @@ public sealed partial class Role
         npcNode = Utils.Find(root, "imgRoot/Npc");
         roleName = root.Find<Label>("roleName");
         guild = root.Find<Label>("guild");
+        (Title, Air, ring, weapon, douli) = (root.Find<SrcAnimator>("Title"), root.Find<SrcAnimator>("Air"),
+            root.Find<SrcAnimator>("ring"), root.Find<SrcAnimator>("weapon"), root.Find<SrcAnimator>("douli"));
+    }
+
+    private void HideAnimators()
+    {
+        foreach (var animator in (SrcAnimator[])[Title, Air, ring, weapon, douli])
+            animator.Node.Active = false;
     }
 
     private void ResetLooks()
@@ -72,6 +93,7 @@ public sealed partial class Role
         roleName.Text = guild.Text = "";
         ownRing.Active = IsOwn;
         hpValText.Node.Active = IsHuman();
+        HideAnimators();
     }
 
     private void SetPicture(string? name)
@@ -82,6 +104,7 @@ public sealed partial class Role
 
     private void ShowMonster(RoleBaseInfo kind)
     {
+        mpBar.FillAmount(1);
         if (MonsterOf(kind) is not { } monster)
         {
             SetPicture("mon5");
@@ -92,7 +115,14 @@ public sealed partial class Role
 
         SetPicture(monster.HeadImg);
         SetRoleName(monster.Name.replaceAllDigt());
-        roleName.Color = monster.MonLevel switch { 0 => normalColor, 1 => specialColor, 2 => bossColor, _ => worldBoss };
+        roleName.Color = monster.MonLevel switch
+        {
+            0 => normalColor,
+            1 => specialColor,
+            2 => bossColor,
+            3 or 4 => worldBoss,
+            _ => roleName.Color,
+        };
         if (!string.IsNullOrEmpty(kind.SummonPersonName))
             guild.Text = RichText.Escape(kind.SummonPersonName).ColorText("green");
         PlaySound("mon/", monster.MonSound);
@@ -114,6 +144,6 @@ public sealed partial class Role
 
         lastWingObj.Name = look!.Effects;
         lastWingObj.Add(new Sorting { Layer = SortingLayer.Role, Order = WingOrder });
-        lastWingObj.Add(new WingBeat { Enabled = OptionPage.qualitySet });
+        lastWingObj.Add<WingBeat>();
     }
 }

@@ -73,7 +73,8 @@ public sealed partial class Role : ScriptComponent
             FadeIn();
         (manager, battleRoleUid, roleNetBean, IsDead) = (view, uid, spawn, false);
         ResetLooks();
-        ShowAsTownCharacter(spawn is null);
+        collider.Enabled = false;
+        tapped = null;
     }
 
     private void FadeIn()

@@ -1,6 +1,6 @@
 namespace Kestmoor.Game;
 
-/// <summary>Makes a picture of two wings beat, slowly, and out of step with all others.</summary>
+/// <summary>Makes a picture of two wings beat, slowly and out of step with all others, while the quality allows it.</summary>
 public sealed class WingBeat : Component
 {
     private const double Seconds = 1.5;
@@ -9,7 +9,8 @@ public sealed class WingBeat : Component
 
     private readonly double phase = Random.Shared.NextDouble();
 
-    protected override void OnUpdate() => Pose((float)(1 - Math.Cos((Stage.Time / Seconds + phase) * Math.Tau)) / 2);
+    protected override void OnUpdate() =>
+        Pose(OptionPage.qualitySet ? (float)(1 - Math.Cos((Stage.Time / Seconds + phase) * Math.Tau)) / 2 : 0);
 
     protected override void OnHide() => Pose(0);
 

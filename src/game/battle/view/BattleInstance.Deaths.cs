@@ -6,30 +6,40 @@ public sealed partial class BattleInstance
     private const int RevivalSeconds = 20;
     private const float DropScatter = 0.4f;
 
-    private static void AnnounceDrop(LogicSer.Item item)
+    /// <summary>Writes the find into the chat's system lines. Returns false for what shows no more than that.</summary>
+    private static bool AnnounceDrop(LogicSer.Item item)
     {
         if (item.ItemId == ServerData.gameExpId)
         {
             ChatPage.AddSystemMsg($"<color=#58FF00>经验增加 {item.Count} </color>");
+            return false;
         }
-        else if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is { } row)
-        {
-            var count = item.Count >= 2 ? $" * {item.Count}" : "";
-            ChatPage.AddSystemMsg($"<color={Extend.StarColorText(item.StarRank)}>{row.Name}{count}  被发现</color>");
-        }
+
+        if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { } row)
+            return false;
+        var count = item.Count >= 2 ? $" * {item.Count}" : "";
+        ChatPage.AddSystemMsg($"<color={Extend.StarColorText(item.StarRank)}>{row.Name}{count}  被发现</color>");
+        return true;
     }
 
     private void BattleRoleDead(List<BattleRoleDead> deaths)
     {
         foreach (var death in deaths)
         {
-            var role = FindRoleInMap(death.RoleUid);
             if (death is { ExpShare: > 0, ShareGroupId: 0 })
                 ServerData.AddExp(death.ExpShare);
-            if (death.Belong == ServerData.GetRoleUid() && death.ItemList.Count > 0)
-                TakeLoot(death.ItemList, role);
+            var ours = death.Belong == ServerData.GetRoleUid() && death.ItemList.Count > 0;
+            if (ours)
+            {
+                ServerData.ReadItemChange(death.ItemList);
+                EventManager.Invoke(EventManager.EType.ItemChangeChange);
+            }
+
             if (death.RoleUid == ServerData.GetRoleUid())
                 AwaitRevival();
+            var role = FindRoleInMap(death.RoleUid);
+            if (ours)
+                DropFunc(death.ItemList, role?.Node.Position ?? default, FindRoleInMap(death.Belong));
             role?.Dead(death.LeaveMap, clearMap: false);
         }
     }
@@ -41,26 +51,21 @@ public sealed partial class BattleInstance
         EventManager.Invoke(OwnDeathEvent);
     }
 
-    private void TakeLoot(List<LogicSer.Item> items, Role? from)
-    {
-        if (OptionPage.dropTextEffect)
-            items.ForEach(AnnounceDrop);
-        if (OptionPage.dropEffect && !Mute() && from is not null)
-            DropFunc(items, from.Node.Position, OwnRole);
-        ServerData.ReadItemChange(items);
-        EventManager.Invoke(EventManager.EType.ItemChangeChange);
-    }
-
     private void DropFunc(List<LogicSer.Item> items, Vector2 start, Role? target)
     {
+        // The map is flat: without an owner a drop ends where it began.
+        var goal = target?.Node.Position ?? start;
         var spot = start;
         foreach (var item in items)
         {
-            if (item.ItemId == ServerData.gameExpId || ResourcesLoader.LoadItemImg(item.ItemId) is not { } icon)
+            if (OptionPage.dropTextEffect && !AnnounceDrop(item))
+                continue;
+            var flies = !mute && OptionPage.dropEffect && item.ItemId != ServerData.gameExpId;
+            if (!flies || ResourcesLoader.LoadItemImg(item.ItemId) is not { } icon)
                 continue;
             spot += (new Vector2(Random.Shared.NextSingle(), Random.Shared.NextSingle()) * 2 - Vector2.One) * DropScatter;
             var drop = getFlyImg();
-            drop.Play(icon, Extend.StarColor(item.StarRank), start, spot, target).OnComplete(() => putInFlyPool(drop));
+            drop.Play(icon, spot, goal).OnComplete(() => putInFlyPool(drop));
         }
     }
 }

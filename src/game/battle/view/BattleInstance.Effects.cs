@@ -13,6 +13,11 @@ public sealed partial class BattleInstance
 
     public const string skillSrcPath = "skill_p/";
 
+    /// <summary>The scale and the rotation of an effect that is neither grown nor aimed.</summary>
+    public static readonly Vector2 initScale = Vector2.One;
+
+    public const float initValue = 0;
+
     private const int AimedSkillType = 1;
     private const float FlightSeconds = 0.3f;
 
@@ -26,19 +31,19 @@ public sealed partial class BattleInstance
         }
 
         var from = caster.Node.Position;
-        var aim = skill!.SkillType == AimedSkillType ? UtilsExtend.AngleByVector(from, target.Node.Position) : 0;
+        var aim = skill!.SkillType == AimedSkillType ? UtilsExtend.AngleByVector(from, target.Node.Position) : initValue;
         Play(frames, animationSpeed, (float)(frames.Length / 2) / animationSpeed, _ => from, aim, end);
     }
 
     public void SkillHitEffect(Magic? skill, Role target) => SkillHitEffect(skill?.HitEffect, target);
 
-    /// <summary>Plays an effect once, where the role stands.</summary>
+    /// <summary>Plays an effect once, where the role stands, and ends it on its last frame.</summary>
     public void SkillHitEffect(string? name, Role target)
     {
         if (FramesFor(name, target) is not { } frames)
             return;
         var place = target.Node.Position;
-        Play(frames, animationSpeed, (float)frames.Length / animationSpeed, _ => place);
+        Play(frames, animationSpeed, (float)(frames.Length - 1) / animationSpeed, _ => place);
     }
 
     public void SkillCastRangeEffect(Magic? skill, Role role) => SkillHitEffect(skill?.CastRangeEffect, role);
@@ -57,10 +62,25 @@ public sealed partial class BattleInstance
             UtilsExtend.AngleByVector(from, to), end);
     }
 
-    /// <summary>Lets a buff's effect follow a role for so many milliseconds. Completing the result ends it early.</summary>
-    public Tween? SkillBuffEffect(PlanTable.Buff? buff, int time, Role role) => FramesOf(buff?.effectId) is { } frames
-        ? Play(frames, animationSpeed / 2, time / 1000f, _ => role.Node.Position)
-        : null;
+    /// <summary>
+    /// Lets a buff's effect follow a role for so many milliseconds, even on a hidden view; an atlas without pictures still
+    /// takes its time. Completing the result ends it early, and so does the role's death.
+    /// </summary>
+    public Tween? SkillBuffEffect(PlanTable.Buff? buff, int time, Role role)
+    {
+        if (string.IsNullOrEmpty(buff?.effectId) || ResourcesLoader.LoadAtlas(skillSrcPath + buff.effectId) is not { } frames)
+            return null;
+        Tween? wait = null;
+        Action atDeath = () => wait?.Kill(complete: true);
+        wait = Play(frames, animationSpeed / 2, time / 1000f, _ => role.Node.Position, end: () =>
+        {
+            role.ForgetBuff(buff.Id, wait!);
+            // An ended wait has nothing left to end, and a role that lives for hours would gather them.
+            role.deadInvoker.Remove(atDeath);
+        });
+        role.deadInvoker.Add(atDeath);
+        return wait;
+    }
 
     private static Sprite[]? FramesOf(string? name) =>
         !string.IsNullOrEmpty(name) && ResourcesLoader.LoadAtlas(skillSrcPath + name) is [_, ..] frames ? frames : null;
@@ -68,7 +88,8 @@ public sealed partial class BattleInstance
     private Sprite[]? FramesFor(string? name, Role role) =>
         OptionPage.skillEffect && !Mute() && role.IsVisible() ? FramesOf(name) : null;
 
-    private Tween Play(Sprite[] frames, int speed, float seconds, Func<float, Vector2> path, float aim = 0, Action? end = null)
+    private Tween Play(
+        Sprite[] frames, int speed, float seconds, Func<float, Vector2> path, float aim = initValue, Action? end = null)
     {
         var effect = getEffectImg();
         return effect.Play(frames, speed, seconds, path, aim).OnComplete(() =>

@@ -9,8 +9,9 @@ public sealed partial class BattleInstance
     private const int EventKind = 1;
     private const float MusicVolume = 0.5f;
 
-    private readonly HashSet<Cell> blockPosition = [];
-    private Instance? curMap;
+    private static readonly HashSet<Cell> blockPosition = [];
+    private static List<CityNpc>? npcList;
+    private Instance? _curMap;
     private TileMap? curMapInstance;
     private TileMap? blockMapInstance;
     private Label mapNameText = null!;
@@ -21,7 +22,23 @@ public sealed partial class BattleInstance
     public static Cell TileOf(LogicSer.Vector2 cell) => new(cell.X, -cell.Y);
 
     /// <summary>Returns null before the first map.</summary>
-    public Instance? CurMap() => curMap;
+    public Instance? CurMap() => _curMap;
+
+    /// <summary>The current map: setting a row names it, tells its listeners and frames the camera. No row changes nothing.</summary>
+    public Instance? curMapCnf
+    {
+        get => _curMap;
+        set
+        {
+            if (value is null)
+                return;
+            _curMap = value;
+            EventManager.Invoke(EventManager.EType.InstanceMapChange);
+            mapNameText.Text = mapNameBacking.Text = value.Name;
+            LookAt.Flash();
+            mapNameText.Color = NameColorOf(value) ?? mapNameText.Color;
+        }
+    }
 
     /// <summary>Shows the map that the role is on.</summary>
     public void StartBattle() => ChangeMap(extendOfConfig.GetConfigById<Instance>(ServerData.CurMap()));
@@ -31,11 +48,7 @@ public sealed partial class BattleInstance
     {
         if (cnf is null)
             return;
-        curMap = cnf;
-        EventManager.Invoke(EventManager.EType.InstanceMapChange);
-        mapNameText.Text = mapNameBacking.Text = cnf.Name;
-        mapNameText.Color = NameColorOf(cnf) ?? mapNameText.Color;
-
+        curMapCnf = cnf;
         BuildMap(cnf.maps);
         if (cnf.Id == TownId)
             InitTown();
@@ -62,26 +75,28 @@ public sealed partial class BattleInstance
     {
         curMapInstance?.Node.Parent?.DestroyNow();
         var map = ResourcesLoader.Load<Node>("worldMap_p/" + template)?.Clone(Stage.Root);
+        foreach (var layer in map?.Children.Where(child => child.Get<TileMap>() is not null) ?? [])
+            layer.GetOrAdd<Sorting>().Layer = SortingLayer.Lowest;
         curMapInstance = map?.Find<TileMap>("ground");
         blockMapInstance = map?.Find("block")?.Get<TileMap>();
         if (curMapInstance is null)
             return;
 
-        ShowWorld(IsShown);
-        LookAt.Flash();
+        ShowWorld(!mute);
         (LookAt.minSize, LookAt.maxSize) = curMapInstance.Area;
         Stage.Camera.Node.Position = LookAt.CameraPositionFix(curMapInstance.Area.Center);
     }
 
     private void PlayMusic()
     {
-        mapSound.Sound = curMap is null or { Kind: EventKind } or { Id: TownId } ? null : ResourcesLoader.GetSound("PVP地图");
+        mapSound.Sound = _curMap is null or { Kind: EventKind } or { Id: TownId } ? null : ResourcesLoader.GetSound("PVP地图");
         mapSound.Play(delaySeconds: 1);
     }
 
     private void InitTown()
     {
-        foreach (var npc in ConfigManager.GetConfigList<CityNpc>())
+        npcList ??= [.. ConfigManager.GetConfigList<CityNpc>()];
+        foreach (var npc in npcList)
         {
             foreach (var (index, coordinate) in npc.Coordinate.Index())
             {

@@ -5,10 +5,10 @@ public sealed partial class BattleInstance
 {
     private const int MostIdleRoles = 300;
 
-    private WorldPool<Role> RolePool = null!;
-    private WorldPool<Effect> EffectPool = null!;
-    private WorldPool<FlyItem> FlyPool = null!;
-    private WorldPool<HitText> DmgTextGroup = null!;
+    private static WorldPool<Role> RolePool = null!;
+    private static WorldPool<Effect> EffectPool = null!;
+    private static WorldPool<FlyItem> FlyPool = null!;
+    private static WorldPool<HitText> DmgTextGroup = null!;
 
     public Role GetFromRolePool() => RolePool.Take();
 
@@ -33,7 +33,7 @@ public sealed partial class BattleInstance
 
     private void CreatePools()
     {
-        var recyclePool = rolePoolCanvas.AddChild("recyclePool");
+        recyclePool = rolePoolCanvas.AddChild("recyclePool");
         recyclePool.Active = false;
         RolePool = new("battle/role", rolePoolCanvas, recyclePool, MostIdleRoles);
         EffectPool = new("battle/effect", rolePoolCanvas, recyclePool);

@@ -7,24 +7,26 @@ public sealed partial class BattleInstance
     private const int FallbackSkillId = 1;
     private const int SupportEffect = 5;
 
-    private readonly Queue<BattleDataBean> queueMsg = [];
-    private readonly Queue<RecoverNotify> queueRecoverMsg = [];
+    private static readonly Queue<BattleDataBean> queueMsg = [];
+    private static readonly Queue<RecoverNotify> queueRecoverMsg = [];
 
-    /// <summary>Also takes the fights and the moves from the world battle's connection.</summary>
+    /// <summary>Also takes the fights and the others' moves from the world battle's connection.</summary>
     public void InitWorldBattleLogic()
     {
-        if (WorldService.instance.Net is { } net)
-            ListenToFights(net);
+        if (WorldService.instance.Net is not { } net)
+            return;
+        ListenToFights(net);
+        ListenToMoves(net);
     }
 
-    private void ListenToFights(USocket net)
+    private static void ListenToFights(USocket net)
     {
         net.RegistFunc<BattleDataNotify>(MsgId.BattleDataNotify, push => queueMsg.Enqueue(push.Bean ?? new()));
         net.RegistFunc<RecoverNotify>(MsgId.RecoverNotify, queueRecoverMsg.Enqueue);
-        net.RegistFunc<BattleRoleFlashKindInfoNotify>(
-            MsgId.BattleRoleFlashKindInfoNotify, push => FindRoleInMap(push.Uid)?.FlashRoleKind(push.KindInfo));
-        ListenToMoves(net);
     }
+
+    private void ListenToKinds(USocket net) => net.RegistFunc<BattleRoleFlashKindInfoNotify>(
+        MsgId.BattleRoleFlashKindInfoNotify, push => FindRoleInMap(push.Uid)?.FlashRoleKind(push.KindInfo));
 
     private void Pump()
     {
@@ -41,8 +43,6 @@ public sealed partial class BattleInstance
             BattleRoleDead(report.DeadRoles);
             report.ListOfDmg.ForEach(SkipUse);
         }
-
-        queueRecoverMsg.Clear();
     }
 
     private void Recover(RecoverNotify recovery)

@@ -3,8 +3,10 @@ namespace Kestmoor.Game;
 // The joystick and the tapped path. Each step is a request, and only the server's reply moves the own role.
 public sealed partial class BattleInstance
 {
+    private static RootMark PositionMark = null!;
     private Queue<Cell>? pathsFind;
-    private RootMark PositionMark = null!;
+    private const int TouchPollMills = 1;
+
     private double lastPushTime;
     private int stepsShowing;
 
@@ -22,9 +24,11 @@ public sealed partial class BattleInstance
     {
         if (!CanPassPoint(cell) || OwnRole is not { } own || cell == own.Tile)
             return;
-        pathsFind = FindPath(own.Tile, cell);
+        PositionMark.Node.Active = true;
         PositionMark.SetEndPoint(curMapInstance!.CenterOf(cell));
-        PositionMark.Node.Active = pathsFind is not null;
+        PositionMark.SetStartPoint(curMapInstance.CenterOf(own.Tile));
+        PositionMark.FlashPosition();
+        pathsFind = FindPath(own.Tile, cell);
         TryMove();
     }
 
@@ -51,25 +55,31 @@ public sealed partial class BattleInstance
         });
     }
 
-    protected override void OnUpdate()
+    private void PollTouch()
     {
         // A press that hit anything was meant for a control or for a town character.
-        if (Stage.Pointer is { WentDown: true, LastPressed: null } pointer && curMapInstance is not null)
+        if (!mute && Stage.Pointer is { WentDown: true, LastPressed: null } pointer && curMapInstance is not null)
             getTileCenter(curMapInstance.CellAt(Stage.Camera.ScreenToWorld(pointer.Position)));
     }
 
     protected override void OnLateUpdate()
     {
-        if (!PositionMark.Node.Active || OwnRole is not { } own)
+        if (PositionMark is not { Node.Active: true } || OwnRole is not { } own)
             return;
         PositionMark.SetStartPoint(own.Node.Position);
         PositionMark.FlashPosition();
     }
 
-    private void CreateMark()
+    /// <summary>Wires the joystick, the taps and the replies about moves, each time the view starts.</summary>
+    private void StartMoving(USocket net)
     {
+        ListenToMoves(net);
+        net.RegistFunc<ResBattleMoving>(MsgId.BattleMoving, _ => HideMark());
+        BindJoystick();
         PositionMark = ResourcesLoader.LoadPrefab("point")!.Clone(rolePoolCanvas).Get<RootMark>()!;
         HideMark();
+        lastPushTime = Stage.Time;
+        UIManager.NewRoundTask(TouchPollMills, _ => PollTouch());
     }
 
     private void HideMark() => PositionMark.Node.Active = false;
@@ -95,8 +105,9 @@ public sealed partial class BattleInstance
         if (Stage.Time - lastPushTime < (ServerData.roleInfo.RoleAttribute.MoveSpeed + Role.StepExtraMills) / 1000.0)
             return;
         lastPushTime = Stage.Time;
-        StopWalking();
         var step = MoveStickExtend_.AngleSpliter(angle);
+        // The mark goes with the path: its reply would otherwise be the joystick's, and the line would stay.
+        StopWalking();
         if (OwnRole is { } own && CanPassPoint(own.Tile + step))
             RequestStep(step, static (role, cell) => role.MakeMoving(cell));
     }

@@ -9,11 +9,16 @@ public sealed partial class BattleInstance : ScriptComponent
     /// <summary>The event that follows the death of the player's own role.</summary>
     public const string OwnDeathEvent = "主角死亡";
 
+    // The pushes of the fight and the pump are registered once for the whole run of the code.
+    private static bool once;
+
     private readonly Dictionary<long, Role> RoleMap = [];
     private Node rolePoolCanvas = null!;
+    private Node recyclePool = null!;
     private ProgressBar roleBarNode = null!;
     private Role? lastSelectRole;
     private bool firstEnter = true;
+    private bool mute = true;
 
     /// <summary>Null until the battle panel has been built.</summary>
     public static BattleInstance instance { get; private set; } = null!;
@@ -26,7 +31,7 @@ public sealed partial class BattleInstance : ScriptComponent
     public static BattleInstance GetBattleInstance() => instance;
 
     /// <summary>Tells whether the view is hidden, and so without effects, sounds, floating texts and taps.</summary>
-    public bool Mute() => !IsShown;
+    public bool Mute() => mute;
 
     public Role? FindRoleInMap(long uid) => RoleMap.GetValueOrDefault(uid);
 
@@ -50,15 +55,20 @@ public sealed partial class BattleInstance : ScriptComponent
     /// <summary>Empties the map. What the fight has granted but not yet shown still reaches the player.</summary>
     public void ClearAllMon()
     {
-        StopWalking();
-        AllRoles(role => role.Dead(leaveMap: false, clearMap: true));
-        EffectPool.FinishAll();
         SkipWaitingReports();
+        blockPosition.Clear();
+        queueMsg.Clear();
+        queueRecoverMsg.Clear();
+
+        AllRoles(role => role.Dead(leaveMap: false, clearMap: true));
+        RoleMap.Clear();
+        // Nothing of the old map may go on moving on the new one: the walk, and the tweens of what was in use.
+        StopWalking();
+        EffectPool.FinishAll();
         RolePool.FinishAll();
         FlyPool.FinishAll();
         DmgTextGroup.FinishAll();
 
-        blockPosition.Clear();
         (lastSelectRole, firstEnter) = (null, true);
         ServerData.perExp = ServerData.expPlus = ServerData.secPass = 0;
     }
@@ -73,23 +83,36 @@ public sealed partial class BattleInstance : ScriptComponent
         roleBarNode.Node.Active = false;
         rolePoolCanvas = Utils.Find(Stage.Root, "WorldSpaceCanvas");
         CreatePools();
-        CreateMark();
         mapSound = Node.Add(new SoundSource { Loop = true, Volume = MusicVolume });
         EventManager.Add(EventManager.EType.InstanceMapChange, PlayMusic);
     }
 
     protected override void OnFirstFrame()
     {
-        ListenToFights(LogicService.Net);
-        ListenToMapChanges(LogicService.Net);
-        UIManager.NewRoundTask(PumpGapMills, _ => Pump());
+        if (!once)
+        {
+            once = true;
+            ListenToFights(LogicService.Net);
+            ListenToKinds(LogicService.Net);
+            ListenToMapChanges(LogicService.Net);
+            UIManager.NewRoundTask(PumpGapMills, _ => Pump());
+        }
+
         EventManager.Invoke(EventManager.EType.DrugChange);
-        BindJoystick();
+        StartMoving(LogicService.Net);
     }
 
-    protected override void OnShow() => ShowWorld(true);
+    protected override void OnShow()
+    {
+        mute = false;
+        ShowWorld(true);
+    }
 
-    protected override void OnHide() => ShowWorld(false);
+    protected override void OnHide()
+    {
+        mute = true;
+        ShowWorld(false);
+    }
 
     // Behind another panel the world would be drawn for nothing, sixty times a second.
     private void ShowWorld(bool shown)

@@ -16,12 +16,13 @@ public sealed class Effect : ScriptComponent
     public Tween Play(Sprite[] frames, int speed, float seconds, Func<float, Vector2> path, float aim)
     {
         Node.Rotation = aim;
+        Node.Scale = BattleInstance.initScale;
         Show(0);
         return new Tween(Node, seconds, () => Show).Eased(EaseType.Liner);
 
         void Show(float share)
         {
-            picture.Sprite = frames[(int)(share * Math.Max(seconds, 0) * speed) % frames.Length];
+            picture.Sprite = frames.Length == 0 ? null : frames[(int)(share * Math.Max(seconds, 0) * speed) % frames.Length];
             Node.Position = path(share);
         }
     }

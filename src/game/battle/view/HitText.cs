@@ -1,39 +1,22 @@
-using static MyTween.Ease;
-
 namespace Kestmoor.Game;
 
-/// <summary>A number or a word that rises from a role and fades.</summary>
+/// <summary>A number or a word that rises from a role.</summary>
 public sealed class HitText : ScriptComponent
 {
     private const float Seconds = 1;
-    private const float FadeShare = 0.3f;
-    private const float Emphasis = 1.35f;
 
-    private static readonly Vector2 rise = new(0.2f, 0.4f);
+    private static readonly Vector2 riseFrom = new(0, 0.1f);
+    private static readonly Vector2 riseTo = new(0.2f, 0.5f);
 
     private Label label = null!;
-    private float plainSize;
-    private Color darkOutline;
 
-    /// <param name="large">For a critical hit.</param>
-    public Tween Play(string line, Color color, bool large, Vector2 from)
+    /// <summary>Shows the line over <paramref name="from"/> and lets it rise for a second.</summary>
+    public Tween Play(string line, Color color, Vector2 from)
     {
-        (label.Text, label.Color, label.FontSize) = (line, color, large ? plainSize * Emphasis : plainSize);
-        // Pure blue is as dark as the outline.
-        label.OutlineColor = color == Color.Blue ? Color.White : darkOutline;
-        Show(0);
-        return new Tween(Node, Seconds, () => Show).Eased(EaseType.Liner);
-
-        void Show(float share)
-        {
-            Node.Position = from + rise * QuadOut(0, 1, share);
-            Node.Alpha = Math.Min(1, (1 - share) / FadeShare);
-        }
+        (label.Text, label.Color) = (line, color);
+        Node.Position = from + riseFrom;
+        return Node.MoveTo(from + riseTo, Seconds);
     }
 
-    protected override void OnCreate()
-    {
-        label = Node.Get<Label>()!;
-        (plainSize, darkOutline) = (label.FontSize, label.OutlineColor);
-    }
+    protected override void OnCreate() => label = Node.Get<Label>()!;
 }

@@ -2,7 +2,8 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Kestmoor.Game;
 
-// The walks over lists and arrays read the count once, so a callback may append. A missing callback visits nothing.
+// The walks over lists and arrays read the count once, so a callback may append. A missing callback visits nothing. A
+// read-only list is what both an array and a list are, so one walk serves the two.
 public static partial class Extend
 {
     public static void Each<T>(this IReadOnlyList<T> list, Action<T>? a)

@@ -6,7 +6,10 @@ public static partial class UtilsExtend
 {
     private static readonly Dictionary<string, byte[]> fileDataCache = [];
 
-    /// <summary>The folder of the packaged files, with a separator at its end.</summary>
+    /// <summary>
+    /// The folder of the packaged files, with a separator at its end. The package lies in a folder of the settings on every
+    /// system, so no per-system path or platform name is worked out.
+    /// </summary>
     public static string StreamPath => GameHost.Settings.PackageFolder + Path.DirectorySeparatorChar;
 
     /// <summary>Reads a packaged JSON file.</summary>
@@ -42,12 +45,12 @@ public static partial class UtilsExtend
     /// <summary>Returns a downloaded file, or null.</summary>
     public static byte[]? GetFileData(string filePath) => fileDataCache.GetValueOrDefault(filePath);
 
-    /// <summary>Returns a downloaded file as a text or as the object that its JSON describes, or null.</summary>
+    /// <summary>Returns a downloaded file as a text or as the object that its JSON describes; null, unlogged, on any failure.</summary>
     public static T? GetFileData<T>(string filePath) where T : class
     {
         if (GetFileData(filePath) is not { } bytes)
             return null;
         var text = Encoding.UTF8.GetString(bytes);
-        return typeof(T) == typeof(string) ? text as T : DecodeJson<T>(text);
+        return typeof(T) == typeof(string) ? text as T : TryDecodeJson<T>(text, out _);
     }
 }

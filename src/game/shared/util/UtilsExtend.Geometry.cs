@@ -2,6 +2,8 @@ using MyTween;
 
 namespace Kestmoor.Game;
 
+// The game is drawn flat: a place has no depth, a turn is in degrees about the view's axis, and an arc bends upwards on the
+// screen rather than through space.
 public static partial class UtilsExtend
 {
     /// <summary>The width that <see cref="FillAmount"/> leaves of an empty bar.</summary>

@@ -18,16 +18,27 @@ public static partial class UtilsExtend
     public static string EncodeObject(object? obj) => obj as string ?? JsonSerializer.Serialize(obj, jsonOptions);
 
     /// <summary>Reads JSON into public members by name. A failure is logged and gives null.</summary>
-    public static T? DecodeJson<T>(string json) where T : class
+    public static T? DecodeJson<T>(string json) where T : class => TryDecodeJson<T>(json, out var error) ?? Logged<T>(error, json);
+
+    /// <summary>Reads JSON into public members by name; a failure gives null and its message.</summary>
+    private static T? TryDecodeJson<T>(string json, out string error) where T : class
     {
         try
         {
+            error = "";
             return JsonSerializer.Deserialize<T>(json, jsonOptions);
         }
         catch (Exception exception)
         {
-            EngineLog.Error(exception.Message + json);
+            error = exception.Message;
             return null;
         }
+    }
+
+    private static T? Logged<T>(string error, string json) where T : class
+    {
+        if (error != "")
+            EngineLog.Error(error + json);
+        return null;
     }
 }

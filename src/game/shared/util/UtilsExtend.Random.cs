@@ -4,7 +4,12 @@ namespace Kestmoor.Game;
 
 public static partial class UtilsExtend
 {
-    public static float RandomRange(float min, float max) => float.Lerp(min, max, (float)Random.Shared.NextDouble());
+    // Whole steps of a float's precision, so that both ends can come up.
+    private const int RangeSteps = 1 << 24;
+
+    /// <summary>Draws a number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    public static float RandomRange(float min, float max) =>
+        float.Lerp(min, max, Random.Shared.Next(RangeSteps + 1) / (float)RangeSteps);
 
     /// <summary>Draws a number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
     public static int RandomRange(int min, int max) => Random.Shared.Next(min, max);

@@ -7,7 +7,10 @@ public static partial class UtilsExtend
     /// <summary>Tells whether the node is on the screen rather than in the world.</summary>
     public static bool IsOnScreen(this Node node) => node.GetAbove<ScreenRoot>() is not null;
 
-    /// <summary>Returns the pointer's place in the space of a node, be that on the screen or in the world.</summary>
+    /// <summary>
+    /// Returns the pointer's place in the space of a node, be that on the screen or in the world; the node tells which, so no
+    /// camera is named.
+    /// </summary>
     public static Vector2 CurClickPosition(this Node parent) => FromScreen(parent, Stage.Current.Pointer.Position);
 
     /// <summary>Returns the field that has the keyboard, or else the control that took the last press, or null.</summary>
@@ -18,7 +21,7 @@ public static partial class UtilsExtend
     public static bool CheckInRange(this Node self, Node other) =>
         Vector2.Distance(ScreenPoint(self), ScreenPoint(other)) <= ((self.Size + other.Size) / 2).Length();
 
-    /// <summary>Tells whether the node's position lies inside the view, and not on its edge.</summary>
+    /// <summary>Tells whether the node's position lies inside the view, and not on its edge, measured on the screen.</summary>
     public static bool CheckIsInCarmera(this Node transform) =>
         Vector2.LessThanAll(Vector2.Abs(ScreenPoint(transform)), Stage.Screen.Max);
 
@@ -29,7 +32,10 @@ public static partial class UtilsExtend
     /// <summary>Returns the point of the world at which a node is seen.</summary>
     public static Vector2 ObjPositonToUILocalPosition(this Node obj) => MainCamera.ScreenToWorld(ScreenPoint(obj));
 
-    /// <summary>Moves a node to just above the pointer, if the last collider there belongs to a node of this name.</summary>
+    /// <summary>
+    /// Moves a node to just above the pointer, if the last collider there belongs to a node of this name: a flat world casts no
+    /// rays, so the name stands for a tag, and its box colliders for what a ray would hit.
+    /// </summary>
     public static void ObjCastRayPosition(this Node transform, string tag)
     {
         var point = MainCamera.ScreenToWorld(Stage.Current.Pointer.Position);

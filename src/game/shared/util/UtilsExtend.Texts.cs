@@ -53,6 +53,7 @@ public static partial class UtilsExtend
         return $"{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}{Byte(color.A):X2}";
     }
 
+    /// <summary>Sets a label's opacity. It is no extension method, since the label's own <c>Alpha</c> would hide it.</summary>
     public static void Alpha(Label label, float a) => label.Alpha = a;
 
     public static void CopyToClibord(this string line) => Stage.Current.Platform.Clipboard = line;

@@ -18,8 +18,11 @@ public static partial class UtilsExtend
         (OneDaySec * 360, "年"), (OneDaySec * 30, "个月"), (OneDaySec, "天"), (OneHourSec, "小时"), (OneMinSec, "分钟"),
     ];
 
-    /// <summary>The Unix epoch in local time.</summary>
-    public static DateTime dtStart => LocalTime(0);
+    // Taken once, by whichever thread asks first.
+    private static readonly Lazy<DateTime> epochInLocalTime = new(() => LocalTime(0));
+
+    /// <summary>The Unix epoch in local time, as the time zone was when it was first asked for.</summary>
+    public static DateTime dtStart => epochInLocalTime.Value;
 
     private static TimeProvider Clock => Stage.Current.Clock;
 
@@ -41,6 +44,9 @@ public static partial class UtilsExtend
     /// <param name="nowSec">A moment of the day that starts at that midnight; 0 means the device's clock.</param>
     public static int TimeGapDay(long sec, long nowSec = 0) =>
         (int)MathF.Ceiling((float)((double)(sec - DayStart(nowSec)) / OneDaySec));
+
+    /// <inheritdoc cref="GetDay(long)"/>
+    public static string GetDay(int gap) => GetDay((long)gap);
 
     /// <summary>Writes seconds in their two largest units, such as "1天5秒".</summary>
     public static string GetDay(long gap)

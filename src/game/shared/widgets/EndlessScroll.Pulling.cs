@@ -70,7 +70,7 @@ public sealed partial class EndlessScroll : IPointerHandler
 
     private Direction EndSide => IsVertical ? Direction.Bottom : Direction.Right;
 
-    /// <summary>Lets the pull labels use the system's plain font.</summary>
+    /// <summary>Lets the pull labels use the system's plain font, which stands in for a font shipped with the program.</summary>
     public void AssignDefaultFont() => LabelsFont = null;
 
     /// <summary>Reports the end that is pulled beyond its release distance, if one is.</summary>
@@ -113,7 +113,7 @@ public sealed partial class EndlessScroll : IPointerHandler
     private void ShowPull()
     {
         pulledFarEnough = null;
-        if (views.Length == 0)
+        if (_views.Length == 0)
             return;
         ShowPull(StartSide, -Travelled);
         ShowPull(EndSide, Travelled - Math.Max(0, Along(Scroll.Content.Size - Scroll.View.Size)));

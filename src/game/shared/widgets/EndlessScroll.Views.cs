@@ -1,29 +1,29 @@
 namespace Kestmoor.Game;
 
-// Item k always lives in slot k mod the pool's size, so scrolling refills only the views whose items come into reach.
+// Item k always lives in slot k mod the pool's size, so scrolling refills only the _views whose items come into reach.
 public sealed partial class EndlessScroll
 {
     private const int SpareViews = 4;
     private const int NoItem = -1;
 
-    private Node[] views = [];
+    private Node[] _views = [];
     private int[] itemInSlot = [];
     private int[] sizes = [];
-    private float[] starts = [];
-    private int count;
+    private float[] _positions = [];
+    private int _count;
 
-    /// <summary>Asks for every item's size, notes where each starts, and returns the content's length.</summary>
+    /// <summary>Asks for every item's size, notes where each _positions, and returns the content's length.</summary>
     private float Measure(int newCount)
     {
         var (sizeOf, before, after) = IsVertical ? (OnHeight, TopPadding, BottomPadding) : (OnWidth, LeftPadding, RightPadding);
-        count = Math.Max(newCount, 0);
-        (sizes, starts) = (new int[count], new float[count]);
+        _count = Math.Max(newCount, 0);
+        (sizes, _positions) = (new int[_count], new float[_count]);
         float end = before;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            starts[i] = i == 0 ? end : end + ItemSpacing;
+            _positions[i] = i == 0 ? end : end + ItemSpacing;
             sizes[i] = sizeOf!(i);
-            end = starts[i] + sizes[i];
+            end = _positions[i] + sizes[i];
         }
 
         return end + after;
@@ -35,8 +35,8 @@ public sealed partial class EndlessScroll
             return;
         var mean = (int)sizes.Average();
         var fitting = mean > 0 ? (int)MathF.Round(Along(Node.Size) / mean) : 0;
-        views = [.. Enumerable.Range(0, fitting + SpareViews).Select(_ => CreateView())];
-        itemInSlot = [.. views.Select(_ => NoItem)];
+        _views = [.. Enumerable.Range(0, fitting + SpareViews).Select(_ => CreateView())];
+        itemInSlot = [.. _views.Select(_ => NoItem)];
     }
 
     private Node CreateView()
@@ -60,11 +60,11 @@ public sealed partial class EndlessScroll
 
     private void RefillFrom(int index)
     {
-        for (var slot = 0; slot < views.Length; slot++)
+        for (var slot = 0; slot < _views.Length; slot++)
         {
             if (itemInSlot[slot] >= index)
                 itemInSlot[slot] = NoItem;
-            views[slot].Active = slot < count;
+            _views[slot].Active = slot < _count;
         }
 
         FollowView();
@@ -73,18 +73,18 @@ public sealed partial class EndlessScroll
     /// <summary>Makes the pool cover the items from the first one in view on.</summary>
     private void FollowView()
     {
-        var found = Array.BinarySearch(starts, Travelled);
-        var first = Math.Max(0, Math.Min(found < 0 ? ~found - 1 : found, count - views.Length));
-        for (var item = first; item < Math.Min(first + views.Length, count); item++)
+        var found = Array.BinarySearch(_positions, Travelled);
+        var first = Math.Max(0, Math.Min(found < 0 ? ~found - 1 : found, _count - _views.Length));
+        for (var item = first; item < Math.Min(first + _views.Length, _count); item++)
         {
-            var slot = item % views.Length;
+            var slot = item % _views.Length;
             if (itemInSlot[slot] == item)
                 continue;
 
             itemInSlot[slot] = item;
-            var view = views[slot];
+            var view = _views[slot];
             view.Name = $"{item}";
-            view.Offset = Forward * starts[item];
+            view.Offset = Forward * _positions[item];
             view.Size = WithAlong(view.Size, sizes[item]);
             OnFill?.Invoke(item, view);
         }

@@ -1,5 +1,3 @@
-using MyTween;
-
 namespace Kestmoor.Game;
 
 /// <summary>
@@ -17,7 +15,7 @@ public sealed partial class EndlessScroll : Component
     /// <summary>The seconds of such a move.</summary>
     public const float SCROLL_DURATION = 0.25f;
 
-    private long? lastMoveTime;
+    private long? _lastMoveTime;
     private bool init;
 
     public enum ScrollType
@@ -43,7 +41,7 @@ public sealed partial class EndlessScroll : Component
     /// <summary>Fills a view with the item at an index. The view may have shown any other before.</summary>
     public Action<int, Node>? OnFill { get; set; }
 
-    /// <summary>The template of the views, which is hidden.</summary>
+    /// <summary>The template of the _views, which is hidden.</summary>
     [Setting]
     public Node Prefab { get; set; } = null!;
 
@@ -91,7 +89,7 @@ public sealed partial class EndlessScroll : Component
     /// <param name="count">All items, the new ones included.</param>
     public void ApplyDataTo(int count, int newCount, Direction direction)
     {
-        if (count <= views.Length)
+        if (count <= _views.Length)
         {
             InitData(count);
             return;
@@ -106,23 +104,31 @@ public sealed partial class EndlessScroll : Component
     }
 
     /// <summary>Takes a list from which one item has been removed.</summary>
-    public void Recycle(int index) => MoveDataTo(index, Measure(count - 1));
+    public void Recycle(int index)
+    {
+        var length = Measure(_count - 1);
+        // Only a list that shows the item has a view to give back; the others learn of the removal when they next fill.
+        if (Array.Find(_views, view => view.Name == $"{index}") is not { } shown)
+            return;
+        shown.Active = false;
+        MoveDataTo(index, length);
+    }
 
-    /// <summary>Gives the content a length, and refills the views from an item on.</summary>
+    /// <summary>Gives the content a length, and refills the _views from an item on.</summary>
     public void MoveDataTo(int index, float size)
     {
         Scroll.Content.Size = WithAlong(Scroll.Content.Size, size);
         RefillFrom(index);
     }
 
-    /// <summary>Empties the list and hides the views.</summary>
+    /// <summary>Empties the list and hides the _views.</summary>
     public void RecycleAll()
     {
-        count = 0;
+        _count = 0;
         RefillFrom(0);
     }
 
-    /// <summary>Refills the views that are in use.</summary>
+    /// <summary>Refills the _views that are in use.</summary>
     public void UpdateVisible() => RefillFrom(0);
 
     /// <summary>Empties the list and makes a new pool for the sizes that the items had.</summary>
@@ -132,30 +138,53 @@ public sealed partial class EndlessScroll : Component
         CreateViews();
     }
 
-    /// <summary>Empties the list and destroys the views.</summary>
+    /// <summary>Empties the list and destroys the _views.</summary>
     public void Clear()
     {
-        foreach (var view in views)
+        foreach (var view in _views)
             view.DestroyNow();
-        (views, itemInSlot, count) = ([], [], 0);
+        (_views, itemInSlot, _count) = ([], [], 0);
     }
 
     /// <summary>Glides to an end, unless another such move began less than <see cref="UPDATE_TIME_DIFF"/> ago.</summary>
     public void MoveToSide(Direction direction)
     {
         var now = UtilsExtend.CurTimeOfMills();
-        if (now - lastMoveTime < UPDATE_TIME_DIFF)
+        if (now - _lastMoveTime < UPDATE_TIME_DIFF)
             return;
-        lastMoveTime = now;
-
-        var toStart = IsVertical ? direction != Direction.Bottom : direction == Direction.Left;
-        var end = toStart ? 0 : 1;
-        (IsVertical ? Scroll.ScrollToY(end, SCROLL_DURATION) : Scroll.ScrollToX(end, SCROLL_DURATION))
-            .Eased(Ease.EaseType.Liner)
-            .OnComplete(() => Scroll.Velocity = Forward * (toStart ? SCROLL_SPEED : -SCROLL_SPEED));
+        _lastMoveTime = now;
+        Run(Glide(direction));
     }
 
     protected override void OnCreate() => Prepare();
+
+    // Over a quarter of a second, frame by frame: the share of the way runs on evenly while the push fades, and at the end
+    // the list gets the whole push toward the end it reached.
+    private IEnumerator Glide(Direction direction)
+    {
+        var toStart = IsVertical ? direction != Direction.Bottom : direction == Direction.Left;
+        var push = toStart ? SCROLL_SPEED : -SCROLL_SPEED;
+        var (start, end) = (Progress, toStart ? 0f : 1f);
+        var speed = 1f;
+        for (var timer = 0f; timer <= 1; timer += (float)Stage.DeltaTime / SCROLL_DURATION)
+        {
+            speed += (0 - speed) * timer;
+            Progress = start + (end - start) * timer;
+            Scroll.Velocity = Forward * (push * speed);
+            yield return null;
+        }
+
+        // The last step may fall short of a whole share, which on a long list leaves many items to go.
+        Progress = end;
+        Scroll.Velocity = Forward * push;
+    }
+
+    // The share of the way along the axis, from the content's start to its end.
+    private float Progress
+    {
+        get => IsVertical ? 1 - Scroll.Progress.Y : Scroll.Progress.X;
+        set => Scroll.Progress = IsVertical ? Scroll.Progress with { Y = 1 - value } : Scroll.Progress with { X = value };
+    }
 
     private void Prepare()
     {
@@ -177,7 +206,7 @@ public sealed partial class EndlessScroll : Component
         Prepare();
         var length = Measure(newCount);
         Scroll.Content.Size = WithAlong(Scroll.Content.Size, length);
-        if (views.Length == 0)
+        if (_views.Length == 0)
             CreateViews();
         return length;
     }

@@ -2,10 +2,14 @@ using MyTween;
 
 namespace Kestmoor.Game;
 
-/// <summary>Lets its node drift to and fro for ever, each one a little differently.</summary>
+/// <summary>
+/// Lets its node drift to and fro for ever, each one a little differently, along either axis of the plane or both; a flat
+/// screen has no depth to drift in.
+/// </summary>
 public sealed class Floating : Component
 {
-    private Tween? drift;
+    private Tween? ax;
+    private Tween? ay;
 
     [Setting]
     public bool x { get; set; }
@@ -23,15 +27,23 @@ public sealed class Floating : Component
 
     protected override void OnFirstFrame()
     {
-        var (start, distance) = (Node.Position, gap + UtilsExtend.RandomRange(0, 10));
-        drift = Tweens.Number(this, () => 0, Move, distance, time + UtilsExtend.RandomRange(0f, 2f))
-            .Eased(Ease.EaseType.SineBoth).Looped(Tween.Forever, backAndForth: true);
+        var (distance, seconds) = (gap + UtilsExtend.RandomRange(0, 10), time + UtilsExtend.RandomRange(0f, 2f));
+        if (x)
+            ax = Drift(() => Node.Position.X, at => Node.Position = Node.Position with { X = at }, Node.Position.X + distance);
+        if (y)
+            ay = Drift(() => Node.Position.Y, at => Node.Position = Node.Position with { Y = at }, Node.Position.Y + distance);
 
-        void Move(float by) =>
-            Node.Position = new Vector2(x ? start.X + by : Node.Position.X, y ? start.Y + by : Node.Position.Y);
+        Tween Drift(Func<float> from, Action<float> to, float end) =>
+            Tweens.Number(this, from, to, end, seconds).Eased(Ease.EaseType.SineBoth).Looped(Tween.Forever, backAndForth: true);
     }
 
-    protected override void OnShow() => drift?.Paused = false;
+    protected override void OnShow() => Pause(false);
 
-    protected override void OnHide() => drift?.Paused = true;
+    protected override void OnHide() => Pause(true);
+
+    private void Pause(bool paused)
+    {
+        ax?.Paused = paused;
+        ay?.Paused = paused;
+    }
 }

@@ -28,18 +28,23 @@ public enum DetemineLocationType
 /// <summary>
 /// Shows any number of equally long rows in its node's <see cref="ScrollView"/>, with a small pool of clones of one template.
 /// Set <see cref="OnFill"/>, then call <see cref="Setup(int)"/> and <see cref="InternalReload"/>. The content must hang from
-/// the edge at which the list starts, and have no layout of its own.
+/// the edge at which the list starts, and have no layout of its own. Data index i always lives in pooled row i mod the pool's
+/// size, so no table from data indexes to rows is kept: each row only remembers which index it shows.
 /// </summary>
 public class InfinityScrollView : Component
 {
     private const int SpareRows = 2;
     private const int NoRow = -1;
 
-    // Data index i always lives in slot i mod the pool's size, so scrolling refills only the rows that come into view.
+    // Scrolling refills only the rows that come into view.
     private readonly List<Node> listItem = [];
     private int[] indexInSlot = [];
     private float itemSize_;
     private bool init;
+    private bool isInit;
+
+    // The data index at the starting edge when the view last scrolled.
+    private int cacheOld = -1;
 
     /// <summary>The row template, which is hidden.</summary>
     [Setting]
@@ -87,8 +92,8 @@ public class InfinityScrollView : Component
 
     public Node content => scrollRect.Content;
 
-    /// <summary>The number of pooled rows.</summary>
-    public int itemGenerate => listItem.Count;
+    /// <summary>The number of pooled rows: as many as the view shows, and two more, as measured when the list is set up.</summary>
+    public int itemGenerate { get; set; } = 10;
 
     /// <summary>Reads the step from one row to the next, and writes a row's length without the gap.</summary>
     public float itemSize
@@ -138,7 +143,14 @@ public class InfinityScrollView : Component
         OnFill?.Invoke(obj, index);
     }
 
-    public void OnScrollChange(Vector2 value) => InternalReload();
+    public void OnScrollChange(Vector2 value)
+    {
+        var start = GetIndexRejectSkip(GetCurrentIndex());
+        if (start == cacheOld)
+            return;
+        cacheOld = start;
+        FixFastReload(start);
+    }
 
     /// <summary>Returns the list position, which counts rows and fixed nodes alike, at the view's starting edge.</summary>
     public int GetCurrentIndex() =>
@@ -172,7 +184,8 @@ public class InfinityScrollView : Component
         return refilled;
     }
 
-    // Pages are created before their lists. One that has already taken hold must not be asked for the template's row count.
+    // Pages are created before their lists: a page that has handed over its filler but not yet its count would be asked to
+    // fill the template's hundred rows from a list that it has not made yet.
     protected override void OnCreate()
     {
         prefab?.Active = false;
@@ -188,10 +201,13 @@ public class InfinityScrollView : Component
             template.Active = false;
             itemSize_ = Along(template.Size);
             scrollRect.Scrolled += OnScrollChange;
+            itemGenerate = (int)MathF.Ceiling(Along(scrollRect.View.Size) / Math.Max(itemSize, 1)) + SpareRows;
         }
 
-        var wanted = (int)MathF.Ceiling(Along(scrollRect.View.Size) / Math.Max(itemSize, 1)) + SpareRows;
-        while (listItem.Count < wanted)
+        if (isInit)
+            return;
+        isInit = true;
+        while (listItem.Count < itemGenerate)
         {
             var row = template.Clone(content);
             row.Name = $"item_{listItem.Count}";

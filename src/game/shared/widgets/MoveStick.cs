@@ -1,8 +1,14 @@
 namespace Kestmoor.Game;
 
-/// <summary>A joystick: its knob follows the pointer within a circle as wide as the node.</summary>
+/// <summary>
+/// A joystick: its knob follows the pointer within a circle as wide as the node. A pointer position finds the space of the
+/// node it is asked for, on the screen or in the world, so the stick need not know which camera draws it.
+/// </summary>
 public sealed class MoveStick : Component
 {
+    private float radius;
+    private Action? dragEvent;
+
     /// <summary>The knob; the first child unless set.</summary>
     [Setting]
     public Node center { get; set; } = null!;
@@ -27,7 +33,7 @@ public sealed class MoveStick : Component
     /// <summary>Where the knob last pointed, as a unit vector; zero from the very middle.</summary>
     public Vector2 direction { get; private set; }
 
-    public float GetRadius() => Node.Width / 2;
+    public float GetRadius() => radius;
 
     /// <summary>Takes the knob's direction and holds it to the circle.</summary>
     public void FlashPosition()
@@ -41,6 +47,8 @@ public sealed class MoveStick : Component
     protected override void OnCreate()
     {
         center ??= Node.Children[0];
+        radius = Node.Width * 0.5f;
+        dragEvent = Report;
         Node.OnEvent(PointerKind.BeginDrag, _ =>
         {
             draging = true;
@@ -63,9 +71,16 @@ public sealed class MoveStick : Component
 
     protected override void OnUpdate()
     {
-        if (!draging)
-            return;
+        if (draging)
+            dragEvent?.Invoke();
+    }
+
+    private void Report()
+    {
         dragDirection?.Invoke(direction);
-        onDraging?.Invoke((UtilsExtend.AngleByVector(Vector2.Zero, center.Position) + 360) % 360);
+        if (onDraging is null)
+            return;
+        var angle = UtilsExtend.AngleByVector(Vector2.Zero, center.Position);
+        onDraging(angle < 0 ? angle + 360 : angle);
     }
 }

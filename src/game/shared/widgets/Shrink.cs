@@ -1,6 +1,9 @@
 namespace Kestmoor.Game;
 
-/// <summary>Fades its node's image out and in for ever.</summary>
+/// <summary>
+/// Fades its node's image out and in for ever, between two opacities that default to the whole range; one class serves the
+/// templates that narrow it and those that do not.
+/// </summary>
 public sealed class Shrink : Component
 {
     private Image? img;

@@ -14,6 +14,10 @@ public sealed class SrcAnimator : Component
     private float speedTime;
     private int curFrame;
     private double lastTime;
+    private bool inited;
+
+    // A picture on the screen always counts as seen; one in the world only while it is in the camera's view.
+    private bool visible;
 
     /// <summary>An atlas that plays from the animator's creation on, twice a second.</summary>
     [Setting]
@@ -27,8 +31,9 @@ public sealed class SrcAnimator : Component
     /// <summary>Finds what to draw on and starts <see cref="path"/>, unless that has been done.</summary>
     public void InitState()
     {
-        if (image is not null || render is not null)
+        if (inited)
             return;
+        inited = true;
 
         (image, render) = (Node.Get<Image>(), Node.Get<WorldSprite>());
         if (image is null && render is null)
@@ -38,6 +43,8 @@ public sealed class SrcAnimator : Component
             else
                 render = Node.Add<WorldSprite>();
         }
+
+        visible = image is not null || render!.InView;
 
         if (path != "" && ResourcesLoader.LoadAtlas(path) is { } frames)
             SetClips(frames, 2 * frames.Length);
@@ -124,9 +131,13 @@ public sealed class SrcAnimator : Component
 
     protected override void OnCreate() => InitState();
 
+    protected override void OnEnterView() => visible = true;
+
+    protected override void OnLeaveView() => visible = image is not null;
+
     protected override void OnLateUpdate()
     {
-        var resting = render is { InView: false } && keyFramePool.Count == 0;
+        var resting = !visible && keyFramePool.Count == 0;
         if (clipsCount == 0 || resting || (float)(Stage.Time - lastTime) < speedTime)
             return;
 

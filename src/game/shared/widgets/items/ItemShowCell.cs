@@ -7,6 +7,9 @@ public sealed class ItemShowCell : ScriptComponent
     private const float NormalBodyHeight = 840;
 
     private static readonly string[] jobLines = ["全职业通用", "战士可以用", "法师可以用", "弓手可以用"];
+    private static readonly Color pinkColor = UtilsExtend.HexToColor("ff1d7e");
+    private static readonly Color darkGoldenColor = UtilsExtend.HexToColor("dbc16f40");
+    private static readonly Color darkGoldenFontColor = UtilsExtend.HexToColor("dbc16f");
 
     // By quality.
     private static readonly (string Prefix, Color Text, Color Band)[] titles =
@@ -14,11 +17,13 @@ public sealed class ItemShowCell : ScriptComponent
         ("", Color.White, Color.Clear),
         ("(卓越)", Color.Black, Color.Green),
         ("(套装)", Color.Green, Color.Blue),
-        ("(史诗)", Color.Green, UtilsExtend.HexToColor("ff1d7e")),
-        ("(神话)", UtilsExtend.HexToColor("dbc16f"), UtilsExtend.HexToColor("dbc16f40")),
+        ("(史诗)", Color.Green, pinkColor),
+        ("(神话)", darkGoldenFontColor, darkGoldenColor),
     ];
 
-    private readonly List<Action> actionList = [];
+    // The buttons of this showing, in the order they were added.
+    private readonly List<(Action Action, string Label)> actionList = [];
+    private Fit filter = null!;
     private Label commonAttributeText = null!;
     private Label itemNameText = null!;
     private Label jobText = null!;
@@ -38,18 +43,21 @@ public sealed class ItemShowCell : ScriptComponent
     /// <summary>Adds a button that closes the tip and then acts. An action that has a button gets no second one.</summary>
     public void AddBtnEvent(Action action, string btnName)
     {
-        if (actionList.Contains(action))
+        if (actionList.Exists(pair => pair.Action == action))
             return;
-        btnGroup.ReloadViewListWithOldChild(actionList.Count, button =>
+        actionList.Add((action, btnName));
+        foreach (var (index, (act, label)) in actionList.Index())
         {
-            button.Find<Label>("val").Text = btnName;
-            button.Btn(() =>
+            btnGroup.ReloadViewListWithOldChild(index, button =>
             {
-                ItemShow.instance.Close();
-                action();
+                button.Find<Label>("val").Text = label;
+                button.Btn(() =>
+                {
+                    ItemShow.instance.Close();
+                    act();
+                });
             });
-        });
-        actionList.Add(action);
+        }
     }
 
     /// <summary>Makes the panel lower by so much.</summary>
@@ -58,6 +66,8 @@ public sealed class ItemShowCell : ScriptComponent
     protected override void OnCreate()
     {
         commonAttributeText = this.Find<Label>("CommonString");
+        filter = commonAttributeText.Node.GetOrAdd<Fit>();
+        filter.Enabled = true;
         itemNameText = this.Find<Label>("Name/Text");
         jobText = this.Find<Label>("Job/Text");
         nameBgImage = this.Find<Image>("Name");
@@ -87,17 +97,20 @@ public sealed class ItemShowCell : ScriptComponent
 
     private void ShowTitle(LogicSer.Item item, string name)
     {
-        var quality = Math.Clamp(item.StarRank, 0, titles.Length - 1);
-        (var prefix, itemNameText.Color, nameBgImage.Color) = titles[quality];
+        // A quality that no table gives changes nothing of what the tip showed.
+        if (item.StarRank is < 0 or >= 5)
+            return;
+        (var prefix, itemNameText.Color, nameBgImage.Color) = titles[item.StarRank];
         itemNameText.Text = prefix + name
             + (item.StrengthRank >= 1 ? $" +{item.StrengthRank}" : "")
             + (item.PlusLevel >= 1 ? $"z{4 * item.PlusLevel}" : "");
-        bgImg.Sprite = ResourcesLoader.Load<Sprite>($"common_p/itemShow/{quality}");
+        bgImg.Sprite = ResourcesLoader.Load<Sprite>($"common_p/itemShow/{item.StarRank}");
     }
 
     private void ShowJob(int job)
     {
         jobImg.Color = job == 0 || job == ServerData.Job() ? Color.Clear : Color.Red;
-        jobText.Text = jobLines.ElementAtOrDefault(job);
+        if (job is >= 0 and < 4)
+            jobText.Text = jobLines[job];
     }
 }

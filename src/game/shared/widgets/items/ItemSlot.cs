@@ -21,6 +21,8 @@ public sealed partial class ItemSlot : ScriptComponent
     private Label sellMark = null!;
     private Label itemName = null!;
     private Node check = null!;
+    /// <summary>Plays the strengthening animation, when a page asks for it.</summary>
+    public SrcAnimator itemImgAnimation { get; private set; } = null!;
 
     /// <summary>The item that was last shown with a count.</summary>
     public LogicSer.Item? thisItem { get; private set; }
@@ -62,7 +64,8 @@ public sealed partial class ItemSlot : ScriptComponent
     public ItemSlot Show(string text)
     {
         var fields = text.Split('#');
-        return Show(Extend.CompactField<int>(fields[0]), Extend.CompactField<long>(fields.ElementAtOrDefault(1)));
+        // A count beyond 32 bits is no number either, and hides the slot.
+        return Show(Extend.CompactField<int>(fields[0]), Extend.CompactField<int>(fields.ElementAtOrDefault(1)));
     }
 
     /// <summary>Gives the slot the size of its parent.</summary>
@@ -142,6 +145,7 @@ public sealed partial class ItemSlot : ScriptComponent
         sellMark = this.Find<Label>("sellOut");
         itemName = this.Find<Label>("name");
         check = this.CFind("check");
+        itemImgAnimation = this.Find<SrcAnimator>("effect");
     }
 
     private static string CountText(LogicSer.Item item)
@@ -166,7 +170,8 @@ public sealed partial class ItemSlot : ScriptComponent
         rankEdge.Color = Color.Lerp(rankImg.Color, blackColor, 0.25f) with { A = 1 };
     }
 
-    // Both sides count: a long weapon would otherwise reach into the slots around it.
+    // Both sides count, not only the shorter one: a piece's picture is as many cells long as the piece, and a weapon three
+    // cells tall would otherwise reach far into the slots above and below it.
     private void FitIcon()
     {
         if (itemImg.Sprite is not { Size: var native })

@@ -36,8 +36,10 @@ public sealed class Tween : Component
 
         while (removeTweenState.TryDequeue(out var state))
         {
-            if (tweenStates.Remove(state))
-                state.CompletCallBack();
+            if (!tweenStates.Contains(state))
+                continue;
+            state.CompletCallBack();
+            tweenStates.Remove(state);
         }
     }
 }

@@ -3,7 +3,10 @@ using Quaternion = System.Numerics.Quaternion;
 
 namespace MyTween;
 
-/// <summary>Starts tweens from a target's present value. One whose target is destroyed runs on without writing.</summary>
+/// <summary>
+/// Starts tweens from a target's present value. One whose target is destroyed runs on without writing. Places and sizes are flat,
+/// and a turn is about the view's axis only.
+/// </summary>
 public static class TweenEx
 {
     private delegate T Curve<T>(T from, T to, float lerp, Ease.EaseType type);

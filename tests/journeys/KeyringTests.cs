@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Text;
+using Kestmoor.Gallery;
+
+namespace Kestmoor.Journeys.Tests;
+
+/// <summary>The program's own credential store, in processes of its own, against a real keyring daemon.</summary>
+public sealed class KeyringTests : IDisposable
+{
+    private const string Key = "userPwd", First = "Lamp-first-4821", Second = "Moor-second-7390";
+    private const string LoginPassword = "keyring-login-5512";
+    private const string Warning = "Warning: No password is kept, because the system's credential store cannot be used: ";
+
+    private readonly PrivateKeyring keyring = new();
+    private readonly ScratchFolder dataDir = new();
+    private readonly List<string> printed = [];
+
+    [LinuxFact]
+    public void A_password_is_read_back_in_a_new_run_replaced_and_removed_and_lies_in_no_file_in_the_clear()
+    {
+        keyring.StartDaemon(LoginPassword);
+        using var otherDir = new ScratchFolder();
+
+        Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
+        Assert.Equal([Fingerprint(First)], Run(dataDir, $"write {Key} {First}", $"read {Key}"));
+        Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
+        Assert.Equal(["none"], Run(otherDir, $"read {Key}"));
+        Run(dataDir, $"write {Key} {Second}");
+        // The keyring's own files hold it, encrypted, across a restart of the daemon.
+        keyring.StopDaemon();
+        keyring.StartDaemon(LoginPassword);
+        Assert.Equal([Fingerprint(Second)], Run(dataDir, $"read {Key}"));
+        Assert.Empty(Leaks(dataDir.Path, otherDir.Path, keyring.Home));
+
+        Run(dataDir, $"remove {Key}");
+        Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
+        Assert.All(printed, line => Assert.StartsWith(Key, line));
+    }
+
+    [LinuxFact]
+    public void Without_a_keyring_or_with_a_locked_one_a_warning_says_why_and_the_password_lasts_the_run_and_none_is_lost()
+    {
+        // Nothing on the bus answers for the secret service.
+        Assert.Equal([Fingerprint(First)], Run(dataDir, $"write {Key} {First}", $"read {Key}"));
+        Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
+        Assert.Contains($"{Warning}The name org.freedesktop.secrets was not provided by any .service files", printed);
+
+        // A keyring that holds the password, locked when the next runs come, and no one there to unlock it.
+        keyring.StartDaemon(LoginPassword);
+        Run(dataDir, $"write {Key} {First}");
+        keyring.StopDaemon();
+        keyring.StartDaemon(password: null);
+        printed.Clear();
+        Assert.Equal([Fingerprint(Second)], Run(dataDir, $"write {Key} {Second}", $"read {Key}"));
+        Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
+        Assert.Contains($"{Warning}Cannot create an item in a locked collection", printed);
+
+        // Unlocked again, it still holds what it had.
+        keyring.StopDaemon();
+        keyring.StartDaemon(LoginPassword);
+        Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
+        Assert.Empty(Leaks(dataDir.Path, keyring.Home));
+    }
+
+    public void Dispose()
+    {
+        keyring.Dispose();
+        dataDir.Dispose();
+    }
+
+    private static string Fingerprint(string secret) => CredentialSession.Fingerprint(secret);
+
+    /// <summary>Runs the store in a new process on the keyring's bus, and returns what each read found.</summary>
+    private List<string> Run(ScratchFolder folder, params string[] commands)
+    {
+        var program = Path.Combine(Folders.ProgramOf("Kestmoor.Gallery"), "Kestmoor.Gallery.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "credentials", folder.Path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in keyring.Environment)
+            start.Environment[name] = value;
+
+        using var store = Process.Start(start)!;
+        var errors = store.StandardError.ReadToEndAsync();
+        foreach (var command in commands)
+            store.StandardInput.WriteLine(command);
+        store.StandardInput.Close();
+        var lines = store.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (!store.WaitForExit(TimeSpan.FromSeconds(90)))
+            store.Kill();
+        store.WaitForExit();
+        Assert.True(store.ExitCode == 0, $"The store ended with {store.ExitCode}: {errors.Result}");
+        printed.AddRange(lines);
+        Assert.DoesNotContain(lines, line => line.Contains(First) || line.Contains(Second));
+        var prefix = $"{Key}: ";
+        return [.. lines.Where(line => line.StartsWith(prefix, StringComparison.Ordinal)).Select(line => line[prefix.Length..])];
+    }
+
+    /// <summary>Names each file in the folders that holds a password as UTF-8 or UTF-16.</summary>
+    private static List<string> Leaks(params string[] folders) =>
+    [
+        .. from folder in folders
+           from file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+           let bytes = File.ReadAllBytes(file)
+           from password in new[] { First, Second }
+           from encoding in new[] { Encoding.UTF8, Encoding.Unicode }
+           where bytes.AsSpan().IndexOf(encoding.GetBytes(password)) >= 0
+           select $"{file} holds {password}",
+    ];
+}
