@@ -95,16 +95,17 @@ public static class ScriptDomain
     public static void Call(MethodInfo? method, object? instance, params object?[] arguments) =>
         Invoke(method, instance, arguments);
 
-    /// <summary>Calls a method; a host handed to the script is given as the script object it stands for.</summary>
-    public static object? Invoke(MethodInfo? method, object? instance, params object?[] arguments)
+    /// <summary>Calls a method; a host handed where the method takes no host is given as the script object it stands for.</summary>
+    public static object? Invoke(MethodInfo? method, object? instance, params object?[]? arguments)
     {
         _ = Current;
-        return method?.Invoke(
-            instance is IScriptHost { Instance: { } hosted } ? hosted : instance,
-            BindingFlags.DoNotWrapExceptions,
-            null,
-            [.. arguments.Select(argument => argument is IScriptHost { Instance: { } script } ? script : argument)],
-            null);
+        if (method is null)
+            return null;
+        var parameters = method.GetParameters();
+        object?[]? given = arguments is null
+            ? null
+            : [.. arguments.Select((argument, at) => Unwrapped(argument, at < parameters.Length ? parameters[at].ParameterType : null))];
+        return method.Invoke(Unwrapped(instance, method.DeclaringType), BindingFlags.DoNotWrapExceptions, null, given, null);
     }
 
     /// <summary>Calls a method and hands its result over as a <typeparamref name="T"/>.</summary>
@@ -159,11 +160,14 @@ public static class ScriptDomain
         return true;
     }
 
+    private static object? Unwrapped(object? value, Type? taken) =>
+        value is IScriptHost { Instance: { } script } && taken?.IsInstanceOfType(value) != true ? script : value;
+
     // What native code holds of a script's delegate or object: the registered convertor's delegate, or the adaptor's wrapper.
     private static object HandOver(Type type, object result)
     {
         var domain = Current;
-        if (result is Delegate handed && type.IsSubclassOf(typeof(Delegate)) && domain.IsScript(handed.Method.DeclaringType!))
+        if (result is Delegate { Method.DeclaringType: { } owner } handed && type.IsSubclassOf(typeof(Delegate)) && domain.IsScript(owner))
             return domain.ConvertDelegate(type, handed);
         if (!domain.IsScript(result.GetType()) || type == typeof(object) || domain.IsScript(type))
             return result;
