@@ -58,6 +58,10 @@ public sealed class ScriptDomainTests : IDisposable
             private void OnCreate() => Heard.Add("create");
 
             private void OnFocus(bool focused) => Heard.Add($"focus {focused}");
+
+            private void OnBeginDrag(PointerEvent pointer) => Heard.Add($"begin {pointer.Position.X}");
+
+            private void OnEndDrag(PointerEvent pointer) => Heard.Add($"end {pointer.Cancelled}");
         }
 
         public sealed class Named
@@ -118,6 +122,15 @@ public sealed class ScriptDomainTests : IDisposable
             test.game.Stage.SetPaused(false);
             test.game.Stage.SetFocus(false);
             Assert.Equal(["create", "focus False"], Heard(host.ScriptInstance));
+        },
+        ["a host hands drags on to a script that takes them, and only then takes them"] = test =>
+        {
+            IPointerHandler lamp = Host(test.Node(), "Lamp"), named = Host(test.Node(), "Named");
+            Assert.Equal((true, true, false), (lamp.Handles(PointerKind.BeginDrag), lamp.Handles(PointerKind.EndDrag), lamp.Handles(PointerKind.Drag)));
+            Assert.False(named.Handles(PointerKind.BeginDrag));
+            lamp.OnPointer(new PointerEvent(PointerKind.BeginDrag, new Vector2(3, 0)));
+            lamp.OnPointer(new PointerEvent(PointerKind.EndDrag, Vector2.Zero, Cancelled: true));
+            Assert.Equal(["create", "begin 3", "end True"], Heard(((ScriptComponent)lamp).ScriptInstance));
         },
         ["a host started by a lookup and then by the engine starts once"] = test =>
         {
