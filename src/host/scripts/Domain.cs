@@ -1,5 +1,8 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
@@ -28,6 +31,9 @@ public sealed class Domain : AssemblyLoadContext
     private readonly Dictionary<MethodInfo, Redirect> redirections = [];
     private readonly Dictionary<Type, ILookup<(string Name, int Arguments), MethodInfo>> bindings = [];
     private readonly ConditionalWeakTable<object, ScriptComponent> hosts = [];
+
+    // The module's assemblies, kept from the load until they are checked.
+    private List<byte[]> files = [];
 
     /// <param name="unloadable">Lets the runtime free the domain, at the price of slower code in it.</param>
     public Domain(bool unloadable)
@@ -154,26 +160,38 @@ public sealed class Domain : AssemblyLoadContext
     /// <param name="symbols">Those of the first assembly.</param>
     internal void LoadModule(Stream bytes, Stream? symbols)
     {
-        var files = CodeModule.FromBytes(((MemoryStream)bytes).ToArray());
+        files = CodeModule.FromBytes(((MemoryStream)bytes).ToArray());
         module.AddRange([.. files.Select((file, index) => LoadFromStream(new MemoryStream(file), index == 0 ? symbols : null))]);
     }
 
     /// <summary>Refuses a module whose classes derive from a native class that no adaptor carries.</summary>
+    /// <remarks>
+    /// The classes are read from the assemblies' metadata, so that only their native bases are loaded and the module's own
+    /// classes load when they are first used, as they would without the check.
+    /// </remarks>
     /// <exception cref="TypeLoadException">One does.</exception>
     internal void Check()
     {
         HashSet<Type> carried = [.. intrinsic];
-        foreach (var type in module.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.IsInterface))
+        foreach (var (assembly, file) in module.Zip(files))
         {
-            var native = type.BaseType;
-            while (native is not null && IsScript(native))
-                native = native.BaseType;
-            if (native is null || carried.Contains(native))
-                continue;
-            if (AdaptorFor(native) is null)
-                throw new TypeLoadException($"{type} derives from {native}, which no adaptor carries into the scripts.");
-            carried.Add(native);
+            using var image = new PEReader(new MemoryStream(file));
+            var metadata = image.GetMetadataReader();
+            foreach (var type in metadata.TypeDefinitions)
+            {
+                var definition = metadata.GetTypeDefinition(type);
+                if (definition.BaseType is { IsNil: false, Kind: not HandleKind.TypeDefinition } handle
+                    && BaseOf(assembly, type, handle) is { } native && !IsScript(native) && carried.Add(native)
+                    && AdaptorFor(native) is null)
+                {
+                    throw new TypeLoadException(
+                        $"{metadata.GetString(definition.Namespace)}.{metadata.GetString(definition.Name)} derives from {native}, "
+                        + "which no adaptor carries into the scripts.");
+                }
+            }
         }
+
+        files = [];
     }
 
     /// <summary>Leaves the domain empty, as a load that failed: it finds no script and holds no registration.</summary>
@@ -195,6 +213,19 @@ public sealed class Domain : AssemblyLoadContext
         ?? (name.Name!.StartsWith(nameof(Kestmoor), StringComparison.Ordinal)
             ? throw new FileNotFoundException($"{name.Name} is not shared with the code module.")
             : null);
+
+    // A base over the class's own type parameters can only be had from the class itself, which is then loaded.
+    private static Type? BaseOf(Assembly assembly, TypeDefinitionHandle type, EntityHandle handle)
+    {
+        try
+        {
+            return assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(handle));
+        }
+        catch (ArgumentException)
+        {
+            return assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(type)).BaseType;
+        }
+    }
 
     // The action or function of the same parameters and result, written over script objects.
     private Type ShapeOf(Type delegateType)
