@@ -197,6 +197,7 @@ public sealed class Domain : AssemblyLoadContext
     /// <summary>Leaves the domain empty, as a load that failed: it finds no script and holds no registration.</summary>
     internal void Empty()
     {
+        files = [];
         module.Clear();
         shared.Clear();
         adaptors.Clear();
