@@ -1,6 +1,9 @@
 namespace PlanTable;
 
-/// <summary>Builds all design tables, once, when it is first used. Each folder adds the builders of its own tables.</summary>
+/// <summary>
+/// Builds all design tables, once, when it is first used. Each folder's rules give the builders of its tables; the assembly
+/// holds the builders that the build writes from them, which copy the rows out of constants.
+/// </summary>
 public sealed partial class ConfigData
 {
     /// <summary>The same map as <see cref="ConfigManager.classDataMap"/>; reading it here builds the tables first.</summary>
@@ -82,17 +85,10 @@ public sealed partial class ConfigData
     /// <summary>Returns once every table is built.</summary>
     public static ConfigData GetInstance() => instance;
 
+    /// <summary>The table of a record class.</summary>
+    /// <remarks>
+    /// It never misses, so the lookups need not answer for a class without a table: a record class can only be declared in this
+    /// assembly, whose base constructor no other can call, and each one here has its builder, which the tables' tests check.
+    /// </remarks>
     internal static Dictionary<int, ConfigBase> Table<T>() where T : ConfigBase => classDataMap[typeof(T).Name];
-
-    private static void Register<T>(List<T> rows) where T : ConfigBase => Register(rows.ToArray());
-
-    /// <summary>Files the rows under their ids, in order. A repeated id or table is refused.</summary>
-    /// <remarks>The build's time is nearly all compilation, and a long array compiles faster than a long list.</remarks>
-    private static void Register(ConfigBase[] rows)
-    {
-        var table = new Dictionary<int, ConfigBase>(rows.Length);
-        foreach (var row in rows)
-            table.Add(row.Id, row);
-        classDataMap.Add(rows[0].GetType().Name, table);
-    }
 }

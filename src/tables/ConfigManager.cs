@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace PlanTable;
 
@@ -8,6 +9,9 @@ namespace PlanTable;
 /// </summary>
 public sealed partial class ConfigManager
 {
+    private static readonly Lock startLock = new();
+    private static volatile ConfigManager? instance;
+
     /// <summary>Every table by the simple name of its record class. Complete once any lookup has returned.</summary>
     public static readonly Dictionary<string, Dictionary<int, ConfigBase>> classDataMap = new(30);
 
@@ -22,9 +26,6 @@ public sealed partial class ConfigManager
 
     /// <summary>Recipes by piece of equipment. No table fills it.</summary>
     public static readonly Dictionary<int, Synthesis> combineMap = [];
-
-    private static readonly Lock startLock = new();
-    private static volatile ConfigManager? instance;
 
     /// <summary>A flag for each map cell. No table fills it.</summary>
     public readonly Dictionary<(int X, int Y), bool> mapData = [];
@@ -47,16 +48,22 @@ public sealed partial class ConfigManager
             if (instance is not null)
                 return instance;
 
+            // Timed with the runtime's clock: the game's own clock lies in an assembly that this one does not reference.
             var start = Stopwatch.GetTimestamp();
-            Init();
             instance = new ConfigManager();
+            Init();
             GameLog?.Invoke("load config");
-            EngineLog?.Invoke(Compact.Of((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            EngineLog?.Invoke(((long)Stopwatch.GetElapsedTime(start).TotalMilliseconds).ToString(CultureInfo.InvariantCulture));
             return instance;
         }
     }
 
     /// <summary>Returns a new list of the table's rows in build order. Every record class has a table.</summary>
+    /// <remarks>
+    /// A dictionary that is only ever added to gives its entries in the order in which they were added, and a table is never
+    /// changed after its builder has filled it, so its values stand in build order. The tables' tests hold every table to its
+    /// build order, and so would catch a runtime that kept another.
+    /// </remarks>
     public static List<T> GetConfigList<T>() where T : ConfigBase
     {
         var table = ConfigData.Table<T>();
@@ -66,7 +73,7 @@ public sealed partial class ConfigManager
         return rows;
     }
 
-    /// <summary>Returns the table's first row in build order. No table is empty.</summary>
+    /// <summary>Returns the table's first row in build order (see <see cref="GetConfigList{T}"/>). No table is empty.</summary>
     public static T GetFirstConfig<T>() where T : ConfigBase => (T)ConfigData.Table<T>().Values.First();
 
     /// <summary>Returns the one row of game-wide constants.</summary>

@@ -14,7 +14,7 @@ public static class extendOfConfig
             init = true;
         }
 
-        return ConfigData.Table<T>().TryGetValue(id, out var row) ? (T)row : null;
+        return ConfigData.Table<T>().TryGetValue(id, out var row) ? row as T : null;
     }
 
     /// <summary>Returns a copy of the row that shares its lists with the original.</summary>

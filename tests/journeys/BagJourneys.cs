@@ -40,14 +40,14 @@ public sealed partial class BagJourneys
         Settled(game).Screenshot("bag-refused-overlap");
         Assert.Equal((0, 1, 0), PlaceOf(ItemOf(game, Shield)));
 
-        game.Hold(CellAt(game, 7, 9)).MoveTo(game.PointOf("listOfPack/item_1")).Find("listOfPack/item_1/on");
+        game.Hold(CellAt(game, 7, 9)).MoveTo(game.PointOf("listOfPack/Viewport/Content/item_1")).Find("listOfPack/Viewport/Content/item_1/on");
         game.MoveTo(CellAt(game, 3, 4)).Release();
         game.Until(() => PlaceOf(ItemOf(game, TemperStone)) == (1, 3, 4), "a move to the second page");
 
         game.Tap("btnGroup/sortBtn").Until(() => PlaceOf(ItemOf(game, TemperStone)) == (1, 0, 0), "the page to be sorted");
         game.Screenshot("bag-second-page-sorted");
 
-        game.LogInAgain().Tap("roleBtn").Tap("listOfPack/item_1").Shows("12");
+        game.LogInAgain().Tap("roleBtn").Tap("listOfPack/Viewport/Content/item_1").Shows("12");
         Assert.Equal((1, 0, 0), PlaceOf(ItemOf(game, TemperStone)));
     }
 
@@ -81,7 +81,7 @@ public sealed partial class BagJourneys
         Assert.True(ItemOf(game, Sword).Locked);
 
         Settled(game).Tap(CellOf(game, BagTicket)).TapText("使用").Until(() => game.Saved.Info.Package.PackSize == 2, "a second page");
-        game.Find("listOfPack/item_1");
+        game.Find("listOfPack/Viewport/Content/item_1");
 
         Settled(game).Tap(CellOf(game, Book)).TapText("学习")
             .Until(() => game.Saved.State<SkillBook>().Learned.Exists(skill => skill.SkillId == 26), "the skill to be learned");

@@ -151,7 +151,12 @@ public sealed class GrowthJourneys
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
         game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
-        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn").Screenshot("wing-looks");
+        game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn");
+        var looks = game.Find("WingView/Viewport/Content");
+        game.Until(() => looks.Children.Any(row => row.Find("Used")?.Get<Toggle>()?.IsOn == true), "the worn look ticked").Screenshot("wing-looks");
+
+        // Asked again, the question follows what the look is now.
+        game.TapText("灰雀之翼").Shows("确定卸载 灰雀之翼 吗?").Tap("noBtn").Hides("确定卸载 灰雀之翼 吗?");
         var look = game.Saved.Common.FashionList.Single(look => look.Use).Id;
         game.CloseModalPages().Tap("battleBtn");
         var effects = Rows.Get<PlanTable.Exterior>(look).Effects;
@@ -198,11 +203,20 @@ public sealed class GrowthJourneys
             };
         });
         game.Tap("GamePlay").Tap("Content/Collection").Tap("toggles/btn2").Shows("物防:11").Screenshot("collection-total");
-        game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440)).Hides("物防:11");
+        var outside = game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 440);
+        game.Tap(outside).Hides("物防:11");
 
         game.Tap(cell).TapText("取回");
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
-        game.Tap("toggles/btn2").Wait(0.3).Hides("物防:11");
+
+        // The total comes with a second answer after the take-back, which may still be on its way when the panel opens.
+        game.Until(() =>
+        {
+            game.Tap("toggles/btn2").Shows("收集属性");
+            var gone = !game.Texts().Exists(text => text.Contains("物防:11", StringComparison.Ordinal));
+            game.Tap(outside).Hides("收集属性");
+            return gone;
+        }, "the piece's bonus to leave the total");
     }
 
     private static readonly Dictionary<int, string> cellOfType = new()

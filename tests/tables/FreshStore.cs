@@ -11,10 +11,11 @@ internal sealed class FreshStore
 {
     private readonly Assembly assembly = new AssemblyLoadContext(null).LoadFromAssemblyPath(typeof(ConfigBase).Assembly.Location);
 
-    public FreshStore()
+    public FreshStore(string chatGroupNumber = "")
     {
         Manager.GetProperty(nameof(ConfigManager.GameLog))!.SetValue(null, new Action<string>(GameLog.Enqueue));
         Manager.GetProperty(nameof(ConfigManager.EngineLog))!.SetValue(null, new Action<string>(EngineLog.Enqueue));
+        Own(typeof(Community)).GetProperty(nameof(Community.ChatGroupNumber))!.SetValue(null, chatGroupNumber);
     }
 
     public ConcurrentQueue<string> GameLog { get; } = [];
@@ -28,6 +29,10 @@ internal sealed class FreshStore
     private Type Manager => Own(typeof(ConfigManager));
 
     public object? ItemById(int id) => OnItems(Own(typeof(extendOfConfig)), nameof(extendOfConfig.GetConfigById), id);
+
+    /// <summary>The rows of a table by id, which builds the tables.</summary>
+    public IDictionary Rows(string table) =>
+        (IDictionary)((IDictionary)Own(typeof(ConfigData)).GetField(nameof(ConfigData.classDataMap))!.GetValue(null)!)[table]!;
 
     public IList Items() => (IList)OnItems(Manager, nameof(ConfigManager.GetConfigList))!;
 

@@ -24,23 +24,26 @@ internal static partial class MonsterRows
         levels:     [  55,   56,   58,  60,  62,   55,   82,   84,   86,  88,  90,   85],
         targets:    [   1,    1,    1,   2,   3,    2,    1,    1,    1,   1,   2,    2],
         reductions: [   8,   12,   15,  20,  25,   20,   30,   40,   50,  60,  70,   50],
-        intervals:  [1000, 1000, 1000, 800, 600, 1000, 1000, 1000, 1000, 800, 600, 1000],
         hits:       [ 650,  735,  840, 920, 990, 1089]);
 #pragma warning restore format
 
     private static readonly Tier third = HighTier(Rare, reductions: Slope(64, 69), intervals: Slope(870, 863),
+        steps: [725, 725, 724, 724, 723, 722, 722, 721, 720, 720, 720, 719],
         levels: [131, 132, 133, 134, 135, 135, 136, 137, 138, 139, 140, 140],
         hits: [1086, 1173, 1259, 1346, 1432, 1575]);
 
     private static readonly Tier fourth = HighTier(Golden, reductions: Slope(97, 103), intervals: Slope(826, 820),
+        steps: [688, 688, 687, 687, 686, 686, 685, 685, 685, 685, 684, 683],
         levels: [191, 191, 192, 193, 194, 195, 196, 196, 197, 198, 199, 200],
         hits: [1951, 2038, 2124, 2211, 2297, 2527]);
 
     private static readonly Tier fifth = HighTier(Golden, reductions: Slope(109, 114), intervals: Slope(812, 805),
+        steps: [676, 676, 675, 675, 675, 674, 674, 673, 672, 672, 671, 671],
         levels: [210, 211, 212, 213, 214, 214, 215, 216, 217, 218, 219, 219],
         hits: [1951, 2038, 2124, 2211, 2297, 2527]);
 
     private static readonly Tier sixth = HighTier(Boss, reductions: Slope(142, 147), intervals: Slope(768, 761),
+        steps: [640, 640, 639, 639, 638, 637, 637, 636, 635, 635, 635, 634],
         levels: [270, 270, 271, 272, 273, 274, 274, 275, 276, 277, 278, 279],
         hits: [2816, 2903, 2989, 3076, 3162, 3478]);
 
@@ -81,7 +84,9 @@ internal static partial class MonsterRows
         {
             var place = start + position;
             var figures = position == HalfSize - 1 ? last : InHalf(first, position);
-            var monster = Row(firstId + position, tier.Ranks[place], figures, expPerHp, tier.Intervals[place]);
+            var rank = tier.Ranks[place];
+            var monster = Row(firstId + position, rank, figures, expPerHp,
+                tier.Intervals?[place] ?? attackIntervals[rank], tier.Steps?[place] ?? stepTimes[rank]);
             monster.level = tier.Levels[place];
             monster.AtkNum = tier.Targets[place];
             monster.DmgDesc = tier.Reductions[place];
@@ -100,8 +105,8 @@ internal static partial class MonsterRows
         (int)(first.MC * eventDefence[position]));
 
     /// <summary>From the third tier on, all twelve share a rank and strike one target.</summary>
-    private static Tier HighTier(int rank, int[] reductions, int[] intervals, int[] levels, int[] hits) =>
-        new(Slope(rank, rank), levels, Slope(1, 1), reductions, intervals, hits);
+    private static Tier HighTier(int rank, int[] reductions, int[] intervals, int[] steps, int[] levels, int[] hits) =>
+        new(Slope(rank, rank), levels, Slope(1, 1), reductions, hits, intervals, steps);
 
     /// <summary>Returns twelve values that run evenly from first to last.</summary>
     private static int[] Slope(int first, int last)
@@ -112,14 +117,19 @@ internal static partial class MonsterRows
         return values;
     }
 
-    /// <summary>Everything goes by place in the line-up but the hits, which both halves share.</summary>
-    private sealed class Tier(int[] ranks, int[] levels, int[] targets, int[] reductions, int[] intervals, int[] hits)
+    /// <summary>
+    /// Everything goes by place in the line-up but the hits, which both halves share. A tier without attack intervals and step
+    /// times of its own takes those of each monster's rank.
+    /// </summary>
+    private sealed class Tier(
+        int[] ranks, int[] levels, int[] targets, int[] reductions, int[] hits, int[]? intervals = null, int[]? steps = null)
     {
         public readonly int[] Ranks = ranks;
         public readonly int[] Levels = levels;
         public readonly int[] Targets = targets;
         public readonly int[] Reductions = reductions;
-        public readonly int[] Intervals = intervals;
         public readonly int[] Hits = hits;
+        public readonly int[]? Intervals = intervals;
+        public readonly int[]? Steps = steps;
     }
 }

@@ -11,7 +11,6 @@ internal static partial class MonsterRows
     private static readonly int[] packRanks       = [   0,     0,     0,     0,     0,     0,     1,     2,    3];
     private static readonly int[] packTargets     = [   1,     1,     1,     1,     1,     1,     2,     3,    3];
     private static readonly int[] packReduction   = [   3,     5,     8,    12,    15,    20,    30,    60,   80];
-    private static readonly int[] packIntervals   = [1000,  1000,  1000,  1000,  1000,  1000,   800,   600, 1000];
     // Multiples of the first monster's figures.
     private static readonly decimal[] packHp      = [   1,  1.5m,  2.5m,     3,     5,    10,    30,    40];
     private static readonly decimal[] packDefence = [   1, 1.05m, 1.10m, 1.16m, 1.22m, 1.28m, 1.34m, 1.40m];
@@ -77,7 +76,7 @@ internal static partial class MonsterRows
         {
             var rank = packRanks[position];
             var figures = rank == Boss ? boss : InPack(first, boss, position);
-            var monster = Row(firstId + position, rank, figures, expPerHp, packIntervals[position]);
+            var monster = Row(firstId + position, rank, figures, expPerHp, attackIntervals[rank], stepTimes[rank]);
             monster.level = habits.Levels[position];
             monster.AtkNum = packTargets[position];
             monster.DmgDesc = packReduction[position];

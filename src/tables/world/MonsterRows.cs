@@ -8,6 +8,10 @@ internal static partial class MonsterRows
 {
     private const int Ordinary = 0, Rare = 1, Golden = 2, Boss = 3;
 
+    // Milliseconds between attacks and a step's milliseconds, by rank, where a tier does not give its own.
+    private static readonly int[] attackIntervals = [1000, 800, 600, 1000];
+    private static readonly int[] stepTimes = [833, 666, 500, 833];
+
     public static List<Monster> Build()
     {
         var rows = new List<Monster>(243);
@@ -32,9 +36,6 @@ internal static partial class MonsterRows
                 int[] damageReduction = [65, 70, 72, 75, 80, 84, 88, 92, 80];
                 monster.DmgDesc = damageReduction[monster.Id - 97];
                 break;
-            case 203:
-                monster.MovingSpeed = 671;
-                break;
             case 1089:
                 // The hardest hitter and the best armoured of all.
                 monster.Dc = 10_276_800;
@@ -46,7 +47,7 @@ internal static partial class MonsterRows
     }
 
     /// <summary>Returns a monster with the figures given and the name, looks and voice of its creature.</summary>
-    private static Monster Row(int id, int rank, Figures figures, decimal expPerHp, int attackInterval)
+    private static Monster Row(int id, int rank, Figures figures, decimal expPerHp, int attackInterval, int stepTime)
     {
         var creature = Bestiary.Of(id);
         return new Monster
@@ -68,7 +69,7 @@ internal static partial class MonsterRows
             MC = figures.MC,
             ACmiss = 22,
             AttackSpeed = attackInterval,
-            MovingSpeed = attackInterval * 5 / 6,
+            MovingSpeed = stepTime,
             Shtype = creature.DamageKind,
             DrkC = figures.DrkC,
             ZsC = figures.ZsC,

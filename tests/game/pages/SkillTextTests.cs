@@ -25,13 +25,18 @@ public sealed class SkillTextTests
         Assert.Contains(buff, text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_buff_without_an_end_and_a_passive_skill_show_no_negative_seconds()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(100)]
+    public void A_buff_without_an_end_and_a_passive_skill_show_no_cooldown_whatever_the_reduction(int reduction)
     {
         var lasting = RichText.Strip(SkillSlot.Describe(Row(24), 1, new Attribute()));
-        var passive = RichText.Strip(SkillSlot.Describe(Row(34), 2, new Attribute()));
+        var passive = RichText.Strip(SkillSlot.Describe(Row(34), 2, new Attribute { SkillCdDown = reduction }));
 
         Assert.DoesNotContain("-0.001", lasting + passive, StringComparison.Ordinal);
+        Assert.DoesNotContain("冷却", passive, StringComparison.Ordinal);
+        Assert.Contains("施法距离:1 伤害范围:0", passive, StringComparison.Ordinal);
         Assert.Contains("15%概率释放 BUFF:", lasting, StringComparison.Ordinal);
         Assert.Contains("上阵增加属性:", passive, StringComparison.Ordinal);
     }

@@ -29,7 +29,36 @@ public class MonsterTests
     {
         Assert.Equal([2, 4, 8, 10, 13, 15, 16, 22], Ids("1..8").Select(id => Row<Monster>(id).ACmiss));
         Assert.Equal([65, 70, 72, 75, 80, 84, 88, 92, 80], Ids("97..105").Select(id => Row<Monster>(id).DmgDesc));
-        Assert.Equal(671, Row<Monster>(203).MovingSpeed);
+    }
+
+    [Theory]
+    [InlineData(144, 870, 863, 725, 719)]
+    [InlineData(168, 826, 820, 688, 683)]
+    [InlineData(192, 812, 805, 676, 671)]
+    [InlineData(216, 768, 761, 640, 634)]
+    public void A_later_event_tier_attacks_and_steps_a_little_faster_from_monster_to_monster(
+        int firstId, int firstAttack, int lastAttack, int firstStep, int lastStep)
+    {
+        var tier = Ids($"{firstId}..{firstId + 11}").Select(Row<Monster>).ToList();
+
+        Assert.Equal((firstAttack, firstStep), (tier[0].AttackSpeed, tier[0].MovingSpeed));
+        Assert.Equal((lastAttack, lastStep), (tier[^1].AttackSpeed, tier[^1].MovingSpeed));
+        Assert.All(tier.Zip(tier.Skip(1)), pair =>
+        {
+            Assert.InRange(pair.First.AttackSpeed - pair.Second.AttackSpeed, 0, 1);
+            Assert.InRange(pair.First.MovingSpeed - pair.Second.MovingSpeed, 0, 1);
+        });
+    }
+
+    [Fact]
+    public void Elsewhere_the_rank_sets_how_fast_a_monster_attacks_and_steps()
+    {
+        (int, int)[] byRank = [(1000, 833), (800, 666), (600, 500), (1000, 833)];
+        var laterTiers = Ids("144..155 168..179 192..203 216..227").ToHashSet();
+
+        Assert.All(
+            monsters.Where(monster => !laterTiers.Contains(monster.Id)),
+            monster => Assert.Equal(byRank[monster.MonLevel], (monster.AttackSpeed, monster.MovingSpeed)));
     }
 
     [Fact]

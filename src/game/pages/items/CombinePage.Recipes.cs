@@ -71,6 +71,8 @@ public sealed partial class CombinePage
         {
             if (piece is null)
             {
+                // A recipe whose piece is missing from the bag is not offered without it: the server refuses a set that
+                // lacks the piece, so the player is told which one to bring, with the ingredients that are missing too.
                 // -1 takes any piece, and has no row to be named by.
                 var name = equip.ItemId == -1 ? "装备" : extendOfConfig.GetConfigById<PlanTable.Item>(equip.ItemId)?.Name;
                 lacking += $"缺少强化+{equip.StrengthRank}、追加{4 * equip.PlusLevel}以上的{name}*1\n";

@@ -9,15 +9,14 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
     public const int cellXCount = 5, cellYCount = 4;
     private const int PooledSlots = 10;
 
-    public static readonly Dictionary<Node, Cell> ChildXY = [];
-    public static readonly Dictionary<Cell, Node> XYChild = [];
-
     /// <summary>What lies in the box: copies of bag items, a unit of a stack each, placed on the box's cells.</summary>
     public static readonly List<LogicSer.Item> combineList = [];
 
-    private static Grid layout = null!;
-
+    // The cells belong to this page object's grid, so they are kept with it: another object of the page builds its own.
+    private readonly Dictionary<Node, Cell> ChildXY = [];
+    private readonly Dictionary<Cell, Node> XYChild = [];
     private readonly List<EquipSuitSlot> recycleQueue = [];
+    private Grid layout = null!;
     private Node equipContent = null!;
     private InfinityScrollView packageContent = null!;
     private Routine? thread;
@@ -79,7 +78,8 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
         ShowListEquip();
     }
 
-    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.CombineBox);
+    private EquipSuitSlot NewSlot() =>
+        GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.CombineBox, new Cell(cellXCount, cellYCount));
 
     private void AddToBox(LogicSer.Item item)
     {

@@ -120,8 +120,8 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         lastSlotParent = cell;
         var (size, cellSize) = (selfRectComponent.Size, cell.Size);
 
-        // The top-left corners lie 2 apart, so that the item sits inside the cell's frame.
-        Node.Position = cell.Position + new Vector2(size.X / 2 - cellSize.X / 2 + 2, -(size.Y / 2 - cellSize.Y / 2 + 2));
+        // The rectangle's top-left corner lies 2 right of and 2 above the cell's.
+        Node.Position = cell.Position + new Vector2(size.X / 2 - cellSize.X / 2 + 2, -(size.Y / 2 - cellSize.Y / 2 - 2));
     }
 
     /// <summary>Whether the player may use the item: the job, and the powers that its row asks for.</summary>
@@ -210,6 +210,8 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         Node.OnEvent(PointerKind.EndDrag, pointer =>
         {
             dragging = false;
+
+            // A press that the window lost, or a page closed under the drag, is no drop: the piece goes back where it was.
             dropCancelled = pointer.Cancelled || !Node.ActiveInScene;
             bgImg.Hittable = true;
             OnEndDrag?.Invoke();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using MyTween;
 
 namespace Kestmoor.Game;
 
@@ -7,36 +8,36 @@ internal static class GridPages
 {
     private const float SortRestSeconds = 5;
 
-    /// <summary>Makes a tab named "item_" and its index for each page, and returns the "on" mark of the page shown.</summary>
-    public static Node? BuildTabs(Node row, int pages, int shown, Action<int, Node> choose)
+    /// <summary>
+    /// Lists a tab for each page, named "item_" and its index by the list; a tab that comes into view shows its "on" mark only
+    /// for the page shown, and hands that mark to <paramref name="marked"/>. No pages give no tabs.
+    /// </summary>
+    public static void BuildTabs(InfinityScrollView view, int pages, Func<int> shown, Action<int, Node> choose, Action<Node> marked)
     {
-        Node? shownOn = null;
-        for (var index = 0; index < Math.Max(1, pages); index++)
+        view.OnFill = (tab, page) =>
         {
-            var page = index;
-            row.ReloadViewListWithOldChild(index, tab =>
-            {
-                tab.Name = $"item_{page}";
-                tab.Find<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
-                var on = Utils.Find(tab, "on");
-                on.Active = page == shown;
-                if (on.Active)
-                    shownOn = on;
-                tab.Btn(() => choose(page, on), needAnimation: false);
-            });
-        }
-
-        return shownOn;
+            tab.Find<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "{0}", page + 1);
+            var on = Utils.Find(tab, "on");
+            tab.Get<Toggle>()?.SetSilently(page == shown());
+            on.Active = page == shown();
+            if (on.Active)
+                marked(on);
+            tab.Btn(() => choose(page, on), needAnimation: false);
+        };
+        view.Setup(pages);
+        view.InternalReload();
     }
 
-    /// <summary>Makes a hidden rectangle on a page's grid.</summary>
+    /// <summary>The tabs that are in the list now, the template left out.</summary>
+    public static IEnumerable<Node> Tabs(InfinityScrollView view) => view.content.Children.Where(tab => tab.Active);
+
+    /// <summary>Makes a hidden rectangle on a page's grid of <paramref name="size"/> columns and rows.</summary>
     public static EquipSuitSlot NewSlot(
-        Node parent, PackageInterface page, Grid grid, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild, SlotType type)
+        Node parent, PackageInterface page, Grid grid, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild, SlotType type, Cell size)
     {
         var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot")!.Clone(parent);
         node.Active = false;
-        var (columns, rows) = grid.Columns > 0 ? (grid.Columns, childXY.Count / grid.Columns) : (0, 0);
-        return node.GetComponent<EquipSuitSlot>()!.SetInitVal(page, grid, childXY, xyChild, type).SetCellOfXY(columns, rows);
+        return node.GetComponent<EquipSuitSlot>()!.SetInitVal(page, grid, childXY, xyChild, type).SetCellOfXY(size.X, size.Y);
     }
 
     /// <summary>
@@ -73,7 +74,7 @@ internal static class GridPages
         {
             button.Enabled = false;
             shade.FillAmount = 1;
-            shade.FillTo(0, SortRestSeconds).OnComplete(() => button.Enabled = true);
+            shade.FillTo(0, SortRestSeconds).Eased(Ease.EaseType.Liner).OnComplete(() => button.Enabled = true);
             apply(reply.List);
         });
 }

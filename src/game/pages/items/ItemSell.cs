@@ -53,7 +53,7 @@ public sealed class ItemSell : ScriptComponent
     /// <summary>Sends the whole rule set, as the role record holds it.</summary>
     public void SyncOption() =>
         LogicService.Net.SendAndListen<ReqAutoSellSetting, ResAutoSellSetting>(
-            MsgId.AutoSellSetting, request => request.Data = Rules, _ => "设置成功".Fly(Color.Green));
+            MsgId.AutoSellSetting, request => request.Data = Rules, _ => "设置成功".Fly());
 
     protected override void OnCreate()
     {
@@ -72,7 +72,7 @@ public sealed class ItemSell : ScriptComponent
         ServerData.AllPackageItem(item =>
         {
             if (Sells(item, Rules))
-                taken.Add(new LogicSer.Item { ItemUUID = item.ItemUUID, Count = item.Count });
+                taken.Add(item);
         });
         if (taken.Count == 0)
         {
@@ -89,7 +89,10 @@ public sealed class ItemSell : ScriptComponent
 
     private void Redraw() => redraws.ForEach(redraw => redraw());
 
-    /// <summary>Makes a change and sends it; if the server refuses it, the rules and the controls go back to what they were.</summary>
+    /// <summary>
+    /// Makes a change and sends it; if the server refuses it, the rules and the controls go back to what they were, since the
+    /// server goes on selling by the rules it kept and the page must not show others.
+    /// </summary>
     private void Change(Action apply)
     {
         var before = Serializer.Proto.DeppCopy(Rules)!;

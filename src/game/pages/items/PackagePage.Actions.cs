@@ -8,6 +8,8 @@ public sealed partial class PackagePage
     /// <summary>Opens the item's tip: equipment beside what is worn in its place, anything else alone.</summary>
     public void ItemEventSlotClickEvent(LogicSer.Item item, EquipSuitSlot cell)
     {
+        // The lock mark is left on the piece while its tip is open, rather than hidden until the next redraw: a locked piece
+        // must not look unlocked while the player decides what to do with it.
         var row = extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId);
         if (item.IsEquip())
         {
@@ -102,7 +104,7 @@ public sealed partial class PackagePage
                 package.StoneStorageSize += unchecked(n * p1);
                 break;
             case "10":
-                LowerPower(common, fields[1], unchecked(n * p2));
+                LowerPower(common, fields.ElementAtOrDefault(1), unchecked(n * p2));
                 break;
             case "11":
                 var start = common.ExpRateValue != p1 || ServerData.LeftRateExpSec() < 0 ? ServerData.CurTimeOfSeconds : common.ExpRateEndSec;
@@ -112,7 +114,7 @@ public sealed partial class PackagePage
         }
     }
 
-    private static void LowerPower(CommonData common, string attr, int points)
+    private static void LowerPower(CommonData common, string? attr, int points)
     {
         var powers = common.ExtraAttribute!;
         switch (attr)

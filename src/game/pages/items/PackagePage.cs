@@ -15,7 +15,10 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     /// <summary>The row of each plus level, which names the stone that raises it.</summary>
     public static readonly Dictionary<int, PlanTable.Additional> PlusCnfMap = [];
 
-    /// <summary>Whether the grids lie in the world rather than on the screen; the pointer is mapped either way.</summary>
+    /// <summary>
+    /// Whether the grids lie in the world rather than on the screen. Nothing reads it: a node knows its own space, and
+    /// mapping the pointer into it needs no word from the page.
+    /// </summary>
     public static bool worldCanvas;
 
     /// <summary>The page shown. It outlasts the panel.</summary>
@@ -33,7 +36,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     private readonly List<EquipSuitSlot> recycleQueue = [];
     private Grid layout = null!;
     private Node equipContent = null!;
-    private Node btnIndexView = null!;
+    private InfinityScrollView btnIndexView = null!;
     private Button sortBtn = null!;
     private Image sortCd = null!;
 
@@ -51,20 +54,21 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     /// <summary>Makes a tab for each bag page, marks the one shown, and draws it.</summary>
     public void RegisterIndexBtn()
     {
-        lastOn = GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.PackSize, curPageIndex, ShowPage);
+        lastOn = null;
+        GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.PackSize, () => curPageIndex, ShowPage, on => lastOn = on);
         FlashCurPage();
     }
 
     /// <summary>During a drag, resting on a tab shows its page.</summary>
     public void setIndexBtnEvent()
     {
-        foreach (var tab in btnIndexView.Children.Where(tab => tab.Active))
+        foreach (var tab in GridPages.Tabs(btnIndexView))
             tab.OnEvent(PointerKind.Enter, _ => ShowPage(tab.Name.FindDigit(), Utils.Find(tab, "on")));
     }
 
     public void cancelIndexBtnEvent()
     {
-        foreach (var tab in btnIndexView.Children)
+        foreach (var tab in btnIndexView.content.Children)
             tab.EventCancel(PointerKind.Enter);
     }
 
@@ -75,7 +79,8 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
         slot.OnEndDrag = () => EndDrag(slot);
         slot.OnPointEnter = () => lastEnterItem = item;
 
-        // A piece that the pointer has left is no longer the target of a drop.
+        // A piece that the pointer has left is no longer the target of a drop: a stone carried across a piece to an empty
+        // cell is moved there, not spent on the piece it passed.
         slot.OnPointExit = () =>
         {
             if (lastEnterItem == item)
@@ -99,7 +104,7 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
         }
 
         equipContent = this.CFind("itemContent/slotContent");
-        btnIndexView = this.CFind("listOfPack");
+        btnIndexView = this.Find<InfinityScrollView>("listOfPack");
         for (var i = 0; i < PooledSlots; i++)
             recycleQueue.Add(NewSlot());
 
@@ -137,12 +142,14 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
         }
     }
 
-    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Package);
+    private EquipSuitSlot NewSlot() =>
+        GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Package, new Cell(cellXCount, cellYCount));
 
     private void ShowPage(int page, Node on)
     {
         if (lastOn is not null)
             lastOn.Active = false;
+        on.Parent?.Get<Toggle>()?.SetSilently(true);
         on.Active = true;
         lastOn = on;
         curPageIndex = page;
@@ -163,6 +170,8 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     {
         cancelIndexBtnEvent();
         recycleQueue.Add(slot);
+
+        // A drag that was lost, or whose page closed under it, spends no stone: the player never let it go over the piece.
         if (!slot.dropCancelled && lastEnterItem is { } target && target != DragItem && target.IsEquip() && !target.CreateDiamondUse && DragItem is { } dragged)
             CheckStrengthMaterial(target, slot, dragged);
         else

@@ -30,6 +30,7 @@ public sealed class ShengShuiPage : ScriptComponent
     {
         if (value <= 0)
             return ("0%", "暂时没有属性");
+        // Each reserve reads the rows of its own type: the MP reserve grants what the MP rows say, not the HP rows' bonus.
         var row = GetCnf(type, value);
         var stats = new LogicSer.Attribute();
         stats.Add(row?.Shuxing, 1);

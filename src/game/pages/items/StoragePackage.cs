@@ -9,19 +9,19 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
     public const int cellXCount = 8, cellYCount = 8;
     private const int PooledSlots = 20;
 
-    public static readonly Dictionary<Node, Cell> ChildXY = [];
-    public static readonly Dictionary<Cell, Node> XYChild = [];
-    private static Grid layout = null!;
-    private static Node? lastOn;
-
+    // The cells belong to this page object's grid, so they are kept with it: another object of the page builds its own.
+    private readonly Dictionary<Node, Cell> ChildXY = [];
+    private readonly Dictionary<Cell, Node> XYChild = [];
     private readonly List<EquipSuitSlot> recycleQueue = [];
+    private Grid layout = null!;
     private Node equipContent = null!;
-    private Node btnIndexView = null!;
+    private InfinityScrollView btnIndexView = null!;
     private InfinityScrollView packageContent = null!;
     private Toggle fastToggle = null!;
     private InfinityScrollView tmpStorageScroll = null!;
     private Button sortBtn = null!;
     private Image sortCd = null!;
+    private Node? lastOn;
 
     public static StoragePackage? instance { get; private set; }
 
@@ -31,12 +31,13 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
     /// <summary>Makes a tab for each storage page and draws the one shown.</summary>
     public void Show()
     {
-        lastOn = GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.StorageSize, curPageIndex, (page, on) =>
+        lastOn = null;
+        GridPages.BuildTabs(btnIndexView, ServerData.roleInfo.Package.StorageSize, () => curPageIndex, (page, on) =>
         {
             lastOn?.Active = false;
             (on.Active, lastOn, curPageIndex) = (true, on, page);
             FlashCurPage();
-        });
+        }, on => lastOn = on);
         FlashCurPage();
     }
 
@@ -63,7 +64,7 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
         layout = this.Find<Grid>("storage/Content");
         PackagePage.BuildGrid(layout, cellXCount, cellYCount, ChildXY, XYChild);
         equipContent = this.CFind("storage/t1");
-        btnIndexView = this.CFind("storage/btnList");
+        btnIndexView = this.Find<InfinityScrollView>("storage/btnList");
         for (var i = 0; i < PooledSlots; i++)
             recycleQueue.Add(NewSlot());
 
@@ -99,7 +100,8 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
             show(huge);
     }
 
-    private EquipSuitSlot NewSlot() => GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Storage);
+    private EquipSuitSlot NewSlot() =>
+        GridPages.NewSlot(equipContent, this, layout, ChildXY, XYChild, SlotType.Storage, new Cell(cellXCount, cellYCount));
 
     private void Tapped(LogicSer.Item item, EquipSuitSlot slot)
     {

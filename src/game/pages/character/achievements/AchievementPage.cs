@@ -139,7 +139,7 @@ public sealed class AchievementPage : ScriptComponent
     }
 
     private (Label Value, Label Attribute) PowerTexts(string power) =>
-        (totalPage.Find<Label>($"powers/{power}/value"), totalPage.Find<Label>($"powers/{power}/attribute"));
+        (totalPage.Find<Label>($"{power}/value"), totalPage.Find<Label>($"{power}/attribute"));
 
     private static int PowerOf(RolePowerAttribute powers, int type) => type switch
     {

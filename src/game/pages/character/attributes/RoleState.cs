@@ -39,13 +39,13 @@ public sealed class RoleState : ScriptComponent
         battleCnt.Text = "战斗力:" + ServerData.roleInfo.RoleAttribute.BattleCnt().NumShowChinese();
         var powers = ServerData.GetTotalPowerAttribute();
         foreach (var (name, type, total) in rows)
-            BindRow(this.CFind("rows/" + name), type, total(powers));
+            BindRow(this.CFind(name), type, total(powers));
     }
 
     protected override void OnCreate()
     {
-        pointLeftVal = this.Find<Label>("head/leftPoint");
-        battleCnt = this.Find<Label>("head/battleCnt");
+        pointLeftVal = this.Find<Label>("leftPoint");
+        battleCnt = this.Find<Label>("battleCnt");
         EventManager.Add(EventManager.EType.AttributeChange, () =>
         {
             if (Node.ActiveInScene)
@@ -58,7 +58,7 @@ public sealed class RoleState : ScriptComponent
     private void BindRow(Node row, int type, int v)
     {
         var value = row.Find<Label>("value");
-        row.Find<Label>("attribute").Text = StatsOf(type, v).GetAttributeText("\n").TrimStart('\n');
+        row.Find<Label>("attribute").Text = StatsOf(type, v).GetAttributeText("\n");
         value.Text = v.ToString(CultureInfo.InvariantCulture);
         var tmpVal = 0;
         var press = Utils.Find(row, "btn").OnPress(Step, RepeatMills);

@@ -121,6 +121,7 @@ public sealed partial class ChatPage : ScriptComponent
 
     protected override void OnHide() => openPage = false;
 
+    // Names and messages are what other players typed: shown as written, never read as markup.
     private static string TextOf(ResChat line)
     {
         var server = $"[{RichText.Escape(line.ServerName ?? "")}]".ColorText("green");
@@ -171,6 +172,7 @@ public sealed partial class ChatPage : ScriptComponent
             guildEnter = reply.Succeed;
             if (!reply.Succeed)
                 return;
+            // The server's history is the whole of it, so it replaces what was kept rather than doubling it.
             if (!ChatService.hisChat_guild.TryGetValue(guild, out var lines))
                 ChatService.hisChat_guild[guild] = lines = [];
             lines.Clear();

@@ -12,7 +12,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     private ResServerFirstData? resData;
 
     /// <summary>The table's rows, in table order.</summary>
-    protected List<TRow> listOfShow { get; private set; } = [];
+    protected static List<TRow> listOfShow { get; private set; } = [];
 
     protected abstract ServerFirstType Kind { get; }
 
@@ -88,12 +88,13 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     {
         var detail = this.CFind(DetailNode);
         detail.Active = true;
-        detail.Find<Label>("Page/RewardInfo").Text = "奖励:" + RewardOf(row).ToText("\t") + "\t";
+        detail.Find<Label>("Page/RewardInfo").Text = "奖励:" + RewardOf(row).ToText("\t");
         var list = Utils.Find(detail, "Page/List/Viewport/Content");
         list.CloseAllChild();
         LogicService.Net.SendAndListen<ReqServerFirstData, ResServerFirstData>(
             MsgId.ServerFirstData, req => (req.Tp, req.ValId) = (Kind, IdOf(row)), reply =>
             {
+                // The lines name the players who did it, and are shown as written.
                 var index = 0;
                 foreach (var line in reply.CurData)
                     index = list.ReloadViewListWithOldChild(index, child => child.Get<Label>()!.Text = RichText.Escape(line));

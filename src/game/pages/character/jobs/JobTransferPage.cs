@@ -62,7 +62,7 @@ public sealed class JobTransferPage : ScriptComponent
     {
         var block = new LogicSer.Attribute();
         block.Add(step.ZhuanzhiGive);
-        return block.GetAttributeText("\n").TrimStart('\n');
+        return block.GetAttributeText("\n");
     }
 
     private void Transfer()
@@ -73,6 +73,7 @@ public sealed class JobTransferPage : ScriptComponent
             return;
         }
 
+        // Without a row for the step the role stands on there are no terms to meet, so nothing is asked of the server.
         if (JobSteps.Step(Role.JobLevel) is null)
         {
             ExtentOfTips.Fly("无法转职");

@@ -41,6 +41,7 @@ public sealed class RebornPage : ScriptComponent
 
     private void Rebirth()
     {
+        // Without a row for the step the role stands on there are no terms to meet, so nothing is asked of the server.
         if (JobSteps.Step(Role.RebornLevel) is not { } step)
         {
             ExtentOfTips.Fly("无法转生");

@@ -53,8 +53,8 @@ public sealed class MailBoxPage : ScriptComponent
         {
             LogicService.instance.ReadMail(_ =>
             {
+                // The event redraws the list, and the bars' marks, which a read mail without items may clear.
                 mail.Read = true;
-                LoadMailList();
                 EventManager.Invoke(EventManager.EType.Mail_StateChanged);
             }, mail.MailId!);
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestmoor.Game;
 
 /// <summary>The mining technologies: each group's level, what the level gives, and the cost of the next.</summary>
@@ -11,14 +13,14 @@ public sealed class MineTechPage : ScriptComponent
     /// <summary>Draws a technology's cell at a level, with the row that it shows.</summary>
     public void FlashMineTechSlot(Node cell, Wakuangkeji row, int level)
     {
-        cell.Find<Label>("Lv/Text").Text = $"Lv.{level}";
+        cell.Find<Label>("Lv/Text").Text = level.ToString(CultureInfo.InvariantCulture);
         var next = keJiLevelMap.Row(row.Group, level + 1);
         var need = Utils.Find(cell, "Need");
         need.Active = next is not null;
         if (next?.Need.ToItemBean() is { } cost)
         {
             need.Get<Image>()!.Sprite = ResourcesLoader.LoadItemImg(cost.ItemId);
-            need.Find<Label>("Count").Text = $"×{cost.Count}";
+            need.Find<Label>("Count").Text = cost.Count.ToString(CultureInfo.InvariantCulture);
         }
 
         cell.Find<Label>("Name").Text = row.Name;

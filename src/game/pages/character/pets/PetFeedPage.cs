@@ -19,6 +19,7 @@ public sealed class PetFeedPage : ScriptComponent
     private Node feedBtnNode = null!;
     private Node selectPanel = null!;
     private InfinityScrollView selectList = null!;
+    private List<Weiyang> feedList = [];
     private bool init;
     private PetInfo? curPet;
 
@@ -27,6 +28,8 @@ public sealed class PetFeedPage : ScriptComponent
     /// <summary>Returns the six figures of a pet: each base figure of its level, raised by its aptitude and its rank's bonus.</summary>
     public static string AttributeText(PetInfo pet, Pet row)
     {
+        // A level without a row has no figures to show; the figures are worked in 64 bits, so that a large base times its
+        // raise cannot wrap round.
         if (extendOfConfig.GetConfigById<PetLevel>(pet.Level) is not { } level)
             return "";
         var aptitude = new Dictionary<int, int>();
@@ -111,6 +114,7 @@ public sealed class PetFeedPage : ScriptComponent
         feedBtnNode = this.CFind("PetInfo/FeedBtn");
         selectPanel = this.CFind("PetSelectList");
         selectList = selectPanel.Find<InfinityScrollView>("page/List");
+        feedList = ConfigManager.GetConfigList<Weiyang>();
         feedBtnNode.Btn(Feed);
         this.CFind("LevelUp/StarUp/Btn").Btn(RankUp);
         Utils.Find(selectPanel, "bg").Btn(() => selectPanel.Active = false, needAnimation: false);
@@ -130,7 +134,7 @@ public sealed class PetFeedPage : ScriptComponent
             return;
         }
 
-        var food = ConfigManager.GetConfigList<Weiyang>().SelectMany(row => ServerData.GetItemByItemId(row.ItemId1)).ToList();
+        var food = feedList.SelectMany(row => ServerData.GetItemByItemId(row.ItemId1)).ToList();
         if (food.Count == 0)
         {
             ExtentOfTips.Fly("当前没有可以喂养的材料");

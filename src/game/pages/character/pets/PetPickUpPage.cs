@@ -69,7 +69,7 @@ public sealed class PetPickUpPage : ScriptComponent
 
     protected override void OnCreate()
     {
-        summonList = this.CFind("board/SummonList");
+        summonList = this.CFind("SummonList");
         btnGroup = this.CFind("btnGroup");
         need1Node = this.CFind("MatNeed/Need1");
         need2Node = this.CFind("MatNeed/Need2");

@@ -79,6 +79,8 @@ public sealed class PetPosOnPage : ScriptComponent
                 PlaceIn(Common.PosPet, pet.PetUid, index);
                 cell.Get<PetListCell>()?.Show(pet, true);
                 ShowPosList();
+
+                // The pet list marks the placed pets too, and redraws on this event.
                 EventManager.Invoke(RolePetPage.PetsChangedEvent);
             });
 

@@ -23,7 +23,7 @@ public sealed class RedPaper : ScriptComponent
         Init();
         foreach (var units in amounts)
         {
-            this.CFind($"Paper/amounts/openBtn{units}").Btn(() =>
+            this.CFind($"Paper/openBtn{units}").Btn(() =>
             {
                 if (units > max)
                 {
@@ -43,11 +43,11 @@ public sealed class RedPaper : ScriptComponent
             return;
         _init = true;
         var paper = this.CFind("Paper");
-        noMark = paper.Find<Toggle>("wishes/Slot0");
-        luckMark = paper.Find<Toggle>("wishes/Slot1");
-        goodLuckMark = paper.Find<Toggle>("wishes/Slot2");
-        luckImg = paper.Find<Image>("wishes/Slot1/item");
-        goodLuckImg = paper.Find<Image>("wishes/Slot2/item");
+        noMark = paper.Find<Toggle>("Slot0");
+        luckMark = paper.Find<Toggle>("Slot1");
+        goodLuckMark = paper.Find<Toggle>("Slot2");
+        luckImg = paper.Find<Image>("Slot1/item");
+        goodLuckImg = paper.Find<Image>("Slot2/item");
         titleImg = paper.Find<Image>("Title");
         titleText = paper.Find<Label>("Title/Text");
         input = paper.Find("Count")?.Get<InputField>();

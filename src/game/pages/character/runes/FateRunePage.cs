@@ -22,7 +22,7 @@ public sealed class FateRunePage : ScriptComponent
     private Node tipsNode = null!;
     private Label tipsAttributeText = null!;
     private Node lockTipsBtn = null!;
-    private (int ItemId, long Count) unlockUnit;
+    private (string ItemId, long Count) unlockUnit;
     private long curCount;
 
     private static CommonData Common => ServerData.roleInfo.CommonData;
@@ -86,13 +86,13 @@ public sealed class FateRunePage : ScriptComponent
         var k = lockedList.Count;
         List<string> cells = [costs.Mychongzhi];
         if (k >= 1 && costs.MySuo.Split('#') is [var id, var unit])
-            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{long.Parse(unit, CultureInfo.InvariantCulture) * k * (k + 1) / 2}"));
+            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{Extend.CompactField<long>(unit) * k * (k + 1) / 2}"));
         lockpositionNeedLayout.ShowCosts(cells);
     }
 
     protected override void OnCreate()
     {
-        colContent = this.CFind("board/ColContent");
+        colContent = this.CFind("ColContent");
         totalAttributeText = this.Find<Label>("RewardContent/Attribute");
         lockpositionNeedLayout = this.CFind("allResetBtn/need");
         unlockNeedLayout = this.CFind("unlockPositionBtn/need");
@@ -106,7 +106,7 @@ public sealed class FateRunePage : ScriptComponent
 
         LoadRuneList();
         var unit = ConfigManager.GetFirstConfig<Mingwenjiesuo>().Mingyunshi.Split('#');
-        unlockUnit = (int.Parse(unit[0], CultureInfo.InvariantCulture), long.Parse(unit[1], CultureInfo.InvariantCulture));
+        unlockUnit = (unit[0], Extend.CompactField<long>(unit.ElementAtOrDefault(1)));
         ShowUnlockCost();
         lockNeedFlash();
     }

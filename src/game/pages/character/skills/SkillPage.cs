@@ -124,7 +124,7 @@ public sealed partial class SkillPage : ScriptComponent
         worldCanvas = !Node.IsOnScreen();
         tipsPage = this.CFind("skillTips");
         tipsText = this.Find<Label>("skillTips/Text");
-        listContent = this.CFind("skillList/Viewport/Content");
+        listContent = this.CFind("skillList/view/Content");
         net = LogicService.Net;
         net.RegistFunc<ResSkillList>(MsgId.SkillList, OnSkillList);
         activePos = this.CFind("bottom/active/Pos");

@@ -7,9 +7,9 @@ public sealed class SkillPanel : ScriptComponent
     [
         ("skillListBtn", "skill", null),
         ("giftBtn", "gift", UIManager.SystemType.RoleGiftSystem),
-        ("runeBtn", "rune", UIManager.SystemType.MedalBlessSystem),
-        ("liantiBtn", "lianti", UIManager.SystemType.BodyStrength),
-        ("petBtn", "pet", UIManager.SystemType.PetSystem),
+        ("runeBtn", "rune", null),
+        ("liantiBtn", "lianti", null),
+        ("petBtn", "pet", null),
     ];
 
     protected override void OnCreate()

@@ -37,8 +37,9 @@ public sealed class SkillSlot : ScriptComponent
         text.Append(Invariant($"<color={tone}>{row.MagName}</color> Lv.{level} <size=13>耗蓝{ManaCost(row.CostMp, level)}点</size>\n"));
 
         var delay = row.SkillType == AttackType ? row.Delay : (100 - role.SkillCdDown) * row.Delay / 100;
-        // A passive skill has no cooldown to tell of.
-        var cooldown = delay >= 0 ? $"冷却{Seconds(delay)}秒 " : "";
+
+        // A passive skill has no cooldown to tell of: its delay of -1 would read as a fraction of a second below zero.
+        var cooldown = row.SkillType == PassiveType || row.Delay < 0 ? "" : $"冷却{Seconds(delay)}秒 ";
         text.Append(Invariant($"<size=13>{cooldown}施法距离:{row.CastRange} 伤害范围:{row.Skillrange}</size>\n"));
 
         if (row.BootTime?.Split('#') is [var kind, var mills, ..])
@@ -95,7 +96,7 @@ public sealed class SkillSlot : ScriptComponent
             Show(lastInfo);
     }
 
-    private static void LevelUp(SkillInfo info, Magic row)
+    private void LevelUp(SkillInfo info, Magic row)
     {
         var cap = ConfigManager.GetGlobalData().Jinengshangxian;
         if (info.Level >= cap)
@@ -113,7 +114,7 @@ public sealed class SkillSlot : ScriptComponent
             MsgId.LevelUpSkill, request => request.SkillId = row.Id, _ =>
             {
                 info.Level++;
-                SkillPage.instance?.flashSkillList();
+                Show(info);
             });
     }
 
@@ -138,6 +139,7 @@ public sealed class SkillSlot : ScriptComponent
 
     private static void AppendBuff(StringBuilder text, string entry)
     {
+        // An entry short of its chance, time or target says nothing that can be shown, and is left out.
         var fields = entry.Split('#');
         if (extendOfConfig.GetConfigById<PlanTable.Buff>(Extend.CompactField<int>(fields[0])) is not { } buff || fields.Length < 4)
             return;
@@ -149,6 +151,7 @@ public sealed class SkillSlot : ScriptComponent
             $"<size=13><color=orange>对{(target == 2 ? "目标" : "自身")} {chance}%概率释放 BUFF:{buff.Name.replaceAllDigt()}{lasting}</color></size>\n"));
     }
 
+    // In 64 bits, like the damage, so that no value of the table can wrap it round.
     private static long ManaCost(string? cost, int level)
     {
         var fields = (cost ?? "0").Split('#');

@@ -65,7 +65,7 @@ public sealed class GiftPage : ScriptComponent
             .GroupBy(row => row.Group)
             .ToDictionary(group => group.Key, group => group.GroupBy(row => row.Ranks).ToDictionary(tier => tier.Key, tier => tier.ToList()));
         giftContent = this.CFind("page/giftList/view/Content");
-        leftPointText = this.Find<Label>("page/leftPoint/Text");
+        leftPointText = this.Find<Label>("page/leftPoint");
         secondPage = this.CFind("second");
         giftNameText = secondPage.Find<Label>("page/Name");
         giftInfoText = secondPage.Find<Label>("page/Info");
@@ -75,7 +75,6 @@ public sealed class GiftPage : ScriptComponent
         Utils.Find(Node, "page/leftPoint").Btn(Reset);
 
         var tabs = this.CFind("page/btnList/view/Content");
-        var first = true;
         foreach (var (k, name) in groupNames.Index())
         {
             var group = k + 1;
@@ -91,13 +90,10 @@ public sealed class GiftPage : ScriptComponent
             });
         }
 
+        // All off without a word, so that switching the first one on loads its group once, whatever the template chose.
         foreach (var tab in tabs.Children.Select(tab => tab.Get<Toggle>()!))
-        {
-            tab.IsOn = first;
-            first = false;
-        }
-
-        LoadGiftPage(1);
+            tab.SetSilently(false);
+        tabs.Children[0].Get<Toggle>()!.IsOn = true;
     }
 
     protected override void OnShow() => FlashLeftPoint();
@@ -121,7 +117,7 @@ public sealed class GiftPage : ScriptComponent
         var gift = GiftOf(talent);
         secondPage.Active = true;
         giftNameText.Text = string.Create(CultureInfo.InvariantCulture, $"{talent.Name}  {gift.Point}/{talent.Limit}");
-        var gained = gift.Point == 0
+        var gained = gift.Point <= 0
             ? "<color=red>当前未获得属性</color>"
             : $"<color=green>当前获得属性:\n{AttributeText(talent, gift.Point)}</color>";
         giftInfoText.Text = $"{talent.Describe}\n每点获得属性:\n{AttributeText(talent, 1)}\n{gained}";

@@ -105,7 +105,10 @@ public sealed class EmbedPage : ScriptComponent
     /// <summary>The gems that the slot picker offers.</summary>
     public List<LogicSer.Item> FilterItem(EquipIndex position) => [.. FilterGroup(position).SelectMany(group => group)];
 
-    /// <summary>Sets one gem, and leaves the reply unread.</summary>
+    /// <summary>
+    /// Sets one gem, and leaves the reply unread. The page itself sets gems through the picker, which reads the reply; this
+    /// plain form is kept for a caller that only needs the gem sent.
+    /// </summary>
     public void Save(EquipIndex position, int slot, LogicSer.Item gem) =>
         LogicService.Net.SendAndListen<ReqEmbedItem, ResEmbedItem>(MsgId.EmbedItem, request =>
             request.EmbedItems = new() { [(int)position] = new() { Items = new() { [slot] = gem } } }, _ => { });
@@ -145,6 +148,7 @@ public sealed class EmbedPage : ScriptComponent
             LogicService.Net.SendAndListen<ReqEmbedItem, ResEmbedItem>(MsgId.EmbedItem, request =>
                 request.EmbedItems = new() { [(int)position] = new() { Items = new() { [slot] = gem } } }, reply =>
             {
+                // The reply lists the slots that were filled; a gem is recorded only where the server says it went.
                 if (!reply.EmbedStates.Values.Any(state => state.States.Count > 0))
                     return;
                 EntryOf(position).Items[slot] = OneOf(gem);
@@ -177,6 +181,7 @@ public sealed class EmbedPage : ScriptComponent
         LogicService.Net.SendAndListen<ReqEmbedItem, ResEmbedItem>(MsgId.EmbedItem, request =>
             request.EmbedItems = new() { [(int)position] = entry }, reply =>
         {
+            // Only the slots that the reply lists took their gems.
             var gems = EntryOf(position).Items;
             foreach (var slot in reply.EmbedStates.Values.SelectMany(state => state.States))
             {

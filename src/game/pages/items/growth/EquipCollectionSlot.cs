@@ -47,8 +47,9 @@ public sealed class EquipCollectionSlot : ScriptComponent
             }
             else
             {
+                // A piece with no place is left out; the set's other pieces are still drawn.
                 EngineLog.Error($"非装备  {itemId}");
-                return;
+                continue;
             }
 
             if (cell is not null)

@@ -34,8 +34,7 @@ public sealed class FashionWingPage : ScriptComponent
                     worn = used;
                 else
                     used.IsOn = false;
-                var question = $"确定{(look.Use ? "卸载" : "穿戴")} {row.Name} 吗?";
-                line.Btn(() => question.Confirm(() => Change(look, used)));
+                line.Btn(() => $"确定{(look.Use ? "卸载" : "穿戴")} {row.Name} 吗?".Confirm(() => Change(look, used)));
             });
         }
 

@@ -128,6 +128,20 @@ public sealed class WingLevelUp : ScriptComponent
         visual.Name = look.Effects;
         visual.Position = Vector2.Zero;
         visual.Scale = new Vector2(100);
+        DrawBeforeUI(visual);
+    }
+
+    /// <summary>
+    /// Draws a wing above the page that shows it, whatever the page's own order. Within a list the list's view is lifted
+    /// instead, so that a wing scrolled out of the view stays hidden with its row.
+    /// </summary>
+    private static void DrawBeforeUI(Node visual)
+    {
+        var page = visual.Parent!.GetAbove<Sorting>();
+        var list = visual.Parent.GetAbove<ScrollView>()?.Node;
+        var lifted = list is not null && (page is null || list.IsWithin(page.Node)) ? list : visual;
+        if (lifted.Get<Sorting>() is null)
+            lifted.Add(new Sorting { Order = (page?.Order ?? 0) + 1 });
     }
 
     private void Feed(Dictionary<long, int> materials) =>

@@ -36,6 +36,8 @@ public sealed class LotteryPage : ScriptComponent
 
         LoadDiamondPage();
         tabs.Children[1].Get<Toggle>()!.IsOn = true;
+
+        // The prize lists are filled from the table when the page is first made: left to no one, they would stay empty.
         UIManager.instance.Run(LoadItemView());
     }
 

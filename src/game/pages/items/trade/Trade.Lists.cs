@@ -80,7 +80,8 @@ public sealed partial class Trade
 
         long Count() => long.TryParse(count.Text, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
-        // The floor is the count's, so it is applied again whenever either field changes.
+        // The floor is the count's, so it is applied again whenever either field changes. It is worked out in 64 bits: a large
+        // count times the floor would wrap round in 32 to a negative floor, and let a piece be listed for less than its worth.
         void Apply(string text)
         {
             var floor = Count() * min;
@@ -110,6 +111,7 @@ public sealed partial class Trade
         {
             request.ItemUid = item.ItemUUID;
             request.Count = (int)count;
+            // The message holds 32 bits: a price beyond them asks the most it can rather than a wrapped one.
             request.NeedDiamond = (int)Math.Min(price, int.MaxValue);
             request.SellForBang = forBound;
         }, _ =>

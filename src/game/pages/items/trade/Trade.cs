@@ -76,7 +76,7 @@ public sealed partial class Trade : ScriptComponent
         var info = ServerData.roleInfo;
         tradeTime = (int)info.PutSellPointCnt;
         tradeMax = (extendOfConfig.GetConfigById<VipLv>(info.VipLevel)?.Jiaoyi ?? 0) + info.MaxSellPoint;
-        this.CFind("btnPoint").Btn(BuyPoint);
+        tradeTimeTextVal.Node.Btn(BuyPoint);
     }
 
     /// <summary>The bag's items that can be listed, through the filters.</summary>
@@ -171,6 +171,7 @@ public sealed partial class Trade : ScriptComponent
 
     private void BuyPoint()
     {
+        // Every row of the table is a step that can be bought, the last one too.
         var extra = ServerData.roleInfo.MaxSellPoint;
         if (extendOfConfig.GetConfigById<Auction>(extra + 1) is not { } row)
         {
