@@ -5,8 +5,12 @@ namespace Kestmoor.Desktop;
 /// <summary>The local servers that stand in for each endpoint that is not set. They take whichever ports are free.</summary>
 internal sealed class LocalBackend : IDisposable
 {
+    /// <summary>The file in DataDir in which the local receiver keeps the usage records, one a line.</summary>
+    public const string AnalyticsFile = "analytics.log";
+
     private readonly CancellationTokenSource stop = new();
     private readonly UpdateServer? updates;
+    private readonly AnalyticsServer? analytics;
     private readonly Thread? world;
 
     public LocalBackend(HostSettings settings)
@@ -38,8 +42,15 @@ internal sealed class LocalBackend : IDisposable
             settings = settings with { UpdateEndpoint = updates.Endpoint };
         }
 
+        if (settings.AnalyticsEndpoint == "")
+        {
+            analytics = new AnalyticsServer(Path.Combine(settings.DataDir, AnalyticsFile));
+            settings = settings with { AnalyticsEndpoint = analytics.Endpoint };
+        }
+
         Settings = settings;
     }
+
 
     /// <summary>The settings, with the local servers' endpoints filled in.</summary>
     public HostSettings Settings { get; }
@@ -48,6 +59,7 @@ internal sealed class LocalBackend : IDisposable
     public void Dispose()
     {
         updates?.Dispose();
+        analytics?.Dispose();
         stop.Cancel();
         world?.Join();
     }

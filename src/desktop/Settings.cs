@@ -30,7 +30,7 @@ internal static class Settings
         new(nameof(HostSettings.LoginEndpoint), numericEndpoint, "The login server. Unset, the local game servers start."),
         new(nameof(HostSettings.UpdateEndpoint), webEndpoint, "The update server, perhaps with a path. Unset, a local one starts."),
         new(nameof(HostSettings.UpdatePublicKey), publicKey, "Whose updates to accept. Unset, those of this build's signer."),
-        new(nameof(HostSettings.AnalyticsEndpoint), webEndpoint, "Where usage records go. Unset, none are sent."),
+        new(nameof(HostSettings.AnalyticsEndpoint), webEndpoint, "Where usage records go. Unset, a local receiver keeps them."),
         new(nameof(HostSettings.CipherKey), cipherText, "The key that the game servers encipher with."),
         new(nameof(HostSettings.CipherIv), cipherText, "Its initialisation vector."),
         new(nameof(HostSettings.TextCipherKey), cipherText, "The key that the game enciphers texts of its own with."),

@@ -18,7 +18,10 @@ public sealed record HostSettings
     /// <summary>The key, in Base64, whose owner may publish updates.</summary>
     public string UpdatePublicKey { get; init; } = "";
 
-    /// <summary>A host, ":" and a port. While it is empty nothing is posted.</summary>
+    /// <summary>
+    /// A host, ":" and a port. The program points it at a local receiver unless it is set; a host that leaves it empty has
+    /// nothing posted.
+    /// </summary>
     public string AnalyticsEndpoint { get; init; } = "";
 
     /// <summary>Eight ASCII characters that the client and the servers share.</summary>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Kestmoor.Game.Tests;
 
 /// <summary>
@@ -27,7 +29,30 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        EmptyStatics();
         HUResources.RemoveAllAssetBundle(isUnload: false);
         Player.Dispose();
+    }
+
+    /// <summary>
+    /// The pump's tasks, the modal pages and what the login service replays outlive their nodes, as they do in the game, where
+    /// each load of the code starts them afresh; here one test takes away what it left.
+    /// </summary>
+    private static void EmptyStatics()
+    {
+        const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
+        foreach (var (type, name) in new[]
+        {
+            (typeof(TaskHelper), "roundTask"), (typeof(TaskHelper), "updateTask"),
+            (typeof(SecondPage), "pageMap"), (typeof(SecondPage), "openList"),
+        })
+        {
+            var field = type.GetField(name, flags)!;
+            field.FieldType.GetMethod("Clear")!.Invoke(field.GetValue(null), null);
+        }
+
+        foreach (var name in new[] { "account", "pwd", "kbtoken", "kbuserId" })
+            typeof(LoginService).GetField(name, flags)!.SetValue(null, "");
+        TaskHelper.escapeAction = null;
     }
 }

@@ -229,6 +229,19 @@ public sealed class SkillJourneys
         game.LogInAgain().Shows("Lv.30").Until(() => HasHead(game, head), "the new head after a new login");
     }
 
+    [Fact]
+    public void The_last_rebirth_step_is_granted_and_leaves_the_page_at_max()
+    {
+        using var game = GameJourney.Enter(role => (role.Info.Level, role.Info.RebornLevel) = (165, 10));
+
+        game.Tap("roleBtn").Tap("tabs/job").Tap("rebirthBtn").Shows("转生条件：达165级").Shows("额外获得0点");
+        game.Tap("btnRebirth").Shows("确定转生吗").TapText("确定").Shows("转生成功").Shows("Max");
+        game.Hides("转生成功").Screenshot("rebirth-last");
+        Assert.Equal((11, 30), (game.Saved.Info.RebornLevel, game.Saved.Level));
+        game.Tap("btnRebirth").Shows("无法转生");
+        game.LogInAgain().Shows("Lv.30");
+    }
+
     private static float Inset(GameJourney game, string text, string well)
     {
         var (inner, outer) = (Bounds(game.Find(text)), Bounds(game.Find(well)));

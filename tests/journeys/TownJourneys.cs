@@ -43,10 +43,42 @@ public sealed class TownJourneys
     }
 
     [Fact]
+    public void The_battlefield_closes_at_its_hour_and_the_server_takes_the_role_back_to_its_own_map()
+    {
+        const int Battlefield = 11, Token = 414;
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Info.RebornLevel) = (120, 5);
+            role.Give(new Goods(Token, 1));
+        });
+        // Two minutes before the battlefield closes at 23:00.
+        var now = game.Clock.GetLocalNow();
+        game.Clock.Advance(now.Date.AddHours(23).AddMinutes(-2) - now.DateTime);
+        var field = Rows.All<Instance>().Single(map => map.Id == game.Saved.Info.InstanceMapId).Name;
+        var battlefield = Rows.All<Instance>().Single(map => map.Id == Battlefield).Name;
+
+        game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
+        WalkNear((1, 9), game);
+        game.Tap(CharacterOnScreen(game, "战场守卫")).Shows(battlefield).TapText(battlefield);
+        game.Shows($"进入{battlefield}需要下列道具").TapText("确定");
+        game.Until(() => game.Saved.Bag.Count(Token) == 0, "the token to be taken");
+        game.Until(() => MapName(game) == battlefield, "the battlefield to show").Screenshot("battlefield");
+
+        game.Until(() => MapName(game) == field, "the closing battlefield to send the role home", 180);
+        game.Wait(1).Screenshot("battlefield-closed");
+        Assert.Equal(game.Saved.Info.InstanceMapId, Rows.All<Instance>().Single(map => map.Name == field).Id);
+    }
+
+    private static string MapName(GameJourney game) => game.Find("mapName").Get<Label>()!.PlainText;
+
+    [Fact]
     public void A_tap_walks_the_role_there_and_at_the_rim_the_wall_stops_it_and_the_camera_stays_inside_the_map()
     {
         using var game = GameJourney.Enter();
         game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
+        // The town's characters stand at once; the role comes with the server's next report.
+        game.Until(
+            () => OwnRole(game) is { } own && Vector2.Distance(own.Position, game.Stage.Camera.Node.Position) < 20, "the role in town", 10);
         var start = Location(game);
 
         // Two cells to the right of the role's token, on open ground.
@@ -95,14 +127,14 @@ public sealed class TownJourneys
     }
 
     /// <summary>Where the own role's token is on the screen.</summary>
-    private static Vector2 OwnOnScreen(GameJourney game)
-    {
+    private static Vector2 OwnOnScreen(GameJourney game) => game.Stage.Camera.WorldToScreen(OwnRole(game)!.Position);
+
+    /// <summary>The own role's figure nearest the camera, if it has one.</summary>
+    private static Node? OwnRole(GameJourney game) =>
         // A role that has left the map waits out of view for a while before it goes back to the pool.
-        var own = game.Stage.Root.Subtree()
+        game.Stage.Root.Subtree()
             .Where(node => node.ActiveInScene && node.Name == "role" && node.Find("Root/roleName")?.Get<Label>()?.PlainText == "阿灯")
-            .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position))!;
-        return game.Stage.Camera.WorldToScreen(own.Position);
-    }
+            .MinBy(node => Vector2.Distance(node.Position, game.Stage.Camera.Node.Position));
 
     /// <summary>Where a town character's figure is on the screen, which is what takes the tap, under the name it wears.</summary>
     private static Vector2 CharacterOnScreen(GameJourney game, string name)

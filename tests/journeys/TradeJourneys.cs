@@ -148,6 +148,22 @@ public sealed class TradeJourneys
         Assert.Equal(0, game.Saved.Bag.Count(Goods.DiamondsId));
     }
 
+    [Fact]
+    public void Bound_diamonds_buy_past_a_row_s_limit()
+    {
+        // The sundries priced at 500 diamonds sell at most 10 or 20 at a time for diamonds.
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Bag.Add(Goods.BoundDiamonds(500 * 25));
+        });
+
+        game.Tap("GamePlay").Tap("Content/Shop").TapText("杂货").Wait(0.3);
+        BuyAt(game, "价格:钻石×500").Shows("当前商品优先绑钻可最多可购买25").TapText("确定").Shows("输入数量");
+        game.Tap("page/field/max").Shows("25").Tap("page/btn");
+        game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "25 bought for bound diamonds");
+    }
+
     private static long Price(string[] fields) => long.Parse(fields[^1], System.Globalization.CultureInfo.InvariantCulture);
 
     private static GameJourney BuyAt(GameJourney game, string price)

@@ -16,6 +16,15 @@ public class MalformedPayloadTests
         Assert.Throws<DecodeException>(() => Wire.Decode(record, Wire.Bytes(hex)));
 
     [Fact]
+    public void A_null_record_in_a_list_is_written_but_refused_on_reading()
+    {
+        var bytes = Proto.Marshal(new ResMailList { MailList = [null!] });
+
+        Assert.Equal(Wire.Bytes("03 03000000 01 00"), bytes);
+        Assert.Throws<DecodeException>(() => Wire.Decode(typeof(ResMailList), bytes));
+    }
+
+    [Fact]
     public void A_failure_leaves_no_record_behind()
     {
         var record = new Vector2();

@@ -31,7 +31,11 @@ public class RecordTests
                     Assert.Null(field.GetValue(record));
             }
 
-            Wire.AssertSameFields(record, Wire.Decode(type, Wire.Bytes("01 01000000")));
+            // A record that requires sections cannot be empty.
+            if (type.GetFields().Any(field => field.IsDefined(typeof(RequiredAttribute), inherit: false)))
+                Assert.Throws<DecodeException>(() => Wire.Decode(type, Wire.Bytes("01 01000000")));
+            else
+                Wire.AssertSameFields(record, Wire.Decode(type, Wire.Bytes("01 01000000")));
         });
 
     [Fact]

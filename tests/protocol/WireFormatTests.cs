@@ -33,7 +33,6 @@ public class WireFormatTests
         { new ResGMControl { Msg = "a", Data = [1, 2, 3] }, "19 07000000 0161 03 010203" },
         { new ReqDeleteMail { MailUidList = { ["m1"] = true } }, "03 06000000 01 026D31 01" },
         { new ReqReadMail { MailUidList = { ["m1"] = false } }, "03 06000000 01 026D31 00" },
-        { new ResMailList { MailList = [null!] }, "03 03000000 01 00" },
         { new ReqMoveToPosition { P = new() }, "03 06000000 " + Empty },
         { new ReqMoveToPosition { P = new() { X = 3, Y = -1 } }, "03 0E000000 07 09000000 03000000 FFFFFFFF" },
         {

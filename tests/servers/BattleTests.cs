@@ -171,6 +171,26 @@ public sealed class BattleTests : ServerTest
     }
 
     [Fact]
+    public void The_battlefield_closes_at_its_hour_and_the_server_takes_everyone_on_it_home()
+    {
+        const int Battlefield = 11;
+        Enter(player =>
+        {
+            (player.Info.Level, player.Info.RebornLevel) = (120, 5);
+            player.Give(new Goods(414, 1));
+        });
+        var home = bot.Player.Info.InstanceMapId;
+        bot.Ask<ResChangeMap>(new ReqChangeMap { MapId = Battlefield });
+
+        // It is noon; the battlefield closes at 23:00.
+        Skip(TimeSpan.FromHours(11) - TimeSpan.FromSeconds(1));
+        Assert.Equal((Battlefield, 0), (Hero.Arena.Map.Id, bot.Take<BattleFieldAutoChangeNotify>().Count));
+        Skip(TimeSpan.FromSeconds(1));
+        Assert.Equal(home, bot.Take<BattleFieldAutoChangeNotify>().Single().MpId);
+        Assert.Equal(home, Hero.Arena.Map.Id);
+    }
+
+    [Fact]
     public void Gains_are_saved_within_five_seconds_and_stop_with_the_connection()
     {
         Enter();

@@ -61,22 +61,52 @@ public sealed class RewardTests : ServerTest
         Assert.True(list.WeeklyTasks.Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "4")!.Cnt >= 600);
     }
 
-    [Fact]
-    public void A_kill_that_levels_the_role_up_counts_by_the_level_at_which_it_was_made()
+    // The kill is judged by the role's level when it was made: one whose experience lifts the role past the bound still counts.
+    [Theory]
+    [InlineData(1, 10, 1)]
+    [InlineData(1, 11, 0)]
+    [InlineData(40, 10, 1)]
+    [InlineData(40, 11, 0)]
+    [InlineData(40, 0, 1)]
+    [InlineData(40, -5, 1)]
+    public void A_kill_counts_for_the_daily_chain_when_the_monster_is_at_most_ten_levels_below_the_role(
+        int monsterLevel, int roleAbove, int counted)
     {
-        var beast = Rows.All<Monster>().First(monster => monster.MonLevel >= 2);
-        var bot = Join(player => player.Info.Level = beast.MonLevel + 10);
+        var beast = Rows.All<Monster>().First(monster => monster.MonLevel == 0 && monster.level >= monsterLevel);
+        var roleLevel = beast.level + roleAbove;
+        var bot = Join(player => player.Info.Level = roleLevel);
         World.Change(() =>
         {
             bot.Player.Raise(new MonsterKilled(beast, bot.Player.Level));
-            bot.Player.Give(bot.Player.ExperienceTo(beast.MonLevel + 11));
+            bot.Player.Give(bot.Player.ExperienceTo(roleLevel + 1));
         });
 
-        Assert.Equal(beast.MonLevel + 11, bot.Player.Level);
-        var kills = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks
-            .Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "1")!;
-        Assert.Equal(1, kills.Cnt);
+        Assert.Equal(roleLevel + 1, bot.Player.Level);
+        Assert.Equal(counted, TaskCount(bot, "1"));
     }
+
+    [Fact]
+    public void A_strengthening_and_an_instance_entry_count_once_however_many_pieces_they_take()
+    {
+        const int TemperStone = 428, ForgeStone = 429, Ticket = 435, Sword = 569;
+        var bot = Join(player =>
+        {
+            (player.Info.Level, player.Info.RebornLevel) = (60, 3);
+            player.Give(new Goods(TemperStone, 10), new Goods(ForgeStone, 10), new Goods(Ticket, 2), Goods.Gold(1_000_000));
+            player.Give(World.NewItem(Sword));
+        });
+        long Of(int itemId) => bot.Player.Bag.Items.First(item => item.ItemId == itemId).ItemUUID;
+
+        // The awakening pays its stones without strengthening anything, and the map takes two tickets for one entry.
+        bot.Ask<ResEquipStrengthSlot>(new ReqEquipStrengthSlot { Index = EquipIndex.Cloth, Tp = EquipUpSlotType.JueXing });
+        bot.Ask<ResEquipRefine>(new ReqEquipRefine { ItemUid = Of(Sword), OtherItem = Of(TemperStone) });
+        bot.Ask<ResChangeMap>(new ReqChangeMap { MapId = 14 });
+        Assert.Equal(0, bot.Player.Bag.Count(Ticket));
+        Assert.Equal((1, 1), (TaskCount(bot, "2#428"), TaskCount(bot, "2#435")));
+    }
+
+    private static int TaskCount(Bot bot, string counted) => bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks
+        .Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == counted)!.Cnt;
 
     [Fact]
     public void Kills_raise_the_military_rank_once_it_is_open_and_each_rank_reached_counts()
@@ -227,15 +257,25 @@ public sealed class RewardTests : ServerTest
     }
 
     [Fact]
-    public void The_ranks_hold_every_role_beside_the_rivals()
+    public void The_ranks_hold_every_role_and_the_rivals_are_roles_whose_saves_give_their_figures()
     {
         var bot = Join(player => player.Info.Level = 30);
         var level = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.Level });
         Assert.Equal(3000, level.Self!.Val);
         Assert.Equal(bot.Player.Uid, level.RankList[3].RoleId);
         Assert.True(level.RankList.Zip(level.RankList.Skip(1)).All(pair => pair.First.Val >= pair.Second.Val));
+        Assert.All(level.RankList, bean => Assert.Equal(bean.Name, World.Players.Find(bean.RoleId)?.Name));
 
         var power = bot.Ask<ResRankList>(new ReqRankList { RankType = RankType.BattlePower });
         Assert.Equal(bot.Player.Stats.BattlePower(), power.Self!.Val);
+        var rival = World.Players.Find(level.RankList[0].RoleId)!;
+        Assert.Equal(rival.Stats.BattlePower(), power.RankList.Single(bean => bean.RoleId == rival.Uid).Val);
+
+        // A rival's figures are its own, and the rivals come only once, also to servers started again on the same saves.
+        World.Change(() => rival.Info.Level = 20);
+        Restart();
+        var again = Join(name: "后来者").Ask<ResRankList>(new ReqRankList { RankType = RankType.Level });
+        Assert.Equal((7, 2000L), (again.RankList.Count, again.RankList.Single(bean => bean.RoleId == rival.Uid).Val));
+        Assert.Equal("这个名字已被使用", Assert.Throws<Refusal>(() => Join(name: rival.Name)).Message);
     }
 }

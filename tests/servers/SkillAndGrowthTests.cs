@@ -100,6 +100,10 @@ public sealed class SkillAndGrowthTests : ServerTest
         var common = bot.Player.Common;
         Assert.Equal(2, common.LianTiIndex[(int)LianTiType.Heart]);
         Assert.Equal([2, 1, 1], common.LianTiLevelMap[(int)LianTiType.Heart].IndexLevelMap.Values.Take(3));
+        // The points' own stats: one at level 2 and nine at level 1.
+        var stats = new StatSheet();
+        World.Feature<BodyRefining>().AddStats(bot.Player, stats);
+        Assert.Equal((2L + 9, 6L + 27), (stats[Stat.AtkMin], stats[Stat.AtkMax]));
 
         common.LianTiLevelMap[(int)LianTiType.Heart].IndexLevelMap[2] = 99;
         Assert.Equal("已经达到最高等级", bot.Refusal(new ReqLianTiLevelUp { Tp = LianTiType.Heart }));
@@ -205,8 +209,13 @@ public sealed class SkillAndGrowthTests : ServerTest
         bot.Ask<ResRebirth>(new ReqRebirth { Zhuanzhi = true });
         Assert.Equal(1, Info().JobLevel);
 
+        // The last step grants the last rebirth, and the role keeps that step's level cap after it.
         (Info().RebornLevel, Info().Level) = (10, 165);
+        bot.Ask<ResRebirth>(new ReqRebirth());
+        Assert.Equal((11, 30), (Info().RebornLevel, Info().Level));
         Assert.Equal("无法转生", bot.Refusal(new ReqRebirth()));
+        World.Change(() => bot.Player.Give(bot.Player.ExperienceTo(200)));
+        Assert.Equal(165, Info().Level);
 
         AccountInfo Info() => bot.Player.Info;
     }

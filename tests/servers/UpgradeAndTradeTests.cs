@@ -95,15 +95,6 @@ public sealed class UpgradeAndTradeTests : ServerTest
     }
 
     [Fact]
-    public void The_full_set_level_counts_only_once_eleven_positions_have_a_level()
-    {
-        var levels = Enumerable.Range(1, 10).ToDictionary(position => position, _ => 7);
-        Assert.Equal(0, PositionUpgrades.FullSetLevel(levels));
-        levels[11] = 9;
-        Assert.Equal(7, PositionUpgrades.FullSetLevel(levels));
-    }
-
-    [Fact]
     public void A_position_holds_one_gem_of_each_group()
     {
         var bot = Join(player => player.Bag.Add(new Goods(489, 2), new Goods(490, 1)));
@@ -160,6 +151,14 @@ public sealed class UpgradeAndTradeTests : ServerTest
         Assert.Equal((0, price * 2 - (price - 1)), (bot.Player.Bag.Count(Goods.BoundDiamondsId), bot.Player.Bag.Count(Goods.DiamondsId)));
         Assert.Equal("货币不足，无法购买", bot.Refusal(new ReqBuyShopItem { CnfId = row.Id, Count = 2 }));
         Assert.Equal("数量不正确", bot.Refusal(new ReqBuyShopItem { CnfId = row.Id, Count = 0 }));
+
+        // Row 25 sells up to 10 at a time, but what bound diamonds pay whole passes that.
+        var rich = Join(player => player.Bag.Add(Goods.Diamonds(500 * 11)), name: "富翁");
+        Assert.Equal("数量不正确", rich.Refusal(new ReqBuyShopItem { CnfId = 25, Count = 11 }));
+        World.Change(() => rich.Player.Give(Goods.BoundDiamonds(500 * 11)));
+        Assert.True(rich.Ask<ResBuyShopItem>(new ReqBuyShopItem { CnfId = 25, Count = 11 }).Succeed);
+        var bag = rich.Player.Bag;
+        Assert.Equal((0, 500L * 11, 11L), (bag.Count(Goods.BoundDiamondsId), bag.Count(Goods.DiamondsId), bag.Count(606)));
     }
 
     [Fact]

@@ -107,7 +107,7 @@ internal sealed class Watcher
 
     private void AddExperience(long gain)
     {
-        var cap = Rows.JobStep(bot.Info.Job, bot.Info.RebornLevel).LevelMax;
+        var cap = RebirthSteps.LevelCap(bot.Info.Job, bot.Info.RebornLevel);
         for (Experience += gain; Level < cap && Experience >= Rows.Get<LvCnf>(Level).upNeed; Level++)
             Experience -= Rows.Get<LvCnf>(Level).upNeed;
     }

@@ -11,8 +11,12 @@ internal sealed record Slot(Kind Kind, string TypeParameter)
     /// <summary>The reader's step that consumes one value.</summary>
     public string Read => Kind.IsGeneric ? $"read{Kind.Name}<{TypeParameter}>()" : $"read{Kind.Name}()";
 
-    /// <summary>The same for a collection, whose element type is declared non-null.</summary>
-    public string ReadElement => Kind == Kind.Struct ? Read + "!" : Read;
+    /// <summary>
+    /// The same for a collection, whose element type is declared non-null: a null record there fails the decoding rather than
+    /// break that promise.
+    /// </summary>
+    public string ReadElement =>
+        Kind == Kind.Struct ? $"{Read} ?? throw Malformed(\"a collection holds a null record\")" : Read;
 
     /// <summary>Returns the writer's step that appends the value.</summary>
     public string Write(string value) => $"write{Kind.Name}({value})";

@@ -27,8 +27,14 @@ public sealed partial class BinaryReader
         return mByteOrder == ByteOrder.BigEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
     }
 
-    /// <summary>Reads this many bytes into the start of the buffer.</summary>
-    public void GetArray(ref byte[] buffer, ulong length) => Take((int)Math.Min(length, int.MaxValue)).CopyTo(buffer);
+    /// <summary>Reads this many bytes into the start of the buffer. Bytes that it cannot hold fail the decoding.</summary>
+    public void GetArray(ref byte[] buffer, ulong length)
+    {
+        var bytes = Take((int)Math.Min(length, int.MaxValue));
+        if (bytes.Length > buffer.Length)
+            throw Malformed("the bytes do not fit their buffer");
+        bytes.CopyTo(buffer);
+    }
 
     /// <summary>Moves by this many bytes, to a place that must lie within the data.</summary>
     public void SkipByte(long length)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -7,7 +8,9 @@ namespace Serializer;
 /// <remarks>
 /// A <c>read</c> step consumes a value. The generator builds the public members on them: a <c>Read</c> member takes the next
 /// presence bit and gives 0, false, null or a new empty collection when that bit is clear; a <c>LuaRead</c> member leaves the
-/// bits to its caller. Malformed data ends in a <see cref="DecodeException"/>, after which the reader is of no use.
+/// bits to its caller. Malformed data ends in a <see cref="DecodeException"/>, after which the reader is of no use. Besides
+/// data that runs out, that is a count larger than the bytes left could hold, a skip out of the data, a null record as a map's
+/// key, which no map can hold, and a null record where the type promises one.
 /// </remarks>
 public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 {
@@ -95,6 +98,11 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
         if (mPosition > bodyEnd)
             throw Malformed("a record's fields run past its body");
+        foreach (var section in Required<T>.Sections)
+        {
+            if (section.GetValue(record) is null)
+                throw Malformed($"a {typeof(T).Name} comes without its {section.Name}");
+        }
         // What is left of the body are fields that a newer sender has and this class does not.
         SkipByte(bodyEnd - mPosition);
         return record;
@@ -111,4 +119,11 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
     private DecodeException Malformed(string fault) =>
         new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
+
+    /// <summary>The fields of a record class that must not arrive empty, found once for each class.</summary>
+    private static class Required<T>
+    {
+        public static readonly FieldInfo[] Sections =
+            [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
+    }
 }

@@ -6,7 +6,10 @@ namespace Serializer;
 
 public sealed partial class BinaryWriter
 {
-    /// <summary>Drops the bytes written and starts again in a buffer of this size; the presence bits stay.</summary>
+    /// <summary>
+    /// Drops the bytes written and starts again in a buffer of this size; the presence bits stay. A buffer of no bytes is
+    /// refused, since it could never grow by doubling.
+    /// </summary>
     [MemberNotNull(nameof(mBuffer))]
     public void Reset(uint size)
     {

@@ -8,8 +8,9 @@ namespace Serializer;
 /// </para>
 /// <para>
 /// An empty text arrives as null and a null text as empty, so text fields are nullable. So are nested records, but for the few
-/// that every sender must fill. A collection is never null. Its elements are declared non-null because no sender puts nulls
-/// in, although the format can carry a null record.
+/// that every sender must fill, which are marked <see cref="RequiredAttribute"/>. A collection is never
+/// null, and its elements are declared non-null: the format could carry a null record in a collection, but such data fails to
+/// decode, as does a record without a section that it requires, so that no declared type is ever wrong.
 /// </para>
 /// </remarks>
 public interface ISerializable
@@ -23,3 +24,7 @@ public interface ISerializable
     /// <summary>Tells the writer, field by field, which ones hold their default and are left out.</summary>
     void Detect(BinaryWriter writer);
 }
+
+/// <summary>Marks a nested record that every sender must fill: a record without it fails to decode.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class RequiredAttribute : Attribute;

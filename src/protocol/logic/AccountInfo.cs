@@ -1,6 +1,9 @@
 namespace LogicSer;
 
-/// <summary>The whole of the player's role, as sent at login. The server must fill the sections that are not nullable.</summary>
+/// <summary>
+/// The whole of the player's role, as sent at login. The sections that are not nullable are required: a record without one
+/// fails to decode, so that the client never holds a role with a section missing.
+/// </summary>
 public sealed partial class AccountInfo : ISerializable
 {
     public long UUID;
@@ -20,7 +23,9 @@ public sealed partial class AccountInfo : ISerializable
     /// <summary>Worn equipment by <see cref="EquipIndex"/>.</summary>
     public Dictionary<int, Item> Equip;
 
+    [Required]
     public RolePackage Package = null!;
+    [Required]
     public RewardData RewardData = null!;
 
     /// <summary>The server's clock at sending, in Unix seconds.</summary>
@@ -30,8 +35,10 @@ public sealed partial class AccountInfo : ISerializable
     public long CurExp;
 
     /// <summary>The role's total stats.</summary>
+    [Required]
     public Attribute RoleAttribute = null!;
 
+    [Required]
     public CommonData CommonData = null!;
 
     /// <summary>Diamonds spent.</summary>
@@ -49,6 +56,7 @@ public sealed partial class AccountInfo : ISerializable
     public string? ServerName;
     public int GuildId;
     public string? GuildName;
+    [Required]
     public AdTime AdTime = null!;
 
     /// <summary>Talent points earned, spent or not.</summary>
@@ -85,4 +93,5 @@ public sealed partial class AccountInfo : ISerializable
 
     public string? RunCode;
     public AutoSell? SellData;
+
 }

@@ -5,7 +5,7 @@ public sealed partial class EquipCollection : ISerializable
 {
     public int CnfId;
 
-    /// <summary>The collected pieces by item id.</summary>
+    /// <summary>The collected pieces, each under the item id that names its slot in the set (one of its needed items).</summary>
     public Dictionary<int, Item> ItemNameList;
 }
 

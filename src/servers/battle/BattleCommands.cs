@@ -3,7 +3,6 @@ namespace Kestmoor.Servers;
 /// <summary>What a player does by hand in a fight.</summary>
 public sealed class BattleCommands : Feature
 {
-    private const int PotionEffect = 2;
 
     [Handler]
     public ResAutoBattleSwitch Switch(Player player, ReqAutoBattleSwitch request)
@@ -40,7 +39,7 @@ public sealed class BattleCommands : Feature
     {
         var hero = HeroOf(player);
         Refusal.Unless(hero.IsAlive, "复活后才能使用药品");
-        if (Rows.Numbers(player.Spend(request.ItemUid).Row().Shape) is not [PotionEffect, var hp, var mp, var seconds])
+        if (UseEffect.Of(player.Spend(request.ItemUid).Row()) is not { Kind: UseEffect.Potion, Fields: [var hp, var mp, var seconds] })
             throw new Refusal("这不是药品");
 
         hero.Drink(hp, mp, seconds);

@@ -66,7 +66,22 @@ public sealed class Battles
             arenas.Add(arena = new Arena(this, map, World.Random));
 
         var leavesAt = map.EnterTimeLimit > 0 ? Now + map.EnterTimeLimit * 60_000L : (long?)null;
-        arena.Add(heroes[player] = new Hero(arena, player) { LeavesAt = leavesAt });
+        arena.Add(heroes[player] = new Hero(arena, player) { LeavesAt = leavesAt, ClosesAt = ClosingOf(map) });
+    }
+
+    /// <summary>
+    /// Returns when a map with opening hours next closes, in the fight's time; null for a map that never closes. Anyone may
+    /// enter at any hour, but the closing hour ends every stay.
+    /// </summary>
+    private long? ClosingOf(Instance map)
+    {
+        if (MapAdmission.Hours(map) is not (_, var hour))
+            return null;
+        var now = World.Options.Clock.GetLocalNow();
+        var closing = new DateTimeOffset(now.Date.AddHours(hour), now.Offset);
+        if (closing <= now)
+            closing = closing.AddDays(1);
+        return Now + (long)(closing - now).TotalMilliseconds;
     }
 
     private void Leave(Player player)
@@ -81,13 +96,18 @@ public sealed class Battles
 
     private void EndStays()
     {
-        foreach (var (player, hero) in heroes)
+        foreach (var (player, hero) in heroes.ToArray())
         {
             if (hero.LeavesAt <= Now)
             {
                 Leave(player);
                 // The client answers this by asking for its own map.
                 player.Push(new MapAutoKickNotify());
+            }
+            else if (hero.ClosesAt <= Now)
+            {
+                // A closing map asks nothing of the client: the server takes the role home, and tells it where it is.
+                World.Feature<Travel>().Transfer(player, player.Info.InstanceMapId);
             }
         }
     }

@@ -33,6 +33,9 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
     /// <summary>When the stay is over, on a map that limits it.</summary>
     internal long? LeavesAt { get; init; }
 
+    /// <summary>When the map closes, on a map with opening hours.</summary>
+    internal long? ClosesAt { get; init; }
+
     internal override RoleBaseInfo Looks => new()
     {
         RoleKind = RoleKind.RoleTypePerson,

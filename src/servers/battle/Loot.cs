@@ -44,7 +44,10 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
     /// <summary>Some bosses have a level far below their map's.</summary>
     private int Level => Math.Max(breed.Row.level, map.EnterMinLv);
 
-    /// <summary>Puts the loot into the bag, and returns the changes for the client to apply when the monster falls.</summary>
+    /// <summary>
+    /// Puts the loot into the bag, and returns the changes for the client to apply when the monster falls. They travel only in
+    /// the kill's dead roles, never in a push of items, since the client applies them itself.
+    /// </summary>
     public List<LogicSer.Item> Grant()
     {
         Add(Goods.Experience(Experience()));
@@ -85,7 +88,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
         var (info, common) = (player.Info, player.Common);
         var scroll = common.ExpRateEndSec > player.World.Now ? common.ExpRateValue : 1;
         var bonus = player.Stats.ExpUp + map.ExpShare + (Rows.Find<VipLv>(info.VipLevel)?.Zengqiang ?? 0);
-        var rebirths = Rows.JobStep(info.Job, info.RebornLevel).ExpGive;
+        var rebirths = RebirthSteps.Standing(info.Job, info.RebornLevel)!.ExpGive;
         return Math.Max(1, (long)(breed.Row.Exp * (1 + Level / 5.0) * scroll * (100 + bonus) / 100 * rebirths / 100));
     }
 

@@ -1,6 +1,9 @@
 namespace Kestmoor.Servers;
 
-/// <summary>Brings a role into the game, and from map to map. The maps' opening hours are not kept.</summary>
+/// <summary>
+/// Brings a role into the game, and from map to map. Entry keeps no opening hours, nor the minutes at which an event opens, so
+/// that every map can be seen at any time; only a map's closing hour ends the stays on it.
+/// </summary>
 public sealed class Travel : Feature
 {
     public const int Town = -1;
@@ -21,10 +24,12 @@ public sealed class Travel : Feature
     {
         var (map, info) = (Rows.Get<Instance>(request.MapId), player.Info);
         // A role may always return to its own map, also when it has outgrown it.
-        var fits = info.Level >= map.EnterMinLv && info.Level <= map.EnterMaxLv
-            && info.RebornLevel >= map.EneedMinLv && info.RebornLevel <= map.EneedMaxLv;
+        var fits = MapAdmission.Admits(map, info.Level, info.RebornLevel);
         Refusal.Unless(fits || map.Id == info.InstanceMapId, "进入等级不符");
-        player.Pay(Goods.Parse(map.EnterNeed));
+        var tickets = Goods.Parse(map.EnterNeed);
+        player.Pay(tickets);
+        foreach (var ticket in tickets)
+            player.Raise(new ItemUsed(ticket.ItemId));
 
         // Every other map is a visit, which a new login does not return to.
         if (map.Kind == FieldKind)
@@ -33,7 +38,7 @@ public sealed class Travel : Feature
         return new() { LeftSec = Math.Max(0, 60 * map.EnterTimeLimit) };
     }
 
-    /// <summary>Takes a role to a map that it has not asked for, whatever the map demands.</summary>
+    /// <summary>Takes a role to a map that it has not asked for, whatever the map demands, as when its map closes.</summary>
     public void Transfer(Player player, int mapId)
     {
         Battles.Enter(player, Rows.Get<Instance>(mapId));

@@ -1,8 +1,8 @@
 namespace Kestmoor.Servers;
 
 /// <summary>
-/// Three tracks of ten points; each training raises the lit point by a level and lights the next, round and round. What the
-/// points give is summed with the powers.
+/// Three tracks of ten points; each training raises the lit point by a level and lights the next, round and round. A point gives
+/// its level's stats, and its level's rate raises one of the powers.
 /// </summary>
 public sealed class BodyRefining : Feature
 {
@@ -11,6 +11,22 @@ public sealed class BodyRefining : Feature
     /// <summary>Returns the point that a track trains next, from 1 to 10.</summary>
     public static int LitPoint(CommonData common, LianTiType track) =>
         common.LianTiIndex.GetValueOrDefault((int)track) is >= 1 and <= PointsPerTrack and var lit ? lit : 1;
+
+    public override void AddStats(Player player, StatSheet stats)
+    {
+        foreach (var (track, points) in player.Common.LianTiLevelMap)
+        {
+            foreach (var row in points.IndexLevelMap.Values.Select(Rows.Find<Liantibiao>).OfType<Liantibiao>())
+            {
+                stats.Add((LianTiType)track switch
+                {
+                    LianTiType.Brain => row.Naoli,
+                    LianTiType.Heart => row.Tili,
+                    _ => row.Minjie,
+                });
+            }
+        }
+    }
 
     [Handler]
     public ResLianTiLevelUp Train(Player player, ReqLianTiLevelUp request)

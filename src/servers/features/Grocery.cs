@@ -1,30 +1,28 @@
-using System.Globalization;
-
 namespace Kestmoor.Servers;
 
-/// <summary>The shop of fixed goods. A price in diamonds is paid with bound diamonds first, and ordinary ones for the rest.</summary>
+/// <summary>
+/// The shop of fixed goods. A price in diamonds is paid with bound diamonds first, and ordinary ones for the rest; what the bound
+/// diamonds pay whole passes the row's limit.
+/// </summary>
 public sealed class Grocery : Feature
 {
-    private const int NoLimit = 99_999;
-
     [Handler]
     public ResBuyShopItem Buy(Player player, ReqBuyShopItem request)
     {
         var row = Rows.Get<GroceryStore>(request.CnfId);
-        var limit = row.Max <= 0 ? NoLimit : row.Max;
-        Refusal.Unless(request.Count > 0 && request.Count <= limit, "数量不正确");
+        Refusal.Unless(ShopPurchase.Allows(row, request.Count, player.Bag.Count(Goods.BoundDiamondsId)), "数量不正确");
 
-        var fields = Array.ConvertAll(row.GoodsInfo.Split('#'), field => int.Parse(field, CultureInfo.InvariantCulture));
-        var (goods, price) = (new Goods(fields[0], fields[1]) * request.Count, new Goods(fields[2], fields[3]) * request.Count);
-        if (price.ItemId == Goods.DiamondsId)
+        var (goodsId, pieces, priceId, price) = ShopPurchase.Offer(row);
+        var (goods, cost) = (new Goods(goodsId, pieces) * request.Count, new Goods(priceId, price) * request.Count);
+        if (cost.ItemId == Goods.DiamondsId)
         {
-            var bound = Math.Min(player.Bag.Count(Goods.BoundDiamondsId), price.Count);
-            Refusal.Unless(player.Bag.Count(Goods.DiamondsId) >= price.Count - bound, "货币不足，无法购买");
-            player.Pay(Goods.BoundDiamonds(bound), Goods.Diamonds(price.Count - bound));
+            var bound = Math.Min(player.Bag.Count(Goods.BoundDiamondsId), cost.Count);
+            Refusal.Unless(player.Bag.Count(Goods.DiamondsId) >= cost.Count - bound, "货币不足，无法购买");
+            player.Pay(Goods.BoundDiamonds(bound), Goods.Diamonds(cost.Count - bound));
         }
         else
         {
-            player.Pay(price);
+            player.Pay(cost);
         }
 
         player.Give(goods);

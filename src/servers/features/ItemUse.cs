@@ -60,38 +60,38 @@ public sealed class ItemUse : Feature
             return;
         }
 
-        var use = Servers.Use.Of(row);
-        Refusal.Unless(row.level <= player.Level || use.Kind != Servers.Use.Fruit, $"{row.level}级才能使用");
+        var use = UseEffect.Of(row);
+        Refusal.Unless(row.level <= player.Level || use.Kind != UseEffect.Fruit, $"{row.level}级才能使用");
         var package = player.Info.Package;
         var times = checked((int)count);
         switch (use.Kind)
         {
-            case Servers.Use.Fruit:
+            case UseEffect.Fruit:
                 foreach (var power in use[1] == AllPowers ? [1, 2, 3, 4] : new[] { use[1] })
                     player.Common.ExtraAttribute!.Of(power) += use[2] * times;
                 break;
-            case Servers.Use.Chest:
+            case UseEffect.Chest:
                 OpenChests(player, use[1], times);
                 break;
-            case Servers.Use.BagPage:
+            case UseEffect.BagPage:
                 package.PackSize += use[1] * times;
                 break;
-            case Servers.Use.StoragePage:
+            case UseEffect.StoragePage:
                 package.StorageSize += use[1] * times;
                 break;
-            case Servers.Use.MaterialRoom:
+            case UseEffect.MaterialRoom:
                 package.MaterialStorageSize += use[1] * times;
                 break;
-            case Servers.Use.StoneRoom:
+            case UseEffect.StoneRoom:
                 package.StoneStorageSize += use[1] * times;
                 break;
-            case Servers.Use.Regret:
+            case UseEffect.Regret:
                 Regret(player, use[1], use[2] * times);
                 break;
-            case Servers.Use.ExpScroll:
+            case UseEffect.ExpScroll:
                 ReadScroll(player, use[1], use[2] * times);
                 break;
-            case Servers.Use.Voucher:
+            case UseEffect.Voucher:
                 player.Give(new Goods(use[1], (long)use[2] * times));
                 break;
             default:

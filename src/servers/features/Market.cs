@@ -94,6 +94,7 @@ public sealed class Market : Feature
     public ResShowSelfSellItem Own(Player player, ReqShowSelfSellItem request) =>
         new() { List = Open().All.FindAll(bean => bean.Belong == player.Uid) };
 
+    // Every row of the price table can be bought, the last one too: the page offers all ten extra listings.
     [Handler]
     public ResShopBuyTreadPointLevel BuyPoint(Player player, ReqShopBuyTreadPointLevel request)
     {

@@ -11,7 +11,6 @@ public sealed class Mining : Feature, IListener<NewDay>
 
     public const int SpedUpSeconds = 3600;
 
-    private const int LongerMinutes = 1, LongerPercent = 2, MoreOre = 3, MoreSearches = 4, LargeCartChance = 5;
     private const int CrystalOre = 713;
     private const int RowLength = 3, LargeCart = 3, MiddleCart = 2, SmallCart = 1;
 
@@ -25,19 +24,8 @@ public sealed class Mining : Feature, IListener<NewDay>
 
     public void On(Player player, NewDay happening) => player.Common.DigMineTodayTimes = 0;
 
-    /// <summary>Sums what the role's technologies add of one effect; a "2" after the type makes it a loss.</summary>
-    public static int Bonus(CommonData common, int type)
-    {
-        var sum = 0;
-        foreach (var (group, level) in common.MinTechMap)
-        {
-            var row = Rows.All<Wakuangkeji>().Find(row => row.Group == group && row.Levels == level);
-            foreach (var fields in (row?.Shuxing ?? []).Select(Rows.Numbers).Where(fields => fields[0] == type))
-                sum += type <= MoreOre ? (fields[1] == 1 ? fields[2] : -fields[2]) : fields[1];
-        }
-
-        return sum;
-    }
+    /// <summary>Sums what the role's technologies give of one kind of effect.</summary>
+    public static int Bonus(CommonData common, int kind) => MiningTechnology.EffectSum(common.MinTechMap, kind, RowOf);
 
     [Handler]
     public ResDigMineStart Start(Player player, ReqDigMineStart request)
@@ -46,10 +34,10 @@ public sealed class Mining : Feature, IListener<NewDay>
         Refusal.Unless(!common.MineSearchStart, "搜寻矿石还未结束");
         Refusal.Unless(request.Index >= 0 && request.Index < common.MineCarList.Count, "没有这辆矿车");
         Refusal.Unless(!common.DigedList.Contains(request.Index), "矿车已损坏");
-        Refusal.Unless(common.DigMineTodayTimes < DailySearches + Bonus(common, MoreSearches), "今日搜寻次数已用完");
+        Refusal.Unless(common.DigMineTodayTimes < DailySearches + Bonus(common, MiningTechnology.MoreSearches), "今日搜寻次数已用完");
 
         var minutes = carts[common.MineCarList[request.Index]].Minutes;
-        minutes += Bonus(common, LongerMinutes) + minutes * Bonus(common, LongerPercent) / 100;
+        minutes += Bonus(common, MiningTechnology.LongerMinutes) + minutes * Bonus(common, MiningTechnology.LongerPercent) / 100;
         common.SelectCardIndex = request.Index;
         common.DigMineTodayTimes++;
         common.MineCarSearchEndTimeSec = World.Now + Math.Max(1, minutes) * 60L;
@@ -67,7 +55,7 @@ public sealed class Mining : Feature, IListener<NewDay>
         Refusal.Unless(World.Now >= common.MineCarSearchEndTimeSec, "搜寻矿石还未结束");
 
         var cart = carts[common.MineCarList[common.SelectCardIndex]];
-        var ore = Math.Max(1, cart.Ore * (100 + Bonus(common, MoreOre)) / 100);
+        var ore = Math.Max(1, cart.Ore * (100 + Bonus(common, MiningTechnology.MoreOre)) / 100);
         var reward = player.Bag.Add(new Goods(CrystalOre, ore), Goods.Gold(cart.Gold));
         common.MineSearchStart = false;
 
@@ -124,7 +112,7 @@ public sealed class Mining : Feature, IListener<NewDay>
 
     private List<int> NewRow(CommonData common)
     {
-        var largeChance = 10 + Bonus(common, LargeCartChance);
+        var largeChance = 10 + Bonus(common, MiningTechnology.LargeCartChance);
         return [.. Enumerable.Range(0, RowLength).Select(_ =>
             World.Random.Percent(largeChance) ? LargeCart : World.Random.Percent(30) ? MiddleCart : SmallCart)];
     }

@@ -56,7 +56,7 @@ public sealed class PositionUpgrades : Feature
             foreach (var level in levels.Values)
                 stats.Add(ladder.StepTo(level)?.Bonus ?? []);
 
-            var reached = ladder.SumsLevels ? levels.Values.Sum() : FullSetLevel(levels);
+            var reached = ladder.SumsLevels ? levels.Values.Sum() : PositionSets.FullSetLevel(levels);
             if (ladder.Sets().LastOrDefault(set => set.Level <= reached) is { Bonus: { } bonus })
                 stats.Add(bonus);
         }
@@ -84,9 +84,6 @@ public sealed class PositionUpgrades : Feature
     /// <summary>The percentage by which the levels of the four ladders together raise what is worn on a position.</summary>
     public static int PercentOf(Player player, EquipIndex position) => ladders.Sum(ladder =>
         ladder.StepTo(ladder.Levels(player).GetValueOrDefault((int)position))?.Percent ?? 0);
-
-    /// <summary>The level that every position has reached. Positions without a level count only once eleven have one.</summary>
-    public static int FullSetLevel(Dictionary<int, int> levels) => levels.Count > 10 ? levels.Values.Min() : 0;
 
     private static Func<int, LadderStep?> Step<T>(Func<T, LadderStep> read) where T : ConfigBase =>
         level => Rows.Find<T>(level) is { } row ? read(row) : null;

@@ -25,9 +25,9 @@ public sealed class Rebirth : Feature
     private static void BeReborn(Player player)
     {
         var info = player.Info;
-        var row = Rows.JobStep(info.Job, info.RebornLevel);
-        // The rebirth after the last step would leave the role without a level cap.
-        Refusal.Unless(Step(info.Job, info.RebornLevel + 1) is not null, "无法转生");
+        // The last step's row grants the last rebirth too; past it there is no row, and no rebirth.
+        var row = Step(info.Job, info.RebornLevel);
+        Refusal.Unless(row is not null, "无法转生");
         Refusal.Unless(info.Level >= row.LevelNeed, "需求等级不足");
         player.Pay(Costs(row.TransferItem));
         // The experience stays, as the client keeps it too.

@@ -5,22 +5,11 @@ public sealed class Recycling : Feature
 {
     public const int DailyLimit = 3, WantedCount = 4;
 
-    /// <summary>The family of affixes that is always worth something on a piece of quality.</summary>
-    private const int PrizedFamily = 1;
-
     /// <summary>Returns the affixes wanted on a day; every role sees the same.</summary>
     public static List<int> WantedOn(DateOnly day)
     {
         var random = new Random(day.DayNumber);
         return [.. Rows.All<EquipSuper>().Select(affix => affix.Id).OrderBy(_ => random.Next()).Take(WantedCount).Order()];
-    }
-
-    /// <summary>Returns what the piece brings: its prized affixes if it has quality, and each wanted affix it bears.</summary>
-    public static long WorthOf(LogicSer.Item piece, List<int> wanted)
-    {
-        var affixes = piece.SuperGroup.Select(Rows.Get<EquipSuper>).ToList();
-        var prized = piece.StarRank >= 1 ? affixes.Where(affix => affix.Type == PrizedFamily).Sum(affix => (long)affix.Value) : 0;
-        return prized + affixes.Where(affix => wanted.Contains(affix.Id)).Sum(affix => (long)affix.Value);
     }
 
     [Handler]
@@ -40,7 +29,7 @@ public sealed class Recycling : Feature
         var day = Today(player);
         Refusal.Unless(day.Count < DailyLimit, "回收次数已达上限");
         day.Count++;
-        var worth = WorthOf(piece, wanted);
+        var worth = RecycleWorth.Of(piece.SuperGroup, piece.StarRank, wanted).Total;
         player.Spend(piece.ItemUUID);
         player.Give(Goods.BoundDiamonds(worth));
         return new();

@@ -38,7 +38,7 @@ public sealed class Refining : Feature
     private bool Apply(Player player, LogicSer.Item piece, LogicSer.Item stone)
     {
         var random = World.Random;
-        var use = Use.Of(stone.Row());
+        var use = UseEffect.Of(stone.Row());
         if (stone.ItemId is AffixStone or HighAffixStone)
         {
             Refusal.Unless(piece.StarRank > 0, "普通装备没有可洗炼的词条");
@@ -52,6 +52,7 @@ public sealed class Refining : Feature
         if (StonesFor(piece.StrengthRank).TryGetValue(stone.ItemId, out var needed))
         {
             Pay(player, stone, needed);
+            player.Raise(new ItemUsed(stone.ItemId));
             var odds = piece.StrengthRank < SafeLevel ? 100 : Math.Max(FloorPercent, 100 - 10 * (piece.StrengthRank - SafeLevel + 1));
             return Succeeds(() => piece.StrengthRank++, random.Percent(odds));
         }
@@ -65,16 +66,16 @@ public sealed class Refining : Feature
 
         switch (use.Kind)
         {
-            case Use.Excellence:
+            case UseEffect.Excellence:
                 Refusal.Unless(piece.StarRank == 0, "只能点化普通装备");
                 Pay(player, stone, 1);
                 return Succeeds(() => Raise(piece, 1), random.Percent(use[1] / OddsScale));
-            case Use.Creation:
+            case UseEffect.Creation:
                 Pay(player, stone, 1);
                 Raise(piece, Math.Min(HighestQuality, piece.StarRank + 1));
                 piece.CreateDiamondUse = true;
                 return true;
-            case Use.Ascension when piece.StarRank == 1:
+            case UseEffect.Ascension when piece.StarRank == 1:
                 Pay(player, stone, 1);
                 return Succeeds(() => Raise(piece, 2), random.Percent(use[1] / OddsScale));
             default:

@@ -4,10 +4,12 @@ namespace Kestmoor.Servers;
 
 /// <summary>
 /// The daily and weekly tasks. The tasks of a chain share one counter, which the day or the week starts again. Each is kept by
-/// what the chain counts: "1" monsters near the role's level, "2#id" an item used, "3#id" an item gained, "4" seconds online.
+/// what the chain counts: "1" monsters near the role's level, "2#id" uses of an item ("2#2" the diamonds spent), "3#id" an item
+/// gained, "4" seconds online.
 /// </summary>
 public sealed class Tasks : Feature,
-    IListener<NewDay>, IListener<MonsterKilled>, IListener<ItemSpent>, IListener<ItemGained>, IListener<TimePassed>
+    IListener<NewDay>, IListener<MonsterKilled>, IListener<ItemSpent>, IListener<ItemUsed>, IListener<ItemGained>,
+    IListener<TimePassed>
 {
     public const int Daily = 1, Weekly = 2;
 
@@ -25,11 +27,22 @@ public sealed class Tasks : Feature,
     // Judged by the level at the kill: one that levels the role up still counts.
     public void On(Player player, MonsterKilled happening)
     {
-        if (happening.Monster.MonLevel >= happening.RoleLevel - LevelsBelow)
+        if (happening.Monster.level >= happening.RoleLevel - LevelsBelow)
             Count(player, "1", 1);
     }
 
-    public void On(Player player, ItemSpent happening) => Count(player, "2#" + Id(happening.ItemId), happening.Count);
+    // Diamonds count as spent, by the diamond; every other item counts by its uses.
+    public void On(Player player, ItemSpent happening)
+    {
+        if (happening.ItemId == Goods.DiamondsId)
+            Count(player, "2#" + Id(happening.ItemId), happening.Count);
+    }
+
+    public void On(Player player, ItemUsed happening)
+    {
+        if (happening.ItemId != Goods.DiamondsId)
+            Count(player, "2#" + Id(happening.ItemId), 1);
+    }
 
     public void On(Player player, ItemGained happening) => Count(player, "3#" + Id(happening.ItemId), happening.Count);
 

@@ -34,6 +34,12 @@ public sealed record ItemGained(int ItemId, long Count);
 /// <summary>The role has paid with an item or a currency, or has used it up.</summary>
 public sealed record ItemSpent(int ItemId, long Count);
 
+/// <summary>
+/// The role has used an item once for what it is for: a stone to strengthen a piece, a ticket to enter a map. Counted in uses,
+/// however many pieces the use took.
+/// </summary>
+public sealed record ItemUsed(int ItemId);
+
 /// <summary>The role's total stats are no longer what they were.</summary>
 public sealed record StatsChanged;
 

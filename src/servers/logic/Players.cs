@@ -46,6 +46,16 @@ public sealed class Players
         return player;
     }
 
+    /// <summary>
+    /// Makes a role that no account holds, under a negative account number of its own. Accounts are numbered from 1, so nobody
+    /// can log in as such a role.
+    /// </summary>
+    public Player CreateUnowned(int number, Realm realm, string name, JobEnum job)
+    {
+        Refusal.Unless(number > 0, "没有这个角色");
+        return Create(new Account(-number, "", PasswordHash: null, LastRealm: null), realm, name, job);
+    }
+
     internal Player? On(Connection connection) => online.Find(player => player.Connection == connection);
 
     internal void LogIn(Player player, Connection connection)

@@ -31,7 +31,7 @@ public sealed class UpdateServer : IDisposable
     public void Dispose() => listener.Close();
 
     // The listener cannot pick a port itself, and another program may take a free one before it does.
-    private static (HttpListener, int) Listen(int wanted)
+    internal static (HttpListener, int) Listen(int wanted)
     {
         for (var attempt = 1; ; attempt++)
         {

@@ -66,7 +66,7 @@ public sealed class ConnectionTests : CoreTest
     [InlineData("hang up")]
     [InlineData("bad length")]
     [InlineData("close")]
-    public void Waits_fail_when_the_connection_ends_and_handlers_serve_the_next_one(string end)
+    public void Waits_and_handlers_outlive_the_connection_and_serve_the_next_one(string end)
     {
         var peer = Connect();
         Wait(Notice);
@@ -76,11 +76,14 @@ public sealed class ConnectionTests : CoreTest
             peer.Write(2, 0, 0, 0, 1, 0, 0, 0);
         else
             net.CloseAll();
-        AwaitEvents(end == "close" ? ["failed"] : ["failed", "lost"]);
+        if (end != "close")
+            AwaitEvents("lost");
+        Player.Frames(2);
+        Assert.Empty(events);
 
         net.Reconnect(() => events.Add("again"));
         Server.Accept().Write(NoticeOf("a"));
-        AwaitEvents("again", "a");
+        AwaitEvents("again", "answered", "a");
     }
 
     [Fact]

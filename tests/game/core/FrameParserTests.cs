@@ -30,14 +30,20 @@ public sealed class FrameParserTests
     }
 
     [Theory]
-    [InlineData(int.MinValue)]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(3_145_725)]
-    [InlineData(int.MaxValue)]
-    public void A_length_that_cannot_be_right_is_refused_after_the_frames_before_it(int length)
+    [InlineData(int.MinValue, false)]
+    [InlineData(-1, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(3_145_725, true)]
+    [InlineData(int.MaxValue, true)]
+    public void A_length_of_none_is_passed_over_and_one_that_cannot_be_right_is_refused(int length, bool refused)
     {
-        Assert.Throws<InvalidDataException>(() => Feed([.. Peer.FrameOf(7, []), .. BitConverter.GetBytes(length), 1, 0, 0, 0]));
+        byte[] stream = [.. Peer.FrameOf(7, []), .. BitConverter.GetBytes(length), 1, 0, 0, 0];
+        if (refused)
+            Assert.Throws<InvalidDataException>(() => Feed(stream));
+        else
+            Feed(stream);
         Assert.Equal([(7, "")], frames);
     }
 

@@ -59,7 +59,8 @@ public sealed class ItemRuleTests
     }
 
     [Theory]
-    [InlineData("1#5000000000", 1, 5_000_000_000)]
+    [InlineData("1#2147483647", 1, 2_147_483_647L)]
+    [InlineData("1#5000000000", 1, 0L)]
     [InlineData("-2#10", -2, 10L)]
     [InlineData("x#y", 0, 0L)]
     [InlineData("1#2#3", null, null)]

@@ -83,7 +83,18 @@ public sealed class ServiceTests : CoreTest
         {
             var req = Expect<ReqSDKLogin>(peer, LoginId.SDKLogin);
             Assert.Equal((channel, "who", "secret", "test-device"), (req.Channel, req.Kid, req.MacKey, req.DeviceId));
+            Assert.Null(req.Platform);
         }
+    }
+
+    [Fact]
+    public void A_registration_names_the_platform_and_sends_no_mail_address()
+    {
+        var (login, peer) = StartLogin();
+        login.CreateAccount("ash", "hunter22", null);
+        var req = Expect<ReqRegisterNewUser>(peer, LoginId.RegisterNewUser);
+        Assert.Equal(("ash", "test-device", null), (req.Account, req.DeviceId, req.Email));
+        Assert.False(string.IsNullOrEmpty(req.Platform));
     }
 
     [Fact]
@@ -108,6 +119,22 @@ public sealed class ServiceTests : CoreTest
         Assert.Equal((1, 18, 8), (starts, ServerData.goldCnt, ServerData.roleInfo.RoleAttribute.Def));
         Assert.Equal(8, Assert.Single(ServerData.AchievementData.Data!.List).Count);
         Assert.Contains("你已经通过行会  <b>鹰  的审核", Player.Texts());
+    }
+
+    [Fact]
+    public void An_achievement_pushed_before_its_data_has_loaded_still_brings_its_rewards()
+    {
+        ServerData.SetRoleData(NewRole());
+        ServerData.AchievementData = null!;
+        Owner.Add<LogicService>().StartNet("127.0.0.1", other.Port, "token", null);
+        var peer = Accept(other);
+        var gold = new LogicSer.Item { ItemId = 1, Count = 9 };
+        var achieved = new AchievementChangeNotify { CnfId = -5, Type = 3, Count = 4, Rewards = [gold] };
+        peer.Send(MsgId.AchievementChangeNotify, achieved);
+        Await(() => ServerData.goldCnt == 9);
+
+        Assert.Null(ServerData.AchievementData);
+        Assert.Contains(Player.Texts(), text => text.StartsWith("完成，获得：", StringComparison.Ordinal));
     }
 
     [Fact]

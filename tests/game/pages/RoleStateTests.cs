@@ -6,7 +6,7 @@ public sealed class RoleStateTests : FrameTest
     public void The_attribute_push_redraws_the_combat_power_of_the_shown_panel()
     {
         Enter();
-        Screen.AddComponent<LogicService>().RegisterNotify();
+        LogicService.instance.RegisterNotify();
         Player.Tap("roleBtn").Tap("tabs/attribute").Shows("剩余属性点:");
         var stronger = new LogicSer.Attribute { AtkMin = 5000, AtkMax = 9000, Hp = 40000 };
         var shown = "战斗力:" + stronger.BattleCnt().NumShowChinese();

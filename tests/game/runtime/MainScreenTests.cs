@@ -27,6 +27,20 @@ public sealed class MainScreenTests : FrameTest
         Assert.False(HasDot("Mail"));
     }
 
+    [Theory]
+    [InlineData(38, false)]
+    [InlineData(100_000, true)]
+    public void The_experience_bar_follows_the_level_row_and_is_full_for_a_level_without_one(int level, bool full)
+    {
+        Enter();
+        var bar = Player.Find("expBar/val").Get<Image>()!;
+        (ServerData.roleInfo.Level, ServerData.roleInfo.CurExp) = (level, 0);
+        TopUI.instance.FlashExp(levelUp: true);
+
+        Assert.Equal(full ? 1 : 0, bar.FillAmount);
+        Player.Shows($"Lv.{level}");
+    }
+
     [Fact]
     public void The_way_to_town_is_offered_only_out_of_town_and_however_often_it_is_declined()
     {
@@ -62,7 +76,7 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
-    public void The_layers_keep_their_order_when_they_are_opened_from_the_top_down()
+    public void The_layers_keep_their_order_and_a_modal_page_opened_while_loading_covers_the_loading_screen()
     {
         Enter();
         var mask = TipsManager.GetInstance().Mask(5);
@@ -77,13 +91,15 @@ public sealed class MainScreenTests : FrameTest
         ItemShow.instance.Close();
         Assert.Equal("Canvas/tipPage/bg", Topmost());
         alert.EndMask();
+        Assert.StartsWith("Canvas/ROOT/SecondPage/Content/", Topmost(), StringComparison.Ordinal);
+        CloseSecondPage();
         Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
 
         string Topmost() => Stage.Pointer.NodeAt(corner)!.Path;
     }
 
     [Fact]
-    public void A_locked_system_refuses_until_its_level_and_is_announced_once()
+    public void A_locked_system_refuses_until_its_level_and_each_gate_announces_it_once()
     {
         ServerData.roleInfo.Level = 1;
         Enter();
@@ -92,12 +108,18 @@ public sealed class MainScreenTests : FrameTest
         Press("Mail").Shows(mail.UnlockDesc).Screenshot("frame-locked");
         Assert.False(GetPage(PageType.MailPage)!.ActiveInScene);
         var secondGate = UIManager.CheckUnlockSystem(UIManager.SystemType.MailSystem);
+        var (hiding, hiddenElsewhere) = (Screen.AddChild("hiding"), Screen.AddChild("hidden elsewhere"));
+        hiddenElsewhere.Active = false;
+        UIManager.instance.CheckUnlockSystem(hiding, UIManager.SystemType.MailSystem, lockDisable: true);
+        UIManager.instance.CheckUnlockSystem(hiddenElsewhere, UIManager.SystemType.MailSystem, lockDisable: true);
+        Assert.False(hiding.Active);
 
         ServerData.roleInfo.Level = mail.OpenCross;
         EventManager.Invoke(EventManager.EType.LevelUp);
         EventManager.Invoke(EventManager.EType.LevelUp);
 
-        Assert.Equal((1, false, true), (Count("邮件功能已解锁"), padlock.Active, secondGate()));
+        Assert.Equal((4, false, true), (Count("邮件功能已解锁"), padlock.Active, secondGate()));
+        Assert.Equal((true, false), (hiding.Active, hiddenElsewhere.Active));
         Press("Mail").Find("MailBoxPage");
     }
 

@@ -27,6 +27,47 @@ public sealed class TaskAndEventTests : GameTest
     }
 
     [Fact]
+    public void Answers_from_other_threads_each_run_once_and_on_the_main_thread()
+    {
+        const int threads = 8, answersEach = 4000;
+        var runs = new int[threads * answersEach];
+        var main = Environment.CurrentManagedThreadId;
+        var elsewhere = 0;
+        using var start = new Barrier(threads);
+        var kits = Enumerable.Range(0, threads).Select(kit => new Thread(() =>
+        {
+            start.SignalAndWait();
+            for (var answer = kit * answersEach; answer < (kit + 1) * answersEach; answer++)
+            {
+                var index = answer;
+                // Spread over many frames, so that answers come while the main thread runs and prunes the tasks.
+                Thread.SpinWait(2000);
+                UIManager.RunTask(() =>
+                {
+                    runs[index]++;
+                    if (Environment.CurrentManagedThreadId != main)
+                        elsewhere++;
+                });
+            }
+        })).ToList();
+        kits.ForEach(kit => kit.Start());
+        try
+        {
+            while (kits.Exists(kit => kit.IsAlive))
+                Player.Frames();
+        }
+        finally
+        {
+            kits.ForEach(kit => kit.Join());
+        }
+
+        Player.Frames(2);
+
+        Assert.Equal(0, elsewhere);
+        Assert.All(runs, count => Assert.Equal(1, count));
+    }
+
+    [Fact]
     public void A_repeating_task_that_throws_keeps_its_pace_and_starves_no_other()
     {
         TaskHelper.NewRoundTask(100, _ => throw new InvalidOperationException());

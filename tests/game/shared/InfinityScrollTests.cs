@@ -55,6 +55,18 @@ public sealed class InfinityScrollTests : ListTest
         Assert.Equal((-200, -300), (list.list_skip_Object[0].Position.Y, list.content.Find("item_2")!.Position.Y));
     }
 
+    [Fact]
+    public void A_list_without_a_template_stays_empty_when_it_is_realigned()
+    {
+        var list = Build(-Vector2.UnitY);
+        list.prefab = null;
+        list.Setup(30);
+        list.InternalReload();
+        ScrollTo(new Vector2(0, 500));
+
+        Assert.Empty(Filled);
+    }
+
     private InfinityScrollView Build(Vector2 forward)
     {
         var node = BuildScroll((Vector2.One - forward) / 2);

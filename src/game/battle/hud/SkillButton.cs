@@ -36,15 +36,16 @@ public sealed class SkillButton : ScriptComponent
     /// <summary>Covers the icon and uncovers it over a number of milliseconds, counting them down in seconds.</summary>
     public void SetCd(int mills)
     {
-        var seconds = mills / 1000f;
+        var start = UtilsExtend.CurTimeOfMills();
         mask.KillTweens();
         mask.FillAmount = 1;
         secondsLeft.Node.Active = true;
         ShowSecondsLeft();
-        mask.FillTo(0, seconds).Eased(Ease.EaseType.Liner).OnStep(ShowSecondsLeft)
+        mask.FillTo(0, mills / 1000f).Eased(Ease.EaseType.Liner).OnStep(ShowSecondsLeft)
             .OnComplete(() => secondsLeft.Node.Active = false);
 
-        void ShowSecondsLeft() => secondsLeft.Text = FormattableString.Invariant($"{mask.FillAmount * seconds:0.00}");
+        void ShowSecondsLeft() =>
+            secondsLeft.Text = FormattableString.Invariant($"{(mills - (UtilsExtend.CurTimeOfMills() - start)) / 1000f:0.00}");
     }
 
     protected override void OnCreate()

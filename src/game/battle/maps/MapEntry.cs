@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kestmoor.Game;
 
 /// <summary>Who may enter a map, and how the list words it.</summary>
@@ -9,8 +7,7 @@ public static class MapEntry
     private const int OpenMinutes = 5;
 
     /// <summary>Tells whether a level and a number of rebirths both lie within the map's bounds.</summary>
-    public static bool Admits(this Instance map, int level, int rebirths) =>
-        level >= map.EnterMinLv && level <= map.EnterMaxLv && rebirths >= map.EneedMinLv && rebirths <= map.EneedMaxLv;
+    public static bool Admits(this Instance map, int level, int rebirths) => MapAdmission.Admits(map, level, rebirths);
 
     /// <summary>Returns the name, and under it any share of experience.</summary>
     public static string Heading(this Instance map) =>
@@ -28,9 +25,7 @@ public static class MapEntry
         if (map is { EnterClock: "", EnterTimeLimit: Unlimited })
             return "全天候可进入";
         if (map.NeedTime != Unlimited)
-            return $"每小时的{map.NeedTime}-{map.NeedTime + OpenMinutes}分开放进入权限";
-        return map.EnterClock.Split('#') is [var from, var to] && IsHour(from) && IsHour(to) ? $"{from}点至{to}点 可进入" : "";
+            return $"每小时的{map.NeedTime}-{map.NeedTime + OpenMinutes}分开放进入权限\n";
+        return MapAdmission.Hours(map) is var (from, to) ? $"{from}点至{to}点 可进入" : "";
     }
-
-    private static bool IsHour(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out _);
 }

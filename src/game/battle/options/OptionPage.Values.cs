@@ -43,20 +43,19 @@ public sealed partial class OptionPage
     /// <summary>Restores and applies the options, and starts the automatic potions. Call it once.</summary>
     public static void InitAllValue()
     {
+        Stage.VerticalSync = false;
         battleSpeedUpTime = Saved(SpeedUpKey, 0);
+        Stage.Mixer.Volume = (float)Saved(VolumeKey, 1.0);
         dropEffect = Saved(DropEffectKey, true);
         skillEffect = Saved(SkillEffectKey, true);
         dmgTextEffect = Saved(DamageTextKey, true);
         dropTextEffect = Saved(DropTextKey, true);
+        ApplyQuality(Saved(QualityKey, true));
+        Stage.Camera.HalfHeight = 7 + 3 * (float)Saved(ZoomKey, 0.0);
         hpAutoVal = (float)Saved(HpThresholdKey, UsualThreshold);
         mpAutoVal = (float)Saved(MpThresholdKey, UsualThreshold);
-        ApplyQuality(Saved(QualityKey, true));
-
-        Stage.VerticalSync = false;
-        Stage.Mixer.Volume = (float)Saved(VolumeKey, 1.0);
-        Stage.Camera.HalfHeight = 7 + 3 * (float)Saved(ZoomKey, 0.0);
-        LookAt.Flash();
         UIManager.NewRoundTask(PotionCheckMills, _ => PotionSlot.DrinkWhatIsNeeded());
+        LookAt.Flash();
     }
 
     /// <summary>Uses up one fast replay, and tells whether there was one.</summary>

@@ -18,8 +18,8 @@ public sealed partial class Role
     /// <summary>Actions that run once when the role dies or leaves, and are then forgotten.</summary>
     public readonly List<Action> deadInvoker = [];
 
-    /// <summary>True from <see cref="Dead"/> until the next initialisation.</summary>
-    public bool IsDead { get; private set; }
+    // From the death until the next initialisation.
+    private bool dead;
 
     /// <summary>Starts the effects of the buffs that a hit brings. A buff that is showing starts anew.</summary>
     public void BuffEffectPlay(BattleDamage d)
@@ -36,12 +36,12 @@ public sealed partial class Role
     /// <summary>Takes the role off the map: with a fade, unless it only leaves or the whole map is cleared.</summary>
     public void Dead(bool leaveMap, bool clearMap)
     {
-        if (IsDead)
+        if (dead)
             return;
         if (IsOwn)
             SetLookTarget(null);
         manager.RemoveBattleByUid(battleRoleUid);
-        (IsDead, battleRoleUid) = (true, 0);
+        (dead, battleRoleUid) = (true, 0);
         StopAll();
 
         if (IsHuman() && !leaveMap)

@@ -36,6 +36,7 @@ public sealed partial class Role
         if (!IsHuman())
             return;
 
+        selfRoleImage.Color = bgImage.Color = Color.White;
         var step = ConfigManager.jobGroupMap.GetValueOrDefault(info.Job)?.GetValueOrDefault(info.JobLevel);
         SetPicture(step?.Pic);
         SetRoleName(RichText.Escape(info.RoleName ?? ""));
@@ -144,6 +145,5 @@ public sealed partial class Role
 
         lastWingObj.Name = look!.Effects;
         lastWingObj.Add(new Sorting { Layer = SortingLayer.Role, Order = WingOrder });
-        lastWingObj.Add<WingBeat>();
     }
 }

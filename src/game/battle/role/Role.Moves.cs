@@ -9,7 +9,6 @@ public sealed partial class Role
     public const int StepExtraMills = 50;
 
     private const int DefaultStepMills = 300;
-    private const float HopHeight = 0.07f;
     private const float LungeReach = 0.2f;
     private const float LungeSeconds = 0.1f;
 
@@ -46,6 +45,8 @@ public sealed partial class Role
     {
         roleNetBean?.Location = cell;
         ShowLocation();
+        if (IsOwn)
+            SetLookTarget(Node);
         EndMove();
 
         var goal = manager.GetPostionByXY(cell.X, cell.Y);
@@ -63,7 +64,9 @@ public sealed partial class Role
     /// <summary>Lunges at a role, and then runs <paramref name="after"/>.</summary>
     public void MoveToTarget(Role target, Action? after)
     {
-        var way = target.Node.Position - Node.Position;
+        // Aimed from the role's cell, so that a lunge during a step does not go askew.
+        var home = roleNetBean?.Location is { } cell ? manager.GetPostionByXY(cell.X, cell.Y) : Node.Position;
+        var way = target.Node.Position - home;
         if (!visible || way == Vector2.Zero)
         {
             after?.Invoke();
@@ -82,11 +85,8 @@ public sealed partial class Role
     {
         var from = Node.Position;
         moveEnd = end;
-        selfMoveTween = new Tween(Node, MoveSpeed() / 1000f, () => share =>
-        {
-            SetPosition(Vector2.Lerp(from, goal, share));
-            selfRoleImage.Node.Position = ownRing.Position = UtilsExtend.Parabola(default, default, HopHeight, share);
-        }).Eased(EaseType.Liner).OnComplete(EndMove);
+        selfMoveTween = new Tween(Node, MoveSpeed() / 1000f, () => share => SetPosition(Vector2.Lerp(from, goal, share)))
+            .Eased(EaseType.Liner).OnComplete(EndMove);
     }
 
     private void EndMove()
@@ -94,7 +94,6 @@ public sealed partial class Role
         var end = moveEnd;
         selfMoveTween?.Kill();
         (selfMoveTween, moveEnd) = (null, null);
-        selfRoleImage.Node.Position = ownRing.Position = Vector2.Zero;
         end?.Invoke();
     }
 

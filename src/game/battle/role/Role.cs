@@ -2,12 +2,12 @@ namespace Kestmoor.Game;
 
 /// <summary>
 /// A figure on the map: a player, a monster or a town character. Roles are pooled, and each initialisation sets all that shows.
+/// The children are found once, when the object is made, so no flag needs to tell whether that has been done.
 /// </summary>
 public sealed partial class Role : ScriptComponent
 {
     // Each tile further down the map covers those above it, and all of them cover the wings.
     private const float OrdersPerTile = 100;
-    private const float ArrivalSeconds = 0.25f;
 
     private BattleInstance manager = null!;
     private long battleRoleUid;
@@ -69,18 +69,10 @@ public sealed partial class Role : ScriptComponent
 
     private void initAll(BattleInstance view, long uid, SpawnRole? spawn)
     {
-        if (battleRoleUid != uid)
-            FadeIn();
-        (manager, battleRoleUid, roleNetBean, IsDead) = (view, uid, spawn, false);
+        (manager, battleRoleUid, roleNetBean, dead) = (view, uid, spawn, false);
         ResetLooks();
         collider.Enabled = false;
         tapped = null;
-    }
-
-    private void FadeIn()
-    {
-        Node.Alpha = 0;
-        Tweens.Number(Node, () => Node.Alpha, alpha => Node.Alpha = alpha, 1, ArrivalSeconds);
     }
 
     private void SetPosition(Vector2 position)

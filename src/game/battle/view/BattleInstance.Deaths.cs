@@ -32,6 +32,7 @@ public sealed partial class BattleInstance
             if (ours)
             {
                 ServerData.ReadItemChange(death.ItemList);
+                // Loot comes with the fight rather than with the bag's own push, which is what tells the bag page.
                 EventManager.Invoke(EventManager.EType.ItemChangeChange);
             }
 
@@ -46,6 +47,7 @@ public sealed partial class BattleInstance
 
     private void AwaitRevival()
     {
+        // A dead role walks nowhere: the server would refuse each step that is left of its path.
         StopWalking();
         roleBarNode.Show(RevivalSeconds, null, "复活中...");
         EventManager.Invoke(OwnDeathEvent);

@@ -106,8 +106,8 @@ public sealed partial class BattleInstance
     private void PlayBuffTick(Role bearer, BattleDamage tick)
     {
         bearer.BuffEffect(tick);
-        bearer.FlashRoleStateBar();
         BattleRoleDead(tick.DeadRole);
+        bearer.FlashRoleStateBar();
     }
 
     private void PlaySkill(Role attacker, BattleSkillDmg use)

@@ -3,11 +3,11 @@ using CommonProtocol;
 namespace Kestmoor.Game;
 
 /// <summary>What the player sees, and what happens next, when one connection is lost or its server refuses a request.</summary>
-internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
+internal sealed class ErrorPolicy(USocket net, Action? reconnectCall, bool needConfirm)
 {
     private const int PauseSeconds = 5;
 
-    private bool asking;
+    private bool show;
 
     private enum ErrorLevel
     {
@@ -17,8 +17,17 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
         Fatal = 4,
     }
 
+    /// <summary>Reconnects by itself, or first asks the player when the registration needs that.</summary>
+    public void OnLost()
+    {
+        if (needConfirm)
+            AskToReconnect();
+        else
+            ReconnectLater();
+    }
+
     /// <summary>Tries once after a pause. An attempt that fails is another loss, so this goes on until one succeeds.</summary>
-    public void ReconnectLater()
+    private void ReconnectLater()
     {
         var mask = TipsManager.GetInstance().Loading("Reconnecting...", PauseSeconds);
         UIManager.NewTask(PauseSeconds * 1000, () =>
@@ -28,11 +37,11 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
         });
     }
 
-    public void AskToReconnect()
+    private void AskToReconnect()
     {
-        if (asking)
+        if (show)
             return;
-        asking = true;
+        show = true;
         ExtentOfTips.Confirm("链接断开，是否重新链接", ReconnectNow, Stage.Current.Quit);
     }
 
@@ -60,7 +69,7 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall)
 
     private void ReconnectNow()
     {
-        asking = false;
+        show = false;
         try
         {
             net.Reconnect(reconnectCall);

@@ -7,8 +7,8 @@ public static partial class Extend
     /// <param name="needConfirm">Asks the player before reconnecting.</param>
     public static void RegisterErrorMsg(this USocket net, Action? reconnectCall, bool needConfirm = false)
     {
-        var policy = new ErrorPolicy(net, reconnectCall);
-        net.OnDisconnected(needConfirm ? policy.AskToReconnect : policy.ReconnectLater);
+        var policy = new ErrorPolicy(net, reconnectCall, needConfirm);
+        net.OnDisconnected(policy.OnLost);
         net.RegistFunc<CommonProtocol.ErrorCode>(CommonProtocol.MsgIdCommonProtocol.MsgIdErrorInfo, policy.ShowRefusal);
     }
 }

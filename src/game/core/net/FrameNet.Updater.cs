@@ -18,7 +18,7 @@ public abstract partial class FrameNet
         private bool init;
         private bool reported;
         private bool connectError;
-        private int heartBeatNoReply;
+        private int HeartBeatNoReply;
 
         /// <param name="channel">Null when the attempt could not even start.</param>
         internal Updater(FrameNet net, IChannel? channel) => (this.net, this.channel) = (net, channel);
@@ -42,11 +42,11 @@ public abstract partial class FrameNet
                 return;
             reported = true;
             heartBeat?.Dispose();
-            net.Ended?.Invoke();
             disconnected?.Invoke();
         }
 
-        internal bool Send(byte[] frame) => channel?.Send(frame) ?? false;
+        // Without a socket the frame is dropped silently, as after a close, and the next frame reports the loss.
+        internal bool Send(byte[] frame) => channel?.Send(frame) ?? true;
 
         // Closes first, so that the disconnect callback is free to reconnect.
         internal void GiveUp()
@@ -63,7 +63,7 @@ public abstract partial class FrameNet
                 case ChannelState.Down:
                     OnConnectedFailed();
                     break;
-                case ChannelState.Up when Volatile.Read(ref heartBeatNoReply) >= net.heartBeatLimit:
+                case ChannelState.Up when Volatile.Read(ref HeartBeatNoReply) >= net.heartBeatLimit:
                     GiveUp();
                     break;
                 case ChannelState.Up:
@@ -93,6 +93,8 @@ public abstract partial class FrameNet
             channel?.Close();
         }
 
+        // The heartbeat starts once the connection is up, not when an attempt ends: after a failed attempt it could only fail
+        // to send, and log that.
         private void Greet()
         {
             init = true;
@@ -105,12 +107,14 @@ public abstract partial class FrameNet
             while (net.receiveQueue.TryDequeue(out var message))
             {
                 net.dataReceiveInvoke?.Invoke();
-                if (message.MsgId == Frame.heartBeatId)
-                    Volatile.Write(ref heartBeatNoReply, 0);
-                else if (net.invokeFuncPool.TryGetValue(message.MsgId, out var handler))
-                    handler(message.Data);
+                var (msgId, data) = (message.MsgId, message.data);
+                ReceiveData.Return(message);
+                if (msgId == FrameNet.heartBeatId)
+                    Volatile.Write(ref HeartBeatNoReply, 0);
+                else if (net.invokeFuncPool.TryGetValue(msgId, out var handler))
+                    handler(data);
                 else
-                    EngineLog.Warning($"消息id ->{message.MsgId} 没有注册");
+                    EngineLog.Warning($"消息id ->{msgId} 没有注册");
             }
         }
 
@@ -127,8 +131,8 @@ public abstract partial class FrameNet
 
         private void SendHeartBeat()
         {
-            Interlocked.Increment(ref heartBeatNoReply);
-            Send(Frame.heartBeatBytes);
+            Interlocked.Increment(ref HeartBeatNoReply);
+            Send(FrameNet.heartBeatBytes);
         }
     }
 }

@@ -15,6 +15,10 @@ public abstract partial class FrameNet
     private readonly FrameParser parser;
     private readonly Node obj;
     private readonly int heartBeatLimit;
+
+    /// <summary>Payloads are enciphered, always: a server sends nothing else.</summary>
+    private readonly bool needCode = true;
+
     private Updater? lastComponent;
     private Action? disEvent;
     private Action? dataReceiveInvoke;
@@ -23,11 +27,13 @@ public abstract partial class FrameNet
     private protected FrameNet(string addr, int port, Node owner, int heartBeatLimit)
     {
         (Addr, Port, obj, this.heartBeatLimit) = (addr, port, owner, heartBeatLimit);
-        parser = new FrameParser((msgId, payload) => receiveQueue.Enqueue(new ReceiveData(msgId, Cipher.Decipher(payload))));
+        parser = new FrameParser((msgId, payload) =>
+        {
+            var message = ReceiveData.GetOne();
+            (message.MsgId, message.data) = (msgId, needCode ? Cipher.Decipher(payload) : payload);
+            receiveQueue.Enqueue(message);
+        });
     }
-
-    /// <summary>Raised when a connection is lost or closed, so that no reply can come on it any more.</summary>
-    internal event Action? Ended;
 
     /// <summary>True from the connected callback until the connection ends.</summary>
     public bool IsOpen => lastComponent is { IsOpen: true };
@@ -94,13 +100,7 @@ public abstract partial class FrameNet
     public bool SendDataToServer(byte[] frame) => lastComponent?.Send(frame) ?? true;
 
     /// <inheritdoc cref="USocket.CloseAll"/>
-    public void CloseAll()
-    {
-        if (lastComponent is null)
-            return;
-        lastComponent.DestroyNow();
-        Ended?.Invoke();
-    }
+    public void CloseAll() => lastComponent?.DestroyNow();
 
     private protected abstract IChannel Open(FrameParser parser);
 
@@ -118,5 +118,22 @@ public abstract partial class FrameNet
         }
     }
 
-    private readonly record struct ReceiveData(int MsgId, byte[]? Data);
+    /// <summary>A message on its way to the main thread. They are reused, by every connection.</summary>
+    private sealed class ReceiveData
+    {
+        private static readonly ConcurrentQueue<ReceiveData> queue = new();
+
+        /// <summary>The deciphered payload, or null for one that could not be deciphered.</summary>
+        public byte[]? data;
+
+        public int MsgId;
+
+        public static ReceiveData GetOne() => queue.TryDequeue(out var message) ? message : new();
+
+        public static void Return(ReceiveData message)
+        {
+            message.data = null;
+            queue.Enqueue(message);
+        }
+    }
 }

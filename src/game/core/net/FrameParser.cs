@@ -5,7 +5,7 @@ namespace Kestmoor.Game;
 /// <summary>Cuts a stream of bytes into frames, and passes on the id and the payload of each.</summary>
 internal sealed class FrameParser(Action<int, byte[]> onFrame)
 {
-    private readonly byte[] buffer = GC.AllocateUninitializedArray<byte>(Frame.MaxSize);
+    private readonly byte[] buffer = GC.AllocateUninitializedArray<byte>(FrameNet.MaxSize);
     private int filled;
 
     /// <summary>Where the next bytes of the stream belong. It is never empty.</summary>
@@ -15,20 +15,28 @@ internal sealed class FrameParser(Action<int, byte[]> onFrame)
     public void Reset() => filled = 0;
 
     /// <summary>Takes the bytes just written to <see cref="Free"/>, and passes on every frame that they complete.</summary>
-    /// <exception cref="InvalidDataException">A length cannot be right, so the next frame cannot be found.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A length too short for the id, or too long for the buffer: the stream cannot be trusted to go on, so the connection
+    /// is given up rather than left to stall.
+    /// </exception>
     public void ReadBuffer(int count)
     {
         var rest = buffer.AsSpan(0, filled + count);
-        while (rest.Length >= Frame.HeaderSize)
+        while (rest.Length >= FrameNet.HeaderSize)
         {
             var length = BinaryPrimitives.ReadInt32LittleEndian(rest);
-            if (length is < Frame.TCPMsgIdLen or > Frame.MaxSize - Frame.TCPDataLen)
+            if (length <= 0)
+            {
+                rest = rest[1..];
+                continue;
+            }
+            if (length is < FrameNet.TCPMsgIdLen or > FrameNet.MaxSize - FrameNet.TCPDataLen)
                 throw new InvalidDataException($"No frame has the length {length}.");
 
-            var end = Frame.TCPDataLen + length;
+            var end = FrameNet.TCPDataLen + length;
             if (end > rest.Length)
                 break;
-            onFrame(BinaryPrimitives.ReadInt32LittleEndian(rest[Frame.TCPDataLen..]), rest[Frame.HeaderSize..end].ToArray());
+            onFrame(BinaryPrimitives.ReadInt32LittleEndian(rest[FrameNet.TCPDataLen..]), rest[FrameNet.HeaderSize..end].ToArray());
             rest = rest[end..];
         }
 

@@ -8,6 +8,7 @@ namespace Kestmoor.Game;
 internal sealed class TcpChannel : IChannel
 {
     private readonly Lock locker = new();
+    private readonly IPEndPoint endPoint;
     private readonly Socket socket;
     private readonly Task receiving;
     private volatile ChannelState state;
@@ -15,8 +16,9 @@ internal sealed class TcpChannel : IChannel
 
     public TcpChannel(IPEndPoint endPoint, FrameParser parser)
     {
+        this.endPoint = endPoint;
         socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        receiving = Run(endPoint, parser);
+        receiving = Run(parser);
     }
 
     public ChannelState State => state;
@@ -51,7 +53,7 @@ internal sealed class TcpChannel : IChannel
     {
         lock (locker)
         {
-            var saidGoodbye = state == ChannelState.Up && Send(Frame.closeBytes);
+            var saidGoodbye = state == ChannelState.Up && Send(FrameNet.closeBytes);
             closed = true;
             if (saidGoodbye)
                 FinishSending();
@@ -75,7 +77,7 @@ internal sealed class TcpChannel : IChannel
         }
     }
 
-    private async Task Run(IPEndPoint endPoint, FrameParser parser)
+    private async Task Run(FrameParser parser)
     {
         try
         {

@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Globalization;
+using System.Text;
 using Serializer;
 
 namespace Kestmoor.Game;
@@ -6,15 +8,24 @@ namespace Kestmoor.Game;
 /// <summary>Records, handlers and waits on top of any carrier of frames.</summary>
 public abstract class TypedSocket : USocket
 {
+    /// <summary>The width of a frame's id.</summary>
+    public const int TCPMsgIdLen = 4;
+
+    /// <summary>The width of a frame's length.</summary>
+    public const int TCPDataLen = 4;
+
     private const int WaitSeconds = 10;
 
     private readonly FrameNet netSupport;
+
+    /// <summary>Payloads are enciphered, always: a server takes nothing else.</summary>
+    private readonly bool needCode = true;
+
     private readonly Dictionary<int, List<Action<bool>>> waitingEvent = [];
 
     private protected TypedSocket(FrameNet netSupport)
     {
         this.netSupport = netSupport;
-        netSupport.Ended += FailAllWaits;
     }
 
     /// <inheritdoc cref="FrameNet.IsOpen"/>
@@ -42,8 +53,8 @@ public abstract class TypedSocket : USocket
         var id = NumberOf(msgId);
         var request = new T();
         val?.Invoke(request);
-        var sent = netSupport.Cipher.Encipher(Proto.Marshal(request)) is { } payload
-            && netSupport.SendDataToServer(Frame.Build(id, payload));
+        var encoded = Proto.Marshal(request);
+        var sent = (needCode ? Encipher(encoded) : encoded) is { } payload && netSupport.SendDataToServer(FrameOf(id, payload));
         if (!sent || !needWait)
             return;
 
@@ -63,6 +74,8 @@ public abstract class TypedSocket : USocket
         var id = NumberOf(msgId);
         netSupport.RegistFunc(id, data =>
         {
+            // A payload that cannot be deciphered or decoded ends the waits as a refusal and never reaches the handler, so no
+            // handler has to cope with a missing record, and a page that waits treats it like the refusal it amounts to.
             var record = data is null ? null : Decode<T>(id, data);
             InvokeWaitingEvent(id, error: record is null);
             if (record is not null)
@@ -91,6 +104,21 @@ public abstract class TypedSocket : USocket
     /// <inheritdoc cref="FrameNet.SetReceiveInvoke"/>
     public void SetReceiveInvoke(Action? callback) => netSupport.SetReceiveInvoke(callback);
 
+    /// <summary>Returns the payload enciphered with the key of the connection; null, after logging, when that failed.</summary>
+    private protected abstract byte[]? Encipher(byte[] plain);
+
+    /// <summary>The bytes of one of the shared cipher settings.</summary>
+    private protected static byte[] CipherBytes(string text) => Encoding.ASCII.GetBytes(text);
+
+    private static byte[] FrameOf(int id, byte[] payload)
+    {
+        var frame = new byte[TCPDataLen + TCPMsgIdLen + payload.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(frame, TCPMsgIdLen + payload.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(frame.AsSpan(TCPDataLen), id);
+        payload.CopyTo(frame.AsSpan(TCPDataLen + TCPMsgIdLen));
+        return frame;
+    }
+
     private static int NumberOf(Enum msgId) => Convert.ToInt32(msgId, CultureInfo.InvariantCulture);
 
     private static T? Decode<T>(int id, byte[] data) where T : class, ISerializable, new()
@@ -105,11 +133,5 @@ public abstract class TypedSocket : USocket
             EngineLog.Error($"Message {id} is no {typeof(T).Name}: {failure.Message}");
             return null;
         }
-    }
-
-    private void FailAllWaits()
-    {
-        foreach (var id in waitingEvent.Keys.ToList())
-            InvokeWaitingEvent(id, error: true);
     }
 }

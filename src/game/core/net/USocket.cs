@@ -32,7 +32,7 @@ public interface USocket
 
     /// <summary>
     /// Calls <paramref name="action"/> once: with false just before the id's handler gets a message, or with true when the
-    /// request is refused, its reply is unreadable or the connection ends.
+    /// request is refused or its reply is unreadable. A wait outlives a lost connection: it ends with the id's next message.
     /// </summary>
     void ListenMsgIdWait(int id, Action<bool> action);
 

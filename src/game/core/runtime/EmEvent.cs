@@ -4,25 +4,25 @@ namespace Kestmoor.Game;
 public sealed class EmEvent
 {
     // Replaced on each change, so that a raise goes on with the listeners it began with.
-    private Action[] allListener = [];
+    private Action[] _allListener = [];
 
     /// <summary>Adds a listener, unless it is there. With <paramref name="clearAdd"/> it replaces all others.</summary>
     public void AddListener(Action listener, bool clearAdd = false)
     {
         if (clearAdd)
             ClearListener();
-        if (!allListener.Contains(listener))
-            allListener = [.. allListener, listener];
+        if (!_allListener.Contains(listener))
+            _allListener = [.. _allListener, listener];
     }
 
-    public void RemoveListener(Action listener) => allListener = Array.FindAll(allListener, other => other != listener);
+    public void RemoveListener(Action listener) => _allListener = Array.FindAll(_allListener, other => other != listener);
 
-    public void ClearListener() => allListener = [];
+    public void ClearListener() => _allListener = [];
 
     /// <summary>Calls the listeners. What one of them throws reaches the caller.</summary>
     public void Invoke()
     {
-        foreach (var listener in allListener)
+        foreach (var listener in _allListener)
             listener();
     }
 }

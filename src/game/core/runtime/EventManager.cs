@@ -6,7 +6,9 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class EventManager
 {
-    private readonly Dictionary<string, EmEvent> eventDict = [];
+    private static EventManager? singleton;
+
+    private readonly Dictionary<string, EmEvent> _eventDict = [];
 
     private EventManager() => EngineLog.Info("init event manager");
 
@@ -25,7 +27,7 @@ public sealed class EventManager
         Reconnected,
     }
 
-    public static EventManager Singleton => field ??= new EventManager();
+    public static EventManager Singleton => singleton ??= new EventManager();
 
     /// <inheritdoc cref="EmEvent.AddListener"/>
     public static void Add(string eventType, Action listener, bool clearAdd = false) =>
@@ -62,8 +64,8 @@ public sealed class EventManager
     public static void Invoke(EType eventType) => Invoke(eventType.ToString());
 
     /// <summary>Forgets every listener, for whoever builds the pages a second time in one load of the code.</summary>
-    internal static void ClearAll() => Singleton.eventDict.Clear();
+    internal static void ClearAll() => Singleton._eventDict.Clear();
 
     private static EmEvent Named(string name) =>
-        Singleton.eventDict.TryGetValue(name, out var known) ? known : Singleton.eventDict[name] = new EmEvent();
+        Singleton._eventDict.TryGetValue(name, out var known) ? known : Singleton._eventDict[name] = new EmEvent();
 }

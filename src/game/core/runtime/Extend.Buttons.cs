@@ -8,6 +8,9 @@ public static partial class Extend
 
     private static readonly Vector2 clickPunchScale = new(0.1f);
 
+    /// <summary>The node that holds the click's sound sources, made at the first click and again once its scene is gone.</summary>
+    private static Node? btnClickSounder;
+
     /// <summary>Makes the node a button that clicks, swells for a moment and then acts, in place of any earlier action.</summary>
     public static void Btn(this Node obj, Action? action, bool needAnimation = true) =>
         obj.AddBtnEvent(_ => action?.Invoke(), needAnimation);
@@ -47,7 +50,9 @@ public static partial class Extend
     // Each click takes a free source, so that quick clicks overlap instead of cutting each other off.
     private static void PlayClick(Node screen)
     {
-        var sounder = screen.Find(ClickSounderName) ?? screen.AddChild(ClickSounderName);
+        if (btnClickSounder is not { IsDestroyed: false })
+            btnClickSounder = screen.Find(ClickSounderName) ?? screen.AddChild(ClickSounderName);
+        var sounder = btnClickSounder;
         var source = sounder.GetAllBelow<SoundSource>().Find(source => !source.IsPlaying)
             ?? sounder.Add(new SoundSource { Sound = ResourcesLoader.Load<Sound>("etc_p/click") });
         source.Play();

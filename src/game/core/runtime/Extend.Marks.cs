@@ -8,6 +8,11 @@ public static partial class Extend
 
     private static readonly Vector2 redDotSize = new(25);
 
+    /// <summary>How far a red dot sits in from its parent's upper right corner.</summary>
+    private static readonly Vector2 offsetSize = redDotSize * 2 / 3;
+
+    private static readonly Vector2 centerPivot = new(0.5f);
+
     /// <summary>Shows a dot in the node's upper right corner, unless the node is switched off.</summary>
     public static void SetOnRedDot(this Node parent, Sprite? sprite = null)
     {
@@ -16,7 +21,7 @@ public static partial class Extend
         var dot = ShowMark(parent, redDotName, sprite, "etc_p/red");
         dot.AnchorMin = dot.AnchorMax = Vector2.One;
         dot.Size = redDotSize;
-        dot.Offset = -redDotSize * 2 / 3;
+        dot.Offset = -offsetSize;
     }
 
     public static void SetRedDotOff(this Node parent) => parent.Find(redDotName)?.Active = false;
@@ -31,7 +36,7 @@ public static partial class Extend
 
     /// <summary>Shows a padlock in the middle of the node.</summary>
     public static void SetOnLock(this Node parent, Sprite? sprite = null) =>
-        ShowMark(parent, lockofParentName, sprite, "etc_p/locked");
+        ShowMark(parent, lockofParentName, sprite, "etc_p/locked").Pivot = centerPivot;
 
     public static void SetLockOff(this Node parent) => parent.Find(lockofParentName)?.Active = false;
 

@@ -1,6 +1,9 @@
 namespace Kestmoor.Game;
 
-/// <summary>Watches one stage of the way into the game, and offers to try again when it fails or takes too long.</summary>
+/// <summary>
+/// Watches one stage of the way into the game, and offers to try again when it fails or takes too long: a reply that never
+/// came would otherwise leave the loading screen up for good.
+/// </summary>
 internal sealed class LoadingWatch
 {
     private const float PatienceMills = 15_000;

@@ -6,10 +6,11 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class SecondPage : ScriptComponent
 {
-    private readonly Dictionary<PageType, PageViewContent> pageMap = [];
-    private readonly Stack<PageData> openList = [];
+    private static readonly Dictionary<PageType, PageViewContent> pageMap = [];
+    private static readonly Stack<PageData> openList = [];
     private Node content = null!;
     private Node bgMask = null!;
+    private bool _init;
 
     public enum PageType
     {
@@ -45,7 +46,7 @@ public sealed class SecondPage : ScriptComponent
     /// <summary>Names the template of a type. The first registration holds.</summary>
     public static void RegisterPage(PageType type, Node template)
     {
-        if (!instance.pageMap.TryAdd(type, new PageViewContent([], template)))
+        if (!pageMap.TryAdd(type, new PageViewContent([], template)))
             EngineLog.Error($"{type} is exist in map");
     }
 
@@ -55,15 +56,18 @@ public sealed class SecondPage : ScriptComponent
     {
         if (!IsRegistered(tp))
             return null;
+        // Above whatever was raised before it, such as the loading screen that a page opened while loading must cover.
+        instance.Node.BringToFront();
         var data = instance.GetOne(tp);
         if (bgFade)
-            data.MaskImg.Color = Color.Clear;
+            data.maskImg.Color = Color.Clear;
 
-        // On the stack before it is shown, because a page may open or close one as it appears.
-        instance.openList.Push(data);
-        data.Mask.BringToFront();
-        data.Mask.Active = true;
-        return data.Page;
+        // On the stack and open before it is shown, because a page may open or close one as it appears.
+        openList.Push(data);
+        data.open = true;
+        data.mask.BringToFront();
+        data.mask.Active = true;
+        return data.page;
     }
 
     /// <inheritdoc cref="OpenSecondPage(PageType, bool)"/>
@@ -71,7 +75,7 @@ public sealed class SecondPage : ScriptComponent
         OpenSecondPage(tp, bgFade)?.GetComponent<T>();
 
     /// <summary>Returns the page that the next opening of this type will show; null if the type is not registered.</summary>
-    public static Node? GetPage(PageType tp) => instance.pageMap.ContainsKey(tp) ? instance.GetOne(tp).Page : null;
+    public static Node? GetPage(PageType tp) => pageMap.ContainsKey(tp) ? instance.GetOne(tp).page : null;
 
     /// <inheritdoc cref="GetPage(PageType)"/>
     public static T? GetPage<T>(PageType tp) where T : class => IsRegistered(tp) ? GetPage(tp)?.GetComponent<T>() : null;
@@ -79,21 +83,27 @@ public sealed class SecondPage : ScriptComponent
     /// <summary>Closes the page on top, if there is one.</summary>
     public static void CloseSecondPage()
     {
-        if (instance.openList.TryPop(out var top))
-            top.Mask.Active = false;
+        if (!openList.TryPop(out var top))
+            return;
+        top.mask.Active = false;
+        top.open = false;
     }
 
     protected override void OnCreate()
     {
         instance = this;
-        bgMask = this.CFind("BG");
-        content = this.CFind("Content");
+        if (!_init)
+        {
+            bgMask = this.CFind("BG");
+            content = this.CFind("Content");
+            _init = true;
+        }
         Node.ShowOn(UILayer.ModalPages);
     }
 
     private static bool IsRegistered(PageType type)
     {
-        var registered = instance.pageMap.ContainsKey(type);
+        var registered = pageMap.ContainsKey(type);
         if (!registered)
             EngineLog.Error($"{type} not exist");
         return registered;
@@ -102,7 +112,7 @@ public sealed class SecondPage : ScriptComponent
     private PageData GetOne(PageType type)
     {
         var (datas, template) = pageMap[type];
-        var data = datas.Find(data => !data.Open);
+        var data = datas.Find(data => !data.open);
         if (data is null)
             datas.Add(data = NewPage(template));
         return data;
@@ -116,10 +126,14 @@ public sealed class SecondPage : ScriptComponent
         return new PageData(template.Clone(mask), mask, maskImg);
     }
 
-    private sealed record PageViewContent(List<PageData> Datas, Node Template);
+    private sealed record PageViewContent(List<PageData> datas, Node template);
 
-    private sealed record PageData(Node Page, Node Mask, Image MaskImg)
+    /// <summary>One instance of a page, on its own mask; hiding the mask hides the page.</summary>
+    private sealed class PageData(Node page, Node mask, Image maskImg)
     {
-        public bool Open => Mask.Active;
+        public readonly Node page = page;
+        public readonly Node mask = mask;
+        public readonly Image maskImg = maskImg;
+        public bool open;
     }
 }

@@ -4,16 +4,25 @@ namespace Kestmoor.Game;
 
 /// <summary>
 /// The game's timers, and the way from other threads to the main one. Each frame it runs what was posted, then the tasks that
-/// are due, then the back key's action. Only <see cref="NewTask(Action)"/> and <see cref="DragDelta"/> suit other threads.
+/// are due, then the back key's action and the drag event. Posting with <see cref="NewTask(Action)"/>, making a timed task
+/// and listening to <see cref="DragDelta"/> are safe from any thread; the tasks themselves always run on the main thread.
 /// </summary>
 public sealed class TaskHelper : ScriptComponent
 {
+    private static readonly List<SoundSource> sourceList = [];
     private static readonly ConcurrentQueue<Action?> updateTask = new();
-    private static readonly List<GameTaskCell> roundTask = [];
+
+    // A store or ad kit may answer on any thread through UIManager.RunTask, so the tasks are kept in a concurrent map and
+    // numbered atomically, while the pump on the main thread walks a snapshot of them.
+    private static readonly ConcurrentDictionary<long, GameTaskCell> roundTask = new();
+    private static readonly long startedAt = Stage.Clock.GetTimestamp();
     private static long key;
 
-    private readonly List<SoundSource> sourceList = [];
-    private Vector2? lastPos;
+    private readonly float offsetTime = 0.001f;
+    private Vector2 lastPos;
+    private Vector2 currentPos;
+    private float timer;
+    private Vector2? touchPos;
 
     public delegate void DragScreen(Vector2 delta);
 
@@ -23,7 +32,8 @@ public sealed class TaskHelper : ScriptComponent
     /// <summary>Runs in each frame in which the back key is down.</summary>
     public static Action? escapeAction { get; set; }
 
-    private static long NowMills => Stage.Clock.GetTimestamp() / (Stage.Clock.TimestampFrequency / 1000);
+    /// <summary>Seconds of real time since the code started, whatever the game's time scale.</summary>
+    private static float RealTime => (float)Stage.Clock.GetElapsedTime(startedAt).TotalSeconds;
 
     /// <summary>Runs an action on the main thread, before the next frame's tasks.</summary>
     public static void NewTask(Action? call) => updateTask.Enqueue(call);
@@ -37,7 +47,8 @@ public sealed class TaskHelper : ScriptComponent
     /// <summary>Returns a source that is not playing, at full volume and without a loop.</summary>
     public SoundSource GetAudioSource()
     {
-        var source = sourceList.Find(source => !source.IsPlaying);
+        // The pool outlives the pump's node, so a source that went with an earlier node is passed over.
+        var source = sourceList.Find(source => !source.IsDestroyed && !source.IsPlaying);
         if (source is null)
             sourceList.Add(source = Node.Add<SoundSource>());
         (source.Loop, source.Volume) = (false, 1);
@@ -46,74 +57,110 @@ public sealed class TaskHelper : ScriptComponent
 
     protected override void OnUpdate()
     {
+        // Each action and task is guarded on its own, so that one that always fails cannot stop every later one in every
+        // frame; a failed repeating task is timed again from the failure like any other run.
         while (updateTask.TryDequeue(out var action))
             EngineLog.Guard(action);
         RunDueTasks();
         if (Stage.Keyboard.IsBackDown)
             escapeAction?.Invoke();
-        OnMouseMove();
-    }
-
-    protected override void OnDestroy()
-    {
-        updateTask.Clear();
-        roundTask.Clear();
-        escapeAction = null;
+        OnTouchMove();
     }
 
     private static GameTaskCell Add(float mills, Action<GameTaskCell> call, bool repeats)
     {
-        var task = new GameTaskCell(++key, call, mills, repeats);
-        roundTask.Add(task);
+        var task = new GameTaskCell(Interlocked.Increment(ref key), call, mills / 1000, repeats);
+        roundTask[task.uid] = task;
         return task;
     }
 
     private static void RunDueTasks()
     {
-        // Tasks that are made meanwhile lie beyond the count, and so wait for the next frame.
-        for (int i = 0, count = roundTask.Count; i < count; i++)
-            roundTask[i].RunIfDue();
-        roundTask.RemoveAll(static task => task.end);
+        if (roundTask.IsEmpty)
+            return;
+        // Tasks made meanwhile are not in the snapshot, and so wait for the next frame.
+        var count = roundTask.Count;
+        var snapshot = roundTask.Values.ToArray();
+        Array.Sort(snapshot, static (a, b) => a.uid.CompareTo(b.uid));
+        foreach (var task in snapshot.AsSpan(0, Math.Min(count, snapshot.Length)))
+        {
+            if (task.end)
+                roundTask.TryRemove(task.uid, out _);
+            else if (RealTime >= task.lastInvokeMills)
+                Run(task);
+        }
     }
 
-    private void OnMouseMove()
+    private static void Run(GameTaskCell task)
     {
-        var from = lastPos;
-        lastPos = Stage.Pointer.IsDown ? Stage.Pointer.Position : null;
-        if (lastPos - from is { } delta && delta != default)
+        if (!task.roundTask)
+            roundTask.TryRemove(task.uid, out _);
+        EngineLog.Guard(task.call, task);
+        task.lastInvokeMills = RealTime + task.invokeGap;
+    }
+
+    /// <summary>The drag event from the first touch: its movement since the last frame.</summary>
+    private void OnTouchMove()
+    {
+        if (DragDelta is null)
+        {
+            touchPos = null;
+            return;
+        }
+        var from = touchPos;
+        touchPos = Stage.Pointer.IsDown ? Stage.Pointer.Position : null;
+        if (touchPos - from is { } delta && delta != default)
             DragDelta?.Invoke(delta);
+    }
+
+    /// <summary>
+    /// The drag event from a held mouse button, at most one each <see cref="offsetTime"/>. The pump follows the first touch
+    /// instead, which the window also reports for the mouse.
+    /// </summary>
+    public void OnMouseMove()
+    {
+        var pointer = Stage.Pointer;
+        if (pointer.WentDown)
+        {
+            (lastPos, currentPos, timer) = (pointer.Position, pointer.Position, 0);
+            return;
+        }
+        if (!pointer.IsDown)
+            return;
+        currentPos = pointer.Position;
+        timer += Stage.DeltaTime;
+        if (timer >= offsetTime && currentPos != lastPos)
+        {
+            DragDelta?.Invoke(currentPos - lastPos);
+            (timer, lastPos) = (0, currentPos);
+        }
     }
 
     /// <summary>A timed task, by which its owner cancels it.</summary>
     public sealed class GameTaskCell
     {
-        private readonly Action<GameTaskCell> call;
-        private readonly double invokeGap;
-        private readonly bool repeats;
-        private double dueMills;
+        public readonly Action<GameTaskCell> call;
 
-        internal GameTaskCell(long uid, Action<GameTaskCell> call, double invokeGap, bool repeats)
+        /// <summary>When the task is due next, in seconds of real time.</summary>
+        public float lastInvokeMills;
+
+        /// <summary>The period of a repeating task, in seconds.</summary>
+        public readonly float invokeGap;
+
+        /// <summary>True once cancelled; the pump drops the task at its next visit.</summary>
+        public bool end;
+
+        public readonly bool roundTask;
+        public readonly long uid;
+
+        internal GameTaskCell(long uid, Action<GameTaskCell> call, float invokeGap, bool repeats)
         {
-            (this.uid, this.call, this.invokeGap, this.repeats) = (uid, call, invokeGap, repeats);
-            dueMills = NowMills + invokeGap;
+            (this.uid, this.call, this.invokeGap, roundTask) = (uid, call, invokeGap, repeats);
+            lastInvokeMills = RealTime + invokeGap;
         }
-
-        public long uid { get; }
-
-        /// <summary>True once the task will run no more.</summary>
-        public bool end { get; private set; }
 
         public void Cancel() => end = true;
 
         public override string ToString() => $"task {uid}";
-
-        internal void RunIfDue()
-        {
-            if (end || NowMills < dueMills)
-                return;
-            end = !repeats;
-            EngineLog.Guard(call, this);
-            dueMills = NowMills + invokeGap;
-        }
     }
 }

@@ -17,6 +17,8 @@ public sealed class TopUI : ScriptComponent
     private Label diamondVal = null!;
     private Label bindDiamondVal = null!;
     private Label roleNameVal = null!;
+    private int oldLevel;
+    private LvCnf? lvCnf;
 
     public static TopUI instance { get; private set; } = null!;
 
@@ -26,8 +28,8 @@ public sealed class TopUI : ScriptComponent
     public void InitBtn()
     {
         var mail = this.CFind("TopUI/Mail");
-        var mailIsOpen = UIManager.instance.CheckUnlockSystem(mail, UIManager.SystemType.MailSystem);
         EventManager.Add(EventManager.EType.NewMail_Received, () => mail.SetOnRedDot());
+        var mailIsOpen = UIManager.instance.CheckUnlockSystem(mail, UIManager.SystemType.MailSystem);
         EventManager.Add(EventManager.EType.Mail_StateChanged, MarkMail);
         mail.Btn(OpenMail);
         this.CFind("TopUI/Option").Btn(() => SecondPage.OpenSecondPage(SecondPage.PageType.OptionPage));
@@ -50,9 +52,10 @@ public sealed class TopUI : ScriptComponent
         FlashGold();
         FlashBangDiamond();
         FlashDiamond();
-        FlashExp(levelUp: true);
         roleNameVal.Text = Role.Name;
+        lvText.Text = $"Lv.{Role.Level}";
         roleHeadImg.Sprite = ResourcesLoader.GetRoleFrameImage(ConfigManager.jobGroupMap[Role.Job][Role.JobLevel].Pic);
+        ShowExp(extendOfConfig.GetConfigById<LvCnf>(Role.Level));
     }
 
     public void FlashGold() => goldVal.Text = ServerData.goldCnt.NumShowChinese();
@@ -66,9 +69,9 @@ public sealed class TopUI : ScriptComponent
     {
         if (levelUp)
             lvText.Text = $"Lv.{Role.Level}";
-        var needed = extendOfConfig.GetConfigById<LvCnf>(Role.Level)?.upNeed ?? 0;
-        expBar.FillAmount = (float)Role.CurExp / needed;
-        expVal.Text = $"{Role.CurExp.NumShowChinese()} / {needed.NumShowChinese()}";
+        if (Role.Level != oldLevel)
+            (oldLevel, lvCnf) = (Role.Level, extendOfConfig.GetConfigById<LvCnf>(Role.Level));
+        ShowExp(lvCnf);
     }
 
     /// <summary>Runs both bars to their new lengths. One whose maximum is 0 is empty.</summary>
@@ -83,6 +86,14 @@ public sealed class TopUI : ScriptComponent
             bar.FillTo(max > 0 ? (float)value / max : 0, FillSeconds);
             figure.Text = $"{value}";
         }
+    }
+
+    private void ShowExp(LvCnf? row)
+    {
+        var needed = row?.upNeed ?? 0;
+        // A level with nothing more to climb, such as one past the table, shows a full bar rather than dividing by nothing.
+        expBar.FillAmount = needed > 0 ? (float)Role.CurExp / needed : 1;
+        expVal.Text = $"{Role.CurExp.NumShowChinese()} / {needed.NumShowChinese()}";
     }
 
     protected override void OnCreate()

@@ -3,7 +3,8 @@ namespace Kestmoor.Game;
 /// <summary>What covers the main panels and the bars, bottom to top. Within a layer the later sibling is on top.</summary>
 public enum UILayer
 {
-    ModalPages = 10,
+    /// <summary>The modal pages and the loading screen share a layer, in which the one raised last is on top.</summary>
+    ModalPages = 20,
     Loading = 20,
     RoleCreation = 30,
     Windows = 40,

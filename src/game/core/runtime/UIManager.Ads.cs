@@ -2,20 +2,23 @@ namespace Kestmoor.Game;
 
 public sealed partial class UIManager
 {
-    private const int SecondsAfterAd = 60;
-    private const int SecondsAfterAdError = 20;
+    private const int SecondsBetweenAds = 60;
+
+    // After an error the next ad may come 20 s later, so the error counts as an ad watched 40 s ago.
+    private const int SecondsOfAnError = 40;
 
     private AdHelper ad = null!;
-    private long nextAdTime;
+    private long lastClickATime;
 
     /// <summary>Shows a reward video, at most one a minute, and acts when it has been watched to its end.</summary>
     /// <param name="adName">Names the placement in the analytics.</param>
     /// <param name="error">Takes the kit's error text, which otherwise shows in an alert.</param>
     public void GetAd(Action complete, string adName, Action<string>? error = null)
     {
-        if (nextAdTime - UtilsExtend.CurTimeOfSeconds() is > 0 and var wait)
+        var now = UtilsExtend.CurTimeOfSeconds();
+        if (now - lastClickATime <= SecondsBetweenAds - 1)
         {
-            ExtentOfTips.Fly($"请等待{wait}秒");
+            ExtentOfTips.Fly($"请等待{lastClickATime + SecondsBetweenAds - now}秒");
             return;
         }
 
@@ -24,23 +27,23 @@ public sealed partial class UIManager
 
         void OnPlayed()
         {
-            Finish(SecondsAfterAd);
+            Finish(0);
             complete();
             LogPush.NewLog(LogPush.LogType.AdWatch, record => record.Message = adName);
         }
 
         void OnError(string text)
         {
-            Finish(SecondsAfterAdError);
+            Finish(SecondsOfAnError);
             if (error is null)
                 ExtentOfTips.Alert(text);
             else
                 error(text);
         }
 
-        void Finish(int pause)
+        void Finish(int secondsAgo)
         {
-            nextAdTime = UtilsExtend.CurTimeOfSeconds() + pause;
+            lastClickATime = UtilsExtend.CurTimeOfSeconds() - secondsAgo;
             mask.EndMask();
         }
     }

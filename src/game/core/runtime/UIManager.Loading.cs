@@ -12,7 +12,12 @@ public sealed partial class UIManager
     private int loadingCnt;
     private int completeCnt;
     private Action? completLoading;
-    private Routine? pageBuild;
+
+    /// <summary>The pages and panels are being built, or have been: that happens once, in the first sequence.</summary>
+    private bool lastLoad;
+
+    /// <summary>The first sequence has built them.</summary>
+    private bool pagesBuilt;
 
     private Image LoadingBar => loadingPage.Find<Image>("bar/val");
 
@@ -33,10 +38,14 @@ public sealed partial class UIManager
         (loadingCnt, completeCnt, completLoading) = (0, 0, OnLoaded);
         RequestState(Watch(retry: StartLoadingPage));
 
-        // The pages are built only once, and a sequence that begins meanwhile waits for them too.
-        if (pageBuild is not { IsDone: true })
+        // The pages are built only once, and a sequence that begins meanwhile waits for them too, since it would otherwise
+        // enter a game whose panels are not there yet.
+        if (!pagesBuilt)
             PlusPlusLoadingCnt();
-        pageBuild ??= Run(loadAllPage());
+        if (lastLoad)
+            return;
+        lastLoad = true;
+        Run(loadAllPage());
     }
 
     /// <summary>Makes the sequence wait for one more <see cref="CompleteOneLoading"/>.</summary>

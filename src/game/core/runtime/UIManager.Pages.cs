@@ -57,11 +57,13 @@ public sealed partial class UIManager
         ConfigManager.GetInstance();
         InitSecondPage();
         Build("item/itemShow", Node);
+        // The combat-power flyer, which the attribute push and the battle view show, has no place of its own in the frame.
         Build("battle/battleCntFly", Node);
         yield return null;
 
         BuildPanel("battle/battlePage", UIType.BattlePage, "battleBtn");
         BindBattleMarks();
+        // The chat is a panel here, which the battle page's chat button opens, where the chat service and pushes draw.
         SetUI(Build("battle/chatPage", uiGroup), UIType.ChatPage, fade: true);
         Utils.Find(GetUI(UIType.BattlePage)!, "battle/chatBtn").Btn(() => OpenPanel(UIType.ChatPage));
         yield return null;
@@ -79,6 +81,7 @@ public sealed partial class UIManager
         yield return null;
 
         TopUI.instance.InitBtn();
+        pagesBuilt = true;
         CompleteOneLoading();
         ShowRewardsOnceADay();
         NewRoundTask(Utils.OneMinMills, _ => CountDownBuffs());

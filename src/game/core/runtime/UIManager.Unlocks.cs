@@ -35,20 +35,17 @@ public sealed partial class UIManager
         StorageSys,
     }
 
-    /// <summary>The systems whose unlocking has been announced. Several entries may wait for one system, as the first kills
-    /// and the first drops do, and the player is told of it once.</summary>
-    private readonly HashSet<int> announced = [];
-
     public static SystemUnlock GetSystemUnlockCnf(SystemType tp) => extendOfConfig.GetConfigById<SystemUnlock>((int)tp)!;
 
     /// <summary>
     /// Returns the check to run on each use of a system, which explains its own refusal. If the system is locked now, a toast
-    /// will announce its unlocking. The refusal names the system, once.
+    /// will announce its unlocking, once for each gate. The refusal names the system, once.
     /// </summary>
     public static Func<bool> CheckUnlockSystem(SystemType tp)
     {
         var system = GetSystemUnlockCnf(tp);
         AnnounceUnlock(system);
+        // Some refusal texts end with the system's name already, and would say it twice.
         var refusal = system.UnlockDesc.EndsWith(system.name, StringComparison.Ordinal)
             ? system.UnlockDesc
             : system.UnlockDesc + system.name;
@@ -60,16 +57,20 @@ public sealed partial class UIManager
     public Func<bool> CheckUnlockSystem(Node node, SystemType tp, bool lockDisable = false)
     {
         var system = GetSystemUnlockCnf(tp);
+        var hidden = false;
         if (IsLocked(system))
         {
             node.SetOnLock();
-            node.Active &= !lockDisable;
+            if (lockDisable && node.Active)
+                (node.Active, hidden) = (false, true);
         }
 
+        // Only what this gate hid comes back, so that a node that other code hides stays hidden.
         AnnounceUnlock(system, () =>
         {
             node.SetLockOff();
-            node.Active = true;
+            if (hidden)
+                node.Active = true;
         });
         return () =>
         {
@@ -98,8 +99,7 @@ public sealed partial class UIManager
                 return;
             EventManager.Remove(EventManager.EType.LevelUp, self);
             unlocked?.Invoke();
-            if (instance.announced.Add(system.Id))
-                ExtentOfTips.Fly(system.name + "已解锁", Color.Yellow);
+            ExtentOfTips.Fly(system.name + "已解锁", Color.Yellow);
         });
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class UIManager : ScriptComponent
         taskHelper = Node.AddComponent<TaskHelper>();
         TaskHelper.escapeAction = OnEscape;
         Stage.Platform.KeepAwake = true;
+        // The engine's tweens need no capacity or safety settings: they grow as needed, and one whose node is gone ends.
 
         root = Build("ROOT", Node);
         loadingPage = Utils.Find(root, "loading");

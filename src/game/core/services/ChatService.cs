@@ -26,6 +26,9 @@ public sealed class ChatService : ScriptComponent
 
     private SocketTcp? net;
 
+    /// <summary>The role has been assigned to the chat server once, so later assignments are not logged.</summary>
+    private bool joined;
+
     public static ChatService instance { get; private set; } = null!;
 
     /// <summary>The connection, or null while the game has no chat.</summary>
@@ -69,16 +72,20 @@ public sealed class ChatService : ScriptComponent
     {
         if (string.IsNullOrEmpty(addr) || port == 0)
             return;
+        // One connection serves every role of the run: a later start points it at the new endpoint and joins again, where a
+        // second connection would leave the first one's handlers and reconnections running beside it.
         if (net is not null)
         {
             net.CloseAll();
             net.ChangeAddrPort(addr, port);
-            net.Reconnect(Assign);
+            net.Reconnect(Join);
             return;
         }
 
-        net = SocketTcp.NewInstance(addr, port, Node, Assign);
-        net.RegisterErrorMsg(Assign);
+        net = SocketTcp.NewInstance(addr, port, Node, Join);
+        net.RegisterErrorMsg(Join);
+        // Registered now rather than once connected: after a first attempt that fails only reconnections follow, and the
+        // chat must work on them too.
         net.RegistFunc<ResAssignToServer>(MsgId.AssignToServer, OnHistory);
         net.RegistFunc<ResChat>(MsgId.Chat, OnMessage);
     }
@@ -95,15 +102,18 @@ public sealed class ChatService : ScriptComponent
         hisChat_world.Clear();
         hisChat_world.AddRange(res.HistoryChat);
         sortChat(hisChat_world);
+        ChatPage.instance?.Show(hisChat_world, ChatPage.ChatKind.world);
         EventManager.Invoke(HistoryEvent);
     }
 
     private static List<ResChat> GuildHistory(string guild) =>
         hisChat_guild.TryGetValue(guild, out var history) ? history : hisChat_guild[guild] = [];
 
-    private void Assign()
+    private void Join()
     {
-        Log.Error("聊天服登录成功");
+        if (!joined)
+            Log.Error("聊天服登录成功");
+        joined = true;
         net?.SendDataToServer<ReqAssignToServer>(
             MsgId.AssignToServer, req => req.UserId = ServerData.GetRoleUid().ToString(CultureInfo.InvariantCulture));
     }

@@ -29,6 +29,7 @@ public sealed partial class LogicService
 
     internal static void OnBroadcast(GameLineNoticeNotify push, Queue<string> lines)
     {
+        // A line without text still takes its turn on the marquee, as the server sent one.
         lines.Enqueue(push.Msg ?? "");
         EventManager.Invoke(BroadcastEvent);
     }
@@ -41,8 +42,17 @@ public sealed partial class LogicService
 
     private static void OnAchievement(AchievementChangeNotify push)
     {
-        if (ServerData.AchievementData is not { } state)
-            return;
+        // The rewards are the server's grant, and an achievement completed before its data has loaded still brings them;
+        // only the achievement's own state waits for that data, which will hold it when it comes.
+        if (ServerData.AchievementData is { } state)
+            Record(push, state);
+        ServerData.ReadItemChange(push.Rewards);
+        var name = extendOfConfig.GetConfigById<Achieve>(push.CnfId)?.AchieveName;
+        ExtentOfTips.Fly($"完成{name}，获得：{push.Rewards.ToText("\t")}");
+    }
+
+    private static void Record(AchievementChangeNotify push, ResAchievementData state)
+    {
         (state.AchievementLevel, state.CurExp) = (push.AchievementLv, push.CurExp);
         (state.AchievementLeftPoint, state.AchievementTotalPoint) = (push.AchievementLeftPoint, push.AchievementTotalPoint);
 
@@ -52,14 +62,11 @@ public sealed partial class LogicService
             progress.List.Add(new AchievementVal { Type = push.Type });
         foreach (var counter in progress.List.Where(counter => counter.Type == push.Type))
             counter.Count += push.Count;
-
-        ServerData.ReadItemChange(push.Rewards);
-        var name = extendOfConfig.GetConfigById<Achieve>(push.CnfId)?.AchieveName;
-        ExtentOfTips.Fly($"完成{name}，获得：{push.Rewards.ToText("\t")}");
     }
 
     private static void OnNewDay()
     {
+        // Before a role is known there is no day of its to roll over, and nothing to ask the server for.
         if (ServerData.GetRoleData() is null)
             return;
         EventManager.Invoke(EventManager.EType.ZeroTime_Out);
@@ -90,6 +97,7 @@ public sealed partial class LogicService
             return;
         role.RoleAttribute = sum;
         BattleCntFly.Show(sum);
+        // The attribute panel of the role page redraws on this while it is shown, as points added elsewhere change it.
         EventManager.Invoke(EventManager.EType.AttributeChange);
     }
 

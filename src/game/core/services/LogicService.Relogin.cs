@@ -7,15 +7,17 @@ public sealed partial class LogicService
     {
         if (login.Info is null)
             return;
-        // The fight's reports from before the cut are played out first: the new record holds their loot already.
+        // The map is cleared before the new record is taken, not after: clearing plays out the reports that came before the
+        // cut, whose experience and loot the new record already holds, and would count them twice.
         BattleInstance.instance?.ClearAllMon();
         ServerData.SetRoleData(login.Info);
-        // A reply lost with the old connection may have changed the level, the job or the currencies.
+        // A reply lost with the old connection may have changed the level, the job or the currencies, which the new record
+        // holds and the top bar would otherwise go on showing as they were.
         TopUI.instance?.FlashTopStateBar();
         Net.SendDataToServer<ReqEnterGame>(MsgId.EnterGame);
         Net.SendAndListen<ReqMailList, ResMailList>(MsgId.MailList, ReloadMail, needWait: false);
         BattlePage.instance?.FlashSkillIcon();
-        BattleInstance.instance?.StartBattle();
+        BattleInstance.instance?.ChangeMap(extendOfConfig.GetConfigById<Instance>(ServerData.CurMap()));
         ExtentOfTips.Fly("重连成功");
     }
 
@@ -40,7 +42,7 @@ public sealed partial class LogicService
             return;
         }
 
-        // There is no game to resume yet, so the way in starts over.
+        // There is no game to resume yet, so the way in starts over, with the new token.
         token = newToken;
         UIManager.instance.EnterGame();
     }

@@ -6,8 +6,16 @@ public sealed partial class LogicService : ScriptComponent
     /// <summary>The broadcast lines that the marquee has yet to show.</summary>
     public static readonly Queue<string> lineMsg = new();
 
-    private SocketTcp? socket;
-    private string token = "";
+    /// <summary>The server of the last <see cref="StartNet"/>.</summary>
+    public static string addr = "";
+
+    /// <inheritdoc cref="addr"/>
+    public static int port;
+
+    /// <summary>The token of the server choice, which the first login sends; a silent re-login leaves it.</summary>
+    public static string token = "";
+
+    private USocket? net;
     private bool pushesRegistered;
 
     /// <summary>The server has answered <see cref="EnterGame"/>, so the pages exist.</summary>
@@ -19,26 +27,30 @@ public sealed partial class LogicService : ScriptComponent
     public static LogicService instance { get; private set; } = null!;
 
     /// <summary>The connection. It is null until <see cref="StartNet"/> has run.</summary>
-    public static USocket Net { get; set; } = null!;
+    public static USocket Net
+    {
+        get => instance.net!;
+        set => instance.net = value;
+    }
 
     public static LogicService GetInstance() => instance;
 
     /// <summary>Connects to the chosen server and runs <paramref name="connected"/>, unless the connection is open.</summary>
     public void StartNet(string addr, int port, string token, Action? connected)
     {
-        this.token = token;
-        if (socket is not { IsOpen: true })
+        (LogicService.addr, LogicService.port, LogicService.token) = (addr, port, token);
+        if (net is not TypedSocket { IsOpen: true })
             starting = () => connected?.Invoke();
 
-        if (socket is null)
+        if (net is null)
         {
-            Net = socket = SocketTcp.NewInstance(addr, port, Node, OnConnected);
-            Net.RegisterErrorMsg(OnConnected);
+            net = SocketTcp.NewInstance(addr, port, Node, OnConnected);
+            net.RegisterErrorMsg(OnConnected);
         }
         else
         {
-            Net.ChangeAddrPort(addr, port);
-            Net.Reconnect(OnConnected);
+            net.ChangeAddrPort(addr, port);
+            net.Reconnect(OnConnected);
         }
     }
 

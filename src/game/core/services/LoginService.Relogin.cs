@@ -13,6 +13,7 @@ public sealed partial class LoginService
     public void Reconnect(Action<string>? onconnect)
     {
         Await(onconnect);
+        // An open connection would not reconnect, and the token would never come; so the login is replayed on it now.
         if (net.IsOpen)
             ReplayLogin();
         else

@@ -10,15 +10,24 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed partial class LoginService : ScriptComponent
 {
-    private IPEndPoint endPoint = null!;
+    /// <summary>The login server.</summary>
+    public static string addr = IPAddress.Loopback.ToString();
+
+    /// <inheritdoc cref="addr"/>
+    public static int port = 3564;
+
+    /// <summary>The client's version, as every login sends it: the digits of the version text, read as one number.</summary>
+    private static int version;
+
+    // What the silent re-login replays, kept in memory only.
+    private static string account = "";
+    private static string pwd = "";
+    private static AccessToken oldToken = new("", "");
+    private static string kbtoken = "";
+    private static string kbuserId = "";
+
     private SocketTcp net = null!;
-    private int version;
     private bool greeted;
-    private string account = "";
-    private string pwd = "";
-    private AccessToken oldToken = new("", "");
-    private string kbtoken = "";
-    private string kbuserId = "";
 
     public enum LoginType
     {
@@ -55,7 +64,7 @@ public sealed partial class LoginService : ScriptComponent
 
     public void LoginToServer(string account, string pwd, Action<ResLoginToSer>? call)
     {
-        (useSdkLogin, this.account, this.pwd) = (LoginType.PWD, account, pwd);
+        (useSdkLogin, LoginService.account, LoginService.pwd) = (LoginType.PWD, account, pwd);
         net.SendAndListen<ReqLoginToSer, ResLoginToSer>(MsgId.LoginToSer, FillPasswordLogin, call);
     }
 
@@ -76,7 +85,9 @@ public sealed partial class LoginService : ScriptComponent
     public void CreateAccount(string account, string pwd, Action<ResRegisterNewUser>? call) =>
         net.SendAndListen<ReqRegisterNewUser, ResRegisterNewUser>(
             MsgId.RegisterNewUser,
-            req => (req.Account, req.Pwd, req.Platform, req.DeviceId) = (account, pwd, Device.PlatformName, Device.Id),
+            // The e-mail is not asked for, so it goes out absent, which only an empty text is.
+            req => (req.Account, req.Pwd, req.Platform, req.DeviceId, req.Email) =
+                (account, pwd, Device.PlatformName, Device.Id, ""),
             call);
 
     /// <summary>Chooses a game server. The reply names its endpoints and holds the token for it.</summary>
@@ -99,7 +110,9 @@ public sealed partial class LoginService : ScriptComponent
     {
         instance = this;
         version = Device.AppVersion.FindDigit();
-        endPoint = IPEndPoint.Parse(Const.ipUrl);
+        // Parsed as an end point, so that the port is what follows the last colon, also after an IPv6 address.
+        var endPoint = IPEndPoint.Parse(Const.ipUrl);
+        (addr, port) = (endPoint.Address.ToString(), endPoint.Port);
         net = Connect(Node, OnConnected);
         net.RegisterErrorMsg(OnConnected);
     }
@@ -115,11 +128,12 @@ public sealed partial class LoginService : ScriptComponent
             EngineLog.Warning("The new client's address is not a web address.");
     }
 
-    private SocketTcp Connect(Node owner, Action connected) =>
-        SocketTcp.NewInstance(endPoint.Address.ToString(), endPoint.Port, owner, connected);
+    private static SocketTcp Connect(Node owner, Action connected) => SocketTcp.NewInstance(addr, port, owner, connected);
 
     private void OnConnected()
     {
+        // The first connection that succeeds, not only the first attempt, brings the bulletin and the new-client notice, so
+        // that a login server that comes late is greeted all the same.
         if (!greeted)
         {
             greeted = true;
@@ -140,13 +154,14 @@ public sealed partial class LoginService : ScriptComponent
         then?.Invoke();
     }, needWait: false);
 
-    private void FillPasswordLogin(ReqLoginToSer req) => (req.Account, req.Pwd, req.Version) = (account, pwd, version);
+    private static void FillPasswordLogin(ReqLoginToSer req) => (req.Account, req.Pwd, req.Version) = (account, pwd, version);
 
     private void SendStoreLogin(Action<ResSDKLogin>? call) => net.SendAndListen<ReqSDKLogin, ResSDKLogin>(MsgId.SDKLogin, req =>
     {
         (req.Channel, req.Kid, req.MacKey) =
             useSdkLogin == LoginType.TAP ? ("taptap", oldToken.Kid, oldToken.MacKey) : ("hykb", kbuserId, kbtoken);
-        (req.DeviceId, req.Version) = (Device.Id, version);
+        // A text left null would go out as present and empty; the platform is not sent at all.
+        (req.DeviceId, req.Version, req.Platform) = (Device.Id, version, "");
     }, call);
 
     private void SendServerChoice(Action<ResChooseGameSer>? res, bool needWait) =>

@@ -6,6 +6,12 @@ public sealed class WorldService : ScriptComponent
     /// <summary>The world battle's broadcast lines.</summary>
     public static readonly Queue<string> lineMsg = new();
 
+    /// <summary>The server of the last <see cref="StartNet"/>.</summary>
+    public static string addr = "";
+
+    /// <inheritdoc cref="addr"/>
+    public static int port;
+
     private SocketTcp? net;
 
     public static WorldService instance { get; private set; } = null!;
@@ -15,13 +21,20 @@ public sealed class WorldService : ScriptComponent
 
     public static WorldService GetInstance() => instance;
 
-    /// <summary>Connects and runs <paramref name="connected"/>, unless the connection is open.</summary>
+    /// <summary>
+    /// Connects and runs <paramref name="connected"/>, unless the connection is open. The pushes are registered once the
+    /// first connection is up.
+    /// </summary>
     public void StartNet(string addr, int port, Action? connected)
     {
+        (WorldService.addr, WorldService.port) = (addr, port);
         if (net is null)
         {
-            net = SocketTcp.NewInstance(addr, port, Node, connected);
-            RegistNotify();
+            net = SocketTcp.NewInstance(addr, port, Node, () =>
+            {
+                connected?.Invoke();
+                RegistNotify();
+            });
         }
         else
         {
@@ -42,6 +55,7 @@ public sealed class WorldService : ScriptComponent
 
     protected override void OnCreate() => instance = this;
 
+    // The names of the other players are theirs to choose, and so are shown as they are, never as markup.
     private static void OnKilled(BeingKilledNotify push)
     {
         var killer = RichText.Escape(push.Killer ?? "");

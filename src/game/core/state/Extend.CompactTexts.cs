@@ -6,12 +6,15 @@ namespace Kestmoor.Game;
 // The design tables' compact texts: decimal fields joined by "#", such as "1#5000" for 5000 gold.
 public static partial class Extend
 {
-    /// <summary>Returns the item of an "id#count" text, or null for a text of any other number of parts.</summary>
+    /// <summary>
+    /// Returns the item of an "id#count" text, or null for a text of any other number of parts. A part that is no 32-bit
+    /// number gives 0.
+    /// </summary>
     public static LogicSer.Item? ToItemBean(this string? itemString) =>
-        itemString?.Split('#') is [var id, var count] ? NewItem(CompactField<int>(id), CompactField<long>(count)) : null;
+        itemString?.Split('#') is [var id, var count] ? NewItem(CompactField<int>(id), CompactField<int>(count)) : null;
 
     /// <summary>Returns a new item, or null for an id that is not positive.</summary>
-    public static LogicSer.Item? ToItemBean(int itemId, long count) => itemId > 0 ? NewItem(itemId, count) : null;
+    public static LogicSer.Item? ToItemBean(int itemId, int count) => itemId > 0 ? NewItem(itemId, count) : null;
 
     /// <summary>Returns the item of each text, and null in place of a text that names none.</summary>
     public static List<LogicSer.Item?> ItemList(this IEnumerable<string?> list) => [.. list.Select(ToItemBean)];

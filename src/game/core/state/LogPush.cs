@@ -1,6 +1,6 @@
 namespace Kestmoor.Game;
 
-/// <summary>Posts records to the analytics server, if the settings name one.</summary>
+/// <summary>Posts records to the analytics server, which the program starts on this machine unless told of another.</summary>
 public static class LogPush
 {
     private const string gameName = "Kestmoor";
@@ -25,6 +25,7 @@ public static class LogPush
     /// <param name="dataCall">Fills in who and what, anew for each attempt.</param>
     public static void NewLog(LogType logType, Action<LogBean>? dataCall = null, int failedTime = 0)
     {
+        // Only a host that starts no receiver, as a test may, leaves the setting empty.
         if (origin != "")
             UIManager.instance.Run(PostRequest("log/push", form => form["log"] = Describe(logType, dataCall), null, Retry));
 

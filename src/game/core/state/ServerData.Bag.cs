@@ -3,6 +3,7 @@ namespace Kestmoor.Game;
 // Questions about the bag. Before the first login it is empty.
 public static partial class ServerData
 {
+    // Before the first login there is no bag, and every question about it is answered as for an empty one.
     private static List<LogicSer.Item> Bag => GetRoleData()?.Package.Items ?? [];
 
     /// <summary>Replaces the entries of one page; the new ones come first in the bag.</summary>

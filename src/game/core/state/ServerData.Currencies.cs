@@ -13,32 +13,36 @@ public static partial class ServerData
     /// <summary>The item id of activity points.</summary>
     public const int gameVipPoint = 707;
 
+    private static long gold_;
+    private static long diamond_;
+    private static long bangdiamondCount_;
+
     public static long goldCnt
     {
-        get;
+        get => gold_;
         set
         {
-            field = value;
+            gold_ = value;
             TopUI.instance?.FlashGold();
         }
     }
 
     public static long diamondCnt
     {
-        get;
+        get => diamond_;
         set
         {
-            field = value;
+            diamond_ = value;
             TopUI.instance?.FlashDiamond();
         }
     }
 
     public static long bangdiamondCount
     {
-        get;
+        get => bangdiamondCount_;
         set
         {
-            field = value;
+            bangdiamondCount_ = value;
             TopUI.instance?.FlashBangDiamond();
         }
     }

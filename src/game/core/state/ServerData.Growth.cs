@@ -59,11 +59,8 @@ public static partial class ServerData
         var powers = GetLevelAttribute();
         powers.Add(roleInfo.CommonData.ExtraAttribute, roleInfo.CommonData.AchievementAttribute);
 
+        // Body refining raises the powers only by its rates: its stat lists are of the stat block, and the server sums those.
         var (brain, heart, legs) = (RefinedPoints(line: 0), RefinedPoints(line: 1), RefinedPoints(line: 2));
-        powers.Add(brain.SelectMany(row => row.Naoli));
-        powers.Add(heart.SelectMany(row => row.Tili));
-        powers.Add(legs.SelectMany(row => row.Minjie));
-
         powers.Knowledge += powers.Knowledge * brain.Sum(row => row.NaoliXingji) / 100;
         powers.Strength += powers.Strength * heart.Sum(row => row.TiliXingji) / 100;
         powers.Agile += powers.Agile * legs.Sum(row => row.MinjieXingji) / 100;
@@ -80,12 +77,7 @@ public static partial class ServerData
             perExp = expPlus / (now - secPass);
     }
 
-    // A rebirth step that the table does not know leaves the levelling to the server.
-    private static int LevelCap()
-    {
-        ConfigManager.GetInstance();
-        return ConfigManager.jobGroupMap.GetValueOrDefault(Job())?.GetValueOrDefault(RebornLevel())?.LevelMax ?? 0;
-    }
+    private static int LevelCap() => RebirthSteps.LevelCap(Job(), RebornLevel());
 
     private static LvCnf? LevelRow() => extendOfConfig.GetConfigById<LvCnf>(roleInfo.Level);
 

@@ -5,7 +5,9 @@ public static partial class ServerData
 {
     public static readonly List<LogicSer.Item> storage = [];
 
-    /// <summary>Replaces the whole storage.</summary>
+    /// <summary>
+    /// Replaces the whole storage. The reply after a reconnection holds all of it again, which appending would list twice.
+    /// </summary>
     public static void SetStorageData(IEnumerable<LogicSer.Item> list)
     {
         var items = list.ToList();

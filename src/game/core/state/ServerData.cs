@@ -28,19 +28,19 @@ public static partial class ServerData
     /// <inheritdoc cref="AchievementData"/>
     public static ResEquipCollectionInfo ResEquipCollectionInfo = null!;
 
-    private static long lastSetTime;
-    private static long serTime;
+    private static long _lastSetTime;
+    private static long _serTime;
     private static TipsNode? quitQuestion;
 
     /// <summary>The server's Unix time, which runs on with the device's clock from when it was set.</summary>
     public static long CurTimeOfSeconds
     {
-        get => serTime + ServerPassSec;
-        set => (lastSetTime, serTime) = (DeviceSeconds, value);
+        get => _serTime + ServerPassSec;
+        set => (_lastSetTime, _serTime) = (DeviceSeconds, value);
     }
 
     /// <summary>The seconds since the server's time was set: at a login or at the start of a day.</summary>
-    public static long ServerPassSec => DeviceSeconds - lastSetTime;
+    public static long ServerPassSec => DeviceSeconds - _lastSetTime;
 
     private static long DeviceSeconds => UtilsExtend.CurTimeOfSeconds();
 
@@ -127,12 +127,13 @@ public static partial class ServerData
         roleInfo.CommonData.OnlineTaskId = 1;
         roleInfo.CommonData.OnlineTaskStartTimeSec = 0;
         // The reward page adds ServerPassSec to the seconds above, and setting the clock makes that 0.
-        CurTimeOfSeconds = serTime + ServerPassSec;
+        CurTimeOfSeconds = _serTime + ServerPassSec;
     }
 
     /// <summary>Asks the player, and quits on a yes. While the question is open, it is not asked again.</summary>
     public static void QuitGame()
     {
+        // A held back key would otherwise stack one question on another every second.
         if (quitQuestion is not { IsOpen: true })
             quitQuestion = ExtentOfTips.Confirm("不再玩会儿了嘛?", Stage.Current.Quit);
     }

@@ -133,22 +133,8 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             return true;
         if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { } row)
             return true;
-        if (row.NeedOCC != 0 && row.NeedOCC != ServerData.Job())
-            return false;
         var powers = ServerData.GetTotalPowerAttribute();
-        return row.NeedLevel.All(entry =>
-        {
-            var fields = entry.Split('#');
-            var (id, least) = (Extend.CompactField<int>(fields[0]), Extend.CompactField<int>(fields.ElementAtOrDefault(1)));
-            return id switch
-            {
-                1 => powers.Strength >= least,
-                2 => powers.Agile >= least,
-                3 => powers.Health >= least,
-                4 => powers.Knowledge >= least,
-                _ => true,
-            };
-        });
+        return PowerNeeds.Meet(row, ServerData.Job(), powers.Strength, powers.Agile, powers.Health, powers.Knowledge);
     }
 
     /// <summary>"+5" for strengthening and "z8" for four times the plus level, for equipment only.</summary>

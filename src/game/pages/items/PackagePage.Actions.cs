@@ -31,7 +31,7 @@ public sealed partial class PackagePage
         }
         else if (!string.IsNullOrEmpty(row?.Shape))
         {
-            switch (row.Shape.Split('#')[0])
+            switch (UseEffect.Of(row).Kind)
             {
                 case "1" or "3" or "4" or "5" or "6" or "8" or "9" or "10" or "12":
                     panel.AddBtnEvent(() => Use(item), "使用");
@@ -56,7 +56,7 @@ public sealed partial class PackagePage
             return;
         }
 
-        var kind = extendOfConfig.GetConfigById<PlanTable.Item>(material.ItemId)?.Shape?.Split('#')[0];
+        var kind = UseEffect.Parse(extendOfConfig.GetConfigById<PlanTable.Item>(material.ItemId)?.Shape).Kind;
         var accepted = material.ItemId is AffixStone or HighAffixStone
             || (equipStrengthUpList.TryGetValue(equip.StrengthRank, out var stones) && stones.TryGetValue(material.ItemId, out var needed)
                 && ServerData.GetItemCountByItemId(material.ItemId) >= needed)
@@ -84,11 +84,11 @@ public sealed partial class PackagePage
     {
         if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId)?.Shape is not { Length: > 0 } shape)
             return;
-        var fields = shape.Split('#');
-        var (p1, p2) = (Extend.CompactField<int>(fields.ElementAtOrDefault(1)), Extend.CompactField<int>(fields.ElementAtOrDefault(2)));
+        var use = UseEffect.Parse(shape);
+        var (p1, p2) = (use[1], use[2]);
         var n = unchecked((int)count);
         var (package, common) = (ServerData.roleInfo.Package, ServerData.roleInfo.CommonData);
-        switch (fields[0])
+        switch (use.Kind)
         {
             case "5":
                 package.PackSize += unchecked(n * p1);
@@ -104,7 +104,7 @@ public sealed partial class PackagePage
                 package.StoneStorageSize += unchecked(n * p1);
                 break;
             case "10":
-                LowerPower(common, fields.ElementAtOrDefault(1), unchecked(n * p2));
+                LowerPower(common, p1, unchecked(n * p2));
                 break;
             case "11":
                 var start = common.ExpRateValue != p1 || ServerData.LeftRateExpSec() < 0 ? ServerData.CurTimeOfSeconds : common.ExpRateEndSec;
@@ -114,15 +114,15 @@ public sealed partial class PackagePage
         }
     }
 
-    private static void LowerPower(CommonData common, string? attr, int points)
+    private static void LowerPower(CommonData common, int attr, int points)
     {
         var powers = common.ExtraAttribute!;
         switch (attr)
         {
-            case "1": powers.Strength -= points; break;
-            case "2": powers.Agile -= points; break;
-            case "3": powers.Health -= points; break;
-            case "4": powers.Knowledge -= points; break;
+            case 1: powers.Strength -= points; break;
+            case 2: powers.Agile -= points; break;
+            case 3: powers.Health -= points; break;
+            case 4: powers.Knowledge -= points; break;
             default: return;
         }
 
@@ -188,8 +188,7 @@ public sealed partial class PackagePage
 
     private void ReadScroll(LogicSer.Item item)
     {
-        var fields = extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId)!.Shape.Split('#');
-        var rate = Extend.CompactField<int>(fields.ElementAtOrDefault(1));
+        var rate = UseEffect.Of(extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId)!)[1];
         if (ServerData.roleInfo.CommonData.ExpRateValue > rate && ServerData.LeftRateExpSec() >= 1)
             "当前有更高的经验倍数卷轴使用中，是否覆盖？".Confirm(() => Use(item));
         else

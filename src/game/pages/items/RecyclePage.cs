@@ -22,15 +22,9 @@ public sealed class RecyclePage : ScriptComponent
     public static List<int> Wanted(string? text) =>
         [.. (text ?? "").Split('-').Select(part => int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : -1).Where(id => id >= 0)];
 
-    /// <summary>What the piece brings: its family-1 affixes if it has quality, plus each wanted affix that it bears.</summary>
-    public static (long Total, long Extra) WorthOf(LogicSer.Item? piece, List<int> wanted)
-    {
-        if (piece is null)
-            return (0, 0);
-        var affixes = piece.SuperGroup.Select(extendOfConfig.GetConfigById<PlanTable.EquipSuper>).OfType<PlanTable.EquipSuper>().ToList();
-        long extra = piece.StarRank >= 1 ? affixes.Where(affix => affix.Type == 1).Sum(affix => affix.Value) : 0;
-        return (extra + affixes.Where(affix => wanted.Contains(affix.Id)).Sum(affix => (long)affix.Value), extra);
-    }
+    /// <summary>What the piece brings, and the part of it that its quality brings; nothing when no piece is chosen.</summary>
+    public static (long Total, long Extra) WorthOf(LogicSer.Item? piece, List<int> wanted) =>
+        piece is null ? (0, 0) : RecycleWorth.Of(piece.SuperGroup, piece.StarRank, wanted);
 
     /// <summary>Draws the page from the last word of the server and the piece chosen.</summary>
     public void FlashTextLayout(ResRecycleInfo reply)

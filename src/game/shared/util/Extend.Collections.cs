@@ -59,10 +59,29 @@ public static partial class Extend
         }
     }
 
-    public static List<T> FindAllInList<T>(this IReadOnlyList<T> list, Func<T, bool>? a) => a is null ? [] : [.. list.Where(a)];
+    public static List<T> FindAllInList<T>(this IReadOnlyList<T> list, Func<T, bool>? a)
+    {
+        List<T> found = [];
+        list.Each(a is null ? null : (T element) =>
+        {
+            if (a(element))
+                found.Add(element);
+        });
+        return found;
+    }
 
-    public static T? FindOneInList<T>(this IReadOnlyList<T> list, Func<T, bool>? a) =>
-        a is null ? default : list.FirstOrDefault(a);
+    public static T? FindOneInList<T>(this IReadOnlyList<T> list, Func<T, bool>? a)
+    {
+        if (a is null)
+            return default;
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            if (a(list[i]))
+                return list[i];
+        }
+
+        return default;
+    }
 
     /// <summary>Removes the elements that pass a test.</summary>
     public static void Delete<T>(this List<T> list, Predicate<T>? a)

@@ -169,6 +169,9 @@ public class InfinityScrollView : Component
     /// <summary>Makes the pool cover the rows from a data index on, and tells whether any had to be refilled.</summary>
     public bool FixFastReload(int index)
     {
+        // A list whose template is missing has no pool to realign, only the warning of its set-up.
+        if (listItem.Count == 0)
+            return false;
         var first = Math.Max(0, Math.Min(index, totalNumberItem - itemGenerate));
         var refilled = false;
         for (var i = first; i < Math.Min(first + itemGenerate, totalNumberItem); i++)

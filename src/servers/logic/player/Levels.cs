@@ -5,7 +5,7 @@ public static class Levels
 {
     private const int PointsPerLevel = 5;
 
-    public static int LevelCap(this Player player) => Rows.JobStep(player.Info.Job, player.Info.RebornLevel).LevelMax;
+    public static int LevelCap(this Player player) => RebirthSteps.LevelCap(player.Info.Job, player.Info.RebornLevel);
 
     /// <summary>Returns the experience that takes the role to a level, provided that its cap allows.</summary>
     public static Goods ExperienceTo(this Player player, int level)

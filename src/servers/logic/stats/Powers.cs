@@ -31,10 +31,8 @@ public static class Powers
         for (var id = 1; id <= 4; id++)
             total.Of(id) += common.ExtraAttribute!.Of(id) + common.AchievementAttribute!.Of(id);
 
+        // Body refining raises the powers by its rates alone: its stat lists name stats, which BodyRefining adds.
         var (brain, heart, leg) = (PointsOn(LianTiType.Brain), PointsOn(LianTiType.Heart), PointsOn(LianTiType.Leg));
-        total.Add(brain.SelectMany(point => point.Naoli));
-        total.Add(heart.SelectMany(point => point.Tili));
-        total.Add(leg.SelectMany(point => point.Minjie));
         total.Knowledge += total.Knowledge * brain.Sum(point => point.NaoliXingji) / 100;
         total.Strength += total.Strength * heart.Sum(point => point.TiliXingji) / 100;
         total.Agile += total.Agile * leg.Sum(point => point.MinjieXingji) / 100;
@@ -49,8 +47,7 @@ public static class Powers
     public static bool Meets(this Player player, PlanTable.Item row)
     {
         var powers = player.TotalPowers();
-        return (row.NeedOCC == 0 || row.NeedOCC == player.Info.Job)
-            && row.NeedLevel.Select(Rows.Numbers).All(need => powers.Of(need[0]) >= need[1]);
+        return PowerNeeds.Meet(row, player.Info.Job, powers.Strength, powers.Agile, powers.Health, powers.Knowledge);
     }
 
     private static List<string> GrowthOf(JobEnum job) => job switch

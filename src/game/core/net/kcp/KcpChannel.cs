@@ -7,6 +7,7 @@ internal sealed class KcpChannel : IChannel
 {
     private const int IdleMills = 5;
 
+    private readonly byte[] buffer_cache = new byte[1200];
     private readonly Lock locker = new();
     private readonly KcpLink link;
     private readonly Thread receiveThread;
@@ -31,17 +32,27 @@ internal sealed class KcpChannel : IChannel
 
     public void Update() => Use(0, static (link, _) => link.Update());
 
+    /// <summary>Says goodbye and closes the link. A step that fails skips the rest, and the link is let go all the same.</summary>
     public void Close()
     {
         lock (locker)
         {
-            Send(Frame.closeBytes);
+            try
+            {
+                link.Send(FrameNet.closeBytes);
+                link.Dispose();
+                EngineLog.Error("close");
+            }
+            catch (SocketException failure)
+            {
+                EngineLog.Info(failure.Message);
+                link.Dispose();
+            }
+
             down = true;
-            link.Dispose();
         }
 
         receiveThread.Join();
-        EngineLog.Error("close");
     }
 
     private void Use<T>(T argument, Action<KcpLink, T> use)
@@ -62,16 +73,22 @@ internal sealed class KcpChannel : IChannel
         }
     }
 
+    // One read takes at most a datagram's worth, which is then added to the parser's buffer after the tail it keeps.
     private void Receive(FrameParser parser)
     {
         try
         {
-            while (Read(parser.Free.Span) is { } count)
+            while (Read(buffer_cache.AsSpan(0, Math.Min(buffer_cache.Length, parser.Free.Length))) is { } count)
             {
                 if (count > 0)
+                {
+                    buffer_cache.AsSpan(0, count).CopyTo(parser.Free.Span);
                     parser.ReadBuffer(count);
+                }
                 else
+                {
                     Thread.Sleep(IdleMills);
+                }
             }
         }
         catch (Exception failure) when (failure is SocketException or InvalidDataException)

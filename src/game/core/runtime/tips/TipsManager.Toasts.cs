@@ -14,19 +14,29 @@ public sealed partial class TipsManager
     {
         var toast = floatingMsgList.Take();
         var text = toast.Find<Label>("Text");
+        text.Node.BringToFront();
         if (color != Color.Clear)
             text.Color = color;
         text.Text = msg;
         text.Node.Width = Math.Min(text.PreferredWidth + 1, WidestToastText);
-        (toast.Position, toast.Alpha) = (Vector2.Zero, 1);
+        toast.Position = Vector2.Zero;
         toast.ShowOn(UILayer.Toasts);
 
         msgShowingList.ForEach(earlier => earlier.Position += new Vector2(0, ToastPitch));
         msgShowingList.Add(toast);
-        Tweens.Number(toast, () => toast.Alpha, alpha => toast.Alpha = alpha, 0.01f, 0.2f).Delayed(1).OnComplete(() =>
+        // The backdrop fades with the text, so that no empty backdrop is left for the last moment.
+        var backdrop = toast.Get<Image>();
+        Tweens.Number(text, () => text.Alpha, Fade, 0.01f, 0.2f).Delayed(1).OnComplete(() =>
         {
-            msgShowingList.Remove(toast);
             floatingMsgList.Return(toast);
+            Fade(1);
+            msgShowingList.Remove(toast);
         });
+
+        void Fade(float alpha)
+        {
+            text.Alpha = alpha;
+            backdrop?.Alpha = alpha;
+        }
     }
 }

@@ -8,21 +8,37 @@ public sealed partial class TipsManager
 {
     private const float LoadingDelayMills = 500;
 
-    private static readonly TipsManager instance = new();
+    private static TipsManager? instance;
 
-    private readonly NodePool windows = new("tips/tipPage");
+    /// <summary>The template of every window and mask.</summary>
+    private static Node tipsPrefab = null!;
 
-    private TipsManager()
+    /// <summary>The name of the scene in which the manager was last asked for.</summary>
+    private string? curScene;
+
+    private TipsManager() => tipsPrefab = ResourcesLoader.LoadPrefab("tips/tipPage")!;
+
+    /// <summary>The windows and masks that wait for their next use.</summary>
+    internal static NodePool myNode { get; } = new(() => tipsPrefab);
+
+    /// <summary>Returns the manager. The windows of a scene that has gone are not used again.</summary>
+    public static TipsManager GetInstance()
     {
-    }
+        instance ??= new TipsManager();
+        if (Stage.Current.Scenes.Current?.Name is var scene && scene != instance.curScene)
+        {
+            myNode.Clear();
+            instance.curScene = scene;
+        }
 
-    public static TipsManager GetInstance() => instance;
+        return instance;
+    }
 
     /// <summary>Stops all taps, unseen, until it is ended or so many whole seconds have passed.</summary>
     public TipsNode Mask(float endTime)
     {
-        var mask = new TipsNode(windows, UILayer.Masks);
-        mask.After((int)endTime * 1000, mask.EndMask);
+        var mask = new TipsNode(this, UILayer.Masks);
+        mask.CloseAfter((int)endTime * 1000);
         return mask;
     }
 
@@ -30,9 +46,12 @@ public sealed partial class TipsManager
     public TipsNode Loading(string tips, float endTime)
     {
         var mask = Mask(endTime);
-        mask.After(LoadingDelayMills, () => mask.ShowLoading(tips));
+        mask.ShowLoadingAfter(LoadingDelayMills, tips);
         return mask;
     }
+
+    /// <summary>Hides a window's node, and keeps it for the next use.</summary>
+    internal void CloseTips(Node node) => myNode.Return(node);
 
     /// <summary>Shows a notice with one button. With <paramref name="maskClose"/> a tap beside it answers too.</summary>
     public TipsNode Alert(string notice, Action? call = null, bool maskClose = false)
@@ -65,5 +84,5 @@ public sealed partial class TipsManager
         }
     }
 
-    private TipsNode NewWindow() => new(windows, UILayer.Windows);
+    private TipsNode NewWindow() => new(this, UILayer.Windows);
 }

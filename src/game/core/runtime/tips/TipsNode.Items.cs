@@ -16,12 +16,12 @@ public sealed partial class TipsNode
     {
         ShowWindow(itemWindowSize, line, topPosition, msgSizeSmall, Align.Top);
         var rows = (items ?? []).Where(item => item.ChangeType != ChangeType.Del).Chunk(SlotsInRow).ToList();
-        var list = Show("window/itemList").Get<InfinityScrollView>()!;
-        PlaceList(list, rows.Count);
-        list.OnFill = (row, index) => FillRow(row, rows[index], onSlot);
-        list.Setup(rows.Count);
-        list.scrollRect.Progress = Vector2.UnitY;
-        list.InternalReload();
+        Show(itemWin);
+        PlaceList(rows.Count);
+        itemLayOut.OnFill = (row, index) => FillRow(row, rows[index], onSlot);
+        itemLayOut.Setup(rows.Count);
+        itemLayOut.scrollRect.Progress = Vector2.UnitY;
+        itemLayOut.InternalReload();
         return this;
     }
 
@@ -36,11 +36,10 @@ public sealed partial class TipsNode
     }
 
     /// <summary>Centres the rows between the message and the buttons.</summary>
-    private void PlaceList(InfinityScrollView list, int rows)
+    private void PlaceList(int rows)
     {
-        var msgLine = node.Find<Label>("window/msg");
         var top = topPosition.Y + msgLine.TextRect.Min.Y - ListGap;
-        list.Node.Height = Math.Min(top - ListBottom, rows * list.itemSize);
-        list.Node.Position = new Vector2(0, (top + ListBottom) / 2);
+        itemLayOut.Node.Height = Math.Min(top - ListBottom, rows * itemLayOut.itemSize);
+        itemLayOut.Node.Position = new Vector2(0, (top + ListBottom) / 2);
     }
 }

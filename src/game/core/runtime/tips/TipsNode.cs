@@ -2,26 +2,43 @@ namespace Kestmoor.Game;
 
 /// <summary>
 /// One showing of a window or a mask. Its nodes are reused once it has closed, but it never is: ending it late, or twice, does
-/// nothing to whatever is shown by then.
+/// nothing to whatever is shown by then. That is why it is a handle of its own rather than the pooled node's component.
 /// </summary>
 public sealed partial class TipsNode
 {
     private static readonly Vector2 noticeWindowSize = new(584, 400);
     private static readonly Vector2 msgSizeBig = new(500, 300);
-    private static readonly string[] optionalParts =
-        ["bg", "loading", "window", "window/input", "window/itemList", "window/yesBtn", "window/noBtn", "window/confirmBtn"];
 
-    private readonly List<TaskHelper.GameTaskCell> timers = [];
-    private readonly NodePool pool;
+    private readonly Node yesBtn;
+    private readonly Node noBtn;
+    private readonly Node confirmBtn;
+    private readonly Node pageNode;
+    private readonly Label msgLine;
+    private readonly InputField inputField;
+    private readonly Node itemWin;
+    private readonly Node loadingNode;
+    private readonly Node blackMask;
+    private readonly InfinityScrollView itemLayOut;
+    private readonly TipsManager manager;
     private readonly Node node;
+    private TaskHelper.GameTaskCell? openLoadingTask;
+    private TaskHelper.GameTaskCell? CloseTipsTask;
 
     /// <summary>Covers the screen with nothing to see, until one of the <c>Show…</c> methods is called.</summary>
-    internal TipsNode(NodePool pool, UILayer layer)
+    internal TipsNode(TipsManager manager, UILayer layer)
     {
-        (this.pool, node) = (pool, pool.Take());
-        foreach (var path in optionalParts)
-            Utils.Find(node, path).Active = false;
-        Utils.Find(node, "bg").GetOrAdd<Button>().Clicked = null;
+        (this.manager, node) = (manager, TipsManager.myNode.Take());
+        pageNode = Utils.Find(node, "window");
+        (yesBtn, noBtn) = (Utils.Find(pageNode, "yesBtn"), Utils.Find(pageNode, "noBtn"));
+        confirmBtn = Utils.Find(pageNode, "confirmBtn");
+        msgLine = pageNode.Find<Label>("msg");
+        inputField = pageNode.Find<InputField>("input");
+        itemWin = Utils.Find(pageNode, "itemList");
+        itemLayOut = itemWin.Get<InfinityScrollView>()!;
+        (loadingNode, blackMask) = (Utils.Find(node, "loading"), Utils.Find(node, "bg"));
+        foreach (var part in new[] { blackMask, loadingNode, pageNode, inputField.Node, itemWin, yesBtn, noBtn, confirmBtn })
+            part.Active = false;
+        blackMask.GetOrAdd<Button>().Clicked = null;
         node.ShowOn(layer);
     }
 
@@ -35,19 +52,21 @@ public sealed partial class TipsNode
         if (!IsOpen)
             return;
         IsOpen = false;
-        timers.ForEach(timer => timer.Cancel());
-        pool.Return(node);
+        openLoadingTask?.Cancel();
+        CloseTipsTask?.Cancel();
+        manager.CloseTips(node);
         then?.Invoke();
     }
 
-    /// <summary>Runs an action later, if it is still open then.</summary>
-    internal void After(float mills, Action call) => timers.Add(UIManager.NewTask(mills, call));
+    /// <summary>Closes it after so many milliseconds, unless it has closed before.</summary>
+    internal void CloseAfter(float mills) => CloseTipsTask = UIManager.NewTask(mills, EndMask);
 
-    internal void ShowLoading(string tips)
+    /// <summary>Shows the loading graphic with its text after so many milliseconds, unless it has closed before.</summary>
+    internal void ShowLoadingAfter(float mills, string tips) => openLoadingTask = UIManager.NewTask(mills, () =>
     {
-        Show("bg");
-        Show("loading").Find<Label>("msg").Text = tips;
-    }
+        Show(blackMask);
+        Show(loadingNode).Find<Label>("msg").Text = tips;
+    });
 
     internal TipsNode ShowNotice(string notice)
     {
@@ -57,44 +76,42 @@ public sealed partial class TipsNode
 
     internal InputField ShowInput(string hint)
     {
-        var input = Show("window/input").Get<InputField>()!;
-        input.Text = "";
-        input.Placeholder!.Text = hint;
-        return input;
+        Show(inputField.Node);
+        inputField.Text = "";
+        inputField.Placeholder!.Text = hint;
+        return inputField;
     }
 
     internal void OfferConfirm(Action? call, bool maskClose)
     {
-        Bind("window/confirmBtn", () => Close(call));
+        Bind(confirmBtn, () => Close(call));
         if (maskClose)
-            Utils.Find(node, "bg").Btn(() => Close(call), needAnimation: false);
+            blackMask.Btn(() => Close(call), needAnimation: false);
     }
 
     /// <summary>"No" closes the window before it acts; "yes" leaves the closing to its action.</summary>
     internal void OfferChoice(Action yes, Action? no)
     {
-        Bind("window/yesBtn", yes);
-        Bind("window/noBtn", () => Close(no));
+        Bind(yesBtn, yes);
+        Bind(noBtn, () => Close(no));
     }
 
     private void ShowWindow(Vector2 size, string text, Vector2 textPosition, Vector2 textSize, Align align)
     {
-        Show("bg");
-        Show("window").Size = size;
-        var msgLine = node.Find<Label>("window/msg");
+        Show(blackMask);
+        Show(pageNode).Size = size;
         (msgLine.Text, msgLine.Align, msgLine.Node.Position, msgLine.Node.Size) = (text, align, textPosition, textSize);
     }
 
     // A button acts only after its punch, and the window may have closed meanwhile.
-    private void Bind(string path, Action action) => Show(path).Btn(() =>
+    private void Bind(Node button, Action action) => Show(button).Btn(() =>
     {
         if (IsOpen)
             action();
     });
 
-    private Node Show(string path)
+    private static Node Show(Node part)
     {
-        var part = Utils.Find(node, path);
         part.Active = true;
         return part;
     }

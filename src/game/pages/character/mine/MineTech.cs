@@ -3,7 +3,7 @@ namespace Kestmoor.Game;
 /// <summary>The mining technologies as both mining pages read them: by group, then by level.</summary>
 public static class MineTech
 {
-    public const int LongerMinutes = 1, LongerPercent = 2, MoreOre = 3, MoreSearches = 4, LargeCartChance = 5;
+    public const int MoreSearches = MiningTechnology.MoreSearches;
 
     /// <summary>Indexes the table by group and level; a later row of the same pair replaces an earlier one.</summary>
     public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index()
@@ -23,25 +23,8 @@ public static class MineTech
         index.TryGetValue(group, out var levels) ? levels.GetValueOrDefault(level) : null;
 
     /// <summary>Sums what the role's technologies give of one effect; for the first three, a sign other than "1" takes away.</summary>
-    public static int GetTechUpValue(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int type)
-    {
-        var sum = 0;
-        foreach (var (group, level) in ServerData.roleInfo.CommonData.MinTechMap)
-        {
-            foreach (var effect in index.Row(group, level)?.Shuxing ?? [])
-            {
-                var fields = effect.Split('#');
-                if (!int.TryParse(fields[0], out var kind) || kind != type)
-                    continue;
-                if (type <= MoreOre && fields.Length > 2 && int.TryParse(fields[2], out var value))
-                    sum += fields[1] == "1" ? value : -value;
-                else if (type > MoreOre && fields.Length > 1 && int.TryParse(fields[1], out var bonus))
-                    sum += bonus;
-            }
-        }
-
-        return sum;
-    }
+    public static int GetTechUpValue(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int type) =>
+        MiningTechnology.EffectSum(ServerData.roleInfo.CommonData.MinTechMap, type, index.Row);
 
     /// <summary>Writes one effect as the technology page shows it; a kind it does not know is an empty line.</summary>
     public static string EffectLine(string effect)

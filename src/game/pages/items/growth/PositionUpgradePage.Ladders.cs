@@ -21,7 +21,7 @@ public abstract partial class PositionUpgradePage
         Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
         Sets<BuweiLevel>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text = $"+{level}",
-        FullSetLevel,
+        PositionSets.FullSetLevel,
         (reached, _) => $"全套强化 +{reached}",
         "当前没有套装属性",
         "\n<color=red>下一阶段 全套+{0}:\n{1}</color>",
@@ -34,7 +34,7 @@ public abstract partial class PositionUpgradePage
         Sets<JihuoLv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text =
             level == 0 ? "0%" : $"{extendOfConfig.GetConfigById<Jihuo>(level)?.Attribute ?? 0}%",
-        FullSetLevel,
+        PositionSets.FullSetLevel,
         (_, current) => $"激活进度\n+{current}%",
         "当前没有激活阶段属性",
         "\n<color=red>下一阶段 激活 +{0}%:\n{1}</color>",
@@ -46,7 +46,7 @@ public abstract partial class PositionUpgradePage
         Step<Jinglian>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
         Sets<Jinglianlv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("bg/TitleLevel/Text").Text = level.ToString(CultureInfo.InvariantCulture),
-        FullSetLevel,
+        PositionSets.FullSetLevel,
         (reached, _) => $"全套 {reached} 星",
         "当前没有成套星级属性",
         "\n<color=red>下一阶段 激活 全套{0}星:\n{1}</color>",
@@ -63,9 +63,6 @@ public abstract partial class PositionUpgradePage
         "当前没有累计星级奖励属性",
         "\n<color=red>下一阶段 激活 需{0}星:\n{1}</color>",
         "部位全属性提升{0}%");
-
-    /// <summary>The level that every position has reached; 0 until more than ten positions have a level.</summary>
-    public static int FullSetLevel(Dictionary<int, int> levels) => levels.Count > 10 ? levels.Values.Min() : 0;
 
     private static Func<int, LadderStep?> Step<T>(Func<T, LadderStep> read) where T : ConfigBase =>
         level => extendOfConfig.GetConfigById<T>(level) is { } row ? read(row) : null;

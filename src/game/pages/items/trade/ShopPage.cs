@@ -4,12 +4,10 @@ namespace Kestmoor.Game;
 
 /// <summary>
 /// The shop: fixed goods in three tabs, each for a currency or an item. A price in diamonds is offered for bound diamonds
-/// first, for as many pieces as they pay for.
+/// first, for as many pieces as they pay for, whatever the row's limit.
 /// </summary>
 public sealed class ShopPage : ScriptComponent
 {
-    private const int NoLimit = 99_999;
-
     private static readonly (string Label, int Type)[] tabs = [("药品", 1), ("材料", 2), ("杂货", 3)];
 
     private InfinityScrollView scrollView = null!;
@@ -48,13 +46,9 @@ public sealed class ShopPage : ScriptComponent
         scrollView.InternalReload();
     }
 
-    private static int Field(string[] fields, int index) =>
-        index < fields.Length && int.TryParse(fields[index], CultureInfo.InvariantCulture, out var value) ? value : 0;
-
     private void Fill(Node cell, GroceryStore row)
     {
-        var fields = row.GoodsInfo.Split('#');
-        var (goods, goodsCount, priceId, priceCount) = (Field(fields, 0), Field(fields, 1), Field(fields, 2), Field(fields, 3));
+        var (goods, goodsCount, priceId, priceCount) = ShopPurchase.Offer(row);
         var holder = Utils.Find(cell, "img");
         var slot = holder.Children.Count > 0 && holder.Children[0].Get<ItemSlot>() is { } reused
             ? reused
@@ -63,8 +57,7 @@ public sealed class ShopPage : ScriptComponent
         cell.Find<Label>("goodsName").Text = extendOfConfig.GetConfigById<PlanTable.Item>(goods)?.Name ?? "";
         var name = extendOfConfig.GetConfigById<PlanTable.Item>(priceId)?.Name ?? "";
         cell.Find<Label>("price").Text = string.Create(CultureInfo.InvariantCulture, $"价格:{name}×{priceCount}");
-        var limit = row.Max <= 0 ? NoLimit : row.Max;
-        Utils.Find(cell, "btnBuy").Btn(() => Purchase(row, priceId, priceCount, limit));
+        Utils.Find(cell, "btnBuy").Btn(() => Purchase(row, priceId, priceCount, ShopPurchase.Limit(row)));
     }
 
     private void Purchase(GroceryStore row, int priceId, long priceCount, long limit)
@@ -73,7 +66,7 @@ public sealed class ShopPage : ScriptComponent
 
         if (priceId == ServerData.gameDiamondId && Affords(ServerData.BangDiamond) is > 0 and var bound)
         {
-            $"当前商品优先绑钻可最多可购买{bound}".Confirm(() => ChooseCount(row, Math.Min(limit, bound)));
+            $"当前商品优先绑钻可最多可购买{bound}".Confirm(() => ChooseCount(row, bound));
             return;
         }
 

@@ -1,0 +1,21 @@
+using PlanTable;
+
+namespace Kestmoor.Tables.Tests;
+
+public class PowerNeedsTests
+{
+    // The role is a warrior (job 1) with strength 10, agility 5, health 8 and knowledge 6.
+    [Theory]
+    [InlineData(0, "1#10", true)]
+    [InlineData(0, "1#11", false)]
+    [InlineData(0, "2#5 4#7", false)]
+    [InlineData(0, "2#5 3#8 4#6", true)]
+    [InlineData(1, "", true)]
+    [InlineData(2, "", false)]
+    [InlineData(0, "9#100 3#x", true)]
+    public void An_item_asks_for_its_job_and_each_least_power(int job, string needs, bool met)
+    {
+        var row = new Item { NeedOCC = job, NeedLevel = [.. needs.Split(' ', StringSplitOptions.RemoveEmptyEntries)] };
+        Assert.Equal(met, PowerNeeds.Meet(row, job: 1, strength: 10, agile: 5, health: 8, knowledge: 6));
+    }
+}
