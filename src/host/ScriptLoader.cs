@@ -36,6 +36,8 @@ public sealed class ScriptLoader : Component
     {
         if (scene.Name != SceneName)
             return;
+
+        // First, so that a failure below cannot leave it to load the module again at the next scene change.
         Stage.Scenes.Unloaded -= OnSceneUnloaded;
 
         var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", instance: null) ?? [];
@@ -55,10 +57,12 @@ public sealed class ScriptLoader : Component
     private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
         record.Items.GetValueOrDefault(packageName)?.GetHash() ?? 0;
 
-    // Both are read and checked at once, and waited for in turn.
+    // Both are read and checked on the pool at once, and taken in turn below: reading one after the other would keep the
+    // player at the emblem for the second read too.
     private static void ReadAhead(UpdateManifest record) => _ = Stage.BundleCache.ReadAhead(
         from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
 
+    // The version is the one the trusted record names rather than the newest that the cache lists, so the record is passed in.
     private static IEnumerator LoadCache(UpdateManifest record, string packageName, Action<Bundle> onComplete) =>
         AssetBundleLoader.LoadAssetBundle(
             GetCache(),
@@ -66,11 +70,23 @@ public sealed class ScriptLoader : Component
             0,
             (_, bundle) => Deliver(bundle, packageName, GetCache(), onComplete));
 
-    private static IEnumerator LoadPackage(string packageName, Action<Bundle> onComplete) => AssetBundleLoader.LoadAssetBundle(
-        AssetBundleFolder,
-        packageName,
-        0,
-        (_, bundle) => Deliver(bundle, packageName, Path.Combine(AssetBundleFolder, packageName), onComplete));
+    private static IEnumerator LoadPackage(string packageName, Action<Bundle> onComplete)
+    {
+        var path = Path.Combine(AssetBundleFolder, packageName);
+        return AssetBundleLoader.LoadByteAsset(path, (_, bytes) => Deliver(Open(bytes), packageName, path, onComplete));
+    }
+
+    private static Bundle? Open(byte[]? bytes)
+    {
+        try
+        {
+            return bytes is null ? null : Stage.Bundles.Open(bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
 
     private static void Deliver(Bundle? bundle, string packageName, string path, Action<Bundle> onComplete)
     {
@@ -90,6 +106,7 @@ public sealed class ScriptLoader : Component
     {
         // The packaged manifest is read during the frame that is waited for anyway, and so are the code and the templates
         // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
+        // That is why the manifest's request is started here and handed to the loading sequence.
         using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
         if (UpdateRecord.Unchecked() is { } claimed)
             ReadAhead(claimed);
@@ -111,33 +128,42 @@ public sealed class ScriptLoader : Component
             yield break;
         }
 
-        Bundle? code = null, templates = null;
         var record = UpdateRecord.Read(packaged);
         if (record?.IsOlderThan(packaged) == true)
         {
             Stage.BundleCache.Clear();
+            record = null;
         }
-        else if (record is not null)
+
+        var fromCache = false;
+        if (record is not null)
         {
             ReadAhead(record);
-            yield return LoadCache(record, ScriptPackage, bundle => code = bundle);
-            yield return LoadCache(record, PrefabPackage, bundle => templates = bundle);
+            var code = false;
+            yield return LoadCache(record, ScriptPackage, bundle =>
+            {
+                code = true;
+                LoadScript(bundle);
+            });
+            if (code)
+            {
+                yield return LoadCache(record, PrefabPackage, bundle =>
+                {
+                    fromCache = true;
+                    LoadPrefab(bundle);
+                });
+            }
         }
 
         Stage.BundleCache.ForgetReadAhead();
 
-        // Code and templates must be of one version, so when the cache has lost either, both come from the package.
-        if (code is null || templates is null)
+        // Code and templates must be of one version, so when the cache has lost either, both come from the package, and a
+        // module already loaded from the cache is replaced.
+        if (!fromCache)
         {
-            code = templates = null;
-            yield return LoadPackage(ScriptPackage, bundle => code = bundle);
-            yield return LoadPackage(PrefabPackage, bundle => templates = bundle);
+            yield return LoadPackage(ScriptPackage, LoadScript);
+            yield return LoadPackage(PrefabPackage, LoadPrefab);
         }
-
-        if (code is null || templates is null)
-            yield break;
-        LoadScript(code);
-        LoadPrefab(templates);
     }
 
     private void LoadPrefab(Bundle bundle)

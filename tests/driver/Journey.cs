@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Kestmoor.Driver;
 
 /// <summary>
-/// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as a fault is logged:
-/// an exception, a missed child path or a missing asset.
+/// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as a fault is logged,
+/// or a miss that the game logs at a lower level: a missed child path or a missing asset.
 /// </summary>
 public partial class Journey : IDisposable
 {
@@ -148,12 +148,22 @@ public partial class Journey : IDisposable
         throw new JourneyException($"Faults were logged:\n{all}");
     }
 
+    // The game logs these as a warning and an error, since a player can go on past them; a journey must not.
+    private static bool IsMiss(LogLevel level, string message) => level switch
+    {
+        LogLevel.Warning => message.StartsWith("can not find resources ->", StringComparison.Ordinal),
+        LogLevel.Error => message.EndsWith(",please check for child Path", StringComparison.Ordinal),
+        _ => false,
+    };
+
     private void Note(LogLevel level, string message)
     {
         Log.Enqueue((level, message));
-        if (level == LogLevel.Fault && expected is not null)
+        if (level != LogLevel.Fault && !IsMiss(level, message))
+            return;
+        if (expected is not null)
             expected.Add(message);
-        else if (level == LogLevel.Fault)
+        else
             faults.Enqueue(message);
     }
 }

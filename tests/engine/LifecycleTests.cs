@@ -22,11 +22,13 @@ public sealed class LifecycleTests : StageTest
         Screen.Active = true;
         AssertNoted("a.hide, b.hide, a.show, b.show");
 
+        Stage.SetPaused(true);
+        Stage.SetPaused(false);
         Stage.SetFocus(false);
         page.Destroy();
         Assert.Same(page, Screen.Find("a"));
         Game.Frames();
-        AssertNoted("a.blur, b.blur, a.update, b.update, a.late, b.late, a.hide, b.hide, a.destroy, b.destroy");
+        AssertNoted("a.pause, b.pause, a.resume, b.resume, a.blur, b.blur, a.update, b.update, a.late, b.late, a.hide, b.hide, a.destroy, b.destroy");
         Assert.Null(Screen.Find("a"));
     }
 

@@ -23,6 +23,8 @@ internal sealed class Probe(Action<string> report) : Component
 
     protected override void OnFocus(bool focused) => Report(focused ? "focus" : "blur");
 
+    protected override void OnPause(bool paused) => Report(paused ? "pause" : "resume");
+
     protected override void OnQuit() => Report("quit");
 
     private void Report(string call) => report($"{Node.Name}.{call}");

@@ -15,6 +15,9 @@ public sealed class Release : IDisposable
     private static readonly ECDsa key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
     private static readonly JsonNode built = JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Package, ManifestFile)))!;
 
+    private static readonly Lazy<byte[]> newCode = new(() => ScriptModule.Compile(
+        "Kestmoor.NewCode", $"namespace {typeof(NewCode).Namespace}; public static class {nameof(NewCode)};"));
+
     private readonly ScratchFolder folder = new();
 
     /// <param name="later">How many versions after the built one this is.</param>
@@ -57,12 +60,12 @@ public sealed class Release : IDisposable
 
     public string Manifest { get; }
 
-    /// <summary>The built code module with one more assembly, whose types only that code can find.</summary>
+    /// <summary>The built code module with one more assembly, whose class <see cref="NewCode"/> only that code can find.</summary>
     public static (string, byte[]) NewCode()
     {
         var (name, assets) = Built(ScriptLoader.ScriptPackage);
         var assemblies = CodeModule.FromBytes(assets.Single().Bytes);
-        assemblies.Add(File.ReadAllBytes(typeof(NewCode).Assembly.Location));
+        assemblies.Add(newCode.Value);
         return (name, Bundle.Write(name, [new Asset(CodeModule.AssetPath, AssetKind.Bytes, CodeModule.ToBytes(assemblies))]));
     }
 
@@ -74,6 +77,21 @@ public sealed class Release : IDisposable
     }
 
     public string BundleAt(string name) => Path.Combine(folder[Bundles], name);
+
+    /// <summary>Takes out of the manifest a bundle that another needs, and returns its name.</summary>
+    public string UnlistADependency()
+    {
+        var (_, assets) = Built(Bundles);
+        var needs = Dependencies.FromBytes(assets.Single(asset => asset.Path == Dependencies.AssetName).Bytes);
+        var manifest = JsonNode.Parse(Manifest)!;
+        var items = manifest["Items"]!.AsObject();
+        var needed = items.Select(item => needs.Of(item.Key)).First(names => names.Count > 0)[0];
+        items.Remove(needed);
+        var text = manifest.ToJsonString();
+        folder.Write(ManifestFile + ManifestSignature.Extension, ManifestSignature.Sign(text, key));
+        folder.Write(ManifestFile, text);
+        return needed;
+    }
 
     public void Dispose() => folder.Dispose();
 

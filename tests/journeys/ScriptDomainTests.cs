@@ -1,67 +1,230 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Text.Json;
 using ScriptBridge;
 
 namespace Kestmoor.Journeys.Tests;
 
-/// <summary>The module of these tests is a second copy of their own assembly.</summary>
+/// <summary>The host's side of the code module, over a small module compiled from the source below.</summary>
 public sealed class ScriptDomainTests : IDisposable
 {
-    private const string Space = "Kestmoor.Journeys.Tests";
+    private const string Source = """
+        using System;
+        using System.Collections.Generic;
+        using System.Runtime.Loader;
+        using System.Text.Json;
+        using Kestmoor.Engine;
+        using ScriptBridge;
 
-    private static readonly byte[] module = CodeModule.ToBytes([File.ReadAllBytes(typeof(SampleScript).Assembly.Location)]);
+        namespace Sample;
+
+        public class Page : ScriptComponent
+        {
+            private static int calls;
+
+            // Null unless the constructor has run.
+            private readonly List<Action<string>> listeners = [];
+
+            public int Creations { get; private set; }
+
+            public static int Count() => ++calls;
+
+            public static Action<string> Attach(Node node, Action<string> listener)
+            {
+                node.AddComponent<Page>().listeners.Add(listener);
+                return json => listener(JsonSerializer.Deserialize<Hero>(json) is var (name, level) ? $"{name} {level}" : "");
+            }
+
+            public static Func<string, string> Echo() => text => text;
+
+            public static Action<int> Relay(List<int> heard) => value => heard.Add(value);
+
+            protected override void OnCreate() => Creations++;
+
+            protected override void OnFirstFrame() => listeners.ForEach(tell => tell($"first frame after {Creations} creation"));
+
+            private sealed record Hero(string Name, int Level);
+        }
+
+        public sealed class Leaf : Page;
+
+        public sealed class Lamp
+        {
+            public static int Made;
+
+            public Lamp() => Made++;
+
+            public List<string> Heard { get; } = [];
+
+            private void OnCreate() => Heard.Add("create");
+
+            private void OnFocus(bool focused) => Heard.Add($"focus {focused}");
+
+            private void OnBeginDrag(PointerEvent pointer) => Heard.Add($"begin {pointer.Position.X}");
+
+            private void OnEndDrag(PointerEvent pointer) => Heard.Add($"end {pointer.Cancelled}");
+        }
+
+        public sealed class Named
+        {
+            public override string ToString() => "灯笼";
+        }
+
+        public static class Scripts
+        {
+            public static ScriptComponent Host(Node node, string type) => node.Add(new ScriptComponent(
+                (Domain)AssemblyLoadContext.GetLoadContext(typeof(Lamp).Assembly)!,
+                type == nameof(Lamp) ? new Lamp() : new Named()));
+
+            public static object? Find(Node node, string type) => type switch
+            {
+                nameof(Page) => node.GetComponent<Page>(),
+                nameof(Lamp) => node.GetComponent<Lamp>(),
+                nameof(Named) => node.GetComponent<Named>(),
+                _ => node.GetComponent<ScriptComponent>(),
+            };
+        }
+        """;
+
+    private static readonly byte[] module = CodeModule.ToBytes([ScriptModule.Compile("Sample", Source)]);
+
+    private static readonly Dictionary<string, Action<ScriptDomainTests>> cases = new()
+    {
+        ["loading again starts afresh"] = test =>
+        {
+            Assert.Equal((1, 2), (Count(), Count()));
+            ScriptDomain.LoadAssembly(module);
+            Assert.Equal(1, Count());
+        },
+        ["a module that fails to load leaves an empty domain"] = test =>
+        {
+            ScriptDomain.LoadAssembly(CodeModule.ToBytes([[1, 2, 3]]), null, () => Assert.Fail("A failed load must not complete."));
+            Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
+            Assert.Single(test.game.Log, line => line == (LogLevel.Error, "加载程序集失败"));
+        },
+        ["a class of a native base without an adaptor is refused"] = test =>
+        {
+            var refused = ScriptModule.Compile("Refused", "namespace Sample; public sealed class Page : System.IO.StringWriter;");
+            ScriptDomain.LoadAssembly(CodeModule.ToBytes([refused]), null, () => Assert.Fail("A refused load must not complete."));
+            Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
+            Assert.Contains(test.game.Log, line => line.Message.Contains("derives from System.IO.StringWriter, which no adaptor"));
+        },
+        ["a call with another number of arguments calls nothing"] = test =>
+        {
+            ScriptDomain.Call("Sample", "Page", "Count", null, "one argument too many");
+            Assert.Equal(1, Count());
+            Assert.Null(ScriptDomain.GetType(typeof(Node).FullName!));
+            Assert.Throws<KeyNotFoundException>(() => ScriptDomain.GetType("Nobody"));
+        },
+        ["an event whose method the script lacks does nothing, every time"] = test =>
+        {
+            var host = Host(test.Node(), "Lamp");
+            test.game.Stage.SetPaused(true);
+            test.game.Stage.SetPaused(false);
+            test.game.Stage.SetFocus(false);
+            Assert.Equal(["create", "focus False"], Heard(host.ScriptInstance));
+        },
+        ["a host hands drags on to a script that takes them, and only then takes them"] = test =>
+        {
+            IPointerHandler lamp = Host(test.Node(), "Lamp"), named = Host(test.Node(), "Named");
+            Assert.Equal((true, true, false), (lamp.Handles(PointerKind.BeginDrag), lamp.Handles(PointerKind.EndDrag), lamp.Handles(PointerKind.Drag)));
+            Assert.False(named.Handles(PointerKind.BeginDrag));
+            lamp.OnPointer(new PointerEvent(PointerKind.BeginDrag, new Vector2(3, 0)));
+            lamp.OnPointer(new PointerEvent(PointerKind.EndDrag, Vector2.Zero, Cancelled: true));
+            Assert.Equal(["create", "begin 3", "end True"], Heard(((ScriptComponent)lamp).ScriptInstance));
+        },
+        ["a host started by a lookup and then by the engine starts once"] = test =>
+        {
+            var node = test.Node(active: false);
+            node.Add<ScriptComponent>().Name = "Sample.Lamp";
+            var lamp = Find(node, "Lamp");
+            node.Active = true;
+            Assert.Equal(1, Made());
+            Assert.Equal(["create"], Heard(lamp));
+        },
+        ["a host made for a script object is named by its class and makes no other"] = test =>
+        {
+            var host = Host(test.Node(), "Lamp");
+            Assert.Equal(("Sample.Lamp", 1), (host.Name, Made()));
+            Assert.Equal(["Sample.Lamp", "灯笼"], [host.ToString(), Host(test.Node(), "Named").ToString()]);
+        },
+        ["a lookup gives the first of two hosts of the class"] = test =>
+        {
+            var node = test.Node();
+            var (first, second) = (ScriptDomain.Instantiate("Sample.Page"), ScriptDomain.Instantiate("Sample.Page"));
+            node.Add((Component)first!);
+            node.Add((Component)second!);
+            Assert.Same(first, Find(node, "Page"));
+        },
+        ["a lookup by a base class finds none of the derived"] = test =>
+        {
+            var node = test.Node();
+            node.Add((Component)ScriptDomain.Instantiate("Sample.Leaf")!);
+            Assert.Null(Find(node, "Page"));
+        },
+        ["a lookup starts the hosts before its match, in order"] = test =>
+        {
+            var node = test.Node(active: false);
+            node.Add<ScriptComponent>().Name = "Sample.Lamp";
+            node.Add<ScriptComponent>().Name = "Sample.Named";
+            node.Add<ScriptComponent>().Name = "Sample.Lamp";
+            Assert.Equal("灯笼", Find(node, "Named")?.ToString());
+            Assert.Equal(1, Made());
+            node.Active = true;
+            Assert.Equal(2, Made());
+        },
+        ["a lookup of the host class gives the first host"] = test =>
+        {
+            var node = test.Node();
+            var host = Host(node, "Lamp");
+            Host(node, "Named");
+            Assert.Same(host, Find(node, "ScriptComponent"));
+        },
+        ["a script added to a node switches it on and has started"] = test =>
+        {
+            var node = test.Node(active: false);
+            var heard = new List<string>();
+            var read = ScriptDomain.Invoke<Action<string>>("Sample", "Page", "Attach", null, node, (Action<string>)heard.Add)!;
+            Assert.True(node.Active);
+            Assert.Equal(1, Creations(node.Get<ScriptComponent>()));
+            test.game.Frames(2);
+            read("""{ "Name": "云间剑客", "Level": 38 }""");
+            Assert.Equal(["first frame after 1 creation", "云间剑客 38"], heard);
+        },
+        ["a script's action over int reaches native code through its convertor"] = test =>
+        {
+            var heard = new List<int>();
+            var relay = ScriptDomain.Invoke<Action<int>>("Sample", "Page", "Relay", null, heard)!;
+            relay(7);
+            Assert.Equal([7], heard);
+            Assert.Equal(typeof(Register).Assembly, relay.Method.DeclaringType!.Assembly);
+        },
+        ["a script's delegate of a shape that is not registered is refused"] = test =>
+        {
+            var refusal = Assert.Throws<NotSupportedException>(() => ScriptDomain.Invoke<Func<string, string>>("Sample", "Page", "Echo", null, []));
+            Assert.Contains("no delegate of the shape", refusal.Message);
+        },
+    };
 
     private readonly Journey game = new();
 
+    public ScriptDomainTests() => ScriptDomain.LoadAssembly(module);
+
+    public static TheoryData<string> Cases => [.. cases.Keys];
+
     public void Dispose()
     {
-        ScriptDomain.Dispose();
         game.Dispose();
+        ScriptDomain.Dispose();
     }
 
-    [Fact]
-    public void Module_code_derives_from_host_types_hands_over_delegates_and_reads_json()
-    {
-        ScriptDomain.LoadAssembly(module);
-        var node = game.Stage.Root.AddChild("host");
-        node.Active = false;
-        var heard = new List<string>();
-
-        var greet = ScriptDomain.Invoke<Func<string, string>>(
-            Space, nameof(SampleScript), nameof(SampleScript.Attach), null, node, (Action<string>)heard.Add)!;
-        game.Frames(2);
-
-        Assert.Equal(["first frame after 1 creation"], heard);
-        Assert.Equal("云间剑客 38", greet("""{ "Name": "云间剑客", "Level": 38 }"""));
-        Assert.NotEqual(typeof(SampleScript), node.Get<ScriptComponent>()!.GetType());
-        Assert.Equal(game.Stage.Bundles.FindScript(nameof(SampleScript)), node.Get<ScriptComponent>()!.GetType());
-    }
-
-    [Fact]
-    public void Each_load_has_fresh_statics_and_a_call_to_what_is_not_there_does_nothing()
-    {
-        Assert.Throws<TypeInitializationException>(() => Count());
-        ScriptDomain.LoadAssembly(module);
-        Assert.Equal((1, 2), (Count(), Count()));
-        ScriptDomain.Call(Space, nameof(SampleScript), nameof(SampleScript.Count), null, "one argument too many");
-        Assert.Equal(3, Count());
-        Assert.IsAssignableFrom<ScriptComponent>(ScriptDomain.Instantiate($"{Space}.{nameof(SampleScript)}"));
-        Assert.Null(ScriptDomain.GetType(typeof(Node).FullName!));
-        Assert.Throws<KeyNotFoundException>(() => ScriptDomain.GetType("Nobody"));
-
-        ScriptDomain.LoadAssembly(module);
-        Assert.Equal(1, Count());
-
-        ScriptDomain.LoadAssembly(CodeModule.ToBytes([[1, 2, 3]]), null, () => Assert.Fail("A failed load must not complete."));
-        Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
-        Assert.Contains((LogLevel.Error, "加载程序集失败"), game.Log);
-
-        static int Count() => ScriptDomain.Invoke<int>(Space, nameof(SampleScript), nameof(SampleScript.Count), instance: null);
-    }
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_host_and_the_registration(string which) => cases[which](this);
 
     [Fact]
     public void A_load_that_is_replaced_or_disposed_is_freed_with_its_statics()
     {
+        ScriptDomain.Dispose();
         ScriptDomain.Unloadable = true;
         var replaced = Load();
         var disposed = Load();
@@ -80,45 +243,27 @@ public sealed class ScriptDomainTests : IDisposable
         static WeakReference Load()
         {
             ScriptDomain.LoadAssembly(module);
-            ScriptDomain.Call(Space, nameof(SampleScript), nameof(SampleScript.Count), null, []);
-            return new WeakReference(ScriptDomain.GetType(Space, nameof(SampleScript))!.Assembly);
+            ScriptDomain.Call("Sample", "Page", "Count", null, []);
+            return new WeakReference(ScriptDomain.GetType("Sample", "Page")!.Assembly);
         }
     }
 
-    [Fact]
-    public void Finding_a_script_starts_it_once_even_on_a_hidden_node_but_not_in_a_template()
+    private static int Count() => ScriptDomain.Invoke<int>("Sample", "Page", "Count", instance: null);
+
+    private static int Made() => (int)ScriptDomain.GetType("Sample.Lamp")!.GetField("Made")!.GetValue(null)!;
+
+    private static ScriptComponent Host(Node node, string type) => ScriptDomain.Invoke<ScriptComponent>("Sample", "Scripts", "Host", null, node, type)!;
+
+    private static object? Find(Node node, string type) => ScriptDomain.Invoke<object>("Sample", "Scripts", "Find", null, node, type);
+
+    private static List<string> Heard(object? lamp) => (List<string>)lamp!.GetType().GetProperty("Heard")!.GetValue(lamp)!;
+
+    private static int Creations(object? page) => (int)page!.GetType().GetProperty("Creations", BindingFlags.Public | BindingFlags.Instance)!.GetValue(page)!;
+
+    private Node Node(bool active = true)
     {
-        var template = new Node("template") { Active = false };
-        template.Add<SampleScript>();
-        var hidden = template.Clone(game.Stage.Root);
-
-        Assert.Equal(0, template.GetComponent<SampleScript>()!.Creations);
-        Assert.Equal(1, hidden.GetComponent<SampleScript>()!.Creations);
-        hidden.Active = true;
-        Assert.Equal(1, hidden.GetComponent<SampleScript>()!.Creations);
+        var node = game.Stage.Root.AddChild("host");
+        node.Active = active;
+        return node;
     }
-}
-
-public sealed class SampleScript : ScriptComponent
-{
-    private static int calls;
-
-    // Null unless the constructor has run.
-    private readonly List<Action<string>> listeners = [];
-
-    public int Creations { get; private set; }
-
-    public static int Count() => ++calls;
-
-    public static Func<string, string> Attach(Node node, Action<string> listener)
-    {
-        node.AddComponent<SampleScript>().listeners.Add(listener);
-        return json => JsonSerializer.Deserialize<Hero>(json) is var (name, level) ? $"{name} {level}" : "";
-    }
-
-    protected override void OnCreate() => Creations++;
-
-    protected override void OnFirstFrame() => listeners.ForEach(tell => tell($"first frame after {Creations} creation"));
-
-    private sealed record Hero(string Name, int Level);
 }

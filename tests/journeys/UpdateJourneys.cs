@@ -108,6 +108,20 @@ public sealed class UpdateJourneys : IDisposable
     }
 
     [Fact]
+    public void A_package_whose_manifest_lacks_a_needed_bundle_shows_the_dialog()
+    {
+        var release = Own(new Release(0));
+        var unlisted = release.UnlistADependency();
+        var game = Game(release);
+        Publish(game, release.Folder);
+
+        game.Start().During(() => Dialog(game), "the update to fail");
+        Assert.Contains((LogLevel.Error, $"{unlisted} is not in the update manifest."), game.Log);
+        game.TapText("退出游戏");
+        Assert.True(game.Stage.QuitRequested);
+    }
+
+    [Fact]
     public void Without_the_update_server_the_dialog_shows_until_a_retry_reaches_it()
     {
         var release = Own(new Release(0));

@@ -8,6 +8,7 @@ namespace Kestmoor.Desktop;
 internal sealed class InputReader(Window window, Stage stage)
 {
     private bool hadFocusEvent;
+    private bool minimised;
 
     public void Read(SDL_Event next)
     {
@@ -16,8 +17,20 @@ internal sealed class InputReader(Window window, Stage stage)
             case SDL_EVENT_QUIT:
                 stage.Quit();
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 stage.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                minimised = true;
+                stage.SetPaused(true);
+                break;
+
+            // Restored also ends a maximised window, which was never paused.
+            case SDL_EVENT_WINDOW_RESTORED:
+                stage.Invalidate();
+                if (minimised)
+                    stage.SetPaused(false);
+                minimised = false;
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 // The first one only says that the window opened. The game would take it for a return and check its

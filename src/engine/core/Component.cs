@@ -116,6 +116,8 @@ public abstract class Component
 
     internal void FocusChanged(bool focused) => Call(self => self.OnFocus(focused));
 
+    internal void PauseChanged(bool paused) => Call(self => self.OnPause(paused));
+
     internal void Quit()
     {
         if (created && !destroying)
@@ -176,6 +178,11 @@ public abstract class Component
 
     /// <summary>Runs when the window gains or loses the keyboard.</summary>
     protected virtual void OnFocus(bool focused)
+    {
+    }
+
+    /// <summary>Runs when the program is paused, as when its window is minimised, and when it resumes.</summary>
+    protected virtual void OnPause(bool paused)
     {
     }
 

@@ -160,6 +160,16 @@ public sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>Tells the shown components that the program was paused or resumed.</summary>
+    public void SetPaused(bool paused)
+    {
+        foreach (var component in Root.GetAllBelow<Component>())
+        {
+            if (component.IsShown)
+                component.PauseChanged(paused);
+        }
+    }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Tells the components that the program quits, destroys them and saves the preferences.</summary>

@@ -13,36 +13,54 @@ public static class ScriptDomain
         | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static Domain? mAppDomain;
+    private static MemoryStream? mAssemblyMemoryStream;
+    private static MemoryStream? mPDBMemoryStream;
 
     /// <summary>Makes later domains unloadable, for a process that starts the game again and again.</summary>
     public static bool Unloadable { get; set; }
 
     public static bool IsInit => mAppDomain is not null;
 
+    /// <summary>The domain held now, or null.</summary>
+    internal static Domain? Held => mAppDomain;
+
     private static Domain Current => mAppDomain ?? throw new TypeInitializationException(nameof(ScriptDomain), null);
 
-    /// <summary>Replaces the domain by a new one with this module. If the module cannot be loaded, that one stays empty.</summary>
+    /// <summary>
+    /// Replaces the domain by a new one with this module. If the module cannot be loaded, or one of its classes derives from a
+    /// native class that no adaptor carries, that domain stays empty and the completion is not called.
+    /// </summary>
     public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null)
     {
         Dispose();
         if (dllBytes is null or [])
             throw new ArgumentNullException(nameof(dllBytes));
 
-        mAppDomain = new Domain(Unloadable);
+        mAssemblyMemoryStream = new MemoryStream(dllBytes, writable: false);
+        mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
+        var domain = mAppDomain = new Domain(Unloadable);
         try
         {
-            mAppDomain.LoadModule(dllBytes, pdbBytes);
+            domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+            Register.RegisterCrossBindingAdaptor(domain);
+            domain.Check();
         }
-        catch (Exception broken) when (broken is InvalidDataException or BadImageFormatException or FileLoadException)
+
+        // Whatever the module or its registration throws leaves an empty domain, on which every call by name does nothing.
+        catch (Exception broken)
         {
+            domain.Empty();
             EngineLog.Error("加载程序集失败");
+            EngineLog.Error(broken.Message);
             return;
         }
 
-        Register.RegisterCrossBindingAdaptor(mAppDomain);
+        // Buttons click through the action that the engine's own runs: the same wrapping as the earlier registration.
+        domain.RegisterDelegateConvertor<Action>(action => new Action(() => ((Action)action)()));
         onComplete?.Invoke();
     }
 
+    /// <summary>Drops the domain and closes the streams of its module.</summary>
     public static void Dispose()
     {
         if (mAppDomain is not null)
@@ -50,6 +68,9 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
+        mAssemblyMemoryStream?.Dispose();
+        mPDBMemoryStream?.Dispose();
+        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
     }
 
     /// <summary>Returns a type of the module, or null when the name is that of one of the host's.</summary>
@@ -61,7 +82,8 @@ public static class ScriptDomain
     public static Type? GetType(string space, string className) => GetType($"{space}.{className}");
 
     /// <summary>Returns a method that every object has.</summary>
-    public static MethodInfo? GetMethod(string name, int argumentCount) => MethodOf(typeof(object), name, argumentCount);
+    public static MethodInfo? GetMethod(string name, int argumentCount) =>
+        typeof(object).GetMethods().FirstOrDefault(method => method.Name == name && method.GetParameters().Length == argumentCount);
 
     public static void Call(string space, string className, string method, object? instance, params object?[] arguments) =>
         Invoke<object>(space, className, method, instance, arguments);
@@ -73,21 +95,36 @@ public static class ScriptDomain
     public static void Call(MethodInfo? method, object? instance, params object?[] arguments) =>
         Invoke(method, instance, arguments);
 
-    public static object? Invoke(MethodInfo? method, object? instance, params object?[] arguments)
+    /// <summary>Calls a method; a host handed where the method takes no host is given as the script object it stands for.</summary>
+    public static object? Invoke(MethodInfo? method, object? instance, params object?[]? arguments)
     {
         _ = Current;
-        return method?.Invoke(instance, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        if (method is null)
+            return null;
+        var parameters = method.GetParameters();
+        object?[]? given = arguments is null
+            ? null
+            : [.. arguments.Select((argument, at) => Unwrapped(argument, at < parameters.Length ? parameters[at].ParameterType : null))];
+        return method.Invoke(Unwrapped(instance, method.DeclaringType), BindingFlags.DoNotWrapExceptions, null, given, null);
     }
 
+    /// <summary>Calls a method and hands its result over as a <typeparamref name="T"/>.</summary>
+    /// <exception cref="InvalidCastException">
+    /// The result is of another type, or is a script that native code may not hold as a <typeparamref name="T"/>.
+    /// </exception>
+    /// <exception cref="NotSupportedException">The result is a script's delegate of a shape that is not registered.</exception>
     public static T? Invoke<T>(MethodInfo? method, object? instance, params object?[] arguments) =>
-        Invoke(method, instance, arguments) is { } result ? (T)result : default;
+        Invoke(method, instance, arguments) is { } result ? (T)HandOver(typeof(T), result) : default;
 
     public static T? Invoke<T>(string space, string className, string method, object? instance, params object?[] arguments) =>
         Invoke<T>($"{space}.{className}", method, instance, arguments);
 
     /// <inheritdoc cref="Call(string, string, object?, object?[])"/>
     public static T? Invoke<T>(string className, string method, object? instance, object?[]? arguments) =>
-        Invoke<T>(MethodOf(Current.FindScript(className), method, arguments?.Length ?? 0), instance, arguments ?? []);
+        Invoke<T>(
+            Current.FindScript(className) is { } type ? Current.MethodOf(type, method, arguments?.Length ?? 0) : null,
+            instance,
+            arguments ?? []);
 
     /// <summary>Makes an object of one of the module's types; for any other name it returns null.</summary>
     public static object? Instantiate(string fullName, object?[]? arguments = null) =>
@@ -99,6 +136,42 @@ public static class ScriptDomain
     public static object? Instantiate(string space, string className, params object?[] arguments) =>
         Instantiate($"{space}.{className}", arguments);
 
-    private static MethodInfo? MethodOf(Type? type, string name, int argumentCount) =>
-        type?.GetMethods(Members).FirstOrDefault(method => method.Name == name && method.GetParameters().Length == argumentCount);
+    /// <summary>
+    /// Carries out a call of a native generic method over a script class through the domain's redirection of its instance
+    /// over <see cref="ScriptComponent"/>, and tells whether it did.
+    /// </summary>
+    /// <param name="linked">
+    /// Carries the call out when no domain is held: then the script's code was linked to the host directly, as a test that
+    /// references the game does, and gets the host's own redirect.
+    /// </param>
+    internal static bool TryRedirect(MethodInfo? method, Type typeArgument, object receiver, Redirect linked, out object? result)
+    {
+        result = null;
+        var domain = mAppDomain;
+        // A class of the module that derives from a component of the engine is a component like the engine's own.
+        var script = typeArgument.IsSubclassOf(typeof(ScriptComponent))
+            || (domain?.IsScript(typeArgument) == true && !typeArgument.IsSubclassOf(typeof(Component)));
+        if (method is null || !script || (domain is null ? linked : domain.RedirectionOf(method)) is not { } redirect)
+            return false;
+
+        var call = new RedirectCall(domain, method, [typeArgument], receiver);
+        redirect(call);
+        result = call.Result;
+        return true;
+    }
+
+    private static object? Unwrapped(object? value, Type? taken) =>
+        value is IScriptHost { Instance: { } script } && taken?.IsInstanceOfType(value) != true ? script : value;
+
+    // What native code holds of a script's delegate or object: the registered convertor's delegate, or the adaptor's wrapper.
+    private static object HandOver(Type type, object result)
+    {
+        var domain = Current;
+        if (result is Delegate { Method.DeclaringType: { } owner } handed && type.IsSubclassOf(typeof(Delegate)) && domain.IsScript(owner))
+            return domain.ConvertDelegate(type, handed);
+        if (!domain.IsScript(result.GetType()) || type == typeof(object) || domain.IsScript(type))
+            return result;
+        return domain.AdaptorFor(type)?.CreateInstance(domain, result)
+            ?? throw new InvalidCastException($"A script of {result.GetType()} cannot be held as {type}: no adaptor carries it.");
+    }
 }

@@ -45,6 +45,10 @@ public sealed record UpdateManifest(int Version, OrderedDictionary<string, Updat
     }
 
     /// <summary>Tells whether the package was built after this version, be it under the same number.</summary>
+    /// <remarks>
+    /// A build without a new version number gives the same number to other bundles; taking such a record for current would run
+    /// the cached code of the last build in place of the new package's.
+    /// </remarks>
     public bool IsOlderThan(UpdateManifest packaged) =>
         Version < packaged.Version || (Version == packaged.Version && !Items.Values.SequenceEqual(packaged.Items.Values));
 

@@ -11,6 +11,7 @@ public static class UpdateRecord
     private static Preferences Preferences => Stage.Current.Preferences;
 
     /// <summary>Returns null when there is no record, or one that neither the package nor the publisher vouches for.</summary>
+    /// <remarks>The preferences are a plain file, and the record decides which cached code runs, so it must prove itself.</remarks>
     public static UpdateManifest? Read(UpdateManifest packaged)
     {
         var text = Preferences.Get(Key);

@@ -15,7 +15,7 @@ public sealed class ReplayTests : FrameTest
     {
         OptionPage.battleSpeedUpTime = 0;
         (OptionPage.skillEffect, OptionPage.dmgTextEffect, OptionPage.qualitySet) = (true, true, true);
-        view = ResourcesLoader.LoadPrefab("battle/roundBattle").Clone(Screen).Find<BattleRoundInstance>("view");
+        view = ResourcesLoader.LoadPrefab("battle/roundBattle")!.Clone(Screen).Find<BattleRoundInstance>("view");
     }
 
     [Fact]

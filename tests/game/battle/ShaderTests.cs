@@ -95,7 +95,7 @@ public sealed class ShaderTests : GameTest
     [InlineData("FarmePage", "庄园")]
     public void A_page_still_to_come_says_what_it_will_hold(string page, string title)
     {
-        var node = ResourcesLoader.LoadPrefab($"second/coming/{page}").Clone(Screen);
+        var node = ResourcesLoader.LoadPrefab($"second/coming/{page}")!.Clone(Screen);
         Player.Shows(title).Shows("敬请期待").Screenshot($"coming-{page}");
 
         Assert.Equal(page, node.Get<ScriptComponent>()!.GetType().Name);

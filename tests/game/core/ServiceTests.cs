@@ -144,7 +144,7 @@ public sealed class ServiceTests : CoreTest
         (role.ServerTime, role.PutSellPointCnt, role.AdTime) = (1000, 3, new() { GoldAdTimes = 1, DigMineFlashAdTimes = 2 });
         (role.CommonData.OnlineTaskId, role.CommonData.OnlineTaskStartTimeSec) = (4, 900);
         ServerData.SetRoleData(role);
-        SecondPage.RegisterPage(SecondPage.PageType.RewardPage, ResourcesLoader.LoadPrefab("second/RewardPage"));
+        SecondPage.RegisterPage(SecondPage.PageType.RewardPage, ResourcesLoader.LoadPrefab("second/RewardPage")!);
         Player.Clock.Advance(TimeSpan.FromHours(1));
         Owner.Add<LogicService>().StartNet("127.0.0.1", other.Port, "token", null);
 

@@ -12,7 +12,7 @@ public abstract class FrameTest : GameTest
         typeof(BattleInstance).GetField("once", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
 
         // The screen is there already, and the login service would go looking for its server.
-        foreach (var node in ResourcesLoader.LoadPrefab("scenes/game").Children)
+        foreach (var node in ResourcesLoader.LoadPrefab("scenes/game")!.Children)
         {
             if (node.Name is not ("Canvas" or "LoginService"))
                 node.Clone(Stage.Root);
@@ -66,7 +66,7 @@ public abstract class FrameTest : GameTest
     }
 
     /// <summary>Builds the item tip, for a test that skips the loading screen.</summary>
-    protected void BuildItemTip() => ResourcesLoader.LoadPrefab("item/itemShow").Clone(Screen);
+    protected void BuildItemTip() => ResourcesLoader.LoadPrefab("item/itemShow")!.Clone(Screen);
 
     protected void ReplyAllButSkills()
     {

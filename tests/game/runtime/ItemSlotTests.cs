@@ -92,5 +92,5 @@ public sealed class ItemSlotTests : FrameTest
         }
     }
 
-    private static ItemSlot NewSlot(Node parent) => ResourcesLoader.getItemSlotPrefab().Clone(parent).GetComponent<ItemSlot>()!;
+    private static ItemSlot NewSlot(Node parent) => ResourcesLoader.getItemSlotPrefab()!.Clone(parent).GetComponent<ItemSlot>()!;
 }

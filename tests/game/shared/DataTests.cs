@@ -64,6 +64,20 @@ public sealed class DataTests : GameTest
         Assert.Equal(3, seen);
     }
 
+    [Fact]
+    public void The_script_helpers_tell_by_their_result_whether_they_did_anything()
+    {
+        var named = new Dictionary<string, object> { ["a"] = "old" };
+        Assert.False(RUtils.TryAdd(named, "a", "new"));
+        Assert.Equal("old", named["a"]);
+        Assert.False(RUtils.Remove(named, "b", out var removed));
+        Assert.Null(removed);
+
+        var queue = new Queue<object>();
+        Assert.Equal((false, null), (RUtils.TryDequeue(queue, out var first), first));
+        Assert.Equal((false, null), (RUtils.TryPeek(queue, out var next), next));
+    }
+
     [Theory]
     [InlineData("Archer", true)]
     [InlineData("archer", false)]
@@ -119,22 +133,25 @@ public sealed class DataTests : GameTest
     }
 
     [Fact]
-    public void A_missing_asset_is_one_fault_but_an_unknown_item_or_an_empty_name_is_none()
+    public void A_missing_asset_is_one_miss_but_an_unknown_item_or_sprite_is_none()
     {
         var calls = new List<object?>();
-        var faults = Player.ExpectFaults(() =>
+        var misses = Player.ExpectFaults(() =>
         {
             ResourcesLoader.GetSound("none", calls.Add);
             ResourcesLoader.LoadPrefab("none", calls.Add);
             ResourcesLoader.LoadAtlas("skill_p/none", calls.Add);
-            ResourcesLoader.GetRoleFrameImage("none");
+            Assert.Null(ResourcesLoader.GetRoleFrameImage("none"));
+            Assert.Null(ResourcesLoader.GetRoleFrameImage("none"));
             Assert.Null(ResourcesLoader.GetRoleFrameImage(""));
             Assert.Null(ResourcesLoader.LoadItemImg(int.MaxValue));
         });
 
-        string[] paths = ["sound_p/none", "prefab_p/none", "skill_p/none", "mon_p/mon/none"];
-        Assert.Equal(paths.Select(path => "can not find resources ->" + path), faults);
+        string[] paths = ["sound_p/none", "prefab_p/none", "skill_p/none"];
+        Assert.Equal(paths.Select(path => "can not find resources ->" + path), misses);
         Assert.Null(Assert.Single(calls));
+        Assert.Contains((LogLevel.Warning, "Not Found Prefab none"), Player.Log);
+        Assert.Contains((LogLevel.Error, "图集资源不存在skill_p/none"), Player.Log);
     }
 
     private void Finish(IEnumerator steps)

@@ -17,7 +17,7 @@ public sealed class NodeHelperTests : GameTest
                 "tab of parent Canvas not found in root,please check for child Path",
                 "parent Canvas not have 1 link child,please check for child Path",
             ],
-            Player.ExpectFaults(() => _ = (Screen.Find<Page>("tab"), Screen.GetChild<Label>(1))));
+            Player.ExpectFaults(() => _ = (Screen.Find<Page>("tab"), Utils.Find(Screen, "tab"), Screen.GetChild<Label>(1))));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed partial class BattleRoundInstance
     }
 
     public RoundRole GetFromRolePool() =>
-        Reuse(RolePool) ?? ResourcesLoader.LoadPrefab("battle/roundRole").Clone(Node).GetComponent<RoundRole>()!;
+        Reuse(RolePool) ?? ResourcesLoader.LoadPrefab("battle/roundRole")!.Clone(Node).GetComponent<RoundRole>()!;
 
     public void PutInRolePool(RoundRole role)
     {
@@ -95,7 +95,7 @@ public sealed partial class BattleRoundInstance
 
     public SrcAnimator getEffectImg()
     {
-        var effect = Reuse(EffectPool)?.Node ?? ResourcesLoader.LoadPrefab("battle/fly_round").Clone(Node);
+        var effect = Reuse(EffectPool)?.Node ?? ResourcesLoader.LoadPrefab("battle/fly_round")!.Clone(Node);
         effect.SetParent(Node);
         effect.Active = true;
         effect.BringToFront();
@@ -110,7 +110,7 @@ public sealed partial class BattleRoundInstance
 
     public Label GetHitText()
     {
-        var text = Reuse(DmgTextGroup) ?? ResourcesLoader.LoadPrefab("battle/battle_hit_round").Clone(Node).Get<Label>()!;
+        var text = Reuse(DmgTextGroup) ?? ResourcesLoader.LoadPrefab("battle/battle_hit_round")!.Clone(Node).Get<Label>()!;
         text.Node.SetParent(Node);
         text.Node.Active = true;
         text.Node.BringToFront();

@@ -76,7 +76,7 @@ public sealed partial class BattleInstance
         ListenToMoves(net);
         net.RegistFunc<ResBattleMoving>(MsgId.BattleMoving, _ => HideMark());
         BindJoystick();
-        PositionMark = ResourcesLoader.LoadPrefab("point").Clone(rolePoolCanvas).Get<RootMark>()!;
+        PositionMark = ResourcesLoader.LoadPrefab("point")!.Clone(rolePoolCanvas).Get<RootMark>()!;
         HideMark();
         lastPushTime = Stage.Time;
         UIManager.NewRoundTask(TouchPollMills, _ => PollTouch());

@@ -15,7 +15,7 @@ internal sealed class WorldPool<T>(string template, Node canvas, Node holder, in
         if (idle.TryDequeue(out var member))
             member.Node.SetParent(canvas);
         else
-            member = ResourcesLoader.LoadPrefab(template).Clone(canvas).GetComponent<T>()!;
+            member = ResourcesLoader.LoadPrefab(template)!.Clone(canvas).GetComponent<T>()!;
         inUse.Add(member);
         return member;
     }

@@ -3,10 +3,11 @@ namespace Kestmoor.Game;
 /// <summary>Keeps one reward video loaded and shows it on request. The actions may run on any thread.</summary>
 public sealed class AdHelper : Component
 {
+    /// <summary>The least seconds between two reloads of the periodic check.</summary>
+    public const long RetrySec = 15;
+
     private const int FramesBetweenChecks = 60;
-    private const int OneHourSec = 3600;
-    private const int RetrySec = 15;
-    private const int _retryTime = 2;
+    private static readonly int _retryTime = 2;
 
     private static bool initSdk;
     private static Action<string>? adError;
@@ -15,6 +16,9 @@ public sealed class AdHelper : Component
     private long lastLoadTime;
     private long lastInvokeTime;
     private int retryTime = _retryTime;
+
+    /// <summary>The age in seconds at which a loaded video is loaded again.</summary>
+    private readonly float OneHourSec = 3600;
 
     public static AdHelper instance { get; private set; } = null!;
 
@@ -35,7 +39,7 @@ public sealed class AdHelper : Component
 
     private static IAdKit Kit => GameHost.Kits.Ads;
 
-    private static long NowSec => Stage.Clock.GetUtcNow().ToUnixTimeSeconds();
+    public static long NowSec => Stage.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Readies the kit. Only from then on is a video loaded again when it was shown or has grown old.</summary>
     public static void InitSDK()
@@ -89,9 +93,11 @@ public sealed class AdHelper : Component
         loadAd();
     }
 
-    private static void loadAd() => Kit.Load(UnitID, allowExpress: true);
+    /// <summary>Asks the kit for a video of <see cref="UnitID"/>.</summary>
+    public static void loadAd() => Kit.Load(UnitID, allowExpress: true);
 
-    private void Init() => Kit.Listen(OnVerified, OnCached, text => adError?.Invoke(text));
+    /// <summary>Listens to the kit's answers.</summary>
+    public void Init() => Kit.Listen(OnVerified, OnCached, text => adError?.Invoke(text));
 
     private void OnVerified()
     {

@@ -11,9 +11,10 @@ public enum VerifyResultType
 /// <summary>The bridge to the app's Java class, which offers a channel login, a role report and a real-name check.</summary>
 public sealed class AndroidDelegate : Component
 {
-    private static AndroidDelegate? instance;
+    private static AndroidDelegate? _instance;
 
-    private IJavaObject libMain = null!;
+    private object? _mainActivity;
+    private IJavaObject _libMainInstance = null!;
     private Action<string>? _loginSuccHandler;
     private Action<string>? _loginFailHandler;
     private Action<VerifyResultType, string>? _nameVerifyHandler;
@@ -23,11 +24,11 @@ public sealed class AndroidDelegate : Component
     {
         get
         {
-            if (instance is not null)
-                return instance;
+            if (_instance is not null)
+                return _instance;
             var node = Stage.Root.AddChild(nameof(AndroidDelegate));
             node.Persistent = true;
-            return instance = node.Add<AndroidDelegate>();
+            return _instance = node.Add<AndroidDelegate>();
         }
     }
 
@@ -40,12 +41,12 @@ public sealed class AndroidDelegate : Component
         LogIn("LoginByRole", loginSucc, loginFail, roleID);
 
     public void SelectRole(RoleInfo roleInfo) =>
-        libMain.Call("SelectRole", roleInfo.ServerID, roleInfo.RoleID, roleInfo.SdkUID, roleInfo.ChannelID);
+        _libMainInstance.Call("SelectRole", roleInfo.ServerID, roleInfo.RoleID, roleInfo.SdkUID, roleInfo.ChannelID);
 
     public void NameVerify(Action<VerifyResultType, string>? nameVerif)
     {
         _nameVerifyHandler = nameVerif;
-        libMain.Call("NameVerify");
+        _libMainInstance.Call("NameVerify");
     }
 
     // The Java side calls the next six by name.
@@ -64,19 +65,20 @@ public sealed class AndroidDelegate : Component
     protected override void OnCreate()
     {
         var java = GameHost.Kits.Java;
-        libMain = java.Create("com.game.kelvorapp.LibMain");
-        libMain.Call("Init", java.CurrentActivity, Node.Name);
+        _mainActivity = java.CurrentActivity;
+        _libMainInstance = java.Create("com.game.kelvorapp.LibMain");
+        _libMainInstance.Call("Init", _mainActivity, Node.Name);
     }
 
     protected override void OnDestroy()
     {
-        instance = null;
-        libMain.Call("Destory");
+        _instance = null;
+        _libMainInstance.Call("Destory");
     }
 
     private void LogIn(string method, Action<string>? succeeded, Action<string>? failed, params object[] arguments)
     {
         (_loginSuccHandler, _loginFailHandler) = (succeeded, failed);
-        libMain.Call(method, arguments);
+        _libMainInstance.Call(method, arguments);
     }
 }

@@ -46,6 +46,7 @@ public sealed class KBLogin : Component
     {
         public void OnLoginFinished(bool success, int code, StoreUser? user)
         {
+            // A success that names no user cannot be logged in with, so it is a failure to the player.
             if (success && user is not null)
                 loginSucceedUser?.Invoke(user);
             else

@@ -26,6 +26,7 @@ public sealed class LoginInvoker : Component
             token = await Token(store).ConfigureAwait(false);
             profile = await store.GetProfile().ConfigureAwait(false);
         }
+        // A profile that cannot be had fails the login as a refused token does: the login server needs both.
         catch (Exception failure)
         {
             onError?.Invoke(failure.Message);

@@ -12,6 +12,7 @@ public sealed class CreateRole : ScriptComponent
 
     private ToggleGroup group = null!;
     private InputField roleName = null!;
+    private Image head = null!;
 
     private JobEnum? ChosenJob => group.Chosen is { } toggle ? jobs[toggle.Node.Name].Job : null;
 
@@ -19,22 +20,29 @@ public sealed class CreateRole : ScriptComponent
     {
         group = this.Find<ToggleGroup>("job");
         roleName = this.Find<InputField>("roleName");
-        foreach (var toggle in group.Members)
-        {
-            toggle.Changed = on => ShowJob(toggle.Node.Name, on);
-            ShowJob(toggle.Node.Name, toggle.IsOn);
-        }
-
-        RollName();
+        roleName.Text = UtilsExtend.RandomName(man: true);
         roleName.CFind("random").Btn(RollName);
+        head = this.Find<Image>("dialog/RoleHead");
+        head.Sprite = ResourcesLoader.GetRoleFrameImage("1_157");
+        Listen("warrior");
+        head.Sprite = ResourcesLoader.GetRoleFrameImage(jobs["warrior"].Head);
+        Listen("wizard");
+        Listen("archer");
         this.CFind("ConfirmBtn").Btn(Confirm);
     }
 
-    private void ShowJob(string name, bool chosen)
+    // Each job also has a figure, shown while its toggle is on.
+    private void Listen(string job)
     {
-        this.CFind($"figures/{name}Figure").Active = chosen;
-        if (chosen)
-            this.Find<Image>("dialog/RoleHead").Sprite = ResourcesLoader.GetRoleFrameImage(jobs[name].Head);
+        var toggle = group.Find<Toggle>(job);
+        var figure = this.CFind($"figures/{job}Figure");
+        figure.Active = toggle.IsOn;
+        toggle.Changed = on =>
+        {
+            figure.Active = on;
+            if (on)
+                head.Sprite = ResourcesLoader.GetRoleFrameImage(jobs[job].Head);
+        };
     }
 
     private void RollName()

@@ -12,7 +12,7 @@ public sealed partial class Login
 
     private static InputField Field(Node form, string name) => form.Find<InputField>(name);
 
-    /// <summary>Lets a form's button, and Enter in its password field, send it.</summary>
+    /// <summary>Lets a form's button, and Enter in its password field, send it, as a desktop player expects of a form.</summary>
     private static void SendWith(Node form, string button, Action send)
     {
         Bind(form, button, send);

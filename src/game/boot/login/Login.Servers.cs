@@ -15,23 +15,25 @@ public sealed partial class Login
     {
         // A player who was quicker than the automatic login no longer needs it.
         autoLogin?.Cancel();
-        this.accountId = $"{accountId}";
         Bind(serverList, "backBtn", serverBackToLogin);
-        Bind(serverList, "startBtn", ChooseServer);
+        this.accountId = $"{accountId}";
         AntiAddiction(account);
         SwitchTo(serverList);
 
-        var ordered = servers.OrderByDescending(server => server.Index).ToList();
-        var chosen = ordered.FindLast(server => server.Last)
-            ?? ordered.Find(server => server.Uid == PlayerCache.RestorePref<string>(ServerUidKey));
-        Utils.Find(serverList, "serverBg/listOfSer/Viewport/Content").FillRows(ordered, (row, server) =>
+        Toggle? last = null;
+        Utils.Find(serverList, "serverBg/listOfSer/Viewport/Content").FillRows(servers.OrderByDescending(server => server.Index), (row, server) =>
         {
             row.GetComponent<ServerInfo>()!.Show(server.Name, server.State, server.Last);
             var toggle = row.Get<Toggle>()!;
             toggle.SetSilently(false);
+            if (server.Last)
+                last = toggle;
+
+            // Set rather than added, so that a reused row does not also store the server it showed before.
             toggle.Changed = on => Remember(server, on);
-            toggle.IsOn = server == chosen;
         });
+        last?.IsOn = true;
+        Bind(serverList, "startBtn", ChooseServer);
     }
 
     public void serverBackToLogin() => SwitchTo(prelogin);

@@ -10,6 +10,11 @@ public sealed partial class Login : ScriptComponent
     private Node assign = null!;
     private Node serverList = null!;
     private Node pwdPage = null!;
+
+    /// <summary>A store's user id, for code that knows it; the page itself logs in by the store's token and never sets it.</summary>
+    public string sdkUid = "";
+
+    // The agreement flag is the toggle's own state, read when it is needed, so that no copy of it can disagree with the tick.
     private Toggle agreement = null!;
 
     protected override void OnCreate()
@@ -47,6 +52,9 @@ public sealed partial class Login : ScriptComponent
         {
             var text = LoginService.bulletin;
             panel.Find<Label>("page/text/v/c/content").Text = text;
+
+            // Against the text stored last rather than the one read when the page was made, so that two notices of the same
+            // new text open the panel once, as a new bulletin should.
             if (text == (PlayerCache.RestorePref<string>(BulletinKey) ?? ""))
                 return;
             PlayerCache.StorePref(BulletinKey, text);
@@ -73,3 +81,6 @@ public sealed partial class Login : ScriptComponent
         return panel;
     }
 }
+
+/// <summary>A page of the login templates that has nothing of its own to set up.</summary>
+public sealed class ReBackUser : ScriptComponent;

@@ -11,17 +11,38 @@ public sealed class ServerInfo : ScriptComponent
         ("满", Color.Yellow, "拥挤", "yellow"),
     ];
 
+    private Label serverName = null!;
+    private Label state = null!;
+    private Node last = null!;
+    private Image stateLight = null!;
+    private bool load;
+
+    /// <summary>Finds the row's parts, once.</summary>
+    public void init()
+    {
+        if (load)
+            return;
+        serverName = this.Find<Label>("name");
+        state = this.Find<Label>("StateMark/Text");
+        last = this.CFind("last");
+        stateLight = this.Find<Image>("stateLight");
+        load = true;
+    }
+
     /// <summary>Fills the row and returns its state as a coloured word. An unknown state leaves the mark as it is.</summary>
     public string Show(string? name, int state, bool last)
     {
-        this.Find<Label>("name").Text = name ?? "";
-        this.Find<Image>("stateLight").Sprite = ResourcesLoader.LoadAtlasSprite("common_p/state", $"{state}");
-        this.CFind("last").Active = last;
-        if (state < 0 || state >= states.Length)
-            return "维";
+        init();
+        serverName.Text = name ?? "";
+        var word = "维";
+        if (state >= 0 && state < states.Length)
+        {
+            (this.state.Text, this.state.Color, var plain, var wordColor) = states[state];
+            word = plain.ColorText(wordColor);
+        }
 
-        var mark = this.Find<Label>("StateMark/Text");
-        (mark.Text, mark.Color, var word, var wordColor) = states[state];
-        return word.ColorText(wordColor);
+        stateLight.Sprite = ResourcesLoader.LoadAtlasSprite("common_p/state", $"{state}");
+        this.last.Active = last;
+        return word;
     }
 }

@@ -13,6 +13,9 @@ public static class HUResources
 
     private static readonly Dictionary<string, Bundle> mAssetBundles = [];
 
+    /// <summary>Where a build leaves the game's code, for a developer who looks for it; the game reads it from its bundle.</summary>
+    public static readonly string DllPath = "artifacts/bin/Kestmoor.Game/release/Kestmoor.Game.dll";
+
     /// <summary>The folder of the packaged bundles.</summary>
     public static string AssetBundleFolder => ScriptLoader.AssetBundleFolder;
 
@@ -30,7 +33,10 @@ public static class HUResources
         Array.ForEach(assetBundles, AddAssetBundle);
     }
 
-    /// <param name="isUnload">Also lets go of the assets that were loaded from it.</param>
+    /// <param name="isUnload">
+    /// Also lets go of the assets that were loaded from it. The engine frees an asset only when its last user lets go of it, so
+    /// this is what destroying them comes to here: the bundle no longer holds them, and a later load decodes them anew.
+    /// </param>
     public static void RemoveAssetBundle(string name, bool isUnload)
     {
         if (mAssetBundles.Remove(name, out var bundle))

@@ -1,8 +1,9 @@
-namespace Kestmoor.Game;
+using Kestmoor.Game;
 
 /// <summary>
 /// Takes assets out of the loaded bundles, and keeps those that it is asked to store for the life of the code module. A missing
-/// asset is a defect of the content: it is logged as a fault and gives null.
+/// asset is logged as a warning and gives null; a sprite that an atlas lacks is remembered as none and not logged, since many
+/// lookups probe for one that may be absent, such as the lamp of a server state.
 /// </summary>
 public static class ResourcesLoader
 {
@@ -11,6 +12,7 @@ public static class ResourcesLoader
 
     private static readonly Dictionary<string, object> assetCache = [];
     private static readonly Dictionary<string, Sprite[]> atlasMap = [];
+    private static readonly Dictionary<Atlas, Dictionary<string, Sprite?>> altasSpritesCache = [];
 
     /// <param name="callback">Is not called for a missing asset.</param>
     public static T? Load<T>(string path, Action<T?>? callback = null, bool store = true) where T : class
@@ -39,13 +41,13 @@ public static class ResourcesLoader
         return true;
     }
 
-    /// <summary>Returns a template under "prefab_p/". It is shared: clone it.</summary>
-    public static Node LoadPrefab(string path)
+    /// <summary>Returns a template under "prefab_p/", or null. It is shared: clone it.</summary>
+    public static Node? LoadPrefab(string path)
     {
         var template = Load<Node>(PrefabFolder + path);
         if (template is null)
             EngineLog.Error("prefab not found in ：" + path);
-        return template!;
+        return template;
     }
 
     /// <inheritdoc cref="LoadPrefab(string)"/>
@@ -80,7 +82,7 @@ public static class ResourcesLoader
         return sprites;
     }
 
-    /// <summary>Returns one sprite of an atlas. An empty name asks for none.</summary>
+    /// <summary>Returns one sprite of an atlas. Each name is asked of the atlas once, and a miss is remembered.</summary>
     public static Sprite? LoadAtlasSprite(string path, string? spriteName)
     {
         if (Load<Atlas>(path) is not { } atlas)
@@ -89,18 +91,18 @@ public static class ResourcesLoader
             return null;
         }
 
-        if (string.IsNullOrEmpty(spriteName))
-            return null;
-        var sprite = atlas.Find(spriteName);
-        if (sprite is null)
-            ReportMiss($"{path}/{spriteName}");
+        var name = spriteName ?? "";
+        if (!altasSpritesCache.TryGetValue(atlas, out var sprites))
+            altasSpritesCache[atlas] = sprites = [];
+        if (!sprites.TryGetValue(name, out var sprite))
+            sprites[name] = sprite = atlas.Find(name);
         return sprite;
     }
 
     /// <summary>Returns a sound under "sound_p/".</summary>
     public static Sound? GetSound(string path, Action<Sound?>? callback = null) => Load(SoundFolder + path, callback);
 
-    public static Node getItemSlotPrefab() => LoadPrefab("item/itemSlot");
+    public static Node? getItemSlotPrefab() => LoadPrefab("item/itemSlot");
 
     /// <summary>Returns a role's head or portrait.</summary>
     public static Sprite? GetRoleFrameImage(string? spriteName) => LoadAtlasSprite("mon_p/mon", spriteName);
@@ -121,7 +123,7 @@ public static class ResourcesLoader
         return asset;
     }
 
-    private static void ReportMiss(string path) => EngineLog.Fault("can not find resources ->" + path);
+    private static void ReportMiss(string path) => EngineLog.Warning("can not find resources ->" + path);
 
     private static T[] InNumericOrder<T>(IEnumerable<T> assets) => [.. assets.OrderBy(asset => NameOf(asset).FindDigit())];
 

@@ -5,13 +5,24 @@ public sealed partial class AssetBundleUpdate
     /// <summary>One try of a request. It calls back once, with an error or with a result.</summary>
     private delegate IEnumerator Attempt<T>(Action<string?, T?> done);
 
-    /// <summary>Reads a manifest. Any but the packaged one needs the publisher's signature beside it.</summary>
+    /// <summary>
+    /// Reads a manifest. Any but the packaged one needs the publisher's signature beside it, since plain HTTP lets anyone on the
+    /// way change what the server sent, and the manifest decides which code runs.
+    /// </summary>
     public IEnumerator LoadConfig(string path, Action<string>? onException, Action<UpdateManifest> callback) =>
         Retry(done => ReadManifest(path, done), onException, callback);
 
     /// <summary>Loads the bundle that lists the packaged bundles' dependencies. It is not registered.</summary>
-    public IEnumerator LoadAssetBundleManifest(Action<string>? onException, Action<Bundle> callback) =>
-        Retry(done => AssetBundleLoader.LoadAssetBundleManifest(HUResources.AssetBundleFolder, done), onException, callback);
+    /// A bundle that lacks the list counts as a failed load, so that the player is told rather than left waiting.
+    public IEnumerator LoadAssetBundleManifest(Action<string>? onException, Action<Bundle> callback) => Retry<Bundle>(
+        done => AssetBundleLoader.LoadAssetBundleManifest(HUResources.AssetBundleFolder, (error, bundle) =>
+        {
+            if (bundle is not null && bundle.Load<Dependencies>(Dependencies.AssetName) is null)
+                (error, bundle) = ($"{bundle.Name} holds no {Dependencies.AssetName}.", null);
+            done(error, bundle);
+        }),
+        onException,
+        callback);
 
     /// <summary>Registers one bundle of the server's version, which is downloaded only if it has changed.</summary>
     public IEnumerator Download(UpdateItem updateManifest, Action<Bundle?>? callback, Action<string>? onException)
@@ -28,7 +39,8 @@ public sealed partial class AssetBundleUpdate
     }
 
     /// <summary>
-    /// Registers a bundle from a folder or, failing that, from the server. One that is registered already gives null.
+    /// Registers a bundle from a folder or, failing that, from the server. One that is registered already gives null. A name
+    /// that the manifest does not list is reported as a failed request, since it cannot be asked for at any hash.
     /// </summary>
     public IEnumerator LoadAssetBundle(
         string path,
@@ -40,7 +52,12 @@ public sealed partial class AssetBundleUpdate
         Bundle? bundle = null;
         if (!HUResources.Contains(packageName))
         {
-            var item = items[packageName];
+            if (!items.TryGetValue(packageName, out var item))
+            {
+                yield return Retry<UpdateItem>(done => Unlisted(packageName, done), onException, _ => { });
+                yield break;
+            }
+
             if (path != RemoteAssetBundle)
                 yield return Fetch(path, item, (error, loaded) => bundle = Logged(error, loaded));
             if (bundle is null)
@@ -73,6 +90,14 @@ public sealed partial class AssetBundleUpdate
     private static IEnumerator Fetch(string path, UpdateItem item, Action<string?, Bundle?> done) =>
         AssetBundleLoader.LoadAssetBundle(path, item.Name, item.GetHash(), item.CRC, done);
 
+    // Never answers, and waits a frame first, so that the retry loop leaves the frame even before the screen is asked to
+    // wait for the player.
+    private static IEnumerator Unlisted(string packageName, Action<string?, UpdateItem?> done)
+    {
+        yield return null;
+        done($"{packageName} is not in the update manifest.", null);
+    }
+
     private static T Logged<T>(string? error, T result)
     {
         if (!string.IsNullOrEmpty(error))
@@ -81,6 +106,10 @@ public sealed partial class AssetBundleUpdate
     }
 
     /// <summary>Starts reading the server's manifest, its signature and the packaged manifest, unless that has begun.</summary>
+    /// <remarks>
+    /// The three are in flight together, and from the moment the screen is made, so that the player does not wait for three
+    /// round trips in a row; they are still taken and checked one after the other, so what is reported is the same.
+    /// </remarks>
     public void ReadManifestsAhead()
     {
         string[] addresses = [RemoteAssetBundleConfig, RemoteAssetBundleConfig + ManifestSignature.Extension, UpdateManifest];

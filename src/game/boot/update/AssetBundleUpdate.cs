@@ -117,6 +117,8 @@ public sealed partial class AssetBundleUpdate
     public IEnumerator LoadCachePackage(
         UpdateManifest localManifest, Action<LoadingItem>? onUpdate, Action? onComplete, Action<string>? onException)
     {
+        // All kept bundles are read and checked on the pool at once, and still registered one after the other in the
+        // manifest's order: a cache pass then takes as long as the slowest read, not the sum of them.
         _ = Cache.ReadAhead(from item in localManifest.Items.Values select (item.Name, item.GetHash()));
         try
         {

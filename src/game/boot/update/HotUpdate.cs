@@ -9,6 +9,7 @@ public sealed class HotUpdate : ScriptComponent
     private const long Kilo = 1024;
     private const long Mega = Kilo * Kilo;
 
+    private Label? speedText;
     private AssetBundleUpdate assetBundleUpdate = null!;
     private Image progressImage = null!;
     private Node dialog = null!;
@@ -30,7 +31,8 @@ public sealed class HotUpdate : ScriptComponent
             : $"下载速度 ({received.NumShow()}/{size.NumShow()} )  {number} {unit}";
     }
 
-    // The manifests are asked for as soon as the screen is made, so that they come while its pictures are first drawn.
+    // The manifests are asked for together as soon as the screen is made, rather than one after the other when the update
+    // needs them, so that they come while its pictures are first drawn.
     protected override void OnCreate()
     {
         assetBundleUpdate = new AssetBundleUpdate(Const.updateUrl, GameHost.Settings.PackageFolder);
@@ -47,6 +49,7 @@ public sealed class HotUpdate : ScriptComponent
         // Not through Extend.Btn, whose sound lies in a bundle that is not loaded yet.
         var ok = Node.Find<Button>("Dialog/btnOk");
         dialog = ok.Node.Parent!;
+        ok.Clicked = null;
         ok.Clicked += () => (tryContinue, dialog.Active) = (true, false);
         dialog.Find<Button>("btnCancel").Clicked += Stage.Quit;
 
@@ -68,9 +71,9 @@ public sealed class HotUpdate : ScriptComponent
 
     private IEnumerator Speed()
     {
-        var speedText = Node.Find<Label>("pgsDownloader/txtSpeed");
         while (!end)
         {
+            speedText ??= Node.Find<Label>("pgsDownloader/txtSpeed");
             if (AssetBundleUpdate.downloadSpeed != 0)
                 (speedText.Node.Active, speedText.Text) = (true, Convert(AssetBundleUpdate.downloadSpeed));
             yield return null;

@@ -30,7 +30,7 @@ public sealed partial class UIManager
     public static void InitSecondPage()
     {
         foreach (var (type, template) in modalPages)
-            RegisterPage(type, ResourcesLoader.LoadPrefab(template));
+            RegisterPage(type, ResourcesLoader.LoadPrefab(template)!);
     }
 
     private static void ShowRewardsOnceADay()

@@ -47,7 +47,7 @@ public sealed partial class UIManager : ScriptComponent
             KBLogin.Logout();
     }
 
-    private static Node Build(string template, Node parent) => ResourcesLoader.LoadPrefab(template).Clone(parent);
+    private static Node Build(string template, Node parent) => ResourcesLoader.LoadPrefab(template)!.Clone(parent);
 
     private void OnEscape()
     {

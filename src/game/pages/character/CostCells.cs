@@ -5,7 +5,7 @@ public static class CostCells
 {
     /// <summary>Returns the item slot of a cell, which is made from the slot template the first time.</summary>
     public static ItemSlot SlotIn(Node cell) =>
-        (cell.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab().Clone(cell))
+        (cell.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab()!.Clone(cell))
         .Get<ItemSlot>()!;
 
     /// <summary>Shows "id#count" texts, one a cell, and hides the cells left over.</summary>

@@ -187,7 +187,7 @@ public sealed partial class CombinePage
             index = layoutNode.ReloadViewListWithOldChild(index, slot => Icon(slot).Show(cost).SetSize(90, 90));
         if (index == 0)
             layoutNode.CloseAllChild();
-        Utils.Find(row, "Get").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab(), slot => Icon(slot).Show(recipe.Reward).SetSize(90, 90));
+        Utils.Find(row, "Get").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, slot => Icon(slot).Show(recipe.Reward).SetSize(90, 90));
         Utils.Find(row, "Button").Btn(() =>
         {
             var (set, lacking) = CombineOnce(need, EquipmentInput(recipe));

@@ -35,7 +35,7 @@ internal static class GridPages
     public static EquipSuitSlot NewSlot(
         Node parent, PackageInterface page, Grid grid, Dictionary<Node, Cell> childXY, Dictionary<Cell, Node> xyChild, SlotType type, Cell size)
     {
-        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot").Clone(parent);
+        var node = ResourcesLoader.LoadPrefab("item/equipMaskSlot")!.Clone(parent);
         node.Active = false;
         return node.GetComponent<EquipSuitSlot>()!.SetInitVal(page, grid, childXY, xyChild, type).SetCellOfXY(size.X, size.Y);
     }

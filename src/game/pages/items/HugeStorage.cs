@@ -93,7 +93,7 @@ public sealed class HugeStorage : ScriptComponent
 
         public void Bind()
         {
-            Utils.Find(node, "itemSlot").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab(), item =>
+            Utils.Find(node, "itemSlot").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, item =>
                 slot = item.GetComponent<ItemSlot>()!.Show(row.Id, 1).SetSize().ClickEventOpenDialog());
             Utils.Find(node, "takeOut").Btn(TakeOut);
             Utils.Find(node, "putIn").Btn(PutIn);

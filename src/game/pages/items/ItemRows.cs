@@ -20,7 +20,7 @@ public static class ItemRows
             for (var k = 0; k < PerRow; k++)
             {
                 var index = PerRow * r + k;
-                Utils.Find(row, k.ToString(CultureInfo.InvariantCulture)).ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab(), node =>
+                Utils.Find(row, k.ToString(CultureInfo.InvariantCulture)).ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, node =>
                 {
                     if (index >= list.Count)
                     {

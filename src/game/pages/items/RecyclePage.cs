@@ -83,7 +83,7 @@ public sealed class RecyclePage : ScriptComponent
         TipsManager.GetInstance().ItemShowFunctionWin(pieces, "请选择需要回收的装备", piece =>
         {
             selectEquip = piece;
-            this.CFind("slot").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab(), slot =>
+            this.CFind("slot").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, slot =>
                 slot.GetComponent<ItemSlot>()!.Show(piece).SetSize());
             FlashTextLayout(info);
         });

@@ -19,7 +19,7 @@ public sealed class RolePage : ScriptComponent
         var pages = this.CFind("pages");
         foreach (var (index, (name, label, template)) in tabs.Index())
         {
-            var page = ResourcesLoader.LoadPrefab(template).Clone(pages);
+            var page = ResourcesLoader.LoadPrefab(template)!.Clone(pages);
             page.Name = name;
             page.Active = index == 0;
             row.ReloadViewListWithOldChild(index, tab =>

@@ -78,7 +78,7 @@ public sealed class WearingEquip : ScriptComponent
 
     private static Node NewSlot(Node place)
     {
-        var slot = ResourcesLoader.getItemSlotPrefab().Clone(place);
+        var slot = ResourcesLoader.getItemSlotPrefab()!.Clone(place);
         slot.Name = SlotName;
         return slot;
     }

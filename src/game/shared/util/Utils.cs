@@ -1,8 +1,8 @@
 namespace Kestmoor.Game;
 
 /// <summary>
-/// Binds pages and widgets to the nodes of their templates. These lookups are for what must be there: a miss is a defect of
-/// the template, which is logged as a fault and gives null. To probe for an optional child, use <see cref="Node.Find"/>.
+/// Binds pages and widgets to the nodes of their templates. The typed lookups are for what must be there: a miss is logged as
+/// an error that names the path, and gives null. The plain node lookups only probe, and stay silent.
 /// </summary>
 public static partial class Utils
 {
@@ -13,20 +13,20 @@ public static partial class Utils
     public const long OneHourMills = UtilsExtend.OneHourMills;
     public const long OneDayMills = UtilsExtend.OneDayMills;
 
-    /// <summary>Returns the node at a path of names joined by "/".</summary>
-    public static Node Find(Node obj, string path)
-    {
-        var child = obj.Find(path);
-        if (child is null)
-            EngineLog.Fault($"{path} of parent {obj.Name} not found in root,please check for child Path");
-        return child!;
-    }
+    /// <summary>Returns the node at a path of names joined by "/", or null.</summary>
+    public static Node Find(Node obj, string path) => obj.Find(path)!;
 
     /// <inheritdoc cref="Find(Node, string)"/>
     public static Node CFind(this Component obj, string path) => Find(obj.Node, path);
 
     /// <summary>Returns a component of the node at a path, or for <see cref="Node"/> that node. A script is started.</summary>
-    public static T Find<T>(this Node transform, string path) where T : class => PartOf<T>(Find(transform, path));
+    public static T Find<T>(this Node transform, string path) where T : class
+    {
+        var child = transform.Find(path);
+        if (child is null)
+            EngineLog.Error($"{path} of parent {transform.Name} not found in root,please check for child Path");
+        return PartOf<T>(child);
+    }
 
     /// <inheritdoc cref="Find{T}(Node, string)"/>
     public static T Find<T>(this Component transform, string path) where T : class => transform.Node.Find<T>(path);
@@ -36,7 +36,7 @@ public static partial class Utils
     {
         var child = transform.Children.ElementAtOrDefault(index);
         if (child is null)
-            EngineLog.Fault($"parent {transform.Name} not have {index} link child,please check for child Path");
+            EngineLog.Error($"parent {transform.Name} not have {index} link child,please check for child Path");
         return PartOf<T>(child);
     }
 

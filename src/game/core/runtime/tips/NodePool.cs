@@ -3,7 +3,7 @@ namespace Kestmoor.Game;
 /// <summary>Hidden instances of one template, which wait on the scene's canvas for their next use.</summary>
 internal sealed class NodePool(Func<Node> template)
 {
-    public NodePool(string template) : this(() => ResourcesLoader.LoadPrefab(template))
+    public NodePool(string template) : this(() => ResourcesLoader.LoadPrefab(template)!)
     {
     }
 

@@ -16,7 +16,7 @@ public sealed partial class TipsManager
     /// <summary>The name of the scene in which the manager was last asked for.</summary>
     private string? curScene;
 
-    private TipsManager() => tipsPrefab = ResourcesLoader.LoadPrefab("tips/tipPage");
+    private TipsManager() => tipsPrefab = ResourcesLoader.LoadPrefab("tips/tipPage")!;
 
     /// <summary>The windows and masks that wait for their next use.</summary>
     internal static NodePool myNode { get; } = new(() => tipsPrefab);

@@ -9,7 +9,7 @@ public static class RewardIcons
     /// </summary>
     public static void ShowRewards(this Node container, IEnumerable<string> rewards, bool tips = true, float size = 0)
     {
-        var template = container.Children.Count > 0 ? container.Children[0] : ResourcesLoader.getItemSlotPrefab();
+        var template = container.Children.Count > 0 ? container.Children[0] : ResourcesLoader.getItemSlotPrefab()!;
         var index = 0;
         foreach (var reward in rewards)
         {
@@ -33,6 +33,6 @@ public static class RewardIcons
     {
         if (cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } slot)
             return slot;
-        return ResourcesLoader.getItemSlotPrefab().Clone(cell).Get<ItemSlot>()!;
+        return ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
     }
 }

@@ -72,7 +72,7 @@ public sealed class EmbedPage : ScriptComponent
     {
         var child = diamondContents.Children[slot];
         child.Get<Toggle>()!.SetSilently(true);
-        Utils.Find(child, "Background/Checkmark").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab(), cell =>
+        Utils.Find(child, "Background/Checkmark").ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, cell =>
             cell.Get<ItemSlot>()!.Show(gem).SetSize().ShowBg(false));
         Utils.Find(child, "Label").Active = false;
     }

@@ -71,7 +71,7 @@ public sealed class EquipCollectionSlot : ScriptComponent
     {
         var slot = cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } reused
             ? reused
-            : ResourcesLoader.getItemSlotPrefab().Clone(cell).Get<ItemSlot>()!;
+            : ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
         slot.Node.SetRedDotOff();
         var candidates = EquipCollection.CandidatesOf(itemId, collection);
         var collected = collection?.ItemNameList?.GetValueOrDefault(itemId);

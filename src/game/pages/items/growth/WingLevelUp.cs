@@ -49,7 +49,7 @@ public sealed class WingLevelUp : ScriptComponent
             {
                 var slot = cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } reused
                     ? reused
-                    : ResourcesLoader.getItemSlotPrefab().Clone(cell).Get<ItemSlot>()!;
+                    : ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
                 slot.Show(row.ItemId1, sum == 0 ? 1 : sum).SetSize();
                 if (sum == 0)
                 {

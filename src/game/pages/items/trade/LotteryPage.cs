@@ -62,7 +62,7 @@ public sealed class LotteryPage : ScriptComponent
             var ids = prizes.Where(prize => inPool(prize.Group)).Select(prize => prize.Id).Distinct().OrderDescending();
             foreach (var (position, id) in ids.Index())
             {
-                content.ReloadViewListWithOldChild(position, ResourcesLoader.getItemSlotPrefab(), cell =>
+                content.ReloadViewListWithOldChild(position, ResourcesLoader.getItemSlotPrefab()!, cell =>
                     cell.Get<ItemSlot>()!.Show(id, 1).ClickEventOpenDialog());
                 if (position % CellsAFrame == 0)
                     yield return null;

@@ -190,7 +190,7 @@ public sealed partial class Trade
         var holder = Utils.Find(cell, "itemSlot");
         var slot = holder.Children.Count > 0 && holder.Children[0].Get<ItemSlot>() is { } reused
             ? reused
-            : ResourcesLoader.getItemSlotPrefab().Clone(holder).Get<ItemSlot>()!;
+            : ResourcesLoader.getItemSlotPrefab()!.Clone(holder).Get<ItemSlot>()!;
         slot.Show(item).SetSize().ClickEventOpenDialog();
     }
 
