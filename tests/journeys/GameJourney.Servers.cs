@@ -61,7 +61,7 @@ public sealed partial class GameJourney
         try
         {
             game.seeded = game.Servers.Seed(Account, Password, name, job, prepare).Uid;
-            game.Start().Booted().LogIn(Account, Password).ChooseServer().OnMainScreen(closePopups);
+            game.Start().BootedInStep().LogIn(Account, Password).ChooseServer().OnMainScreen(closePopups);
             return game;
         }
         catch
@@ -165,9 +165,7 @@ public sealed partial class GameJourney
     /// </summary>
     public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
     {
-        Restart();
-        Booted();
-        Find("loginBtn");
+        Restart().BootedInStep();
         if (!Sees(() => NodeIsShown("serverList/startBtn"), BulletinPatience))
             (logIn ?? (game => game.LogIn(Account, Password)))(this);
         return ChooseServer().OnMainScreen();
@@ -192,6 +190,7 @@ public sealed partial class GameJourney
     {
         EachFrame?.Invoke();
         servers?.Pump(TimeSpan.Zero);
+        LetTrafficArrive();
         if (serverFaults.Count > 0)
             throw new JourneyException($"The servers failed:\n{string.Join('\n', serverFaults)}");
     }

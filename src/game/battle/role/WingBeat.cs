@@ -7,7 +7,7 @@ public sealed class WingBeat : Component
     private const float Fold = 0.24f;
     private const float Lift = 0.04f;
 
-    private readonly double phase = Random.Shared.NextDouble();
+    private readonly double phase = Stage.Random.NextDouble();
 
     protected override void OnUpdate() => Pose((float)(1 - Math.Cos((Stage.Time / Seconds + phase) * Math.Tau)) / 2);
 

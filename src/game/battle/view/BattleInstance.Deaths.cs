@@ -58,7 +58,7 @@ public sealed partial class BattleInstance
         {
             if (item.ItemId == ServerData.gameExpId || ResourcesLoader.LoadItemImg(item.ItemId) is not { } icon)
                 continue;
-            spot += (new Vector2(Random.Shared.NextSingle(), Random.Shared.NextSingle()) * 2 - Vector2.One) * DropScatter;
+            spot += (new Vector2(Stage.Random.NextSingle(), Stage.Random.NextSingle()) * 2 - Vector2.One) * DropScatter;
             var drop = getFlyImg();
             drop.Play(icon, Extend.StarColor(item.StarRank), start, spot, target).OnComplete(() => putInFlyPool(drop));
         }

@@ -10,6 +10,7 @@ internal sealed class TcpChannel : IChannel
     private readonly Lock locker = new();
     private readonly Socket socket;
     private readonly Task receiving;
+    private readonly Traffic.Line traffic = Traffic.Begin();
     private volatile ChannelState state;
     private volatile bool closed;
 
@@ -35,7 +36,7 @@ internal sealed class TcpChannel : IChannel
 
             try
             {
-                socket.Send(frame);
+                traffic.AddSent(socket.Send(frame));
                 return true;
             }
             catch (SocketException failure)
@@ -81,9 +82,13 @@ internal sealed class TcpChannel : IChannel
         {
             await socket.ConnectAsync(endPoint).ConfigureAwait(false);
             state = ChannelState.Up;
+            traffic.Connected(((IPEndPoint)socket.LocalEndPoint!).Port, endPoint.Port);
             EngineLog.Info("服务器连接成功");
             while (await socket.ReceiveAsync(parser.Free).ConfigureAwait(false) is > 0 and var count)
+            {
                 parser.ReadBuffer(count);
+                traffic.AddReceived(count);
+            }
         }
         catch (Exception) when (closed)
         {
@@ -100,6 +105,7 @@ internal sealed class TcpChannel : IChannel
         finally
         {
             state = ChannelState.Down;
+            traffic.Dispose();
         }
     }
 }
