@@ -17,8 +17,8 @@ public sealed partial class GameJourney
 
     private readonly List<StreamRelay> relays = [];
 
-    // The client's ports that a peer has had: one that no peer has any more was hung up, and the client must see it.
-    private readonly HashSet<int> answered = [];
+    // The client's lines that a peer has had: one that no peer has any more was hung up, and the client must see it.
+    private readonly HashSet<(int Client, int Peer)> answered = [];
 
     /// <summary>Puts a relay in the way: it passes bytes on before the servers answer, and the client waits for what it passed.</summary>
     internal GameJourney Through(StreamRelay relay)
@@ -41,31 +41,36 @@ public sealed partial class GameJourney
     /// <summary>Says what is still on its way, or null; pumps the servers again when they have yet to read or accept.</summary>
     private string? TrafficInFlight()
     {
-        var peers = new Dictionary<int, (long Sent, long Received)>();
+        // By the ports at both ends, since two lines to different peers may leave from the same port.
+        var peers = new Dictionary<(int Client, int Peer), (long Sent, long Received)>();
         foreach (var server in servers is null ? [] : new[] { servers.Login, servers.Logic, servers.Chat })
         {
             foreach (var connection in server.Connections)
-                peers[connection.PeerPort] = (connection.Sent, connection.Received);
+                peers[(connection.PeerPort, server.Endpoint.Port)] = (connection.Sent, connection.Received);
         }
 
-        foreach (var (port, sent) in relays.SelectMany(relay => relay.Passed))
-            peers[port] = (sent, long.MaxValue);
+        foreach (var relay in relays)
+        {
+            foreach (var (port, sent) in relay.Passed)
+                peers[(port, relay.Port)] = (sent, long.MaxValue);
+        }
 
         var open = Traffic.Open;
-        answered.IntersectWith(open.Select(line => line.LocalPort));
+        answered.IntersectWith(open.Select(line => (line.LocalPort, line.RemotePort)));
         foreach (var line in open)
         {
             if (line.Connecting)
                 return "a connection is being made";
-            if (peers.TryGetValue(line.LocalPort, out var peer))
+            var ends = (line.LocalPort, line.RemotePort);
+            if (peers.TryGetValue(ends, out var peer))
             {
-                answered.Add(line.LocalPort);
+                answered.Add(ends);
                 if (peer.Sent != line.Received)
                     return $"the client has taken in {line.Received} of {peer.Sent} bytes on port {line.LocalPort}";
                 if (peer.Received < line.Sent)
                     return PumpAgain($"the servers have read {peer.Received} of {line.Sent} bytes from port {line.LocalPort}");
             }
-            else if (answered.Contains(line.LocalPort))
+            else if (answered.Contains(ends))
             {
                 return $"the client has yet to see port {line.LocalPort} hung up";
             }

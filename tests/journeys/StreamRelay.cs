@@ -41,6 +41,8 @@ internal sealed class StreamRelay : IDisposable
     /// <summary>A numeric address, ":" and a port.</summary>
     public string Endpoint => listener.LocalEndPoint!.ToString()!;
 
+    public int Port => ((IPEndPoint)listener.LocalEndPoint!).Port;
+
     /// <summary>For each connection so far, the ids of the frames that the client has sent on it.</summary>
     public List<List<int>> Sent => lines.ConvertAll(line => line.Ids.ToList());
 
