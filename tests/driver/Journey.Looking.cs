@@ -26,6 +26,9 @@ public partial class Journey
     /// </summary>
     public Vector2 PointOfText(string text) => Reach(() => NodesSaying(text), $"to reach the text \"{text}\"");
 
+    /// <summary>Tells whether the pointer can reach a node whose path ends so, without waiting for it.</summary>
+    public bool Reaches(string path) => NodesAt(path).Exists(node => UncoveredPoint(node).HasValue);
+
     private bool IsShown(string text) => Texts().Exists(shown => shown.Contains(text));
 
     private List<Label> Labels() =>

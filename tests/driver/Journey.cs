@@ -22,7 +22,7 @@ public partial class Journey : IDisposable
     public Journey()
     {
         EngineLog.Written += Note;
-        Stage = new Stage(Platform, Clock, dataDir.Path);
+        Stage = NewStage();
     }
 
     public Stage Stage { get; private set; }
@@ -123,8 +123,11 @@ public partial class Journey : IDisposable
     {
         Stage.Dispose();
         meanwhile?.Invoke();
-        Stage = new Stage(Platform, Clock, DataDir);
+        Stage = NewStage();
     }
+
+    // Each stage draws the same chances, so that a journey plays the same way every time.
+    private Stage NewStage() => new(Platform, Clock, dataDir.Path) { Random = new Random(1) };
 
     /// <summary>Runs when the clock has advanced and before the stage ticks.</summary>
     protected virtual void BeforeFrame()

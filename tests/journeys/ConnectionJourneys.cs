@@ -61,7 +61,7 @@ public sealed class ConnectionJourneys
         using var game = new GameJourney();
         game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
         using var relay = new StreamRelay(game.Servers.Login.Endpoint);
-        game.EachFrame += relay.Pump;
+        game.Through(relay);
         game.Settings = game.Settings with { LoginEndpoint = relay.Endpoint };
         game.Start().Booted();
         game.LogIn(GameJourney.Account, GameJourney.Password).Find("serverList/startBtn");

@@ -1,4 +1,5 @@
 using Kestmoor.Servers;
+using SkiaSharp;
 using JobEnum = LogicSer.JobEnum;
 
 namespace Kestmoor.Journeys.Tests;
@@ -61,7 +62,7 @@ public sealed partial class GameJourney
         try
         {
             game.seeded = game.Servers.Seed(Account, Password, name, job, prepare).Uid;
-            game.Start().Booted().LogIn(Account, Password).ChooseServer().OnMainScreen(closePopups);
+            game.Start().BootedInStep().LogIn(Account, Password).ChooseServer().OnMainScreen(closePopups);
             return game;
         }
         catch
@@ -75,24 +76,34 @@ public sealed partial class GameJourney
     /// Goes the way of a new player on a fresh installation, up to the role creation, and returns where each button was: the
     /// bulletin's, the agreement, the store login, entering and setting out. A real window has the same layout.
     /// </summary>
-    /// <param name="further">Goes on from the role creation, and returns the places of more buttons.</param>
-    public static Dictionary<string, Vector2> PointsOnTheWayIn(Func<GameJourney, Dictionary<string, Vector2>>? further = null)
+    /// <param name="further">Goes on from the role creation, and is given a way to name more places as they come.</param>
+    /// <param name="looks">Gets how the screen looked around each point when it was taken; the agreement has none.</param>
+    public static Dictionary<string, Vector2> PointsOnTheWayIn(
+        Action<GameJourney, Action<string, Vector2>>? further = null, Dictionary<string, SKColor>? looks = null)
     {
         var points = new Dictionary<string, Vector2>();
         using var twin = new GameJourney();
         _ = twin.Servers;
         twin.Start().Booted().Shows("知道了");
-        points["bulletin"] = twin.PointOfText("知道了");
+        Take("bulletin", twin.PointOfText("知道了"));
         twin.Agree();
         points["agree"] = twin.PointOf("zhengce/Yes");
-        points["store"] = twin.PointOfText("一键登录");
+        Take("store", twin.PointOfText("一键登录"));
         twin.TapText("一键登录");
-        points["enter"] = twin.PointOf("serverList/startBtn");
+        Take("enter", twin.PointOf("serverList/startBtn"));
         twin.ChooseServer().Shows("提灯出发");
-        points["set out"] = twin.PointOfText("提灯出发");
-        foreach (var (name, point) in further?.Invoke(twin) ?? [])
-            points[name] = point;
+        Take("set out", twin.PointOfText("提灯出发"));
+        further?.Invoke(twin, Take);
         return points;
+
+        void Take(string name, Vector2 point)
+        {
+            points[name] = point;
+            if (looks is null)
+                return;
+            using var picture = twin.Draw();
+            looks[name] = VirtualScreen.Look(picture, point);
+        }
     }
 
     /// <summary>The saved state of the role that <see cref="Enter"/> seeded, as the servers hold it now.</summary>
@@ -165,9 +176,7 @@ public sealed partial class GameJourney
     /// </summary>
     public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
     {
-        Restart();
-        Booted();
-        Find("loginBtn");
+        Restart().BootedInStep();
         if (!Sees(() => NodeIsShown("serverList/startBtn"), BulletinPatience))
             (logIn ?? (game => game.LogIn(Account, Password)))(this);
         return ChooseServer().OnMainScreen();
@@ -192,6 +201,7 @@ public sealed partial class GameJourney
     {
         EachFrame?.Invoke();
         servers?.Pump(TimeSpan.Zero);
+        LetTrafficArrive();
         if (serverFaults.Count > 0)
             throw new JourneyException($"The servers failed:\n{string.Join('\n', serverFaults)}");
     }

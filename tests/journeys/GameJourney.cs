@@ -10,6 +10,11 @@ public sealed partial class GameJourney : Journey
     // Start-up reads and hashes every bundle, which takes real time however fast the frames are.
     private const double BootPatience = 600;
 
+    // Longer than a start takes on a busy machine, in the journey's time.
+    private static readonly TimeSpan BootTime = TimeSpan.FromSeconds(30);
+
+    private DateTimeOffset startedAt;
+
     /// <summary>Sets up an installation that has never run. <see cref="Start"/> runs it.</summary>
     /// <param name="package">What is installed, and what the update server offers; by default the built package.</param>
     public GameJourney(string? package = null)
@@ -58,6 +63,7 @@ public sealed partial class GameJourney : Journey
     /// <summary>Starts the program, and stops before its first frame.</summary>
     public GameJourney Start()
     {
+        startedAt = Clock.GetUtcNow();
         ScriptDomain.Unloadable = FreesCode;
         GameHost.Configure(Settings, Credentials);
         GameHost.Start(Stage);
@@ -68,6 +74,19 @@ public sealed partial class GameJourney : Journey
     public GameJourney Booted()
     {
         During(() => Stage.Scenes.Current?.Index == 1, "the game scene");
+        return this;
+    }
+
+    /// <summary>
+    /// Waits until the game scene is open, and then lets the clock run on to a fixed time after the start. The start reads its
+    /// bundles in real time, so it takes more frames on a busy machine; from here on the same steps meet the same clock, and
+    /// the servers' rounds fall on the same frames.
+    /// </summary>
+    public GameJourney BootedInStep()
+    {
+        Booted();
+        for (var end = startedAt + BootTime; Clock.GetUtcNow() < end;)
+            Frames();
         return this;
     }
 

@@ -16,11 +16,11 @@ internal static class RelayedGame
             // The logic server keeps its port when it starts again, and the relay must not be what starts it.
             IPEndPoint? logic = null;
             var through = relay = new StreamRelay(() => logic!);
-            game.EachFrame += through.Pump;
+            game.Through(through);
             game.ServerOptions = game.ServerOptions with { LogicEndpointShown = IPEndPoint.Parse(relay.Endpoint) };
             logic = game.Servers.Logic.Endpoint;
             game.Servers.Seed(GameJourney.Account, GameJourney.Password, name, JobEnum.Warrior, prepare);
-            game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen();
+            game.Start().BootedInStep().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen();
             return game;
         }
         catch

@@ -192,9 +192,10 @@ public sealed class RobustnessJourneys
     {
         for (var round = 0; round < 20; round++)
         {
-            if (game.NodeIsShown("tipPage/window/noBtn"))
+            // An item's tip opened from a window lies over it, so whichever can be reached goes first.
+            if (game.Reaches("tipPage/window/noBtn"))
                 game.Tap("tipPage/window/noBtn");
-            else if (game.NodeIsShown("tipPage/window/confirmBtn"))
+            else if (game.Reaches("tipPage/window/confirmBtn"))
                 game.Tap("tipPage/window/confirmBtn");
             else if (game.NodeIsShown("itemShow/bgMask"))
                 game.Tap(new System.Numerics.Vector2(0, -620)); // Below the tip's panels, on its mask.

@@ -41,8 +41,14 @@ internal sealed class StreamRelay : IDisposable
     /// <summary>A numeric address, ":" and a port.</summary>
     public string Endpoint => listener.LocalEndPoint!.ToString()!;
 
+    public int Port => ((IPEndPoint)listener.LocalEndPoint!).Port;
+
     /// <summary>For each connection so far, the ids of the frames that the client has sent on it.</summary>
     public List<List<int>> Sent => lines.ConvertAll(line => line.Ids.ToList());
+
+    /// <summary>For each line that is not over, the client's port and the bytes handed on to the client so far.</summary>
+    public IEnumerable<(int ClientPort, long Sent)> Passed =>
+        from line in lines where !line.Ended select (line.ClientPort, line.Passed);
 
     /// <summary>The lines that have been cut so far.</summary>
     public int Cuts { get; private set; }
@@ -174,7 +180,7 @@ internal sealed class StreamRelay : IDisposable
         size = Math.Min(size, budget ?? size);
         if (size > 0)
         {
-            line.Client.Send(pending.GetRange(0, size).ToArray());
+            line.Passed += line.Client.Send(pending.GetRange(0, size).ToArray());
             pending.RemoveRange(0, size);
         }
 
@@ -199,6 +205,10 @@ internal sealed class StreamRelay : IDisposable
         public Socket Client { get; } = client;
 
         public Socket Upstream { get; } = upstream;
+
+        public int ClientPort { get; } = ((IPEndPoint)client.RemoteEndPoint!).Port;
+
+        public long Passed { get; set; }
 
         public List<int> Ids { get; } = [];
 

@@ -9,6 +9,10 @@ internal sealed class VirtualScreen : IDisposable
     private const int Width = 1280;
     private const int Height = 1000;
 
+    // Half the size, in design units, of the patch that a look averages, and how far the window's may differ from the twin's.
+    private static readonly Vector2 LookSize = new(24, 12);
+    private const int LookTolerance = 24;
+
     private readonly ScratchFolder folder = new();
     private readonly Process server;
 
@@ -66,6 +70,38 @@ internal sealed class VirtualScreen : IDisposable
         for (var y = 0; y < size.Height; y++)
             pixels.Slice(((top + y) * Width + left) * 4, size.Width * 4).CopyTo(picture.GetPixelSpan()[(y * picture.RowBytes)..]);
         return picture;
+    }
+
+    /// <summary>The mean colour of a picture of the whole screen around a point, as a button's face shows at any size.</summary>
+    public static SKColor Look(SKBitmap picture, Vector2 point)
+    {
+        var viewport = new Viewport(picture.Width, picture.Height);
+        var (red, green, blue, count) = (0, 0, 0, 0);
+        for (var x = -LookSize.X; x <= LookSize.X; x += 4)
+        {
+            for (var y = -LookSize.Y; y <= LookSize.Y; y += 4)
+            {
+                var pixel = viewport.ToPixel(point + new Vector2(x, y));
+                var colour = picture.GetPixel(Math.Clamp((int)pixel.X, 0, picture.Width - 1), Math.Clamp((int)pixel.Y, 0, picture.Height - 1));
+                (red, green, blue, count) = (red + colour.Red, green + colour.Green, blue + colour.Blue, count + 1);
+            }
+        }
+
+        return new SKColor((byte)(red / count), (byte)(green / count), (byte)(blue / count));
+    }
+
+    /// <summary>Waits until the window looks around a point as it should, and tells whether it did within so long.</summary>
+    public bool Shows(SKColor look, Vector2 point, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(100))
+        {
+            using var picture = Capture();
+            var shown = Look(picture, point);
+            if (Math.Max(Math.Abs(shown.Red - look.Red), Math.Max(Math.Abs(shown.Green - look.Green), Math.Abs(shown.Blue - look.Blue))) <= LookTolerance)
+                return true;
+        }
+
+        return false;
     }
 
     public void Dispose()

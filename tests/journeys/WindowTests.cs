@@ -66,12 +66,17 @@ public sealed class WindowTests
     [Fact]
     public void A_new_player_goes_in_through_the_real_window_and_quits_with_escape()
     {
-        var points = GameJourney.PointsOnTheWayIn(twin =>
-        {
-            twin.TapText("提灯出发");
-            twin.OnMainScreen().Press(Key.Escape).Shows("确定");
-            return new() { ["quit"] = twin.PointOf("yesBtn") };
-        });
+        var looks = new Dictionary<string, SKColor>();
+        var points = GameJourney.PointsOnTheWayIn(
+            (twin, take) =>
+            {
+                twin.TapText("提灯出发");
+                // The day's rewards open on their own, over the main screen, in the window too.
+                take("main", twin.OnMainScreen(closePopups: false).PointOfText("每日奖励"));
+                twin.Press(Key.Escape).Shows("确定");
+                take("quit", twin.PointOf("yesBtn"));
+            },
+            looks);
 
         using var screen = new VirtualScreen();
         using var game = new DesktopProgram("Kestmoor", new()
@@ -83,25 +88,27 @@ public sealed class WindowTests
         var log = game.DataDir["kestmoor.log"];
         Logged(log, "服务器连接成功", 1);
         screen.OnWindow("windowfocus");
-        Thread.Sleep(1500);
+        // The real game runs on real time, so each step waits until the window looks as the twin's did there.
+        Shows(screen, looks, points, "bulletin");
         Capture(screen, "window-bulletin");
         screen.Click(points["bulletin"]);
-        Thread.Sleep(300);
+        Shows(screen, looks, points, "store");
         screen.Click(points["agree"]);
         screen.Click(points["store"]);
         Logged(log, "Play time begins.", 1);
-        Thread.Sleep(500);
+        Shows(screen, looks, points, "enter");
         screen.Click(points["enter"]);
         // The login connection closes once a server is chosen.
         Logged(log, "network is closed!", 1);
-        Thread.Sleep(2000);
+        Shows(screen, looks, points, "set out");
         Capture(screen, "window-create-role");
         screen.Click(points["set out"]);
-        Thread.Sleep(5000);
+
+        Shows(screen, looks, points, "main");
         Capture(screen, "window-main-screen");
 
         screen.Xdotool("key", "Escape");
-        Thread.Sleep(500);
+        Shows(screen, looks, points, "quit");
         screen.Click(points["quit"]);
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain("Fault", File.ReadAllText(log));
@@ -147,6 +154,11 @@ public sealed class WindowTests
         Assert.Equal(0, game.WaitForExit());
         Assert.False(File.Exists(game.DataDir["kestmoor.log"]));
     }
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private static void Shows(VirtualScreen screen, Dictionary<string, SKColor> looks, Dictionary<string, Vector2> points, string name) =>
+        Assert.True(screen.Shows(looks[name], points[name], Patience), $"The window never looked as the twin did at \"{name}\".");
 
     /// <summary>Waits until a line has been logged so many times.</summary>
     private static void Logged(string log, string line, int times)

@@ -67,6 +67,9 @@ public sealed class Stage : IDisposable
     /// <summary>The source of all time, the date included. Any thread may read it.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>The source of the game's chance, drawn on the main thread; one with a seed plays the same game again.</summary>
+    public Random Random { get; init; } = new();
+
     /// <summary>Seconds from the start of the stage to the start of this frame.</summary>
     public double Time { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace Kestmoor.Servers;
@@ -17,9 +18,19 @@ public sealed class Connection : IDisposable
         this.codec = codec;
         socket.Blocking = false;
         socket.NoDelay = true;
+        PeerPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
     }
 
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>The port at the peer's end.</summary>
+    public int PeerPort { get; }
+
+    /// <summary>The bytes that have come in so far.</summary>
+    public long Received { get; private set; }
+
+    /// <summary>The bytes that have gone out to the peer so far.</summary>
+    public long Sent { get; private set; }
 
     internal Socket Socket { get; }
 
@@ -33,6 +44,7 @@ public sealed class Connection : IDisposable
 
         Span<byte> chunk = stackalloc byte[16 * 1024];
         var count = Socket.Receive(chunk, SocketFlags.None, out var error);
+        Received += Math.Max(count, 0);
         if (count > 0)
             incoming.Append(chunk[..count]);
         else if (error != SocketError.WouldBlock)
@@ -57,7 +69,9 @@ public sealed class Connection : IDisposable
         if (!IsOpen || !HasBacklog)
             return;
 
-        outgoing.Drop(Socket.Send(outgoing.Waiting, SocketFlags.None, out var error));
+        var count = Socket.Send(outgoing.Waiting, SocketFlags.None, out var error);
+        outgoing.Drop(count);
+        Sent += count;
         if (error is not (SocketError.Success or SocketError.WouldBlock) || outgoing.Waiting.Length > LargestBacklog)
             Dispose();
     }

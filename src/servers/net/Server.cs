@@ -21,6 +21,9 @@ public abstract class Server : IDisposable
 
     public int ConnectionCount => connections.Count(connection => connection.IsOpen);
 
+    /// <summary>The connections that are open.</summary>
+    public IEnumerable<Connection> Connections => connections.Where(connection => connection.IsOpen);
+
     /// <summary>
     /// Plays a faulty server. It is told the id of every frame that arrives, heartbeats too, and returns true to leave it
     /// unanswered, or throws a <see cref="Refusal"/>.

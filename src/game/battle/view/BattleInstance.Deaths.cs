@@ -65,7 +65,7 @@ public sealed partial class BattleInstance
             var flies = !mute && OptionPage.dropEffect && item.ItemId != ServerData.gameExpId;
             if (!flies || ResourcesLoader.LoadItemImg(item.ItemId) is not { } icon)
                 continue;
-            spot += (new Vector2(Random.Shared.NextSingle(), Random.Shared.NextSingle()) * 2 - Vector2.One) * DropScatter;
+            spot += (new Vector2(Stage.Random.NextSingle(), Stage.Random.NextSingle()) * 2 - Vector2.One) * DropScatter;
             var drop = getFlyImg();
             drop.Play(icon, spot, goal).OnComplete(() => putInFlyPool(drop));
         }

@@ -112,7 +112,7 @@ public sealed partial class BattleInstance
         }
 
         static int Near(string? number, int range) =>
-            (int.TryParse(number, out var value) ? value : 0) + (range > 0 ? Random.Shared.Next(-range, range) : 0);
+            (int.TryParse(number, out var value) ? value : 0) + (range > 0 ? Stage.Random.Next(-range, range) : 0);
     }
 
     private void ListenToMapChanges(USocket net)

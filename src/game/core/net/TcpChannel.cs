@@ -11,6 +11,7 @@ internal sealed class TcpChannel : IChannel
     private readonly IPEndPoint endPoint;
     private readonly Socket socket;
     private readonly Task receiving;
+    private readonly Traffic.Line traffic = Traffic.Begin();
     private volatile ChannelState state;
     private volatile bool closed;
 
@@ -37,7 +38,7 @@ internal sealed class TcpChannel : IChannel
 
             try
             {
-                socket.Send(frame);
+                traffic.AddSent(socket.Send(frame));
                 return true;
             }
             catch (SocketException failure)
@@ -83,9 +84,13 @@ internal sealed class TcpChannel : IChannel
         {
             await socket.ConnectAsync(endPoint).ConfigureAwait(false);
             state = ChannelState.Up;
+            traffic.Connected(((IPEndPoint)socket.LocalEndPoint!).Port, endPoint.Port);
             EngineLog.Info("服务器连接成功");
             while (await socket.ReceiveAsync(parser.Free).ConfigureAwait(false) is > 0 and var count)
+            {
                 parser.ReadBuffer(count);
+                traffic.AddReceived(count);
+            }
         }
         catch (Exception) when (closed)
         {
@@ -102,6 +107,7 @@ internal sealed class TcpChannel : IChannel
         finally
         {
             state = ChannelState.Down;
+            traffic.Dispose();
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class WeightUtil<T>
             return -1;
         if (!sorted)
             Sort();
-        var left = Random.Shared.Next(totalWeight);
+        var left = Stage.Current.Random.Next(totalWeight);
         return valList.FindIndex(entry => (left -= entry.weight) < 0);
     }
 
