@@ -71,8 +71,9 @@ public sealed partial class FightJourneys
         game.Until(() => StockOnHud(game) == "3", "the HUD to count what is left");
 
         game.Tap("AutoBattle").Wait(0.5);
-        game.Until(() => CastByHand(game) is not null, "a skill by hand", 30);
-        var button = CastByHand(game)!;
+        string? cast = null;
+        game.Until(() => (cast = CastByHand(game)) is not null, "a skill by hand", 30);
+        var button = cast!;
         game.Screenshot("skill-cooldown");
         // A tap while the skill cools down casts nothing, so the count goes on falling.
         var left = SecondsLeft(game, button);
@@ -87,10 +88,12 @@ public sealed partial class FightJourneys
     /// <summary>Taps each skill button once, and returns the one whose cooldown then runs.</summary>
     private static string? CastByHand(GameJourney game)
     {
+        // A skill that is cooling down already was cast by the fight, not by hand, and a tap on it may rightly cast anew.
         foreach (var skill in new[] { "skill2", "skill3" })
         {
-            if (!CoolingDown(game, skill))
-                game.Tap(skill).Wait(0.6);
+            if (CoolingDown(game, skill))
+                continue;
+            game.Tap(skill).Wait(0.6);
             if (CoolingDown(game, skill))
                 return skill;
         }
