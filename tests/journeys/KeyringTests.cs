@@ -4,21 +4,25 @@ using Kestmoor.Gallery;
 
 namespace Kestmoor.Journeys.Tests;
 
-/// <summary>The program's own credential store, in processes of its own, against a real keyring daemon.</summary>
+/// <summary>
+/// The program's own credential store, in processes of its own: on Linux against a keyring daemon on a bus of the test's own,
+/// elsewhere against the system's store itself, under a data folder that no player has.
+/// </summary>
 public sealed class KeyringTests : IDisposable
 {
     private const string Key = "userPwd", First = "Lamp-first-4821", Second = "Moor-second-7390";
     private const string LoginPassword = "keyring-login-5512";
     private const string Warning = "Warning: No password is kept, because the system's credential store cannot be used: ";
 
-    private readonly PrivateKeyring keyring = new();
+    // Only Linux keeps the store in a daemon that a test can start, stop and lock.
+    private readonly PrivateKeyring? keyring = OperatingSystem.IsLinux() ? new() : null;
     private readonly ScratchFolder dataDir = new();
     private readonly List<string> printed = [];
 
-    [LinuxFact]
+    [Fact]
     public void A_password_is_read_back_in_a_new_run_replaced_and_removed_and_lies_in_no_file_in_the_clear()
     {
-        keyring.StartDaemon(LoginPassword);
+        keyring?.StartDaemon(LoginPassword);
         using var otherDir = new ScratchFolder();
 
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
@@ -27,10 +31,10 @@ public sealed class KeyringTests : IDisposable
         Assert.Equal(["none"], Run(otherDir, $"read {Key}"));
         Run(dataDir, $"write {Key} {Second}");
         // The keyring's own files hold it, encrypted, across a restart of the daemon.
-        keyring.StopDaemon();
-        keyring.StartDaemon(LoginPassword);
+        keyring?.StopDaemon();
+        keyring?.StartDaemon(LoginPassword);
         Assert.Equal([Fingerprint(Second)], Run(dataDir, $"read {Key}"));
-        Assert.Empty(Leaks(dataDir.Path, otherDir.Path, keyring.Home));
+        Assert.Empty(Leaks([dataDir.Path, otherDir.Path, .. keyring is null ? [] : new[] { keyring.Home }]));
 
         Run(dataDir, $"remove {Key}");
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
@@ -40,6 +44,7 @@ public sealed class KeyringTests : IDisposable
     [LinuxFact]
     public void Without_a_keyring_or_with_a_locked_one_a_warning_says_why_and_the_password_lasts_the_run_and_none_is_lost()
     {
+        var keyring = this.keyring!;
         // Nothing on the bus answers for the secret service.
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"write {Key} {First}", $"read {Key}"));
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
@@ -59,12 +64,12 @@ public sealed class KeyringTests : IDisposable
         keyring.StopDaemon();
         keyring.StartDaemon(LoginPassword);
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
-        Assert.Empty(Leaks(dataDir.Path, keyring.Home));
+        Assert.Empty(Leaks([dataDir.Path, keyring.Home]));
     }
 
     public void Dispose()
     {
-        keyring.Dispose();
+        keyring?.Dispose();
         dataDir.Dispose();
     }
 
@@ -80,7 +85,7 @@ public sealed class KeyringTests : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var (name, value) in keyring.Environment)
+        foreach (var (name, value) in keyring?.Environment ?? [])
             start.Environment[name] = value;
 
         using var store = Process.Start(start)!;
@@ -100,7 +105,7 @@ public sealed class KeyringTests : IDisposable
     }
 
     /// <summary>Names each file in the folders that holds a password as UTF-8 or UTF-16.</summary>
-    private static List<string> Leaks(params string[] folders) =>
+    private static List<string> Leaks(string[] folders) =>
     [
         .. from folder in folders
            from file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)

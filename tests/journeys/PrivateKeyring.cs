@@ -144,12 +144,12 @@ internal sealed class PrivateKeyring : IDisposable
     }
 }
 
-/// <summary>A test that needs the desktop's keyring, which only Linux has.</summary>
+/// <summary>A test that takes the desktop's keyring away or locks it, which a test can do only to a daemon it started.</summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute()
     {
         if (!OperatingSystem.IsLinux())
-            Skip = "Windows and macOS keep passwords in stores of their own, which have no daemon to start for a test.";
+            Skip = "The credential stores of Windows and macOS are part of the system: a test cannot take them away or lock them.";
     }
 }
