@@ -27,10 +27,7 @@ public class RolePowersTests
         {
             ExtraAttribute = new() { Strength = 1, Agile = 2, Health = 3, Knowledge = 4 },
             AchievementAttribute = new() { Strength = 10 },
-            LianTiLevelMap = new()
-            {
-                [0] = Line(brain), [1] = Line(heart), [2] = Line(leg), [5] = Line("99"),
-            },
+            LianTiLevelMap = new() { [0] = Line(brain), [1] = Line(heart), [2] = Line(leg), [5] = Line("99") },
         };
         var level = new RolePowerAttribute { Strength = 100, Agile = 50, Health = 80, Knowledge = 40 };
 
