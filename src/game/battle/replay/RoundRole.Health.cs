@@ -1,5 +1,5 @@
-using static MyTween.Ease;
 using static Kestmoor.Game.FightLooks;
+using static MyTween.Ease;
 
 namespace Kestmoor.Game;
 
