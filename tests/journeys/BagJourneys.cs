@@ -232,7 +232,7 @@ public sealed partial class BagJourneys
     /// <summary>The place of an item in the temporary storage's list, which shows the best first.</summary>
     private static string WaitingEntry(GameJourney game, int itemId)
     {
-        var order = game.Saved.Info.Package.TmpStorage.Values.OrderByDescending(BagPages.Point).ToList();
+        var order = game.Saved.Info.Package.TmpStorage.Values.OrderByDescending(PlanTable.ItemOrder.Point).ToList();
         var index = order.FindIndex(item => item.ItemId == itemId);
         return $"TmpStorage/frame/package/Viewport/Content/item_{index / 8}/{index % 8}";
     }

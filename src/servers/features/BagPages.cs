@@ -31,7 +31,7 @@ public sealed class BagPages : Feature
         var grid = GridOf(player, request.Tp);
         Refusal.Unless(request.Index >= 0 && request.Index < grid.Pages, "没有这一页");
         var page = grid.Items.FindAll(item => item.PackSlot == request.Index);
-        var sorted = page.OrderByDescending(item => item.SizeRect!.X * item.SizeRect.Y).ThenByDescending(Point).ToList();
+        var sorted = page.OrderByDescending(item => item.SizeRect!.X * item.SizeRect.Y).ThenByDescending(ItemOrder.Point).ToList();
         var laid = new Grid(grid.Columns, grid.Rows, 1, []);
         var places = new List<(int X, int Y)>();
         foreach (var item in sorted)
@@ -55,10 +55,6 @@ public sealed class BagPages : Feature
         player.Bag.Get(request.Uid).Locked = request.Lock;
         return new();
     }
-
-    /// <summary>The client's order: locked first, then by quality, strengthening, plus level and id.</summary>
-    public static int Point(LogicSer.Item item) =>
-        item.ItemId + item.StarRank * 1000 + item.StrengthRank * 100 + item.PlusLevel * 10 + (item.Locked ? 1_000_000_000 : 0);
 
     private static Grid GridOf(Player player, SlotType container) => container switch
     {

@@ -19,22 +19,11 @@ public sealed class BaseStats : Feature
         stats.Add(Rows.JobStep(player.Info.Job, player.Info.JobLevel).ZhuanzhiGive);
     }
 
-    private static LogicSer.Attribute EffectOf(RolePowerAttribute powers) => new()
+    /// <summary>What the powers give in a fight, with the four powers themselves among the stats.</summary>
+    private static LogicSer.Attribute EffectOf(RolePowerAttribute powers)
     {
-        Strength = powers.Strength,
-        AtkMin = powers.Strength / 3,
-        AtkMax = powers.Strength / 2,
-        Agile = powers.Agile,
-        Def = powers.Agile / 3,
-        Health = powers.Health,
-        Hp = powers.Health * 3L,
-        MDef = powers.Health / 5,
-        HpRecover = powers.Health / 7,
-        Knowledge = powers.Knowledge,
-        MagicMin = powers.Knowledge / 3,
-        MagicMax = powers.Knowledge / 2,
-        MpRecover = powers.Knowledge / 7,
-        ShieldValue = powers.Knowledge,
-        ShieldRecover = powers.Knowledge / 5,
-    };
+        var effect = RolePowers.Effect(powers);
+        (effect.Strength, effect.Agile, effect.Health, effect.Knowledge) = (powers.Strength, powers.Agile, powers.Health, powers.Knowledge);
+        return effect;
+    }
 }

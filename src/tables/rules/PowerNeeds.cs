@@ -1,4 +1,5 @@
 using System.Globalization;
+using LogicSer;
 
 namespace PlanTable;
 
@@ -10,7 +11,7 @@ public static class PowerNeeds
     /// <see cref="Item.NeedLevel"/>, "power#least" with the powers numbered 1 to 4, asks for that much. An entry that names no
     /// power asks nothing.
     /// </summary>
-    public static bool Meet(Item row, int job, int strength, int agile, int health, int knowledge)
+    public static bool Meet(Item row, int job, RolePowerAttribute powers)
     {
         if (row.NeedOCC != 0 && row.NeedOCC != job)
             return false;
@@ -18,15 +19,8 @@ public static class PowerNeeds
         {
             var fields = need.Split('#');
             var least = Number(fields.ElementAtOrDefault(1));
-            var held = Number(fields[0]) switch
-            {
-                1 => strength,
-                2 => agile,
-                3 => health,
-                4 => knowledge,
-                _ => int.MaxValue,
-            };
-            if (held < least)
+            var power = Number(fields[0]);
+            if (RolePowers.IsPower(power) && RolePowers.Of(powers, power) < least)
                 return false;
         }
 

@@ -16,6 +16,7 @@ public class PowerNeedsTests
     public void An_item_asks_for_its_job_and_each_least_power(int job, string needs, bool met)
     {
         var row = new Item { NeedOCC = job, NeedLevel = [.. needs.Split(' ', StringSplitOptions.RemoveEmptyEntries)] };
-        Assert.Equal(met, PowerNeeds.Meet(row, job: 1, strength: 10, agile: 5, health: 8, knowledge: 6));
+        var powers = new LogicSer.RolePowerAttribute { Strength = 10, Agile = 5, Health = 8, Knowledge = 6 };
+        Assert.Equal(met, PowerNeeds.Meet(row, job: 1, powers));
     }
 }

@@ -6,27 +6,27 @@ namespace Kestmoor.Game;
 public sealed partial class BattleRoundInstance
 {
     /// <summary>The frames a second of an effect; a buff's play at half that.</summary>
-    public const int animationSpeed = 15;
+    public const int animationSpeed = FightLooks.animationSpeed;
 
-    public const string skillSrcPath = "skill_p/";
+    public const string skillSrcPath = FightLooks.skillSrcPath;
 
     /// <summary>The rotation of an effect that is not aimed.</summary>
-    public const float initValue = 0;
+    public const float initValue = FightLooks.initValue;
 
     private const int AimedSkillType = 3;
     private const float FlightSeconds = 0.1f;
 
     /// <summary>Retired replay roles, shared by all replay views.</summary>
-    public static readonly Queue<RoundRole> RolePool = new();
+    internal static readonly WorldPool<RoundRole> RolePool = new("battle/roundRole", canvas: null, holder: null);
 
     /// <summary>Retired effect nodes, each with its frame animator.</summary>
-    public static readonly Queue<SrcAnimator> EffectPool = new();
+    internal static readonly WorldPool<SrcAnimator> EffectPool = new("battle/fly_round", canvas: null, holder: null);
 
     /// <summary>Retired floating texts.</summary>
-    public static readonly Queue<Label> DmgTextGroup = new();
+    internal static readonly WorldPool<Label> DmgTextGroup = new("battle/battle_hit_round", canvas: null, holder: null);
 
     /// <summary>The scale of an effect at its native size.</summary>
-    public static readonly Vector2 initScale = Vector2.One;
+    public static readonly Vector2 initScale = FightLooks.initScale;
 
     /// <summary>Plays the skill's cast where the caster stands, and then runs <paramref name="endAction"/>.</summary>
     public void SkillCastEffect(Magic skill, Vector2 from, Vector2 to, Action? endAction)
@@ -66,7 +66,7 @@ public sealed partial class BattleRoundInstance
     /// </summary>
     public Tween? SkillBuffEffect(PlanTable.Buff buff, int time, RoundRole role)
     {
-        if (FramesOf(buff.effectId) is not { } frames)
+        if (FightLooks.FramesOf(buff.effectId) is not { } frames)
             return null;
 
         var effect = StartEffect(frames, animationSpeed / 2, role.Node.Position, initValue);
@@ -82,63 +82,24 @@ public sealed partial class BattleRoundInstance
         return timer;
     }
 
-    public RoundRole GetFromRolePool() =>
-        Reuse(RolePool) ?? ResourcesLoader.LoadPrefab("battle/roundRole")!.Clone(Node).GetComponent<RoundRole>()!;
+    public RoundRole GetFromRolePool() => RolePool.Take(Node);
 
     public void PutInRolePool(RoundRole role)
     {
         if (lastSelectRole == role)
             lastSelectRole = null;
-        role.Node.Active = false;
-        RolePool.Enqueue(role);
+        RolePool.Return(role);
     }
 
-    public SrcAnimator getEffectImg()
-    {
-        var effect = Reuse(EffectPool)?.Node ?? ResourcesLoader.LoadPrefab("battle/fly_round")!.Clone(Node);
-        effect.SetParent(Node);
-        effect.Active = true;
-        effect.BringToFront();
-        return effect.GetOrAdd<SrcAnimator>();
-    }
+    public SrcAnimator getEffectImg() => EffectPool.Take(Node);
 
-    public void putInEffectPool(SrcAnimator effect)
-    {
-        effect.Node.Active = false;
-        EffectPool.Enqueue(effect);
-    }
+    public void putInEffectPool(SrcAnimator effect) => EffectPool.Return(effect);
 
-    public Label GetHitText()
-    {
-        var text = Reuse(DmgTextGroup) ?? ResourcesLoader.LoadPrefab("battle/battle_hit_round")!.Clone(Node).Get<Label>()!;
-        text.Node.SetParent(Node);
-        text.Node.Active = true;
-        text.Node.BringToFront();
-        return text;
-    }
+    public Label GetHitText() => DmgTextGroup.Take(Node);
 
-    public void PutHitText(Label text)
-    {
-        text.Node.Active = false;
-        DmgTextGroup.Enqueue(text);
-    }
+    public void PutHitText(Label text) => DmgTextGroup.Return(text);
 
-    private static Sprite[]? FramesOf(string? name) =>
-        !string.IsNullOrEmpty(name) && ResourcesLoader.LoadAtlas(skillSrcPath + name) is [_, ..] frames ? frames : null;
-
-    /// <summary>A view that was closed takes its pooled nodes with it.</summary>
-    private static T? Reuse<T>(Queue<T> pool) where T : Component
-    {
-        while (pool.TryDequeue(out var member))
-        {
-            if (!member.IsDestroyed)
-                return member;
-        }
-
-        return null;
-    }
-
-    private Sprite[]? Allowed(string? name) => OptionPage.skillEffect && !mute ? FramesOf(name) : null;
+    private Sprite[]? Allowed(string? name) => OptionPage.skillEffect && !mute ? FightLooks.FramesOf(name) : null;
 
     /// <summary>Plays an effect to its last frame, if it is allowed, and then runs <paramref name="end"/>.</summary>
     private SrcAnimator? Play(string? name, Vector2 at, float aim, Action? end)

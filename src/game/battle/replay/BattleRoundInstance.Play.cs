@@ -4,8 +4,6 @@ namespace Kestmoor.Game;
 public sealed partial class BattleRoundInstance
 {
     private const int FastGapMills = 100;
-    private const int FallbackSkillId = 1;
-    private const int SupportEffect = 5;
     private const int MoveMills = 300;
     private const string TimeCaption = "剩余时间:";
 
@@ -104,7 +102,7 @@ public sealed partial class BattleRoundInstance
         role.InitHUD(record, this);
         NamePerson(role, record);
         if (!first && record.BattleKind?.RoleKind == RoleKind.RoleTypePerson)
-            SkillHitEffect(BattleInstance.TeleportEffect, role.Node.Position);
+            SkillHitEffect(FightLooks.TeleportEffect, role.Node.Position);
         return role;
     }
 
@@ -117,7 +115,7 @@ public sealed partial class BattleRoundInstance
     public void BattleRoleGetHit(Magic skill, RoundRole target, RoundRole attacker, BattleDamage dmg)
     {
         SkillHitEffect(skill, target.Node.Position);
-        if (dmg.Cure != 0 || skill.EffectType == SupportEffect)
+        if (Blows.Heals(skill, dmg))
             target.TakeCure(dmg);
         else
             target.TakeDmg(dmg);
@@ -155,7 +153,7 @@ public sealed partial class BattleRoundInstance
 
     private void PlaySkill(RoundRole attacker, BattleSkillDmg use)
     {
-        var skill = extendOfConfig.GetConfigById<Magic>(use.UseSkill) ?? extendOfConfig.GetConfigById<Magic>(FallbackSkillId)!;
+        var skill = Blows.SkillOf(use.UseSkill);
         attacker.FlashMaxHp(use.MaxHp);
         attacker.CostMp(use.CostMp, use.AttackerMp);
         attacker.FlashRoleStateBar();

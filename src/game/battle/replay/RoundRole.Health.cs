@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 using static MyTween.Ease;
 
 namespace Kestmoor.Game;
@@ -8,14 +9,6 @@ public sealed partial class RoundRole
     private const float FlashSeconds = 0.1f;
     private const float RiseSeconds = 1;
 
-    private static readonly Color DmgColor = new(1, 0, 0, 0.5f);
-    private static readonly Color cureColor = "00FF24".HexToColor();
-    private static readonly Color criticalColor = "FF0080".HexToColor();
-    private static readonly Color monsterCriticalColor = "FF00F7".HexToColor();
-    private static readonly Color missColor = "ED9E5D".HexToColor();
-    private static readonly Color dmgColor = "FFEC9C".HexToColor();
-    private static readonly Color monsterDmgColor = "FF042A".HexToColor();
-    private static readonly Color buffColor = "00BBF1".HexToColor();
     private static readonly Vector2 riseFrom = new(0, 10);
     private static readonly Vector2 riseTo = new(20, 50);
 

@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 using static MyTween.Ease;
 
 namespace Kestmoor.Game;
@@ -11,9 +12,7 @@ public sealed partial class RoundRole
     private const int LeaveMills = 1000;
     private const int FallRestMills = 2000;
     private const float Volume = 0.3f;
-    private const int NormalAttack = 3;
 
-    private static readonly Vector2 outSidePosition = new(999999);
 
     /// <summary>Moves to a cell, then runs <paramref name="endAction"/>. An unseen role jumps, and waits as long.</summary>
     public void MakeMoving(LogicSer.Vector2 cell, Action? endAction, float speedMs)
@@ -68,7 +67,7 @@ public sealed partial class RoundRole
             if (!clearMap && IsHuman())
             {
                 PlaySound("传送地图");
-                manager.SkillHitEffect(BattleInstance.TeleportEffect, Node.Position);
+                manager.SkillHitEffect(TeleportEffect, Node.Position);
             }
 
             Node.Position = outSidePosition;
@@ -108,21 +107,10 @@ public sealed partial class RoundRole
 
     public void PlaySkillSound(int skillId)
     {
-        if (!visible || extendOfConfig.GetConfigById<Magic>(skillId) is not { } skill)
-            return;
-        if (skill.SkillType != NormalAttack)
+        if (visible && extendOfConfig.GetConfigById<Magic>(skillId) is { } skill
+            && Blows.SoundOf(skill, IsHuman(), roleNetBean?.BattleKind) is { } clip)
         {
-            if (!string.IsNullOrEmpty(skill.Sound))
-                PlaySound("skill/" + skill.Sound);
-        }
-        else if (IsHuman())
-        {
-            PlaySound("skill/普攻");
-        }
-        else
-        {
-            var monster = extendOfConfig.GetConfigById<Monster>(roleNetBean?.BattleKind?.MonId ?? 0);
-            PlaySound(monster is null ? "skill/12011" : "mon/" + monster.AtkSound);
+            PlaySound(clip);
         }
     }
 

@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 namespace Kestmoor.Game;
 
 /// <summary>
@@ -6,11 +7,6 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed partial class RoundRole : ScriptComponent
 {
-    private static readonly Color normalColor = "999999".HexToColor();
-    private static readonly Color specialColor = "00a0e9".HexToColor();
-    private static readonly Color eliteColor = "FFFFFF".HexToColor();
-    private static readonly Color bossColor = "e2db65".HexToColor();
-    private static readonly Color worldBoss = "e4ff00".HexToColor();
 
 
     /// <summary>Runs once when the role dies, then is emptied.</summary>

@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 using static MyTween.Ease;
 
 namespace Kestmoor.Game;
@@ -11,7 +12,6 @@ public sealed partial class Role
     private const int RestMills = 3000;
     private const int RestAfterFadeMills = 5000;
 
-    private static readonly Vector2 outSidePosition = new(999999);
 
     private readonly Dictionary<int, Tween> buffMap = [];
 
@@ -76,8 +76,8 @@ public sealed partial class Role
 
     private void ShowDeparture()
     {
-        PlaySound("", "传送地图");
-        manager.SkillHitEffect(BattleInstance.TeleportEffect, this);
+        PlaySound("传送地图");
+        manager.SkillHitEffect(TeleportEffect, this);
     }
 
     private void FadeOut() => selfRoleImage.ColorTo(Color.Red, FadeSeconds).Eased(EaseType.Liner).OnComplete(() =>

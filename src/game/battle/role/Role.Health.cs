@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 namespace Kestmoor.Game;
 
 // HP, MP and the shield: their bars, and the numbers that rise when they change.
@@ -5,14 +6,6 @@ public sealed partial class Role
 {
     private const float FlashSeconds = 0.1f;
 
-    private static readonly Color DmgColor = new(1, 0, 0, 0.5f);
-    private static readonly Color cureColor = "00FF24".HexToColor();
-    private static readonly Color criticalColor = "FF0080".HexToColor();
-    private static readonly Color monsterCriticalColor = "FF00F7".HexToColor();
-    private static readonly Color missColor = "ED9E5D".HexToColor();
-    private static readonly Color dmgColor = "FFEC9C".HexToColor();
-    private static readonly Color monsterDmgColor = "FF042A".HexToColor();
-    private static readonly Color buffColor = "00BBF1".HexToColor();
 
     private WorldSprite hpBar = null!;
     private WorldSprite mpBar = null!;

@@ -1,3 +1,4 @@
+using static Kestmoor.Game.FightLooks;
 namespace Kestmoor.Game;
 
 // The picture, the two lines of text and the wings.
@@ -7,10 +8,6 @@ public sealed partial class Role
     private const int WingLook = 1;
     private const int WingOrder = -10;
 
-    private static readonly Color normalColor = "999999".HexToColor();
-    private static readonly Color specialColor = "00a0e9".HexToColor();
-    private static readonly Color bossColor = "e2db65".HexToColor();
-    private static readonly Color worldBoss = "e4ff00".HexToColor();
 
     private WorldSprite bgImage = null!;
     private WorldSprite selfRoleImage = null!;
@@ -126,7 +123,8 @@ public sealed partial class Role
         };
         if (!string.IsNullOrEmpty(kind.SummonPersonName))
             guild.Text = RichText.Escape(kind.SummonPersonName).ColorText("green");
-        PlaySound("mon/", monster.MonSound);
+        if (!string.IsNullOrEmpty(monster.MonSound))
+            PlaySound("mon/" + monster.MonSound);
     }
 
     private Color ColorOfGuild(int guildId) =>

@@ -5,18 +5,15 @@ namespace Kestmoor.Game;
 // Effects are decoration: when one cannot or need not be shown, whatever waits for it runs at once.
 public sealed partial class BattleInstance
 {
-    /// <summary>The effect of a player who arrives or leaves.</summary>
-    public const string TeleportEffect = "瞬息移动";
-
     /// <summary>The frames a second of an effect.</summary>
-    public const int animationSpeed = 15;
+    public const int animationSpeed = FightLooks.animationSpeed;
 
-    public const string skillSrcPath = "skill_p/";
+    public const string skillSrcPath = FightLooks.skillSrcPath;
 
     /// <summary>The scale and the rotation of an effect that is neither grown nor aimed.</summary>
-    public static readonly Vector2 initScale = Vector2.One;
+    public static readonly Vector2 initScale = FightLooks.initScale;
 
-    public const float initValue = 0;
+    public const float initValue = FightLooks.initValue;
 
     private const int AimedSkillType = 1;
     private const float FlightSeconds = 0.3f;
@@ -82,11 +79,8 @@ public sealed partial class BattleInstance
         return wait;
     }
 
-    private static Sprite[]? FramesOf(string? name) =>
-        !string.IsNullOrEmpty(name) && ResourcesLoader.LoadAtlas(skillSrcPath + name) is [_, ..] frames ? frames : null;
-
     private Sprite[]? FramesFor(string? name, Role role) =>
-        OptionPage.skillEffect && !Mute() && role.IsVisible() ? FramesOf(name) : null;
+        OptionPage.skillEffect && !Mute() && role.IsVisible() ? FightLooks.FramesOf(name) : null;
 
     private Tween Play(
         Sprite[] frames, int speed, float seconds, Func<float, Vector2> path, float aim = initValue, Action? end = null)

@@ -4,8 +4,6 @@ namespace Kestmoor.Game;
 public sealed partial class BattleInstance
 {
     private const int PumpGapMills = 20;
-    private const int FallbackSkillId = 1;
-    private const int SupportEffect = 5;
 
     private static readonly Queue<BattleDataBean> queueMsg = [];
     private static readonly Queue<RecoverNotify> queueRecoverMsg = [];
@@ -91,7 +89,7 @@ public sealed partial class BattleInstance
         var role = RoleMap[spawn.Uid] = GetFromRolePool();
         role.InitHUD(spawn, this);
         if (!firstEnter && role.IsHuman())
-            SkillHitEffect(TeleportEffect, role);
+            SkillHitEffect(FightLooks.TeleportEffect, role);
     }
 
     /// <summary>Shows nothing of a skill use or a buff tick, but applies its deaths: the server has granted their loot.</summary>
@@ -114,7 +112,7 @@ public sealed partial class BattleInstance
     {
         if (attacker.IsOwn)
             BattlePage.UseSkillAndSetCd(use.UseSkill);
-        var skill = extendOfConfig.GetConfigById<Magic>(use.UseSkill) ?? extendOfConfig.GetConfigById<Magic>(FallbackSkillId)!;
+        var skill = Blows.SkillOf(use.UseSkill);
         attacker.FlashMaxHp(use.MaxHp);
         attacker.CostMp(use.CostMp, use.AttackerMp);
         attacker.TakeCure(use.SelfCure);
@@ -149,7 +147,7 @@ public sealed partial class BattleInstance
         if (FindRoleInMap(hit.Uid) is { } target)
         {
             SkillHitEffect(skill, target);
-            if (hit.Cure != 0 || skill.EffectType == SupportEffect)
+            if (Blows.Heals(skill, hit))
                 target.TakeCure(hit);
             else
                 target.TakeDmg(hit);

@@ -1,21 +1,37 @@
 namespace Kestmoor.Game;
 
-/// <summary>The instances of one template: those in use lie on the canvas, the others wait under an inactive holder.</summary>
-/// <typeparam name="T">The script on the template's root.</typeparam>
+/// <summary>
+/// The instances of one template. Those in use lie under the parent they were taken for; the others wait under an inactive
+/// holder, or, without one, inactive where they were. A pool may outlive the views it served: what closed with them is skipped.
+/// </summary>
+/// <typeparam name="T">The component on the template's root.</typeparam>
+/// <param name="canvas">Where <see cref="Take()"/> puts an instance.</param>
 /// <param name="mostIdle">While more than so many wait, a returned instance is destroyed.</param>
-internal sealed class WorldPool<T>(string template, Node canvas, Node holder, int mostIdle = int.MaxValue)
-    where T : ScriptComponent
+internal sealed class WorldPool<T>(string template, Node? canvas, Node? holder, int mostIdle = int.MaxValue)
+    where T : Component
 {
     private readonly Queue<T> idle = [];
     private readonly List<T> inUse = [];
 
-    /// <summary>Returns an instance, on top of its like.</summary>
-    public T Take()
+    /// <summary>Returns an instance under the pool's canvas, on top of its like.</summary>
+    public T Take() => Take(canvas ?? throw new InvalidOperationException("This pool has no canvas of its own."));
+
+    /// <summary>Returns an active instance under <paramref name="parent"/>, on top of its like.</summary>
+    public T Take(Node parent)
     {
-        if (idle.TryDequeue(out var member))
-            member.Node.SetParent(canvas);
+        if (NextIdle() is { } member)
+        {
+            member.Node.SetParent(parent);
+            member.Node.BringToFront();
+            if (holder is null)
+                member.Node.Active = true;
+        }
         else
-            member = ResourcesLoader.LoadPrefab(template)!.Clone(canvas).GetComponent<T>()!;
+        {
+            inUse.RemoveAll(used => used.IsDestroyed);
+            member = ResourcesLoader.LoadPrefab(template)!.Clone(parent).GetComponent<T>()!;
+        }
+
         inUse.Add(member);
         return member;
     }
@@ -31,7 +47,10 @@ internal sealed class WorldPool<T>(string template, Node canvas, Node holder, in
             return;
         }
 
-        member.Node.SetParent(holder);
+        if (holder is null)
+            member.Node.Active = false;
+        else
+            member.Node.SetParent(holder);
         idle.Enqueue(member);
     }
 
@@ -40,5 +59,16 @@ internal sealed class WorldPool<T>(string template, Node canvas, Node holder, in
     {
         foreach (var member in inUse.ToList())
             member.Node.KillTweens(complete: true);
+    }
+
+    private T? NextIdle()
+    {
+        while (idle.TryDequeue(out var member))
+        {
+            if (!member.IsDestroyed)
+                return member;
+        }
+
+        return null;
     }
 }

@@ -48,9 +48,7 @@ public static partial class Extend
     public static List<EquipIndex> getItemWearingIndex(this LogicSer.Item item) => item.ItemType.getItemWearingIndex();
 
     /// <summary>Returns the key by which the bag is sorted, highest first. Locked items come before all others.</summary>
-    public static int ItemPoint(this LogicSer.Item? item) => item is null
-        ? 0
-        : item.ItemId + item.StarRank * 1000 + item.StrengthRank * 100 + item.PlusLevel * 10 + (item.Locked ? 1_000_000_000 : 0);
+    public static int ItemPoint(this LogicSer.Item? item) => item is null ? 0 : ItemOrder.Point(item);
 
     /// <summary>Returns the cells that the item covers on its page, column by column.</summary>
     public static List<Cell> AllBlocks(this LogicSer.Item t)

@@ -4,13 +4,7 @@ namespace Kestmoor.Game;
 public static partial class Extend
 {
     /// <summary>Adds to the power of this id; an unknown id changes nothing.</summary>
-    public static void Add(this RolePowerAttribute a, int id, int val)
-    {
-        a.Strength += id == 1 ? val : 0;
-        a.Agile += id == 2 ? val : 0;
-        a.Health += id == 3 ? val : 0;
-        a.Knowledge += id == 4 ? val : 0;
-    }
+    public static void Add(this RolePowerAttribute a, int id, int val) => RolePowers.Add(a, id, val);
 
     /// <summary>Adds an "id#value" text, <paramref name="rate"/> times.</summary>
     public static void Add(this RolePowerAttribute a, string? str, int rate = 1)
@@ -38,29 +32,5 @@ public static partial class Extend
     }
 
     /// <summary>Returns the stats that the points of one power give, or those of all four for any other id.</summary>
-    public static LogicSer.Attribute ToAttribute(this RolePowerAttribute a, int attributeTp = 0)
-    {
-        var (strength, agile, health, knowledge) = attributeTp switch
-        {
-            1 => (a.Strength, 0, 0, 0),
-            2 => (0, a.Agile, 0, 0),
-            3 => (0, 0, a.Health, 0),
-            4 => (0, 0, 0, a.Knowledge),
-            _ => (a.Strength, a.Agile, a.Health, a.Knowledge),
-        };
-        return new LogicSer.Attribute
-        {
-            AtkMin = strength / 3,
-            AtkMax = strength / 2,
-            Def = agile / 3,
-            Hp = health * 3L,
-            MDef = health / 5,
-            HpRecover = health / 7,
-            MagicMax = knowledge / 2,
-            MagicMin = knowledge / 3,
-            MpRecover = knowledge / 7,
-            ShieldValue = knowledge,
-            ShieldRecover = knowledge / 5,
-        };
-    }
+    public static LogicSer.Attribute ToAttribute(this RolePowerAttribute a, int attributeTp = 0) => RolePowers.Effect(a, attributeTp);
 }

@@ -43,29 +43,10 @@ public static partial class ServerData
     }
 
     /// <summary>Returns the powers that the role's level and job give.</summary>
-    public static RolePowerAttribute GetLevelAttribute()
-    {
-        var powers = LevelRow() is { } row
-            ? new RolePowerAttribute { Strength = row.Strength, Agile = row.Agile, Health = row.Power, Knowledge = row.Knowledge }
-            : new RolePowerAttribute();
-        var global = ConfigManager.GetGlobalData();
-        powers.Add(Job() switch { 1 => global.Warrior, 2 => global.Master, 3 => global.Archer, _ => [] }, roleInfo.Level);
-        return powers;
-    }
+    public static RolePowerAttribute GetLevelAttribute() => RolePowers.OfLevel(roleInfo.Level, Job());
 
     /// <summary>Returns the powers from the level, spent points, achievements and body refining together.</summary>
-    public static RolePowerAttribute GetTotalPowerAttribute()
-    {
-        var powers = GetLevelAttribute();
-        powers.Add(roleInfo.CommonData.ExtraAttribute, roleInfo.CommonData.AchievementAttribute);
-
-        // Body refining raises the powers only by its rates: its stat lists are of the stat block, and the server sums those.
-        var (brain, heart, legs) = (RefinedPoints(line: 0), RefinedPoints(line: 1), RefinedPoints(line: 2));
-        powers.Knowledge += powers.Knowledge * brain.Sum(row => row.NaoliXingji) / 100;
-        powers.Strength += powers.Strength * heart.Sum(row => row.TiliXingji) / 100;
-        powers.Agile += powers.Agile * legs.Sum(row => row.MinjieXingji) / 100;
-        return powers;
-    }
+    public static RolePowerAttribute GetTotalPowerAttribute() => RolePowers.Total(GetLevelAttribute(), roleInfo.CommonData);
 
     private static void MeasureExp(long exp)
     {
@@ -80,11 +61,6 @@ public static partial class ServerData
     private static int LevelCap() => RebirthSteps.LevelCap(Job(), RebornLevel());
 
     private static LvCnf? LevelRow() => extendOfConfig.GetConfigById<LvCnf>(roleInfo.Level);
-
-    private static List<Liantibiao> RefinedPoints(int line) =>
-        roleInfo.CommonData.LianTiLevelMap.GetValueOrDefault(line) is { } points
-            ? [.. points.IndexLevelMap.Values.Select(extendOfConfig.GetConfigById<Liantibiao>).OfType<Liantibiao>()]
-            : [];
 
     private static void PlaySound(string name) => UIManager.PlaySound(ResourcesLoader.GetSound("etc/" + name));
 }

@@ -133,8 +133,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
             return true;
         if (extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { } row)
             return true;
-        var powers = ServerData.GetTotalPowerAttribute();
-        return PowerNeeds.Meet(row, ServerData.Job(), powers.Strength, powers.Agile, powers.Health, powers.Knowledge);
+        return PowerNeeds.Meet(row, ServerData.Job(), ServerData.GetTotalPowerAttribute());
     }
 
     /// <summary>"+5" for strengthening and "z8" for four times the plus level, for equipment only.</summary>

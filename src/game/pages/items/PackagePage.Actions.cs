@@ -116,16 +116,9 @@ public sealed partial class PackagePage
 
     private static void LowerPower(CommonData common, int attr, int points)
     {
-        var powers = common.ExtraAttribute!;
-        switch (attr)
-        {
-            case 1: powers.Strength -= points; break;
-            case 2: powers.Agile -= points; break;
-            case 3: powers.Health -= points; break;
-            case 4: powers.Knowledge -= points; break;
-            default: return;
-        }
-
+        if (!RolePowers.IsPower(attr))
+            return;
+        RolePowers.Of(common.ExtraAttribute!, attr) -= points;
         common.AttributePoint += points;
     }
 

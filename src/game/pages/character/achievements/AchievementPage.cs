@@ -85,7 +85,7 @@ public sealed class AchievementPage : ScriptComponent
         ];
         foreach (var (value, attribute, type) in powers)
         {
-            var own = PowerOf(total, type);
+            var own = RolePowers.Of(total, type);
             value.Text = $"{own}";
             attribute.Text = extendItemShowCell.GetAttributeText(Extend.ToAttribute(total, type), "\n");
             var press = Utils.Find(value.Node.Parent!, "btn").OnPress(() =>
@@ -141,25 +141,6 @@ public sealed class AchievementPage : ScriptComponent
     private (Label Value, Label Attribute) PowerTexts(string power) =>
         (totalPage.Find<Label>($"{power}/value"), totalPage.Find<Label>($"{power}/attribute"));
 
-    private static int PowerOf(RolePowerAttribute powers, int type) => type switch
-    {
-        1 => powers.Strength,
-        2 => powers.Agile,
-        3 => powers.Health,
-        _ => powers.Knowledge,
-    };
-
-    private static void SetPower(RolePowerAttribute powers, int type, int value)
-    {
-        switch (type)
-        {
-            case 1: powers.Strength = value; break;
-            case 2: powers.Agile = value; break;
-            case 3: powers.Health = value; break;
-            default: powers.Knowledge = value; break;
-        }
-    }
-
     private void Spend(int type, Label value, int own)
     {
         var d = ServerData.AchievementData;
@@ -173,7 +154,7 @@ public sealed class AchievementPage : ScriptComponent
             req => (req.AttributeType, req.Tp, req.PlusPoint) = (type, PointType.AchievementPoint, n), reply =>
             {
                 var common = ServerData.roleInfo.CommonData;
-                SetPower(common.AchievementAttribute ??= new RolePowerAttribute(), type, reply.CurPoint);
+                RolePowers.Of(common.AchievementAttribute ??= new RolePowerAttribute(), type) = reply.CurPoint;
                 d.AchievementLeftPoint -= n;
                 EventManager.Invoke(PointsEvent);
             });

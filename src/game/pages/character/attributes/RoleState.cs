@@ -10,27 +10,12 @@ public sealed class RoleState : ScriptComponent
 {
     private const int RepeatMills = 100;
 
-    private static readonly (string Row, int Type, Func<RolePowerAttribute, int> Total)[] rows =
-    [
-        ("liliang", 1, powers => powers.Strength),
-        ("minjie", 2, powers => powers.Agile),
-        ("tili", 3, powers => powers.Health),
-        ("zhili", 4, powers => powers.Knowledge),
-    ];
+    private static readonly (string Row, int Type)[] rows = [("liliang", 1), ("minjie", 2), ("tili", 3), ("zhili", 4)];
 
     private Label pointLeftVal = null!;
     private Label battleCnt = null!;
 
     private static CommonData Common => ServerData.roleInfo.CommonData;
-
-    /// <summary>Returns what a total of a power gives in a fight.</summary>
-    public static LogicSer.Attribute StatsOf(int type, int v) => type switch
-    {
-        1 => new() { AtkMin = v / 3, AtkMax = v / 2 },
-        2 => new() { Def = v / 3 },
-        3 => new() { Hp = v * 3L, MDef = v / 5, HpRecover = v / 7 },
-        _ => new() { MagicMax = v / 2, MagicMin = v / 3, MpRecover = v / 7, ShieldValue = v, ShieldRecover = v / 5 },
-    };
 
     /// <summary>Draws the free points, the combat power and the four rows, and drops what was counted up.</summary>
     public void Redraw()
@@ -38,8 +23,8 @@ public sealed class RoleState : ScriptComponent
         pointLeftVal.Text = string.Create(CultureInfo.InvariantCulture, $"剩余属性点:{Common.AttributePoint}");
         battleCnt.Text = "战斗力:" + ServerData.roleInfo.RoleAttribute.BattleCnt().NumShowChinese();
         var powers = ServerData.GetTotalPowerAttribute();
-        foreach (var (name, type, total) in rows)
-            BindRow(this.CFind(name), type, total(powers));
+        foreach (var (name, type) in rows)
+            BindRow(this.CFind(name), type, powers);
     }
 
     protected override void OnCreate()
@@ -55,10 +40,11 @@ public sealed class RoleState : ScriptComponent
 
     protected override void OnShow() => Redraw();
 
-    private void BindRow(Node row, int type, int v)
+    private void BindRow(Node row, int type, RolePowerAttribute powers)
     {
+        var v = RolePowers.Of(powers, type);
         var value = row.Find<Label>("value");
-        row.Find<Label>("attribute").Text = StatsOf(type, v).GetAttributeText("\n");
+        row.Find<Label>("attribute").Text = powers.ToAttribute(type).GetAttributeText("\n");
         value.Text = v.ToString(CultureInfo.InvariantCulture);
         var tmpVal = 0;
         var press = Utils.Find(row, "btn").OnPress(Step, RepeatMills);
@@ -103,11 +89,5 @@ public sealed class RoleState : ScriptComponent
         });
     }
 
-    private static int PointsSpentOn(int type) => type switch
-    {
-        1 => Common.ExtraAttribute!.Strength,
-        2 => Common.ExtraAttribute!.Agile,
-        3 => Common.ExtraAttribute!.Health,
-        _ => Common.ExtraAttribute!.Knowledge,
-    };
+    private static int PointsSpentOn(int type) => RolePowers.Of(Common.ExtraAttribute!, type);
 }

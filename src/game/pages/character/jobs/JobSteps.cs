@@ -13,5 +13,5 @@ public static class JobSteps
     /// <summary>Shows a step's costs, one cell each, skipping empty entries; a tap on a cell opens the item's tip.</summary>
     public static void ShowCosts(Node layout, IEnumerable<string>? costs) =>
         layout.FillRows((costs ?? []).Where(cost => !string.IsNullOrEmpty(cost)), (cell, cost) =>
-            CostCells.SlotIn(cell).Show(cost).ClickEventOpenDialog());
+            ItemSlots.In(cell).Show(cost).ClickEventOpenDialog());
 }

@@ -24,7 +24,7 @@ public sealed class MailPage : ScriptComponent
         contentList.Node.Active = mail.ItemList.Count > 0;
         if (contentList.Node.Active)
         {
-            contentList.OnFill = (cell, index) => RewardIcons.SlotIn(cell).Show(mail.ItemList[index].ItemId, mail.ItemList[index].Count);
+            contentList.OnFill = (cell, index) => ItemSlots.In(cell).Show(mail.ItemList[index].ItemId, mail.ItemList[index].Count);
             contentList.Setup(mail.ItemList.Count);
             contentList.InternalReload();
         }

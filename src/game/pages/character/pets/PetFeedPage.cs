@@ -72,8 +72,8 @@ public sealed class PetFeedPage : ScriptComponent
         petRankUpNeedLayout.Find<Label>("Count").Text =
             NeedOf(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi).ToString(CultureInfo.InvariantCulture);
         var costs = ConfigManager.GetFirstConfig<Petneed>();
-        CostCells.SlotIn(petWashNeedLayout1).Show(costs.Petxi);
-        CostCells.SlotIn(petWashNeedLayout2).Show(costs.PetGaojixi);
+        ItemSlots.In(petWashNeedLayout1).Show(costs.Petxi);
+        ItemSlots.In(petWashNeedLayout2).Show(costs.PetGaojixi);
     }
 
     protected override void OnCreate() => FindChildren();

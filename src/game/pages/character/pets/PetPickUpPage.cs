@@ -33,8 +33,8 @@ public sealed class PetPickUpPage : ScriptComponent
         var cost = advanced ? costs.GaojiXuqiu : costs.Xuqiu;
         var fields = cost.Split('#');
         var count = fields.Length > 1 && long.TryParse(fields[1], CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
-        CostCells.SlotIn(need1Node).Show(cost);
-        CostCells.SlotIn(need2Node).Show(string.Create(CultureInfo.InvariantCulture, $"{fields[0]}#{count * 10}"));
+        ItemSlots.In(need1Node).Show(cost);
+        ItemSlots.In(need2Node).Show(string.Create(CultureInfo.InvariantCulture, $"{fields[0]}#{count * 10}"));
         foreach (var (k, (text, tp)) in kinds[advanced ? 1 : 0].Index())
         {
             this.CFind($"MatNeed/Btn{k + 1}").Btn(() =>

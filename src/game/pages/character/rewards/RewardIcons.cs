@@ -15,7 +15,7 @@ public static class RewardIcons
         {
             index = container.ReloadViewListWithOldChild(index, template, cell =>
             {
-                var slot = cell.Get<ItemSlot>() ?? SlotIn(cell);
+                var slot = cell.Get<ItemSlot>() ?? ItemSlots.In(cell);
                 slot.Show(reward);
                 if (size > 0)
                     slot.SetSize(size, size);
@@ -28,11 +28,4 @@ public static class RewardIcons
             container.CloseAllChild();
     }
 
-    /// <summary>Returns the item slot in a cell, which is its first child or one made for it.</summary>
-    public static ItemSlot SlotIn(Node cell)
-    {
-        if (cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } slot)
-            return slot;
-        return ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
-    }
 }

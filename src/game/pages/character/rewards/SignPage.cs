@@ -16,7 +16,7 @@ public sealed class SignPage : ScriptComponent
         {
             index = content.ReloadViewListWithOldChild(index, template, cell =>
             {
-                RewardIcons.SlotIn(Utils.Find(cell, "item")).Show(row.Reward).SetSize(80, 80);
+                ItemSlots.In(Utils.Find(cell, "item")).Show(row.Reward).SetSize(80, 80);
                 cell.Find<Label>("day").Text = $"需签到牌:{row.Price}";
                 cell.Btn(() => Exchange(row));
             });

@@ -69,9 +69,7 @@ public sealed class EquipCollectionSlot : ScriptComponent
 
     private void FillPiece(Node cell, EquipShow set, int itemId, LogicSer.EquipCollection? collection)
     {
-        var slot = cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } reused
-            ? reused
-            : ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
+        var slot = ItemSlots.In(cell);
         slot.Node.SetRedDotOff();
         var candidates = EquipCollection.CandidatesOf(itemId, collection);
         var collected = collection?.ItemNameList?.GetValueOrDefault(itemId);
@@ -117,8 +115,7 @@ public sealed class EquipCollectionSlot : ScriptComponent
 
         if (candidates.Count == 0)
             return;
-        var ordered = candidates.OrderByDescending(item => unchecked(item.ItemId + item.StarRank * 1000 + item.StrengthRank * 100
-            + item.PlusLevel * 10 + (item.Locked ? 1_000_000_000 : 0))).ToList();
+        var ordered = candidates.OrderByDescending(Extend.ItemPoint).ToList();
         TipsManager.GetInstance().ItemShowFunctionWin(ordered, "选择投入的装备", chosen =>
             net.SendAndListen<ReqPutEquipOn, ResPutEquipOn>(MsgId.PutEquipOn, request =>
             {

@@ -47,9 +47,7 @@ public sealed class WingLevelUp : ScriptComponent
             var sum = held.Sum(item => item.Count);
             index = layout.ReloadViewListWithOldChild(index, cell =>
             {
-                var slot = cell.Children.Count > 0 && cell.Children[0].Get<ItemSlot>() is { } reused
-                    ? reused
-                    : ResourcesLoader.getItemSlotPrefab()!.Clone(cell).Get<ItemSlot>()!;
+                var slot = ItemSlots.In(cell);
                 slot.Show(row.ItemId1, sum == 0 ? 1 : sum).SetSize();
                 if (sum == 0)
                 {

@@ -50,9 +50,7 @@ public sealed class ShopPage : ScriptComponent
     {
         var (goods, goodsCount, priceId, priceCount) = ShopPurchase.Offer(row);
         var holder = Utils.Find(cell, "img");
-        var slot = holder.Children.Count > 0 && holder.Children[0].Get<ItemSlot>() is { } reused
-            ? reused
-            : ResourcesLoader.getItemSlotPrefab()!.Clone(holder).Get<ItemSlot>()!;
+        var slot = ItemSlots.In(holder);
         slot.Show(goods, goodsCount).SetSize().ClickEventOpenDialog();
         cell.Find<Label>("goodsName").Text = extendOfConfig.GetConfigById<PlanTable.Item>(goods)?.Name ?? "";
         var name = extendOfConfig.GetConfigById<PlanTable.Item>(priceId)?.Name ?? "";

@@ -188,9 +188,7 @@ public sealed partial class Trade
     private static void ShowSlot(Node cell, LogicSer.Item? item)
     {
         var holder = Utils.Find(cell, "itemSlot");
-        var slot = holder.Children.Count > 0 && holder.Children[0].Get<ItemSlot>() is { } reused
-            ? reused
-            : ResourcesLoader.getItemSlotPrefab()!.Clone(holder).Get<ItemSlot>()!;
+        var slot = ItemSlots.In(holder);
         slot.Show(item).SetSize().ClickEventOpenDialog();
     }
 

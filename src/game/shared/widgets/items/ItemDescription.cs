@@ -36,11 +36,7 @@ internal static class ItemDescription
         }
     }
 
-    private static long TotalPower(int id)
-    {
-        var total = ServerData.GetTotalPowerAttribute();
-        return id switch { 1 => total.Strength, 2 => total.Agile, 3 => total.Health, _ => total.Knowledge };
-    }
+    private static long TotalPower(int id) => RolePowers.Of(ServerData.GetTotalPowerAttribute(), id);
 
     /// <summary>The quality multiplies the stats; what the two kinds of level add stands beside them.</summary>
     private static string[] BaseAttributes(LogicSer.Item item, PlanTable.Item row)
