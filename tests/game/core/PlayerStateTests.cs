@@ -133,6 +133,29 @@ public sealed class PlayerStateTests : CoreTest
     }
 
     [Fact]
+    public void A_visit_covers_the_entries_there_were_at_its_start()
+    {
+        roleInfo.Package.Items = [Entry(1, Stone), Entry(2, Stone)];
+        SetStorageData([Entry(3, Stone)]);
+        var seen = new List<long>();
+        AllPackageItem(item =>
+        {
+            seen.Add(item.ItemUUID);
+            roleInfo.Package.Items.Add(Entry(item.ItemUUID + 10, Stone));
+        });
+        AllPackageItem((index, item) =>
+        {
+            seen.Add(index);
+            roleInfo.Package.Items.RemoveAt(roleInfo.Package.Items.Count - 1);
+            return true;
+        });
+        AllStorageItem(item => storage.Add(Entry(item.ItemUUID + 10, Stone)));
+        Assert.Equal([1, 2, 0, 1], seen);
+        Assert.Equal([1, 2], Uids(roleInfo.Package.Items));
+        Assert.Equal([3, 13], Uids(storage));
+    }
+
+    [Fact]
     public void Loading_the_storage_replaces_it_and_a_sorted_page_comes_first()
     {
         for (var i = 0; i < 2; i++)

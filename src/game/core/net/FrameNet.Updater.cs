@@ -9,6 +9,7 @@ public abstract partial class FrameNet
     /// <summary>Watches over one connection attempt, frame by frame. Destroying it closes the connection.</summary>
     public sealed class Updater : Component
     {
+        // One updater serves both transports, so its transport is named for neither.
         private readonly FrameNet net;
         private readonly IChannel? channel;
         private readonly TimeProvider clock = Stage.Clock;

@@ -8,6 +8,12 @@ namespace Kestmoor.Game;
 /// Carries whole messages to and from one server, and delivers them on the main thread. It notices a lost connection but never
 /// retries by itself. The handlers, and the messages not yet delivered, outlast each connection.
 /// </summary>
+/// <remarks>
+/// What belongs to one attempt is the attempt's own: its channel holds the socket, its end point and the send lock, and its
+/// updater the heartbeat timer. A connect or receive that completes after its attempt was closed or replaced can then touch
+/// nothing of the next one. The receive buffer is the parser's, which the channels take in turn, and the key and IV are the
+/// cipher's.
+/// </remarks>
 public abstract partial class FrameNet
 {
     private readonly Dictionary<int, Action<byte[]?>> invokeFuncPool = [];

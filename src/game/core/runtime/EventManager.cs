@@ -10,7 +10,9 @@ public sealed class EventManager
 
     private readonly Dictionary<string, EmEvent> _eventDict = [];
 
-    private EventManager() => EngineLog.Info("init event manager");
+    private EventManager()
+    {
+    }
 
     public enum EType
     {
@@ -27,7 +29,7 @@ public sealed class EventManager
         Reconnected,
     }
 
-    public static EventManager Singleton => singleton ??= new EventManager();
+    public static EventManager Singleton => singleton ?? InitManager();
 
     /// <inheritdoc cref="EmEvent.AddListener"/>
     public static void Add(string eventType, Action listener, bool clearAdd = false) =>
@@ -65,6 +67,15 @@ public sealed class EventManager
 
     /// <summary>Forgets every listener, for whoever builds the pages a second time in one load of the code.</summary>
     internal static void ClearAll() => Singleton._eventDict.Clear();
+
+    private static EventManager InitManager()
+    {
+        singleton = new EventManager();
+        foreach (var member in Enum.GetValues<EType>())
+            singleton._eventDict[member.ToString()] = new EmEvent();
+        EngineLog.Info("init event manager");
+        return singleton;
+    }
 
     private static EmEvent Named(string name) =>
         Singleton._eventDict.TryGetValue(name, out var known) ? known : Singleton._eventDict[name] = new EmEvent();

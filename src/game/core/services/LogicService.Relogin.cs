@@ -11,8 +11,8 @@ public sealed partial class LogicService
         // cut, whose experience and loot the new record already holds, and would count them twice.
         BattleInstance.instance?.ClearAllMon();
         ServerData.SetRoleData(login.Info);
-        // A reply lost with the old connection may have changed the level, the job or the currencies, which the new record
-        // holds and the top bar would otherwise go on showing as they were.
+        // What was lost with the old connection may have changed the level, the experience or the job, which the new record
+        // holds and the top bar would otherwise go on showing as they were; the record's currencies redraw themselves.
         TopUI.instance?.FlashTopStateBar();
         Net.SendDataToServer<ReqEnterGame>(MsgId.EnterGame);
         Net.SendAndListen<ReqMailList, ResMailList>(MsgId.MailList, ReloadMail, needWait: false);

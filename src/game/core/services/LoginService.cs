@@ -10,11 +10,17 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed partial class LoginService : ScriptComponent
 {
+    /// <summary>The platform's name for the editor on Windows, where a developer runs the game against the built-in server.</summary>
+    private const string EditorOnWindows = "WindowsEditor";
+
     /// <summary>The login server.</summary>
     public static string addr = IPAddress.Loopback.ToString();
 
     /// <inheritdoc cref="addr"/>
     public static int port = 3564;
+
+    /// <summary>Keeps the built-in server above, rather than the setting's, while the game runs in the editor on Windows.</summary>
+    public static bool useDefault = true;
 
     /// <summary>The client's version, as every login sends it: the digits of the version text, read as one number.</summary>
     private static int version;
@@ -108,11 +114,15 @@ public sealed partial class LoginService : ScriptComponent
 
     protected override void OnCreate()
     {
-        instance = this;
         version = Device.AppVersion.FindDigit();
-        // Parsed as an end point, so that the port is what follows the last colon, also after an IPv6 address.
-        var endPoint = IPEndPoint.Parse(Const.ipUrl);
-        (addr, port) = (endPoint.Address.ToString(), endPoint.Port);
+        instance = this;
+        if (!(useDefault && Device.PlatformName == EditorOnWindows))
+        {
+            // Parsed as an end point, so that the port is what follows the last colon, also after an IPv6 address.
+            var endPoint = IPEndPoint.Parse(Const.ipUrl);
+            (addr, port) = (endPoint.Address.ToString(), endPoint.Port);
+        }
+
         net = Connect(Node, OnConnected);
         net.RegisterErrorMsg(OnConnected);
     }

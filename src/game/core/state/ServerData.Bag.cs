@@ -16,7 +16,7 @@ public static partial class ServerData
     public static void AllPackageItem(Func<int, LogicSer.Item, bool> visit) => Visit(Bag, visit);
 
     /// <summary>Visits every entry. <paramref name="visit"/> must not add or remove any.</summary>
-    public static void AllPackageItem(Action<LogicSer.Item> visit) => Bag.ForEach(visit);
+    public static void AllPackageItem(Action<LogicSer.Item> visit) => Visit(Bag, (_, item) => Visited(visit, item));
 
     public static List<LogicSer.Item> GetItemListByItemType(EquipType tp) => Bag.FindAll(item => item.ItemType == tp);
 
@@ -55,12 +55,21 @@ public static partial class ServerData
         all.InsertRange(0, page);
     }
 
+    /// <summary>Walks by position over the entries there were at the start: those added meanwhile are left out.</summary>
     private static void Visit(List<LogicSer.Item> items, Func<int, LogicSer.Item, bool> visit)
     {
-        for (var i = 0; i < items.Count; i++)
+        var count = items.Count;
+        // A visitor that removes an entry against the rule ends the walk early rather than reaching past the end.
+        for (var i = 0; i < count && i < items.Count; i++)
         {
             if (!visit(i, items[i]))
                 return;
         }
+    }
+
+    private static bool Visited(Action<LogicSer.Item> visit, LogicSer.Item item)
+    {
+        visit(item);
+        return true;
     }
 }

@@ -42,7 +42,7 @@ public static partial class ServerData
     public static void AllStorageItem(Func<LogicSer.Item, bool> visit) => Visit(storage, (_, item) => visit(item));
 
     /// <inheritdoc cref="AllPackageItem(Action{LogicSer.Item})"/>
-    public static void AllStorageItem(Action<LogicSer.Item> visit) => storage.ForEach(visit);
+    public static void AllStorageItem(Action<LogicSer.Item> visit) => Visit(storage, (_, item) => Visited(visit, item));
 
     public static void InsertToTmpStorage(IEnumerable<LogicSer.Item> list)
     {
