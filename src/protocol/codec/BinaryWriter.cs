@@ -110,7 +110,7 @@ public sealed partial class BinaryWriter
         Encoding.UTF8.GetBytes(value, Append(count));
     }
 
-    internal void writeStruct(ISerializable? value)
+    internal void writeStruct<T>(T? value) where T : class, ISerializable
     {
         if (value is null)
         {
