@@ -8,7 +8,10 @@ public sealed class TownCharacterJourneys
     public void The_elder_of_rebirths_is_locked_until_level_40_and_then_opens_the_rebirth()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 39);
-        game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇");
+        // Only the elder is gated: the job page's way to the rebirth opens below level 40 too.
+        game.Tap("roleBtn").Tap("tabs/job").Tap("rebirthBtn").Shows("转生条件：达60级");
+        game.CloseModalPages();
+        game.Tap("battleBtn").Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇");
         TownJourneys.WalkNear((3, 5), game);
         game.Tap(TownJourneys.CharacterOnScreen(game, "转生长老")).Shows("等级达到40级后解锁角色转生");
         Assert.False(game.NodeIsShown("btnRebirth"));

@@ -18,18 +18,18 @@ public static partial class ServerData
     /// <summary>Adds experience and levels the role up as the server does, as far as its rebirth allows.</summary>
     public static void AddExp(long exp)
     {
+        var cap = LevelCap();
         roleInfo.CurExp += exp;
         MeasureExp(exp);
 
         var before = roleInfo.Level;
-        var cap = LevelCap();
         while (roleInfo.Level < cap && LevelRow() is { } row && roleInfo.CurExp >= row.upNeed)
         {
             roleInfo.CurExp -= row.upNeed;
             roleInfo.Level++;
-            roleInfo.CommonData.AttributePoint += PointsPerLevel;
             if (roleInfo.CommonData.LevelGainMap.TryAdd(roleInfo.Level, true))
                 roleInfo.TotalGiftPoint++;
+            roleInfo.CommonData.AttributePoint += PointsPerLevel;
         }
 
         var levelUp = roleInfo.Level > before;

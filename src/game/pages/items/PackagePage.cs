@@ -90,6 +90,8 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
 
     protected override void OnCreate()
     {
+        // Both stone lookups are static and filled by the indexer: a page made again fills them again, and a level or a stone
+        // that the tables named twice keeps its last row, where adding it once more would stop the bag from opening at all.
         foreach (var row in ConfigManager.GetConfigList<PlanTable.Additional>())
             PlusCnfMap[row.Level] = row;
         worldCanvas = !Node.IsOnScreen();

@@ -23,9 +23,9 @@ public static class Levels
         {
             info.CurExp -= row.upNeed;
             info.Level++;
-            info.CommonData.AttributePoint += PointsPerLevel;
             if (info.CommonData.LevelGainMap.TryAdd(info.Level, true))
                 info.TotalGiftPoint++;
+            info.CommonData.AttributePoint += PointsPerLevel;
             player.Raise(new LevelReached(info.Level));
             player.World.Involve(player);
         }

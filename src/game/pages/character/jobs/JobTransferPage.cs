@@ -48,12 +48,9 @@ public sealed class JobTransferPage : ScriptComponent
         attribute_new = this.Find<Label>("Attribute/Text2");
         needLayout = this.CFind("Need/Layout");
         this.CFind("btn").Btn(Transfer);
-        // The way to a rebirth, which each further job step needs.
-        this.CFind("rebirthBtn").Btn(() =>
-        {
-            if (UIManager.CheckUnlockSystem(UIManager.SystemType.RebornSystem)())
-                SecondPage.OpenSecondPage(SecondPage.PageType.RebirthPage);
-        });
+        // The way to a rebirth, which each further job step needs. The rebirth is gated only at the town's elder; here the
+        // page opens at any level, and its own button asks for the level that a rebirth needs.
+        this.CFind("rebirthBtn").Btn(() => SecondPage.OpenSecondPage(SecondPage.PageType.RebirthPage));
     }
 
     protected override void OnShow() => Redraw();
