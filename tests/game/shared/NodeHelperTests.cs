@@ -18,6 +18,17 @@ public sealed class NodeHelperTests : GameTest
                 "parent Canvas not have 1 link child,please check for child Path",
             ],
             Player.ExpectFaults(() => _ = (Screen.Find<Page>("tab"), Utils.Find(Screen, "tab"), Screen.GetChild<Label>(1))));
+
+        // The game's switch for its log silences the reports too.
+        Log.show = false;
+        try
+        {
+            Assert.Empty(Player.ExpectFaults(() => _ = (Screen.Find<Page>("tab"), Screen.GetChild<Label>(1))));
+        }
+        finally
+        {
+            Log.show = true;
+        }
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static partial class Utils
     {
         var child = transform.Find(path);
         if (child is null)
-            EngineLog.Error($"{path} of parent {transform.Name} not found in root,please check for child Path");
+            Log.Error($"{path} of parent {transform.Name} not found in root,please check for child Path");
         return PartOf<T>(child);
     }
 
@@ -36,7 +36,7 @@ public static partial class Utils
     {
         var child = transform.Children.ElementAtOrDefault(index);
         if (child is null)
-            EngineLog.Error($"parent {transform.Name} not have {index} link child,please check for child Path");
+            Log.Error($"parent {transform.Name} not have {index} link child,please check for child Path");
         return PartOf<T>(child);
     }
 

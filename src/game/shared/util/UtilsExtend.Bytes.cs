@@ -64,7 +64,7 @@ public static partial class UtilsExtend
         }
         catch (Exception exception) when (exception is CryptographicException or ArgumentException)
         {
-            EngineLog.Error(exception.ToString());
+            Log.Error(exception.ToString());
             return null;
         }
     }

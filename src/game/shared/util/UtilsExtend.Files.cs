@@ -19,7 +19,7 @@ public static partial class UtilsExtend
     public static void WriterDecoder(string filePath, object? obj)
     {
         File.WriteAllText(Path.Join(StreamPath, filePath), EncodeObject(obj));
-        EngineLog.Info(filePath + "写入成功!!");
+        Log.Debug(filePath + "写入成功!!");
     }
 
     /// <summary>Lists the files directly in a packaged folder.</summary>
@@ -37,7 +37,7 @@ public static partial class UtilsExtend
         using var request = WebRequest.Get(fullPath);
         yield return request;
         if (request.Error is { } error)
-            EngineLog.Error(error);
+            Log.Error(error);
         else
             fileDataCache.Add(relativePath, request.Bytes);
     }

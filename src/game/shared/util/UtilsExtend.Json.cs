@@ -38,7 +38,7 @@ public static partial class UtilsExtend
     private static T? Logged<T>(string error, string json) where T : class
     {
         if (error != "")
-            EngineLog.Error(error + json);
+            Log.Error(error + json);
         return null;
     }
 }

@@ -21,7 +21,7 @@ public static partial class UtilsExtend
         if (request.Error is { } error)
         {
             errorCall?.Invoke(error);
-            EngineLog.Error(error);
+            Log.Error(error);
         }
         else
         {

@@ -5,7 +5,10 @@ public sealed partial class EndlessScroll : IPointerHandler
     private const int LabelFontSize = 24;
 
     private readonly Dictionary<Direction, Label> labels = [];
-    private Direction? pulledFarEnough;
+    private bool _isCanLoadUp;
+    private bool _isCanLoadDown;
+    private bool _isCanLoadLeft;
+    private bool _isCanLoadRight;
 
     /// <summary>Called when a drag is let go beyond the release distance of an end.</summary>
     public Action<Direction>? OnPull { get; set; }
@@ -76,7 +79,8 @@ public sealed partial class EndlessScroll : IPointerHandler
     /// <summary>Reports the end that is pulled beyond its release distance, if one is.</summary>
     public void OnDrop(PointerEvent eventData)
     {
-        (var pulled, pulledFarEnough) = (pulledFarEnough, null);
+        var pulled = CanLoad(StartSide) ? StartSide : CanLoad(EndSide) ? EndSide : (Direction?)null;
+        CanLoad(StartSide) = CanLoad(EndSide) = false;
         if (pulled is { } side)
             OnPull?.Invoke(side);
     }
@@ -110,9 +114,26 @@ public sealed partial class EndlessScroll : IPointerHandler
         }
     }
 
+    /// <summary>Whether an end is pulled past its release distance.</summary>
+    private ref bool CanLoad(Direction side)
+    {
+        switch (side)
+        {
+            case Direction.Top:
+                return ref _isCanLoadUp;
+            case Direction.Bottom:
+                return ref _isCanLoadDown;
+            case Direction.Left:
+                return ref _isCanLoadLeft;
+            default:
+                return ref _isCanLoadRight;
+        }
+    }
+
+    // The far end is measured by how far the content is pulled past it, so a list that rests at its end shows no label.
     private void ShowPull()
     {
-        pulledFarEnough = null;
+        CanLoad(StartSide) = CanLoad(EndSide) = false;
         if (_views.Length == 0)
             return;
         ShowPull(StartSide, -Travelled);
@@ -125,7 +146,7 @@ public sealed partial class EndlessScroll : IPointerHandler
         var label = labels[side];
         label.Node.Active = allowed && distance > LabelOffset;
         if (label.Node.Active && distance > LabelOffset * PullValue)
-            pulledFarEnough = side;
-        label.Text = pulledFarEnough == side ? release : pull;
+            CanLoad(side) = true;
+        label.Text = CanLoad(side) ? release : pull;
     }
 }

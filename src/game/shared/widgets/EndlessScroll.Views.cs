@@ -1,6 +1,10 @@
 namespace Kestmoor.Game;
 
-// Item k always lives in slot k mod the pool's size, so scrolling refills only the _views whose items come into reach.
+// Item k always lives in slot k mod the pool's size, so scrolling refills only the views whose items come into reach.
+// The window is found afresh from the scroll position at each change, so neither its first item nor a scroll step is
+// kept. One array holds the sizes along the list's axis, heights or widths, and each view is its own rectangle, so
+// there is no list of rectangles beside the views. The scroll view, its content and the list's own size are read from
+// the node when they are needed.
 public sealed partial class EndlessScroll
 {
     private const int SpareViews = 4;
@@ -12,7 +16,7 @@ public sealed partial class EndlessScroll
     private float[] _positions = [];
     private int _count;
 
-    /// <summary>Asks for every item's size, notes where each _positions, and returns the content's length.</summary>
+    /// <summary>Asks for every item's size, notes where each starts, and returns the content's length.</summary>
     private float Measure(int newCount)
     {
         var (sizeOf, before, after) = IsVertical ? (OnHeight, TopPadding, BottomPadding) : (OnWidth, LeftPadding, RightPadding);

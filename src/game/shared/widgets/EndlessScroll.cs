@@ -41,7 +41,7 @@ public sealed partial class EndlessScroll : Component
     /// <summary>Fills a view with the item at an index. The view may have shown any other before.</summary>
     public Action<int, Node>? OnFill { get; set; }
 
-    /// <summary>The template of the _views, which is hidden.</summary>
+    /// <summary>The template of the views, which is hidden.</summary>
     [Setting]
     public Node Prefab { get; set; } = null!;
 
@@ -97,6 +97,7 @@ public sealed partial class EndlessScroll : Component
 
         var length = Resize(count);
         float Room(IEnumerable<int> added) => added.Sum(size => size + ItemSpacing);
+        // Never before the start: old items shorter than the view would otherwise hang below a gap at the top.
         Travelled = direction == StartSide
             ? Room(sizes.Take(newCount))
             : Math.Max(0, length - Room(sizes.TakeLast(newCount)) - Along(Node.Size));
@@ -114,21 +115,21 @@ public sealed partial class EndlessScroll : Component
         MoveDataTo(index, length);
     }
 
-    /// <summary>Gives the content a length, and refills the _views from an item on.</summary>
+    /// <summary>Gives the content a length, and refills the views from an item on.</summary>
     public void MoveDataTo(int index, float size)
     {
         Scroll.Content.Size = WithAlong(Scroll.Content.Size, size);
         RefillFrom(index);
     }
 
-    /// <summary>Empties the list and hides the _views.</summary>
+    /// <summary>Empties the list and hides the views.</summary>
     public void RecycleAll()
     {
         _count = 0;
         RefillFrom(0);
     }
 
-    /// <summary>Refills the _views that are in use.</summary>
+    /// <summary>Refills the views that are in use.</summary>
     public void UpdateVisible() => RefillFrom(0);
 
     /// <summary>Empties the list and makes a new pool for the sizes that the items had.</summary>
@@ -138,7 +139,7 @@ public sealed partial class EndlessScroll : Component
         CreateViews();
     }
 
-    /// <summary>Empties the list and destroys the _views.</summary>
+    /// <summary>Empties the list and destroys the views.</summary>
     public void Clear()
     {
         foreach (var view in _views)
@@ -193,11 +194,13 @@ public sealed partial class EndlessScroll : Component
         init = true;
         Prefab.Active = false;
         CreateLabels();
-        Scroll.Scrolled += _ =>
-        {
-            FollowView();
-            ShowPull();
-        };
+        Scroll.Scrolled += OnScrollChange;
+    }
+
+    private void OnScrollChange(Vector2 progress)
+    {
+        FollowView();
+        ShowPull();
     }
 
     /// <summary>Lays the content out for so many items, and returns its length.</summary>

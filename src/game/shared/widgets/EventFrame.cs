@@ -16,7 +16,7 @@ public sealed class EventFrame
     public bool Invoke()
     {
         if (a is null)
-            EngineLog.Error("empty");
+            Log.Error("empty");
         a?.Invoke();
         return invokeDel;
     }

@@ -118,7 +118,7 @@ public class InfinityScrollView : Component
     {
         if (prefab is null)
         {
-            EngineLog.Warning("No prefab/Gameobject Item linking");
+            Log.Warning("No prefab/Gameobject Item linking");
             return;
         }
 

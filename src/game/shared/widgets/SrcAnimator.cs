@@ -158,7 +158,7 @@ public sealed class SrcAnimator : Component
 
     private static void RunAtOnce(Action? a)
     {
-        EngineLog.Warning("frame img length is 0,so this event is happened now");
+        Log.Warning("frame img length is 0,so this event is happened now");
         a?.Invoke();
     }
 }
