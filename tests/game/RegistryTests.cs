@@ -20,6 +20,10 @@ public sealed class RegistryTests : GameTest
         Assert.Empty(HUResources.LoadAll("etc_p/none")!);
         Assert.Null(HUResources.LoadAll("none_p/click"));
         Assert.Null(HUResources.LoadAllAssets("Etc_p"));
+
+        // As the bundle names it, and only so.
+        Assert.NotEmpty(HUResources.LoadAssetWithSubAssets<Sprite>("item_p/item")!);
+        Assert.Empty(HUResources.LoadAssetWithSubAssets("Item_P/Item")!);
     }
 
     [Fact]

@@ -64,6 +64,15 @@ public sealed class ScriptDomainTests : IDisposable
             private void OnEndDrag(PointerEvent pointer) => Heard.Add($"end {pointer.Cancelled}");
         }
 
+        public class Wick
+        {
+            public List<string> Heard { get; } = [];
+
+            private void OnFocus(bool focused) => Heard.Add($"wick focus {focused}");
+        }
+
+        public sealed class Lantern : Wick;
+
         public sealed class Named
         {
             public override string ToString() => "灯笼";
@@ -73,7 +82,7 @@ public sealed class ScriptDomainTests : IDisposable
         {
             public static ScriptComponent Host(Node node, string type) => node.Add(new ScriptComponent(
                 (Domain)AssemblyLoadContext.GetLoadContext(typeof(Lamp).Assembly)!,
-                type == nameof(Lamp) ? new Lamp() : new Named()));
+                type switch { nameof(Lamp) => new Lamp(), nameof(Lantern) => new Lantern(), _ => new Named() }));
 
             public static object? Find(Node node, string type) => type switch
             {
@@ -108,9 +117,10 @@ public sealed class ScriptDomainTests : IDisposable
             Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
             Assert.Contains(test.game.Log, line => line.Message.Contains("derives from System.IO.StringWriter, which no adaptor"));
         },
-        ["a call with another number of arguments calls nothing"] = test =>
+        ["a call with another number of arguments, or without the class's namespace, calls nothing"] = test =>
         {
             ScriptDomain.Call("Sample", "Page", "Count", null, "one argument too many");
+            ScriptDomain.Call("Page", "Count", null, []);
             Assert.Equal(1, Count());
             Assert.Null(ScriptDomain.GetType(typeof(Node).FullName!));
             Assert.Throws<KeyNotFoundException>(() => ScriptDomain.GetType("Nobody"));
@@ -122,6 +132,12 @@ public sealed class ScriptDomainTests : IDisposable
             test.game.Stage.SetPaused(false);
             test.game.Stage.SetFocus(false);
             Assert.Equal(["create", "focus False"], Heard(host.ScriptInstance));
+        },
+        ["an event reaches a method that the script's base class keeps to itself"] = test =>
+        {
+            var host = Host(test.Node(), "Lantern");
+            test.game.Stage.SetFocus(false);
+            Assert.Equal(["wick focus False"], Heard(host.ScriptInstance));
         },
         ["a host hands drags on to a script that takes them, and only then takes them"] = test =>
         {

@@ -40,8 +40,10 @@ public static class ObjectBindingRedirect
     }
 
     /// <summary>
-    /// Adds a script to a node and switches the node on. The script's constructor runs, since a class of this runtime cannot be
-    /// made without it, and so the node need not be off while the host is set up: the host is the script itself.
+    /// Adds a script to a node and switches the node on. The script's constructor runs: a script here derives from the
+    /// engine's component, whose own state its constructors set up, so it cannot start with every field at its default. For
+    /// the same reason the host is the script itself, already named and of its domain when it is made, and so the node need
+    /// not be off while the host is set up.
     /// </summary>
     public static int AddComponent_0(RedirectCall call)
     {

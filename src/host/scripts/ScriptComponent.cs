@@ -155,8 +155,19 @@ public class ScriptComponent : Component, IPointerHandler, IScriptHost
     private MethodInfo? Method(Event which)
     {
         var (name, arguments) = ($"On{which}", which is Event.Focus or Event.Pause or Event.EndDrag or Event.BeginDrag ? 1 : 0);
-        return methods[(int)which] ??= ScriptInstance!.GetType().GetMethods(Members)
+        return methods[(int)which] ??= Declared(ScriptInstance!.GetType())
             .FirstOrDefault(method => method.Name == name && method.GetParameters().Length == arguments);
+    }
+
+    // The class's own methods first, then each base's, private ones included: the runtime lists a base's private methods
+    // only on the base itself.
+    private static IEnumerable<MethodInfo> Declared(Type type)
+    {
+        for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
+        {
+            foreach (var method in at.GetMethods(Members | BindingFlags.DeclaredOnly))
+                yield return method;
+        }
     }
 
     private void Forward(Event which, params object?[] arguments)

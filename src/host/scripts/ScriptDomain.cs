@@ -88,7 +88,7 @@ public static class ScriptDomain
     public static void Call(string space, string className, string method, object? instance, params object?[] arguments) =>
         Invoke<object>(space, className, method, instance, arguments);
 
-    /// <summary>Calls a method of a class that has no namespace.</summary>
+    /// <summary>Calls a method of a class that has no namespace; a class of that name within one is not called.</summary>
     public static void Call(string className, string method, object? instance, object?[]? arguments) =>
         Invoke<object>(className, method, instance, arguments);
 
@@ -117,14 +117,11 @@ public static class ScriptDomain
         Invoke(method, instance, arguments) is { } result ? (T)HandOver(typeof(T), result) : default;
 
     public static T? Invoke<T>(string space, string className, string method, object? instance, params object?[] arguments) =>
-        Invoke<T>($"{space}.{className}", method, instance, arguments);
+        InvokeOn<T>(Current.FindScript($"{space}.{className}"), method, instance, arguments);
 
     /// <inheritdoc cref="Call(string, string, object?, object?[])"/>
     public static T? Invoke<T>(string className, string method, object? instance, object?[]? arguments) =>
-        Invoke<T>(
-            Current.FindScript(className) is { } type ? Current.MethodOf(type, method, arguments?.Length ?? 0) : null,
-            instance,
-            arguments ?? []);
+        InvokeOn<T>(Current.FindScript(className) is { Namespace: null } type ? type : null, method, instance, arguments);
 
     /// <summary>Makes an object of one of the module's types; for any other name it returns null.</summary>
     public static object? Instantiate(string fullName, object?[]? arguments = null) =>
@@ -159,6 +156,9 @@ public static class ScriptDomain
         result = call.Result;
         return true;
     }
+
+    private static T? InvokeOn<T>(Type? type, string method, object? instance, object?[]? arguments) =>
+        Invoke<T>(type is null ? null : Current.MethodOf(type, method, arguments?.Length ?? 0), instance, arguments ?? []);
 
     private static object? Unwrapped(object? value, Type? taken) =>
         value is IScriptHost { Instance: { } script } && taken?.IsInstanceOfType(value) != true ? script : value;

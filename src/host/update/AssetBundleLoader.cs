@@ -7,6 +7,7 @@ public readonly record struct CachedAssetBundle(string Name, UInt128 Hash);
 /// Routines that each make one request, to a web address or a local path, and then call back with an error text and a result.
 /// An error that is null or empty means success. Nothing is retried or logged here.
 /// </summary>
+/// <remarks>The bundle cache is a folder that is ready as soon as the stage is, so no bundle request waits for it.</remarks>
 public static class AssetBundleLoader
 {
     /// <summary>The bytes that the running versioned request has received.</summary>

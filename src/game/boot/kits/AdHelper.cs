@@ -58,6 +58,8 @@ public sealed class AdHelper : Component
     {
         if (Kit.IsLoaded)
         {
+            // Before the show, since the kit may load the next video and answer before it returns; the video's time set
+            // after that would be lost, and it would be loaded again.
             this.played = played;
             lastLoadTime = 0;
             Kit.Show();
@@ -94,7 +96,7 @@ public sealed class AdHelper : Component
     }
 
     /// <summary>Asks the kit for a video of <see cref="UnitID"/>.</summary>
-    public static void loadAd() => Kit.Load(UnitID, allowExpress: true);
+    public void loadAd() => Kit.Load(UnitID, allowExpress: true);
 
     /// <summary>Listens to the kit's answers.</summary>
     public void Init() => Kit.Listen(OnVerified, OnCached, text => adError?.Invoke(text));

@@ -33,8 +33,10 @@ public sealed class KBLogin : Component
             loginSucceedUser?.Invoke(user);
     }
 
-    private sealed class InitCallBack(Action<StoreUser?> succeedCallBack) : IStoreBLogin.IInitListener
+    private sealed class InitCallBack(Action<StoreUser?> userStep) : IStoreBLogin.IInitListener
     {
+        private readonly Action<StoreUser?> succeedCallBack = userStep;
+
         public void OnInitSuccess(StoreUser? user) => succeedCallBack(user);
 
         public void OnInitError(int code, string message) => errorCallBack?.Invoke(code, message);
@@ -54,8 +56,10 @@ public sealed class KBLogin : Component
         }
     }
 
-    private sealed class AntiCallBack(Action<int, string>? callback) : IStoreBAntiAddiction.IListener
+    private sealed class AntiCallBack(Action<int, string>? verdict) : IStoreBAntiAddiction.IListener
     {
+        private readonly Action<int, string>? callback = verdict;
+
         public void OnFcm(int code, string message) => callback?.Invoke(code, message);
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class Login
         Utils.Find(serverList, "serverBg/listOfSer/Viewport/Content").FillRows(servers.OrderByDescending(server => server.Index), (row, server) =>
         {
             row.GetComponent<ServerInfo>()!.Show(server.Name, server.State, server.Last);
+            // A reused row must not still show the server it was chosen for before; only the last server's is switched on.
             var toggle = row.Get<Toggle>()!;
             toggle.SetSilently(false);
             if (server.Last)

@@ -28,10 +28,10 @@ public sealed partial class Login : ScriptComponent
         pwdPage = this.CFind("pwdPage");
 
         SetUpPasswordLogin();
-        SetUpRegistration();
-        changePwdPage();
         Bind(prelogin, "tapBtn", LogInThroughStore);
+        SetUpRegistration();
         bulletin();
+        changePwdPage();
         SetUpAgreement();
     }
 

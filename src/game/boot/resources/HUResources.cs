@@ -95,11 +95,15 @@ public static class HUResources
     public static T[]? LoadAllAssets<T>(string assetBundleName) => Cast<T>(LoadAllAssets(assetBundleName, typeof(T)));
 
     /// <summary>Returns an asset and, if it is an atlas, its sprites; or null when there is no such bundle.</summary>
+    /// <remarks>
+    /// The path is taken as it stands, as <see cref="LoadAllAssets(string, Type)"/> takes its name: it must be written as the
+    /// bundle names the asset, in lower case, where <see cref="Load(string, Type)"/> finds it in any case.
+    /// </remarks>
     public static object[]? LoadAssetWithSubAssets(string path, Type type)
     {
         if (ParsePath(path) is not { } bundle)
             return null;
-        var asset = bundle.Load<object>(path);
+        var asset = bundle.Assets.Any(entry => entry.Path == path) ? bundle.Load<object>(path) : null;
         object?[] family = [asset, .. (asset as Atlas)?.Sprites ?? []];
         return [.. family.OfType<object>().Where(type.IsInstanceOfType)];
     }

@@ -31,10 +31,11 @@ public sealed partial class AssetBundleUpdate
         HUResources.RemoveAssetBundle(name, isUnload: false);
         curDataSize = updateManifest.Size;
 
-        var unchanged = cacheManifest?.Items.GetValueOrDefault(name)?.GetHash() == updateManifest.GetHash();
+        var cached = cacheManifest?.Items.GetValueOrDefault(name);
+        var unchanged = cached?.GetHash() == updateManifest.GetHash();
         if (unchanged)
             EngineLog.Info("local cache");
-        var items = new Dictionary<string, UpdateItem> { [name] = updateManifest };
+        var items = new Dictionary<string, UpdateItem> { [name] = unchanged ? cached! : updateManifest };
         yield return LoadAssetBundle(unchanged ? GetCache() : RemoteAssetBundle, name, items, callback, onException);
     }
 
