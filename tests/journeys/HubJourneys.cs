@@ -30,6 +30,17 @@ public sealed class HubJourneys
     }
 
     [Fact]
+    public void An_entry_whose_system_is_locked_tells_its_level_and_opens_nothing_but_the_wings_open_at_once()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 2);
+
+        game.Tap("GamePlay").Tap("Content/Mine").Shows("等级达到20级后解锁蓝晶矿坑");
+        Assert.False(game.NodeIsShown("DigMineContent"));
+        game.Tap("Content/EmbedBtn").Shows("等级达到15级后解锁宝石镶嵌");
+        game.Tap("Content/Wing").Shows("第一对翅膀：");
+    }
+
+    [Fact]
     public void The_seventh_day_is_taken_from_its_own_block_once()
     {
         using var game = GameJourney.Enter(role => role.Info.RewardData.CreateDay = 7);
