@@ -48,8 +48,8 @@ public sealed class RedPaperNotify : ScriptComponent
 
     /// <summary>Reads "uid#count" entries; one that does not parse is left out.</summary>
     /// <remarks>
-    /// An entry whose uid is no number is dropped rather than read as uid 0: no packet has that uid, and asking for it would
-    /// have the whole take refused, which keeps every waiting packet.
+    /// An entry whose uid is no number is dropped rather than read as uid 0: no packet has that uid, so its count would stand
+    /// on the button for diamonds that no one can open.
     /// </remarks>
     public static Dictionary<long, int> Parse(string stored)
     {
