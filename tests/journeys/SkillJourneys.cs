@@ -62,15 +62,15 @@ public sealed class SkillJourneys
         using var game = GameJourney.Enter(role => (role.Info.Level, role.Info.TotalGiftPoint) = (30, 12));
         game.Tap("skillBtn").Tap("giftBtn").Shows("第5层").Shows("0/12点").Screenshot("talents");
 
-        game.Tap("tier1/cells/0").Shows("攻  0/").Tap("second/page/btn").Shows("攻  1/").Tap("second/page/btn").Shows("攻  2/");
+        game.Tap("tier1/0").Shows("攻  0/").Tap("second/page/btn").Shows("攻  1/").Tap("second/page/btn").Shows("攻  2/");
         Assert.Equal(2, game.Saved.Info.GiftList[1].Point);
         game.Tap("second/page/closeBtn").Shows("2/12点");
         var guard = Rows.All<PlanTable.RoleGift>().First(talent => talent.Group == 2).Name;
-        game.TapText("防御").Tap("tier1/cells/0").Shows($"{guard}  0/").Tap("second/page/closeBtn");
-        game.Tap("leftPoint").Shows("当前天赋页没有可以重置的数据").TapText("攻击").Tap("tier1/cells/0").Shows("攻  2/").Tap("second/page/closeBtn");
+        game.TapText("防御").Tap("tier1/0").Shows($"{guard}  0/").Tap("second/page/closeBtn");
+        game.Tap("leftPoint").Shows("当前天赋页没有可以重置的数据").TapText("攻击").Tap("tier1/0").Shows("攻  2/").Tap("second/page/closeBtn");
 
         // A tier opens once the one below it holds ten points.
-        game.Tap("tier2/cells/0").Tap("second/page/btn").Shows("上一层天赋需投入10点").Tap("second/page/closeBtn");
+        game.Tap("tier2/0").Tap("second/page/btn").Shows("上一层天赋需投入10点").Tap("second/page/closeBtn");
         Assert.Equal(0, game.Saved.Info.GiftList.GetValueOrDefault(5)?.Point ?? 0);
 
         game.Tap("leftPoint").Shows("本次刷新免费").TapText("确定").Shows("0/12点");
@@ -78,7 +78,7 @@ public sealed class SkillJourneys
         // Stamped when the reset was taken, a second ago at most, since the frames go on until the reply is shown.
         Assert.InRange(game.Saved.Info.LastResetTimeSec, game.Servers.World.Now - 1, game.Servers.World.Now);
 
-        game.Tap("tier1/cells/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
+        game.Tap("tier1/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
         game.Tap("leftPoint").Shows("本次需求钻石500个").TapText("确定").Shows("钻石不足").Shows("1/12点");
         Assert.Equal(1, game.Saved.Info.GiftList[2].Point);
 
