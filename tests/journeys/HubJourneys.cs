@@ -49,7 +49,7 @@ public sealed class HubJourneys
         Assert.False(game.NodeIsShown("SevenDay/Taked"));
         game.TapText("长明星礼").Shows("恭喜获得").TapText("确定").Find("SevenDay/Taked");
         Assert.Equal([7], game.Saved.Info.RewardData.SevenDayTaked);
-        game.Screenshot("rewards-seventh-day");
+        game.Hides("恭喜获得").Screenshot("rewards-seventh-day");
 
         // Once taken the block answers no more taps, and the server is asked nothing.
         game.TapText("长明星礼").Frames(5).Hides("已经领取过了");
