@@ -106,6 +106,7 @@ public sealed class RewardJourneys
         game.Tap("techBtn").Shows("自愿加班").Screenshot("mine-technology");
         game.Tap("tech1/Button").TapText("确定").Until(() => game.Find("tech1/Lv/Text").Get<Label>()!.PlainText == "1", "the technology at level 1");
         Assert.Equal(1, game.Saved.Common.MinTechMap[1]);
+        game.Tap("MineTech/close").Until(() => !game.NodeIsShown("MineTech"), "the technologies to close");
 
         game.LogInAgain().Tap("GamePlay").Tap("Content/Mine").Shows("搜寻矿石次数1/4").Hides("已损坏");
     }

@@ -66,7 +66,8 @@ public sealed class SkillJourneys
         Assert.Equal(2, game.Saved.Info.GiftList[1].Point);
         game.Tap("second/page/closeBtn").Shows("2/12点");
         var guard = Rows.All<PlanTable.RoleGift>().First(talent => talent.Group == 2).Name;
-        game.TapText("防御").Tap("tier1/0").Shows($"{guard}  0/").Tap("second/page/closeBtn");
+        game.TapText("防御").Tap("tier1/0").Shows($"{guard}  0/");
+        game.Tap(Beside(game, "second/page")).Until(() => !game.NodeIsShown("second/page"), "the talent to close on its veil");
         game.Tap("leftPoint").Shows("当前天赋页没有可以重置的数据").TapText("攻击").Tap("tier1/0").Shows("攻  2/").Tap("second/page/closeBtn");
 
         // A tier opens once the one below it holds ten points.
