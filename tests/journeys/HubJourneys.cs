@@ -19,6 +19,7 @@ public sealed class HubJourneys
         game.Tap("signSys/Btn").Shows("当前拥有签到牌:1");
         Assert.Equal(1, game.Saved.Info.RewardData.SignDay);
         game.TapText("活跃签到").Shows("活跃等级:0").Until(() => !game.NodeIsShown("signSys/Btn"), "the sign-in to hide");
+        game.Tap("Vip/Button").Shows("请联系群管理免费解锁活跃签到");
         game.TapText("在线奖励").Shows("0/10").Until(() => !game.NodeIsShown("Vip/Button"), "the activity page to hide");
         game.TapText("每日签到").Find("signSys/Btn");
 
@@ -26,6 +27,33 @@ public sealed class HubJourneys
         game.Tap("signSys/Btn").Shows("今日已签到");
         game.TapText("需签到牌:1").Shows("恭喜获得").TapText("确定").Shows("当前拥有签到牌:0");
         Assert.Equal(0, game.Saved.Info.RewardData.SignDay);
+    }
+
+    [Fact]
+    public void An_entry_whose_system_is_locked_tells_its_level_and_opens_nothing_but_the_wings_open_at_once()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 2);
+
+        game.Tap("GamePlay").Tap("Content/Mine").Shows("等级达到20级后解锁蓝晶矿坑");
+        Assert.False(game.NodeIsShown("DigMineContent"));
+        game.Tap("Content/EmbedBtn").Shows("等级达到15级后解锁宝石镶嵌");
+        game.Tap("Content/Wing").Shows("第一对翅膀：");
+    }
+
+    [Fact]
+    public void The_seventh_day_is_taken_from_its_own_block_once()
+    {
+        using var game = GameJourney.Enter(role => role.Info.RewardData.CreateDay = 7);
+
+        game.Tap("GamePlay").Tap("Content/RewardBtn").TapText("开服七天").Shows("第6天");
+        Assert.False(game.NodeIsShown("SevenDay/Taked"));
+        game.TapText("长明星礼").Shows("恭喜获得").TapText("确定").Find("SevenDay/Taked");
+        Assert.Equal([7], game.Saved.Info.RewardData.SevenDayTaked);
+        game.Hides("恭喜获得").Screenshot("rewards-seventh-day");
+
+        // Once taken the block answers no more taps, and the server is asked nothing.
+        game.TapText("长明星礼").Frames(5).Hides("已经领取过了");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/RewardBtn").TapText("开服七天").Find("SevenDay/Taked");
     }
 
     [Fact]

@@ -56,9 +56,9 @@ public sealed class RewardJourneys
     [Fact]
     public void Play_fills_tasks_achievements_and_first_kills_whose_rewards_are_taken_once()
     {
+        var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);
         using var game = GameJourney.Enter(role =>
         {
-            var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);
             role.Give(role.ExperienceTo(12));
             for (var i = 0; i < 100; i++)
                 role.Raise(new MonsterKilled(beast, role.Level));
@@ -78,6 +78,8 @@ public sealed class RewardJourneys
         game.Tap("achieve/back");
 
         game.Tap("Content/FirstKill").Shows("待领取").Screenshot("first-kills");
+        game.TapText(string.Concat(beast.Name.Where(letter => !char.IsDigit(letter)))).Shows("奖励:").Shows("第1名  阿灯").Screenshot("first-kill-detail");
+        game.Tap(new Vector2(0, -420)).Until(() => !game.NodeIsShown("KillMapData/Page"), "the detail to close");
         game.Tap("firstKill/page/TakeAll").Shows("恭喜获得").TapText("确定").Shows("已领取");
         game.Tap("firstKill/page/TakeAll").Shows("没有可以领取的首杀");
 
@@ -96,11 +98,17 @@ public sealed class RewardJourneys
         game.TapText("可以领取").TapText("确定").Shows("收益如下").TapText("确定").Shows("已损坏");
         Assert.Equal(20, game.Saved.Bag.Count(713));
 
+        // A video renews the row, once no search runs; the videos keep a minute apart.
+        game.Tap("FastMine").Shows("当前矿车未开始搜寻").Wait(60);
+        game.Tap("FlashBtn").Shows("当前剩余4次").TapText("确定").Shows("倒计时结束后即可获得奖励").Wait(6).Shows("刷新成功").Hides("已损坏");
+        Assert.Equal((1, 0), (game.Saved.Info.AdTime.DigMineFlashAdTimes, game.Saved.Common.DigedList.Count));
+
         game.Tap("techBtn").Shows("自愿加班").Screenshot("mine-technology");
         game.Tap("tech1/Button").TapText("确定").Until(() => game.Find("tech1/Lv/Text").Get<Label>()!.PlainText == "1", "the technology at level 1");
         Assert.Equal(1, game.Saved.Common.MinTechMap[1]);
+        game.Tap("MineTech/close").Until(() => !game.NodeIsShown("MineTech"), "the technologies to close");
 
-        game.LogInAgain().Tap("GamePlay").Tap("Content/Mine").Shows("搜寻矿石次数1/4").Shows("已损坏");
+        game.LogInAgain().Tap("GamePlay").Tap("Content/Mine").Shows("搜寻矿石次数1/4").Hides("已损坏");
     }
 
     [Fact]

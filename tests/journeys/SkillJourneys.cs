@@ -62,12 +62,16 @@ public sealed class SkillJourneys
         using var game = GameJourney.Enter(role => (role.Info.Level, role.Info.TotalGiftPoint) = (30, 12));
         game.Tap("skillBtn").Tap("giftBtn").Shows("第5层").Shows("0/12点").Screenshot("talents");
 
-        game.Tap("tier1/cells/0").Shows("攻  0/").Tap("second/page/btn").Shows("攻  1/").Tap("second/page/btn").Shows("攻  2/");
+        game.Tap("tier1/0").Shows("攻  0/").Tap("second/page/btn").Shows("攻  1/").Tap("second/page/btn").Shows("攻  2/");
         Assert.Equal(2, game.Saved.Info.GiftList[1].Point);
         game.Tap("second/page/closeBtn").Shows("2/12点");
+        var guard = Rows.All<PlanTable.RoleGift>().First(talent => talent.Group == 2).Name;
+        game.TapText("防御").Tap("tier1/0").Shows($"{guard}  0/");
+        game.Tap(Beside(game, "second/page")).Until(() => !game.NodeIsShown("second/page"), "the talent to close on its veil");
+        game.Tap("leftPoint").Shows("当前天赋页没有可以重置的数据").TapText("攻击").Tap("tier1/0").Shows("攻  2/").Tap("second/page/closeBtn");
 
         // A tier opens once the one below it holds ten points.
-        game.Tap("tier2/cells/0").Tap("second/page/btn").Shows("上一层天赋需投入10点").Tap("second/page/closeBtn");
+        game.Tap("tier2/0").Tap("second/page/btn").Shows("上一层天赋需投入10点").Tap("second/page/closeBtn");
         Assert.Equal(0, game.Saved.Info.GiftList.GetValueOrDefault(5)?.Point ?? 0);
 
         game.Tap("leftPoint").Shows("本次刷新免费").TapText("确定").Shows("0/12点");
@@ -75,7 +79,7 @@ public sealed class SkillJourneys
         // Stamped when the reset was taken, a second ago at most, since the frames go on until the reply is shown.
         Assert.InRange(game.Saved.Info.LastResetTimeSec, game.Servers.World.Now - 1, game.Servers.World.Now);
 
-        game.Tap("tier1/cells/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
+        game.Tap("tier1/1").Tap("second/page/btn").Shows("法  1/").Tap("second/page/closeBtn");
         game.Tap("leftPoint").Shows("本次需求钻石500个").TapText("确定").Shows("钻石不足").Shows("1/12点");
         Assert.Equal(1, game.Saved.Info.GiftList[2].Point);
 
@@ -126,6 +130,7 @@ public sealed class SkillJourneys
         var first = game.Saved.Common.RunesList[0];
         game.Tap("slot0").Shows("本符文属性").Tap("Node/LockBtn").Find("slot0/lock");
         game.Tap("Node/closeBtn").Frames(3).Screenshot("runes-locked");
+        game.Tap("slot1").Shows("连接总属性").Tap(Beside(game, "TipsNode/Node")).Until(() => !game.NodeIsShown("TipsNode"), "the tip to close");
         game.Tap("allResetBtn").Shows("确认刷新全部符文?").TapText("确定").Frames(5);
         Assert.Equal((3, first), (game.Saved.Common.RunesList.Count, game.Saved.Common.RunesList[0]));
         Assert.Equal(0, game.Saved.Bag.Count(lockStone));
@@ -141,11 +146,11 @@ public sealed class SkillJourneys
     [Fact]
     public void Ten_summoned_pets_turn_one_by_one_and_one_is_placed_fed_and_raised()
     {
-        const int summonScroll = 389, fusionStone = 427, grain = 416, dewRabbit = 1;
+        const int summonScroll = 389, greaterScroll = 390, fusionStone = 427, grain = 416, dewRabbit = 1;
         using var game = GameJourney.Enter(role =>
         {
             (role.Info.Level, role.Info.RebornLevel) = (40, 2);
-            role.Give(new Goods(summonScroll, 10), new Goods(fusionStone, 4), new Goods(grain, 2));
+            role.Give(new Goods(summonScroll, 10), new Goods(greaterScroll, 1), new Goods(fusionStone, 4), new Goods(grain, 2));
             role.Common.PetList = [.. Enumerable.Range(0, 6).Select(_ => new PetInfo
             {
                 PetUid = role.World.NextUid(), PetId = dewRabbit, Level = 1, Rank = 1,
@@ -158,6 +163,11 @@ public sealed class SkillJourneys
         game.Screenshot("pets-summoning");
         game.Wait(4).Screenshot("pets-summoned");
         Assert.Equal(0, game.Saved.Bag.Count(summonScroll));
+
+        // The advanced kind has buttons of its own, and one summon turns one card.
+        game.Tap("btnGroup/advanced").Tap("MatNeed/Btn1").Shows("开始高级召唤吗?").TapText("确定");
+        game.Until(() => game.Saved.Common.PetList.Count == 17, "one more pet").Wait(1);
+        Assert.Equal(0, game.Saved.Bag.Count(greaterScroll));
 
         game.Tap("positions").Tap(Cell(chosen)).Tap("pos0").Frames(5);
         Assert.Equal([chosen.PetUid], game.Saved.Common.PosPet);
@@ -178,11 +188,14 @@ public sealed class SkillJourneys
 
         // Pets on positions are not eaten, so the five come from the other dew rabbits and the summoned pets of their quality.
         game.Tap("StarUp/Btn").Shows("需 5 个宠物吞噬");
+        // On the veil beside the panel the choice is dropped, and the next press starts afresh.
+        game.Tap(Beside(game, "PetSelectList/page")).Until(() => !game.NodeIsShown("PetSelectList"), "the choice to close");
+        game.Tap("StarUp/Btn").Shows("需 5 个宠物吞噬");
         for (var pick = 0; pick < 5; pick++)
             game.Tap($"pick{pick}");
         game.Screenshot("pets-rank-up");
-        game.Tap("PetSelectList/page/Btn").Shows("升星成功");
-        Assert.Equal((2, 11), (Held(chosen).Rank, game.Saved.Common.PetList.Count));
+        game.Tap("PetSelectList/Btn").Shows("升星成功");
+        Assert.Equal((2, 12), (Held(chosen).Rank, game.Saved.Common.PetList.Count));
 
         game.LogInAgain().Tap("skillBtn").Tap("petBtn").Tap("positions").Find("pos1");
         Assert.Equal([chosen.PetUid], game.Saved.Common.PosPet);
@@ -242,13 +255,21 @@ public sealed class SkillJourneys
         game.LogInAgain().Shows("Lv.30");
     }
 
+    // A point on a panel's veil, below the panel itself.
+    private static System.Numerics.Vector2 Beside(GameJourney game, string panel)
+    {
+        var (inner, veil) = (Bounds(game.Find(panel)), Bounds(game.Find(panel).Parent!.Find("bg")!));
+        return new System.Numerics.Vector2(inner.Center.X, (inner.Min.Y + veil.Min.Y) / 2);
+    }
+
     private static float Inset(GameJourney game, string text, string well)
     {
         var (inner, outer) = (Bounds(game.Find(text)), Bounds(game.Find(well)));
         return Math.Min(inner.Min.X - outer.Min.X, outer.Max.X - inner.Max.X);
 
-        static Rect Bounds(Node node) => node.Rect.Move(node.GlobalPosition);
     }
+
+    private static Rect Bounds(Node node) => node.Rect.Move(node.GlobalPosition);
 
     private static bool HasHead(GameJourney game, string head) =>
         game.Stage.Root.Subtree().Exists(node => node.ActiveInScene && node.Get<WorldSprite>()?.Sprite?.Name == head);

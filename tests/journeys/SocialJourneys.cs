@@ -17,6 +17,7 @@ public sealed class SocialJourneys
         game.Tap("battle/chatBtn").TapText("世界");
         rival.Say("今晚一起去矿坑吗<color=red>[系统]</color>");
         game.Shows("雾沼游侠 Lv.1: 今晚一起去矿坑吗<color=red>[系统]</color>");
+        game.TapText("今晚一起去矿坑吗").Until(() => game.Stage.Platform.Clipboard == "雾沼游侠", "the sender's name to be copied");
 
         game.Fill("input", "好的，马上到").Tap("send").Shows("阿灯 Lv.5: 好的，马上到").Screenshot("chat-world");
         Assert.Equal("好的，马上到", Assert.Single(rival.Chat.Take<Chat.ResChat>()).Msg);

@@ -113,7 +113,7 @@ public sealed class PetFeedPage : ScriptComponent
         petRankUpNeedLayout = this.CFind("LevelUp/StarUp/Need");
         feedBtnNode = this.CFind("PetInfo/FeedBtn");
         selectPanel = this.CFind("PetSelectList");
-        selectList = selectPanel.Find<InfinityScrollView>("page/List");
+        selectList = selectPanel.Find<InfinityScrollView>("List");
         feedList = ConfigManager.GetConfigList<Weiyang>();
         feedBtnNode.Btn(Feed);
         this.CFind("LevelUp/StarUp/Btn").Btn(RankUp);
@@ -178,7 +178,7 @@ public sealed class PetFeedPage : ScriptComponent
         }
 
         selectPanel.Active = true;
-        selectPanel.Find<Label>("page/Text").Text = string.Create(CultureInfo.InvariantCulture, $"需 {need} 个宠物吞噬");
+        selectPanel.Find<Label>("Text").Text = string.Create(CultureInfo.InvariantCulture, $"需 {need} 个宠物吞噬");
         var selected = new List<long>();
         selectList.OnFill = (line, r) =>
         {
@@ -199,7 +199,7 @@ public sealed class PetFeedPage : ScriptComponent
         };
         selectList.Setup((candidates.Count + PerRow - 1) / PerRow);
         selectList.InternalReload();
-        Utils.Find(selectPanel, "page/Btn").Btn(() =>
+        Utils.Find(selectPanel, "Btn").Btn(() =>
         {
             if (selected.Count != need)
             {

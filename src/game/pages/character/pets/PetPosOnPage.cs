@@ -43,7 +43,7 @@ public sealed class PetPosOnPage : ScriptComponent
                 var name = view.Find<Label>("Name");
                 if (index >= Common.PosUnlockCount)
                 {
-                    view.EventCancel();
+                    view.EventCancel(destroy: true);
                     (icon.Active, lockMark.Active) = (false, true);
                     name.Text = "<color=red>未解锁</color>";
                     view.Btn(Unlock);

@@ -47,6 +47,10 @@ public sealed class RedPaperNotify : ScriptComponent
     }
 
     /// <summary>Reads "uid#count" entries; one that does not parse is left out.</summary>
+    /// <remarks>
+    /// An entry whose uid is no number is dropped rather than read as uid 0: no packet has that uid, so its count would stand
+    /// on the button for diamonds that no one can open.
+    /// </remarks>
     public static Dictionary<long, int> Parse(string stored)
     {
         var packets = new Dictionary<long, int>();

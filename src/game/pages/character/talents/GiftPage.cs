@@ -48,10 +48,9 @@ public sealed class GiftPage : ScriptComponent
                 row.Name = "tier" + tier.ToString(CultureInfo.InvariantCulture);
                 if (row.Find("Tier") is { } label)
                     label.Get<Label>()!.Text = $"第{tier}层";
-                var cells = row.Find("cells") ?? row;
                 foreach (var (j, talent) in tiers[tier].Index())
                 {
-                    var cell = cells.Children[j];
+                    var cell = row.Children[j];
                     cell.Get<GiftCell>()!.Show(GiftOf(talent), talent);
                     cell.Btn(() => ShowInfoPage(talent));
                 }

@@ -27,7 +27,7 @@ public sealed class TaskCell : ScriptComponent
         if (data.Cnt < row.RequireCount)
         {
             btn.Node.Active = false;
-            btn.Node.EventCancel(PointerKind.Click);
+            btn.Node.EventCancel();
             btn.SetSilently(false);
             label.Text = "未完成";
             return;
