@@ -198,33 +198,14 @@ public sealed class RobustnessJourneys
             else if (game.Reaches("tipPage/window/confirmBtn"))
                 game.Tap("tipPage/window/confirmBtn");
             else if (game.NodeIsShown("itemShow/bgMask"))
-                game.Tap(new System.Numerics.Vector2(0, -620)); // Below the tip's panels, on its mask.
+                game.Tap(game.PointOnUncovered(game.Find("itemShow/bgMask"))); // Around the tip's panels, on its mask.
             else
                 break;
             game.Frames(5);
         }
 
-        for (var round = 0; ; round++)
-        {
-            try
-            {
-                game.CloseModalPages();
-                return;
-            }
-            catch (JourneyException) when (round < 5)
-            {
-                // A page of a page lies over the close button. The potion picker goes with a tap on its veil below its frame,
-                // since the frame covers the veil's middle; the back key takes the others away.
-                if (game.NodeIsShown("DrugLayout/bg"))
-                    game.Tap(belowThePotionPicker);
-                else
-                    game.Press(Key.Escape);
-                KeepInGame(game);
-            }
-        }
+        game.CloseModalPages();
     }
-
-    private static readonly System.Numerics.Vector2 belowThePotionPicker = new(0, -300);
 
     private const int MaskLayer = 60;
     private const string QuitQuestion = "不再玩会儿了嘛?";
