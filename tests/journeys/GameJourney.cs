@@ -49,6 +49,9 @@ public sealed partial class GameJourney : Journey
 
     public MemoryCredentials Credentials { get; } = new();
 
+    /// <summary>A store that the next start uses in place of <see cref="Credentials"/>, such as the system's own.</summary>
+    public ICredentialStore? CredentialStore { get; set; }
+
     /// <summary>The update server, or null while it is down.</summary>
     public UpdateServer? Updates { get; private set; }
 
@@ -65,7 +68,7 @@ public sealed partial class GameJourney : Journey
     {
         startedAt = Clock.GetUtcNow();
         ScriptDomain.Unloadable = FreesCode;
-        GameHost.Configure(Settings, Credentials);
+        GameHost.Configure(Settings, CredentialStore ?? Credentials);
         GameHost.Start(Stage);
         return this;
     }
