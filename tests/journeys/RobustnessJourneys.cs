@@ -190,21 +190,26 @@ public sealed class RobustnessJourneys
     /// <summary>Answers the open windows with no, or with their one button, and closes the modal pages.</summary>
     private static void CloseAll(GameJourney game)
     {
-        for (var round = 0; round < 20; round++)
+        // An item's tip opened from a window lies over it, so whichever can be reached goes first.
+        while (TopWindow(game) is { } window)
         {
-            // An item's tip opened from a window lies over it, so whichever can be reached goes first.
-            if (game.Reaches("tipPage/window/noBtn"))
-                game.Tap("tipPage/window/noBtn");
-            else if (game.Reaches("tipPage/window/confirmBtn"))
-                game.Tap("tipPage/window/confirmBtn");
-            else if (game.NodeIsShown("itemShow/bgMask"))
-                game.Tap(game.PointOnUncovered(game.Find("itemShow/bgMask"))); // Around the tip's panels, on its mask.
-            else
-                break;
-            game.Frames(5);
+            game.Tap(window.Name == "bgMask" ? game.PointOnUncovered(window) : game.PointOf(window.Path));
+            game.Until(() => !window.ActiveInScene, $"\"{window.Path}\" to close");
         }
 
         game.CloseModalPages();
+    }
+
+    // A question's answer, or the mask around an item's tip, which closes the tip.
+    private static Node? TopWindow(GameJourney game)
+    {
+        foreach (var path in (string[])["tipPage/window/noBtn", "tipPage/window/confirmBtn"])
+        {
+            if (game.Reaches(path))
+                return game.Find(path);
+        }
+
+        return game.NodeIsShown("itemShow/bgMask") ? game.Find("itemShow/bgMask") : null;
     }
 
     private const int MaskLayer = 60;
