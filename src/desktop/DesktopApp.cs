@@ -13,6 +13,7 @@ public static class DesktopApp
     /// <param name="showInstead">Fills the stage with something else than the game.</param>
     public static int Run(string[] args, Action<Stage>? showInstead = null)
     {
+        ParentConsole.Attach();
         if (args.Any(argument => argument is "--help" or "-h"))
         {
             Console.WriteLine(Settings.Help);

@@ -29,6 +29,54 @@ public partial class Journey
     /// <summary>Tells whether the pointer can reach a node whose path ends so, without waiting for it.</summary>
     public bool Reaches(string path) => NodesAt(path).Exists(node => UncoveredPoint(node).HasValue);
 
+    /// <summary>
+    /// Waits until the pointer can reach some part of a node, also one whose middle lies under something else, such as a veil
+    /// under the frame that it holds up, and returns a point there.
+    /// </summary>
+    public Vector2 PointOnUncovered(Node node)
+    {
+        Vector2? point = null;
+        Until(() => (point = UncoveredPart(node)).HasValue, $"to reach some part of \"{node.Path}\"");
+        return point!.Value;
+    }
+
+    /// <summary>Returns the node that would take a press at the middle of this one, when that is another; null otherwise.</summary>
+    public Node? Covering(Node node)
+    {
+        var entries = Stage.DrawList.Entries.ToArray();
+        var own = Array.FindIndex(entries, entry => entry.Graphic.Node.IsWithin(node));
+        if (own < 0)
+            return null;
+        var (graphic, matrix, clip, _) = entries[own];
+        var hit = Stage.DrawList.HitTest(graphic.Bounds.Transform(matrix).Intersect(clip).Center);
+        return hit is null || hit.Node.IsWithin(node) ? null : hit.Node;
+    }
+
+    // Tries the middle first, then a grid over the node's own graphic.
+    private Vector2? UncoveredPart(Node node)
+    {
+        const int Steps = 12;
+        if (UncoveredPoint(node) is { } middle)
+            return middle;
+        var entries = Stage.DrawList.Entries.ToArray();
+        var own = Array.FindIndex(entries, entry => entry.Graphic.Node.IsWithin(node));
+        if (own < 0)
+            return null;
+        var (graphic, matrix, clip, _) = entries[own];
+        var area = graphic.Bounds.Transform(matrix).Intersect(clip);
+        for (var row = 0; row <= Steps; row++)
+        {
+            for (var column = 0; column <= Steps; column++)
+            {
+                var point = area.At(new Vector2((column + 0.5f) / (Steps + 1), (row + 0.5f) / (Steps + 1)));
+                if (Stage.DrawList.HitTest(point) is { } hit && hit.Node.IsWithin(node))
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
     private bool IsShown(string text) => Texts().Exists(shown => shown.Contains(text));
 
     private List<Label> Labels() =>

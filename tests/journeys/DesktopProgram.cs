@@ -15,20 +15,18 @@ internal sealed class DesktopProgram : IDisposable
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public DesktopProgram(string project, Dictionary<string, string?> environment, params string[] arguments)
     {
-        var program = Path.Combine(Folders.ProgramOf(project), project + ".dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--DataDir=" + DataDir.Path, .. arguments])
+        Dictionary<string, string?> variables = new()
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
+            ["WAYLAND_DISPLAY"] = "none",
+            ["XDG_RUNTIME_DIR"] = DataDir.Path,
+            // No session bus, so that a test neither reaches the user's keyring nor has one started for it.
+            ["DBUS_SESSION_BUS_ADDRESS"] = $"unix:path={DataDir["bus"]}",
         };
-        start.Environment["WAYLAND_DISPLAY"] = "none";
-        start.Environment["XDG_RUNTIME_DIR"] = DataDir.Path;
-        // No session bus, so that a test neither reaches the user's keyring nor has one started for it.
-        start.Environment["DBUS_SESSION_BUS_ADDRESS"] = $"unix:path={DataDir["bus"]}";
         foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+            variables[name] = value;
 
-        process = Process.Start(start)!;
+        process = Programs.StartOurs(project, ["--DataDir=" + DataDir.Path, .. arguments], variables);
+        process.StandardInput.Close();
         process.OutputDataReceived += (_, line) => unread.Add(line.Data ?? "");
         process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
         process.BeginOutputReadLine();

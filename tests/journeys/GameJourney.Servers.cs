@@ -13,7 +13,7 @@ public sealed partial class GameJourney
     /// <summary>Its password.</summary>
     public const string Password = "moor-2026";
 
-    private const double BulletinPatience = 2, LoadingPatience = 60;
+    private const double LoadingPatience = 60;
 
     private readonly List<Exception> serverFaults = [];
     private LocalServers? servers;
@@ -122,8 +122,9 @@ public sealed partial class GameJourney
     public GameJourney Agree()
     {
         Find("loginBtn");
-        // A bulletin that this installation has not shown yet comes once the login server has answered.
-        if (Sees(() => NodeIsShown("bulletin/page"), BulletinPatience))
+        // A bulletin that this installation has not shown yet opens in the frame in which the login server's answer comes.
+        Until(BulletinKnown, "the login server's bulletin to come");
+        if (NodeIsShown("bulletin/page"))
             TapText("知道了");
         if (!Find("zhengce/Yes").Get<Toggle>()!.IsOn)
             Tap("zhengce/Yes");
@@ -153,16 +154,33 @@ public sealed partial class GameJourney
         return closePopups ? CloseModalPages() : this;
     }
 
-    /// <summary>Closes the modal pages from the top down.</summary>
+    /// <summary>
+    /// Closes the modal pages from the top down. A page of a page, such as a picker, that lies over a page's close button goes
+    /// first, by a tap on its own veil, which is what closes it.
+    /// </summary>
     public GameJourney CloseModalPages()
     {
         while (OpenModalPage() is { } close)
         {
-            Tap(close.Path);
-            Frames(5);
+            var veil = Covering(close) is { } over ? VeilOver(over, close) : null;
+            var shut = veil ?? close;
+            Tap(veil is null ? PointOf(close.Path) : PointOnUncovered(veil));
+            Until(() => !shut.ActiveInScene, $"\"{shut.Path}\" to close");
         }
 
         return this;
+    }
+
+    // A page of a page fills the page that holds the close button, and a tap on its "bg" is meant to close it.
+    private static Node? VeilOver(Node node, Node close)
+    {
+        for (var at = node; at is not null && !close.IsWithin(at); at = at.Parent)
+        {
+            if (at.Find("bg") is { ActiveInScene: true } veil && veil.Get<Button>() is not null)
+                return veil;
+        }
+
+        return null;
     }
 
     // A modal page hangs, inside its mask, under the content of the page stack, and its close button is named so.
@@ -177,17 +195,32 @@ public sealed partial class GameJourney
     public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
     {
         Restart().BootedInStep();
-        if (!Sees(() => NodeIsShown("serverList/startBtn"), BulletinPatience))
+        if (!LogsInBySavedPassword())
             (logIn ?? (game => game.LogIn(Account, Password)))(this);
         return ChooseServer().OnMainScreen();
     }
 
-    /// <summary>Runs frames until something holds, or for so many seconds; says whether it held.</summary>
-    private bool Sees(Func<bool> condition, double seconds)
+    // The page puts each bulletin that comes into its panel, and opens the panel when the text is new; without servers, or
+    // with an empty bulletin, none opens.
+    private bool BulletinKnown() =>
+        servers?.World.Options.Bulletin is not { Length: > 0 } bulletin || ShownAt("bulletin/page/text/v/c/content") == bulletin;
+
+    /// <summary>
+    /// Tells, once the login page knows, whether it logs in by itself: with a saved password it does, and brings the server
+    /// list; without one the form waits for the player.
+    /// </summary>
+    private bool LogsInBySavedPassword()
     {
-        for (var end = Stage.Time + seconds; Stage.Time < end && !condition(); Thread.Sleep(1))
-            Frames();
-        return condition();
+        Until(() => NodeIsShown("serverList/startBtn") || (NodeIsShown("loginBtn") && ShownAt("prelogin/pwd") == ""),
+            "the server list, or the login form without a saved password");
+        return NodeIsShown("serverList/startBtn");
+    }
+
+    // The text of a label or a field whose path ends so, shown or not.
+    private string ShownAt(string path)
+    {
+        var node = Stage.Root.Subtree().FindLast(node => $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+        return node?.Get<InputField>()?.Text ?? node?.Get<Label>()?.Text ?? "";
     }
 
     /// <summary>Tells whether a node whose path ends so is shown.</summary>

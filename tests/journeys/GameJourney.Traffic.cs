@@ -4,11 +4,12 @@ using Kestmoor.Servers;
 namespace Kestmoor.Journeys.Tests;
 
 /// <summary>
-/// The client takes in what its servers send on pool threads, in real time, while the journey's clock moves only by frames.
-/// Before each frame the journey therefore waits until every connection that is being made is up or has failed, every byte
-/// that the servers or a relay have sent the client has been taken in, and every line that they have hung up is down on the
-/// client's side too. So a reply is handled in the frame after it is sent, and a seed plays the same game on a busy machine as
-/// on an idle one.
+/// The client takes in what its servers send on pool threads, and reads its files and web requests there, in real time, while
+/// the journey's clock moves only by frames. Before each frame the journey therefore waits until every read and web request has
+/// ended, every connection that is being made is up or has failed, the servers have read and answered every byte that the
+/// client sent, every byte of those answers has been taken in, and every line that they have hung up is down on the client's
+/// side too. So a reply is handled in the frame after its request was sent, and a seed plays the same game on a busy machine
+/// as on an idle one.
 /// </summary>
 public sealed partial class GameJourney
 {
@@ -16,6 +17,9 @@ public sealed partial class GameJourney
     private static readonly TimeSpan trafficPatience = TimeSpan.FromMinutes(1);
 
     private readonly List<StreamRelay> relays = [];
+
+    /// <summary>How many reads the journey itself holds back on purpose, which the frames therefore do not wait for.</summary>
+    public int HeldReads { get; set; }
 
     // The client's lines that a peer has had: one that no peer has any more was hung up, and the client must see it.
     private readonly HashSet<(int Client, int Peer)> answered = [];
@@ -41,18 +45,21 @@ public sealed partial class GameJourney
     /// <summary>Says what is still on its way, or null; pumps the servers again when they have yet to read or accept.</summary>
     private string? TrafficInFlight()
     {
+        if (Traffic.Working - HeldReads is > 0 and var working)
+            return $"{working} reads or web requests have yet to end";
+
         // By the ports at both ends, since two lines to different peers may leave from the same port.
-        var peers = new Dictionary<(int Client, int Peer), (long Sent, long Received)>();
+        var peers = new Dictionary<(int Client, int Peer), (long Sent, long Received, int Queued)>();
         foreach (var server in servers is null ? [] : new[] { servers.Login, servers.Logic, servers.Chat })
         {
             foreach (var connection in server.Connections)
-                peers[(connection.PeerPort, server.Endpoint.Port)] = (connection.Sent, connection.Received);
+                peers[(connection.PeerPort, server.Endpoint.Port)] = (connection.Sent, connection.Received, connection.Queued);
         }
 
         foreach (var relay in relays)
         {
             foreach (var (port, sent) in relay.Passed)
-                peers[(port, relay.Port)] = (sent, long.MaxValue);
+                peers[(port, relay.Port)] = (sent, long.MaxValue, 0);
         }
 
         var open = Traffic.Open;
@@ -69,6 +76,9 @@ public sealed partial class GameJourney
                     return $"the client has taken in {line.Received} of {peer.Sent} bytes on port {line.LocalPort}";
                 if (peer.Received < line.Sent)
                     return PumpAgain($"the servers have read {peer.Received} of {line.Sent} bytes from port {line.LocalPort}");
+                // An answer that the socket could not take at once waits on the servers' side, and goes with a later pump.
+                if (peer.Queued > 0)
+                    return PumpAgain($"the servers have {peer.Queued} bytes still to send to port {line.LocalPort}");
             }
             else if (answered.Contains(ends))
             {

@@ -10,7 +10,7 @@ public sealed partial class GameJourney : Journey
     // Start-up reads and hashes every bundle, which takes real time however fast the frames are.
     private const double BootPatience = 600;
 
-    // Longer than a start takes on a busy machine, in the journey's time.
+    // Longer than a start takes, in the journey's time; it waits for each read, so the same on any machine.
     private static readonly TimeSpan BootTime = TimeSpan.FromSeconds(30);
 
     private DateTimeOffset startedAt;
@@ -49,6 +49,9 @@ public sealed partial class GameJourney : Journey
 
     public MemoryCredentials Credentials { get; } = new();
 
+    /// <summary>A store that the next start uses in place of <see cref="Credentials"/>, such as the system's own.</summary>
+    public ICredentialStore? CredentialStore { get; set; }
+
     /// <summary>The update server, or null while it is down.</summary>
     public UpdateServer? Updates { get; private set; }
 
@@ -65,7 +68,7 @@ public sealed partial class GameJourney : Journey
     {
         startedAt = Clock.GetUtcNow();
         ScriptDomain.Unloadable = FreesCode;
-        GameHost.Configure(Settings, Credentials);
+        GameHost.Configure(Settings, CredentialStore ?? Credentials);
         GameHost.Start(Stage);
         return this;
     }
@@ -78,14 +81,23 @@ public sealed partial class GameJourney : Journey
     }
 
     /// <summary>
-    /// Waits until the game scene is open, and then lets the clock run on to a fixed time after the start. The start reads its
-    /// bundles in real time, so it takes more frames on a busy machine; from here on the same steps meet the same clock, and
-    /// the servers' rounds fall on the same frames.
+    /// Waits until the game scene is open, and then lets the clock run on to a fixed time after the start, so that whatever
+    /// comes next meets the same clock and the servers' rounds fall on the same frames. Each frame waits for the start's reads,
+    /// so the start takes the same frames on a busy machine as on an idle one; one that took longer than that time fails here,
+    /// rather than let the journey go on out of step.
     /// </summary>
     public GameJourney BootedInStep()
     {
         Booted();
-        for (var end = startedAt + BootTime; Clock.GetUtcNow() < end;)
+        var end = startedAt + BootTime;
+        if (Clock.GetUtcNow() > end)
+        {
+            throw new JourneyException(
+                $"The start took {(Clock.GetUtcNow() - startedAt).TotalSeconds:0.00} s of the journey's time, past the "
+                + $"{BootTime.TotalSeconds} s after which every login begins; raise that time.");
+        }
+
+        while (Clock.GetUtcNow() < end)
             Frames();
         return this;
     }

@@ -209,14 +209,9 @@ public sealed class GrowthJourneys
         game.Tap(cell).TapText("取回");
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
 
-        // The total comes with a second answer after the take-back, which may still be on its way when the panel opens.
-        game.Until(() =>
-        {
-            game.Tap("toggles/btn2").Shows("收集属性");
-            var gone = !game.Texts().Exists(text => text.Contains("物防:11", StringComparison.Ordinal));
-            game.Tap(outside).Hides("收集属性");
-            return gone;
-        }, "the piece's bonus to leave the total");
+        // The total comes with a second answer after the take-back, which each frame waits for as it waits for the first.
+        game.Tap("toggles/btn2").Shows("收集属性");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("物防:11", StringComparison.Ordinal));
     }
 
     private static readonly Dictionary<int, string> cellOfType = new()

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Text;
+using Kestmoor.Desktop;
 using Kestmoor.Gallery;
 
 namespace Kestmoor.Journeys.Tests;
@@ -56,6 +56,9 @@ public sealed class KeyringTests : IDisposable
         keyring.StopDaemon();
         keyring.StartDaemon(password: null);
         printed.Clear();
+        Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
+        Assert.Contains($"{Warning}The keyring that holds the password is locked", printed);
+        printed.Clear();
         Assert.Equal([Fingerprint(Second)], Run(dataDir, $"write {Key} {Second}", $"read {Key}"));
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
         Assert.Contains($"{Warning}Cannot create an item in a locked collection", printed);
@@ -65,6 +68,21 @@ public sealed class KeyringTests : IDisposable
         keyring.StartDaemon(LoginPassword);
         Assert.Equal([Fingerprint(First)], Run(dataDir, $"read {Key}"));
         Assert.Empty(Leaks([dataDir.Path, keyring.Home]));
+    }
+
+    [Fact]
+    public void One_data_folder_names_one_entry_however_its_case_is_spelt_where_the_system_ignores_case()
+    {
+        var (folder, otherCase) = (Path.Combine(dataDir.Path, "Kestmoor"), Path.Combine(dataDir.Path.ToUpperInvariant(), "kestMOOR"));
+        Assert.Equal(SystemCredentials.ServiceOf(folder, caseBlind: true), SystemCredentials.ServiceOf(otherCase + "/", caseBlind: true));
+        Assert.NotEqual(SystemCredentials.ServiceOf(folder, caseBlind: false), SystemCredentials.ServiceOf(otherCase, caseBlind: false));
+    }
+
+    [LinuxFact]
+    public void A_linux_data_folder_names_its_entry_as_it_always_has()
+    {
+        // What a player's keyring already holds is found under this name.
+        Assert.Equal("Kestmoor 1cd34db0d3a00f06", SystemCredentials.ServiceOf("/home/player/kestmoor/", caseBlind: false));
     }
 
     public void Dispose()
@@ -78,17 +96,7 @@ public sealed class KeyringTests : IDisposable
     /// <summary>Runs the store in a new process on the keyring's bus, and returns what each read found.</summary>
     private List<string> Run(ScratchFolder folder, params string[] commands)
     {
-        var program = Path.Combine(Folders.ProgramOf("Kestmoor.Gallery"), "Kestmoor.Gallery.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "credentials", folder.Path])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in keyring?.Environment ?? [])
-            start.Environment[name] = value;
-
-        using var store = Process.Start(start)!;
+        using var store = Programs.StartOurs("Kestmoor.Gallery", ["credentials", folder.Path], keyring?.Environment);
         var errors = store.StandardError.ReadToEndAsync();
         foreach (var command in commands)
             store.StandardInput.WriteLine(command);

@@ -7,7 +7,7 @@ namespace Kestmoor.Journeys.Tests;
 /// A session bus of its own, on which a keyring daemon can be started and stopped, with all their files in a scratch folder.
 /// Nothing is started on demand: the bus offers only what is started here.
 /// </summary>
-internal sealed class PrivateKeyring : IDisposable
+internal sealed partial class PrivateKeyring : IDisposable
 {
     private const string SecretsName = "org.freedesktop.secrets";
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
@@ -116,17 +116,9 @@ internal sealed class PrivateKeyring : IDisposable
 
     private Process Start(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in Environment)
-            start.Environment[name] = value;
         try
         {
-            return Process.Start(start)!;
+            return Programs.Start(program, arguments, Environment);
         }
         catch (System.ComponentModel.Win32Exception)
         {

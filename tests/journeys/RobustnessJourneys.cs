@@ -190,41 +190,27 @@ public sealed class RobustnessJourneys
     /// <summary>Answers the open windows with no, or with their one button, and closes the modal pages.</summary>
     private static void CloseAll(GameJourney game)
     {
-        for (var round = 0; round < 20; round++)
+        // An item's tip opened from a window lies over it, so whichever can be reached goes first.
+        while (TopWindow(game) is { } window)
         {
-            // An item's tip opened from a window lies over it, so whichever can be reached goes first.
-            if (game.Reaches("tipPage/window/noBtn"))
-                game.Tap("tipPage/window/noBtn");
-            else if (game.Reaches("tipPage/window/confirmBtn"))
-                game.Tap("tipPage/window/confirmBtn");
-            else if (game.NodeIsShown("itemShow/bgMask"))
-                game.Tap(new System.Numerics.Vector2(0, -620)); // Below the tip's panels, on its mask.
-            else
-                break;
-            game.Frames(5);
+            game.Tap(window.Name == "bgMask" ? game.PointOnUncovered(window) : game.PointOf(window.Path));
+            game.Until(() => !window.ActiveInScene, $"\"{window.Path}\" to close");
         }
 
-        for (var round = 0; ; round++)
-        {
-            try
-            {
-                game.CloseModalPages();
-                return;
-            }
-            catch (JourneyException) when (round < 5)
-            {
-                // A page of a page lies over the close button. The potion picker goes with a tap on its veil below its frame,
-                // since the frame covers the veil's middle; the back key takes the others away.
-                if (game.NodeIsShown("DrugLayout/bg"))
-                    game.Tap(belowThePotionPicker);
-                else
-                    game.Press(Key.Escape);
-                KeepInGame(game);
-            }
-        }
+        game.CloseModalPages();
     }
 
-    private static readonly System.Numerics.Vector2 belowThePotionPicker = new(0, -300);
+    // A question's answer, or the mask around an item's tip, which closes the tip.
+    private static Node? TopWindow(GameJourney game)
+    {
+        foreach (var path in (string[])["tipPage/window/noBtn", "tipPage/window/confirmBtn"])
+        {
+            if (game.Reaches(path))
+                return game.Find(path);
+        }
+
+        return game.NodeIsShown("itemShow/bgMask") ? game.Find("itemShow/bgMask") : null;
+    }
 
     private const int MaskLayer = 60;
     private const string QuitQuestion = "不再玩会儿了嘛?";

@@ -153,10 +153,12 @@ public sealed class UpdateJourneys : IDisposable
         };
 
         game.Start().During(() => Dialog(game), "the cut download to fail");
+        game.HeldReads = 1;
         game.TapText("重试");
         game.During(() => served.Contains(ScriptLoader.ScriptPackage), "the next download");
         game.Restart();
         held.Set();
+        game.HeldReads = 0;
         Boot(game);
         Assert.True(NewCode.Runs(game.Stage));
     }

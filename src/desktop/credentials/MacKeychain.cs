@@ -12,20 +12,7 @@ internal sealed partial class MacKeychain(string service) : ICredentialStore
 
     private readonly byte[] serviceName = Encoding.UTF8.GetBytes(service);
 
-    public string? Read(string key) => Find(key, _ => 0);
-
-    public void Write(string key, string secret)
-    {
-        var (account, data) = (Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(secret));
-        if (Find(key, item => SecKeychainItemModifyAttributesAndData(item, 0, data.Length, data)) is not null)
-            return;
-        Check(SecKeychainAddGenericPassword(0, serviceName.Length, serviceName, account.Length, account, data.Length, data, 0));
-    }
-
-    public void Remove(string key) => Find(key, SecKeychainItemDelete);
-
-    /// <summary>Hands the key's item, if there is one, to a call, and returns the secret that it held before.</summary>
-    private string? Find(string key, Func<nint, int> call)
+    public string? Read(string key)
     {
         var account = Encoding.UTF8.GetBytes(key);
         var status = SecKeychainFindGenericPassword(
@@ -35,12 +22,45 @@ internal sealed partial class MacKeychain(string service) : ICredentialStore
         Check(status);
         try
         {
-            Check(call(item));
             return length == 0 ? "" : Marshal.PtrToStringUTF8(data, length);
         }
         finally
         {
             _ = SecKeychainItemFreeContent(0, data);
+            CFRelease(item);
+        }
+    }
+
+    public void Write(string key, string secret)
+    {
+        var data = Encoding.UTF8.GetBytes(secret);
+        if (!WithItem(key, item => SecKeychainItemModifyAttributesAndData(item, 0, data.Length, data)))
+        {
+            var account = Encoding.UTF8.GetBytes(key);
+            Check(SecKeychainAddGenericPassword(0, serviceName.Length, serviceName, account.Length, account, data.Length, data, 0));
+        }
+    }
+
+    public void Remove(string key) => WithItem(key, SecKeychainItemDelete);
+
+    /// <summary>
+    /// Hands the key's item, if there is one, to a call, and says whether there was one. The old secret is not read, since
+    /// reading it is what may ask the player for leave.
+    /// </summary>
+    private bool WithItem(string key, Func<nint, int> call)
+    {
+        var account = Encoding.UTF8.GetBytes(key);
+        var status = SecKeychainFindGenericPassword(0, serviceName.Length, serviceName, account.Length, account, 0, 0, out var item);
+        if (status == NotFound)
+            return false;
+        Check(status);
+        try
+        {
+            Check(call(item));
+            return true;
+        }
+        finally
+        {
             CFRelease(item);
         }
     }
@@ -55,6 +75,11 @@ internal sealed partial class MacKeychain(string service) : ICredentialStore
     private static partial int SecKeychainFindGenericPassword(
         nint keychain, int serviceLength, byte[] service, int accountLength, byte[] account,
         out int length, out nint data, out nint item);
+
+    // With no place for the length and the data, only the item is found.
+    [LibraryImport(Security)]
+    private static partial int SecKeychainFindGenericPassword(
+        nint keychain, int serviceLength, byte[] service, int accountLength, byte[] account, nint length, nint data, out nint item);
 
     [LibraryImport(Security)]
     private static partial int SecKeychainAddGenericPassword(

@@ -7,6 +7,19 @@ internal sealed unsafe partial class SecretService(string service) : ICredential
 {
     private const string Secret = "libsecret-1.so.0";
     private const string GLib = "libglib-2.0.so.0";
+    private const string GObject = "libgobject-2.0.so.0";
+
+    // Items of locked collections too, and without unlocking them, which would ask the player.
+    private const int SearchAll = 1 << 1;
+
+    // GLib's functions that a table of attributes and a list of items need, found once. A system without GLib fails each
+    // call alike.
+    private static readonly Lazy<(nint Hash, nint Equal, nint Free, nint Unref)> glib = new(() =>
+    {
+        var library = NativeLibrary.Load(GLib);
+        return (NativeLibrary.GetExport(library, "g_str_hash"), NativeLibrary.GetExport(library, "g_str_equal"),
+            NativeLibrary.GetExport(library, "g_free"), NativeLibrary.GetExport(NativeLibrary.Load(GObject), "g_object_unref"));
+    });
 
     private delegate void Call(nint attributes, out GError* error);
 
@@ -16,7 +29,21 @@ internal sealed unsafe partial class SecretService(string service) : ICredential
         With(key, (attributes, out error) => password = secret_password_lookupv_sync(0, attributes, 0, out error));
         var text = Marshal.PtrToStringUTF8(password);
         secret_password_free(password);
+        // A lookup passes over the items of a locked keyring, as if none were kept; the player is told why the password is
+        // missing, and the item is left as it is.
+        if (text is null && IsKeptLocked(key))
+            throw new CredentialException("The keyring that holds the password is locked");
         return text;
+    }
+
+    private bool IsKeptLocked(string key)
+    {
+        nint found = 0;
+        With(key, (attributes, out error) => found = secret_password_searchv_sync(0, attributes, SearchAll, 0, out error));
+        if (found == 0)
+            return false;
+        g_list_free_full(found, glib.Value.Unref);
+        return true;
     }
 
     public void Write(string key, string secret) =>
@@ -27,10 +54,8 @@ internal sealed unsafe partial class SecretService(string service) : ICredential
 
     private void With(string key, Call call)
     {
-        var glib = NativeLibrary.Load(GLib);
-        var free = NativeLibrary.GetExport(glib, "g_free");
-        var attributes = g_hash_table_new_full(
-            NativeLibrary.GetExport(glib, "g_str_hash"), NativeLibrary.GetExport(glib, "g_str_equal"), free, free);
+        var (hash, equal, free, _) = glib.Value;
+        var attributes = g_hash_table_new_full(hash, equal, free, free);
         try
         {
             g_hash_table_insert(attributes, g_strdup("service"), g_strdup(service));
@@ -50,6 +75,10 @@ internal sealed unsafe partial class SecretService(string service) : ICredential
 
     [LibraryImport(Secret)]
     private static partial nint secret_password_lookupv_sync(nint schema, nint attributes, nint cancellable, out GError* error);
+
+    [LibraryImport(Secret)]
+    private static partial nint secret_password_searchv_sync(
+        nint schema, nint attributes, int flags, nint cancellable, out GError* error);
 
     [LibraryImport(Secret, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int secret_password_storev_sync(
@@ -75,6 +104,9 @@ internal sealed unsafe partial class SecretService(string service) : ICredential
 
     [LibraryImport(GLib)]
     private static partial void g_error_free(GError* error);
+
+    [LibraryImport(GLib)]
+    private static partial void g_list_free_full(nint list, nint freeItem);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct GError

@@ -48,7 +48,7 @@ public sealed class BundleCache(string folder)
     public Task ReadAhead(IEnumerable<(string Name, UInt128 Hash)> bundles) => Task.WhenAll(
         from bundle in bundles
         let path = PathOf(bundle.Name, bundle.Hash)
-        select readAhead.GetOrAdd(path, _ => Task.Run(() => ReadIntact(path, bundle.Hash))));
+        select readAhead.GetOrAdd(path, _ => Traffic.Track(() => Task.Run(() => ReadIntact(path, bundle.Hash)))));
 
     /// <summary>Lets go of what was read ahead and not fetched.</summary>
     public void ForgetReadAhead() => readAhead.Clear();

@@ -3,14 +3,44 @@ using System.Collections.Concurrent;
 namespace Kestmoor.Engine;
 
 /// <summary>
-/// The stream connections that the process holds, and what each has carried. The game takes in what arrives on other
-/// threads; a host that runs the stage on a clock of its own, beside servers of its own, compares this with what those servers
-/// have sent and waits for the rest before the next frame, so that a reply is handled in the same frame however busy the
-/// machine is.
+/// The stream connections that the process holds, what each has carried, and the reads and web requests that run on the pool.
+/// The game takes in what arrives on other threads; a host that runs the stage on a clock of its own, beside servers of its
+/// own, compares this with what those servers have sent and waits for the rest, and for every read to end, before the next
+/// frame, so that a reply or a file is handled in the same frame however busy the machine is.
 /// </summary>
 public static class Traffic
 {
     private static readonly ConcurrentDictionary<Line, byte> open = new();
+    private static int working;
+
+    /// <summary>The reads and web requests that have begun and not yet ended.</summary>
+    public static int Working => Volatile.Read(ref working);
+
+    /// <summary>
+    /// Starts work on the pool and counts it until it has ended. It leaves the count only once the task has completed, so
+    /// whoever sees the count fall finds the task done.
+    /// </summary>
+    public static T Track<T>(Func<T> start) where T : Task
+    {
+        Interlocked.Increment(ref working);
+        T task;
+        try
+        {
+            task = start();
+        }
+        catch
+        {
+            Interlocked.Decrement(ref working);
+            throw;
+        }
+
+        task.ContinueWith(
+            static _ => Interlocked.Decrement(ref working),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return task;
+    }
 
     /// <summary>The connections that are being made or are up; one leaves once it is down.</summary>
     public static IReadOnlyCollection<Line> Open => [.. open.Keys];

@@ -19,7 +19,7 @@ public sealed class WebRequest : IWait, IDisposable
     internal WebRequest(Func<WebRequest, Task<byte[]>> fetch, TimeSpan? timeout = null)
     {
         cancellation = new CancellationTokenSource(timeout ?? Timeout.InfiniteTimeSpan, Stage.Current.Clock);
-        work = Task.Run(async () =>
+        work = Traffic.Track(() => Task.Run(async () =>
         {
             try
             {
@@ -33,7 +33,7 @@ public sealed class WebRequest : IWait, IDisposable
             {
                 Error = exception.Message;
             }
-        });
+        }));
     }
 
     /// <summary>A request that has already ended with these bytes.</summary>

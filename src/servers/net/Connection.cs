@@ -32,6 +32,9 @@ public sealed class Connection : IDisposable
     /// <summary>The bytes that have gone out to the peer so far.</summary>
     public long Sent { get; private set; }
 
+    /// <summary>The bytes of answers that wait for the peer to take them, since its side could take no more so far.</summary>
+    public int Queued => outgoing.Waiting.Length;
+
     internal Socket Socket { get; }
 
     internal bool HasBacklog => !outgoing.Waiting.IsEmpty;

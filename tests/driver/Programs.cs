@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace Kestmoor.Driver;
+
+/// <summary>Starts other programs with every stream redirected, ours through the runtime that runs the tests.</summary>
+public static class Programs
+{
+    /// <summary>Starts one of our programs, built in the same configuration as the running one.</summary>
+    /// <param name="environment">Variables to set, or with null to remove.</param>
+    public static Process StartOurs(
+        string project, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start("dotnet", [Path.Combine(Folders.ProgramOf(project), project + ".dll"), .. arguments], environment);
+
+    /// <summary>Starts a program on the path.</summary>
+    /// <param name="environment">Variables to set, or with null to remove.</param>
+    /// <exception cref="System.ComponentModel.Win32Exception">There is no such program.</exception>
+    public static Process Start(
+        string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+}
