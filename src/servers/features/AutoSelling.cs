@@ -25,8 +25,8 @@ public sealed class AutoSelling : Feature
     /// Whether the role's rules sell a piece: an unlocked piece of equipment that may be sold, of another job at quality 0 when
     /// that switch is on, or else below every threshold of its quality's rule, when that rule is on.
     /// </summary>
-    public static bool Sells(Player player, LogicSer.Item piece) =>
-        player.Info.SellData is { } rules && AutoSale.Sells(rules, piece, Rows.Find<PlanTable.Item>(piece.ItemId), player.Info.Job);
+    public static bool Sells(Player player, LogicSer.Item piece) => player.Info.SellData is { } rules
+        && AutoSale.Sells(rules, piece, Rows.Find<PlanTable.Item>(piece.ItemId), player.Info.Job);
 
     /// <summary>
     /// Sells a piece that has dropped if the rules say so, and returns the changes that the client applies itself: the piece

@@ -28,7 +28,8 @@ public static class CollectionSets
             : -1;
 
     /// <summary>Whether a piece may take the place of the one collected: there is none yet, or it is more strengthened.</summary>
-    public static bool Replaces(LogicSer.Item piece, LogicSer.Item? held) => held is null || piece.StrengthRank > held.StrengthRank;
+    public static bool Replaces(LogicSer.Item piece, LogicSer.Item? held) =>
+        held is null || piece.StrengthRank > held.StrengthRank;
 
     /// <summary>Whether a piece may go into the set: it is not locked, and it may take the place of the one collected.</summary>
     public static bool Takes(LogicSer.Item piece, LogicSer.Item? held) => !piece.Locked && Replaces(piece, held);

@@ -11,7 +11,7 @@ public static class HolyWaterReserves
     /// <summary>What one item adds to a reserve.</summary>
     public const int PerItem = 30;
 
-    /// <summary>Fills the HP reserve (1) or the MP reserve (any other) with so many items, and returns the reserve's new value.</summary>
+    /// <summary>Fills the HP reserve (1) or the MP reserve (any other) with so many items; returns the reserve's new value.</summary>
     public static int Fill(CommonData common, int reserve, int items)
     {
         ref var value = ref reserve == 1 ? ref common.HpRemainBuffValue : ref common.MpRemainBuffValue;

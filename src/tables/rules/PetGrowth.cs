@@ -30,7 +30,7 @@ public static class PetGrowth
         }
     }
 
-    /// <summary>How many pets of its own quality (1 to 4) a pet of this rank devours to rise a rank; 0 for a rank without a row.</summary>
+    /// <summary>How many pets of its own quality (1 to 4) a pet of this rank devours to rise a rank; 0 without a row.</summary>
     public static int DevourNeed(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
     {
         1 => rank.Pin1,
@@ -40,7 +40,7 @@ public static class PetGrowth
         _ => 0,
     };
 
-    /// <summary>The percentage by which a pet of this rank and quality raises its figures beyond its aptitude; 0 without a row.</summary>
+    /// <summary>The percentage by which a pet of this rank and quality raises its figures beyond its aptitude.</summary>
     public static int RankBonus(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
     {
         1 => rank.Shuxing1,
@@ -50,9 +50,13 @@ public static class PetGrowth
         _ => 0,
     };
 
-    /// <summary>Whether a rank-up of <paramref name="pet"/> may devour <paramref name="other"/>: another pet, on no position, of the same quality.</summary>
+    /// <summary>
+    /// Whether a rank-up of <paramref name="pet"/> may devour <paramref name="other"/>: another pet, on no position, of the same
+    /// quality.
+    /// </summary>
     public static bool MayDevour(CommonData common, PetInfo pet, PetInfo other) =>
-        other.PetUid != pet.PetUid && !common.PosPet.Contains(other.PetUid) && QualityOf(other) is { } quality && quality == QualityOf(pet);
+        other.PetUid != pet.PetUid && !common.PosPet.Contains(other.PetUid)
+        && QualityOf(other) is { } quality && quality == QualityOf(pet);
 
     private static int? QualityOf(PetInfo pet) => extendOfConfig.GetConfigById<Pet>(pet.PetId)?.Pinzhi;
 }

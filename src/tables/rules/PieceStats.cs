@@ -3,10 +3,10 @@ namespace PlanTable;
 /// <summary>What a piece's quality, plus level and strengthening make of the base figures of its row.</summary>
 public static class PieceStats
 {
-    /// <summary>What a plus level adds to each base figure, and what a level of strengthening adds before its percentage.</summary>
+    /// <summary>What a plus level adds to each base figure, and a level of strengthening before its percentage.</summary>
     public const int PlusPerLevel = 4, StrengtheningPerLevel = 5;
 
-    /// <summary>How many times its row's base figures a piece of this quality has: 2, 3, 5 and 8 for qualities 1 to 4, else 1.</summary>
+    /// <summary>How many times its row's base figures a piece of this quality has: 2, 3, 5, 8 for qualities 1 to 4, else 1.</summary>
     public static int QualityFactor(int quality) => quality switch
     {
         1 => 2,

@@ -15,7 +15,7 @@ public static class PositionSets
     public static int FullSetLevel(IReadOnlyDictionary<int, int> levels) =>
         levels.Count > FewestCounted ? levels.Values.Min() : 0;
 
-    /// <summary>The figure that a ladder's set rows are compared with: the levels' sum for awakening, else the full-set level.</summary>
+    /// <summary>What a ladder's set rows are compared with: the levels' sum for awakening, else the full-set level.</summary>
     public static int Reached(EquipUpSlotType ladder, IReadOnlyDictionary<int, int> levels) =>
         ladder == EquipUpSlotType.JueXing ? levels.Values.Sum() : FullSetLevel(levels);
 }

@@ -15,7 +15,7 @@ public static class RefiningTracks
     public static int Lit(CommonData common, LianTiType track) =>
         common.LianTiIndex.GetValueOrDefault((int)track) is >= 1 and <= Points and var lit ? lit : 1;
 
-    /// <summary>Raises the track's lit point by a level and lights the next one; the track's points are made if it has none.</summary>
+    /// <summary>Raises the track's lit point by a level and lights the next; a track without points gets them.</summary>
     public static void Train(CommonData common, LianTiType track)
     {
         if (!common.LianTiLevelMap.TryGetValue((int)track, out var points))

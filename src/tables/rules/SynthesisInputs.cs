@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PlanTable;
 
-/// <summary>What a synthesis recipe takes: its ingredients by id, and, where it asks for one, a piece of equipment besides.</summary>
+/// <summary>What a synthesis recipe takes: its ingredients by id, and where it asks for one a piece of equipment besides.</summary>
 public static class SynthesisInputs
 {
     /// <summary>The item id of a piece input that any piece of equipment meets.</summary>
@@ -33,8 +33,8 @@ public static class SynthesisInputs
     }
 
     /// <summary>
-    /// Whether a piece meets the input: unlocked equipment of the input's item (any, for <see cref="AnyPiece"/>), strengthened and
-    /// plussed at least as far.
+    /// Whether a piece meets the input: unlocked equipment of the input's item (any, for <see cref="AnyPiece"/>), strengthened
+    /// and plussed at least as far.
     /// </summary>
     public static bool Meets(LogicSer.Item piece, (int ItemId, int Strength, int Plus) input) =>
         ItemKinds.IsEquipment(piece.ItemType) && !piece.Locked && (input.ItemId == AnyPiece || piece.ItemId == input.ItemId)

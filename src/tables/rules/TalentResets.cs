@@ -2,7 +2,9 @@ using LogicSer;
 
 namespace PlanTable;
 
-/// <summary>What resetting a tab of talents costs: nothing once a week has passed since the last reset, more with each one before.</summary>
+/// <summary>
+/// What resetting a tab of talents costs: nothing once a week has passed since the last reset, more with each one before.
+/// </summary>
 public static class TalentResets
 {
     /// <summary>Within this many seconds of the last reset, each further reset costs more.</summary>

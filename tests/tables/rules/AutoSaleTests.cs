@@ -28,8 +28,12 @@ public class AutoSaleTests
         var rules = new AutoSell { SellJobAll = otherJobs, RankAutoSellData = new() { [0] = rule, [1] = rule } };
         var piece = new LogicSer.Item
         {
-            ItemId = itemId, ItemType = EquipType.ItemTypeWeapon, StarRank = quality, StrengthRank = strengthening,
-            PlusLevel = plus, Locked = locked,
+            ItemId = itemId,
+            ItemType = EquipType.ItemTypeWeapon,
+            StarRank = quality,
+            StrengthRank = strengthening,
+            PlusLevel = plus,
+            Locked = locked,
         };
 
         Assert.Equal(sold, AutoSale.Sells(rules, piece, extendOfConfig.GetConfigById<PlanTable.Item>(itemId), job));

@@ -21,7 +21,8 @@ public class CollectionSetsTests
 
         Assert.Equal(tier, CollectionSets.TierReached(set, new EquipCollection { CnfId = 1, ItemNameList = held }));
         Assert.Equal(-1, CollectionSets.TierReached(set, null));
-        Assert.Equal(("9#11", "24#9"), (CollectionSets.Bonus(set, 0)[0], CollectionSets.Bonus(set, CollectionSets.Tiers - 1)[^1]));
+        var (first, last) = (CollectionSets.Bonus(set, 0), CollectionSets.Bonus(set, CollectionSets.Tiers - 1));
+        Assert.Equal(("9#11", "24#9"), (first[0], last[^1]));
     }
 
     [Theory]

@@ -13,7 +13,8 @@ public class GemSocketsTests
     [InlineData("489", 508, true)]
     public void A_position_holds_one_gem_of_each_group_whatever_its_level(string set, int gem, bool fits)
     {
-        var held = set.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => new LogicSer.Item { ItemId = int.Parse(id) });
+        var held = set.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => new LogicSer.Item { ItemId = int.Parse(id) });
         Assert.Equal(fits, GemSockets.Fits(held, gem));
     }
 }

@@ -27,6 +27,7 @@ public class PieceStatsTests
     {
         var piece = new LogicSer.Item { StarRank = 4, PlusLevel = 9, StrengthRank = 12 };
         Assert.Equal((0, 0), (PieceStats.Of(0, piece), PieceStats.Of(-3, piece)));
-        Assert.Equal((0, 5, 33), (PieceStats.Strengthening(0, 500), PieceStats.Strengthening(1, 1), PieceStats.Strengthening(3, 120)));
+        Assert.Equal(0, PieceStats.Strengthening(0, 500));
+        Assert.Equal((5, 33), (PieceStats.Strengthening(1, 1), PieceStats.Strengthening(3, 120)));
     }
 }

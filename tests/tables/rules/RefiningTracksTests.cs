@@ -22,11 +22,11 @@ public class RefiningTracksTests
     {
         var common = new CommonData { LianTiIndex = [], LianTiLevelMap = [] };
         RefiningTracks.Train(common, LianTiType.Leg);
-        Assert.Equal((1, 2), (common.LianTiLevelMap[(int)LianTiType.Leg].IndexLevelMap[1], RefiningTracks.Lit(common, LianTiType.Leg)));
+        var levels = common.LianTiLevelMap[(int)LianTiType.Leg].IndexLevelMap;
+        Assert.Equal((1, 2), (levels[1], RefiningTracks.Lit(common, LianTiType.Leg)));
 
         for (var k = 0; k < 11; k++)
             RefiningTracks.Train(common, LianTiType.Leg);
-        var levels = common.LianTiLevelMap[(int)LianTiType.Leg].IndexLevelMap;
         Assert.Equal((2, 2, 1), (levels[1], levels[2], levels[3]));
         Assert.False(common.LianTiLevelMap.ContainsKey((int)LianTiType.Brain));
     }

@@ -6,7 +6,7 @@ namespace Kestmoor.Tables.Tests;
 public class SynthesisInputsTests
 {
     [Fact]
-    public void A_recipe_s_ingredients_count_each_id_in_the_order_of_first_mention_and_its_piece_is_read_with_0_for_a_missing_field()
+    public void A_recipe_counts_its_ingredients_in_the_order_of_first_mention_and_reads_a_missing_field_of_its_piece_as_0()
     {
         Assert.Equal([(428, 5), (426, 1)], SynthesisInputs.Ingredients(Recipe(101)).Select(pair => (pair.Key, pair.Value)));
         Assert.Equal((-1, 4, 1), SynthesisInputs.Piece(Recipe(78)));
@@ -28,7 +28,14 @@ public class SynthesisInputsTests
     public void A_piece_meets_the_input_when_it_is_unlocked_equipment_of_its_item_and_at_least_as_far_raised(
         int recipe, int itemId, EquipType kind, int strengthening, int plus, bool locked, bool meets)
     {
-        var piece = new LogicSer.Item { ItemId = itemId, ItemType = kind, StrengthRank = strengthening, PlusLevel = plus, Locked = locked };
+        var piece = new LogicSer.Item
+        {
+            ItemId = itemId,
+            ItemType = kind,
+            StrengthRank = strengthening,
+            PlusLevel = plus,
+            Locked = locked,
+        };
         Assert.Equal(meets, SynthesisInputs.Meets(piece, SynthesisInputs.Piece(Recipe(recipe))!.Value));
     }
 

@@ -20,6 +20,7 @@ public class TalentResetsTests
         Assert.Equal((price, counted), (TalentResets.Price(role, Now), role.GiftResetTimes));
 
         TalentResets.Count(role, Now);
-        Assert.Equal((counted + 1, Now, (counted + 1) * 500L), (role.GiftResetTimes, role.LastResetTimeSec, TalentResets.Price(role, Now)));
+        Assert.Equal((counted + 1, Now), (role.GiftResetTimes, role.LastResetTimeSec));
+        Assert.Equal((counted + 1) * 500L, TalentResets.Price(role, Now));
     }
 }

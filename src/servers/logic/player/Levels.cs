@@ -1,10 +1,8 @@
 namespace Kestmoor.Servers;
 
-/// <summary>Levels and activity levels. No message carries them: the client works them out too, by these very rules.</summary>
+/// <summary>Levels and activity levels. No message carries them: the client works them out too, by the same rule.</summary>
 public static class Levels
 {
-    public static int LevelCap(this Player player) => RebirthSteps.LevelCap(player.Info.Job, player.Info.RebornLevel);
-
     /// <summary>Returns the experience that takes the role to a level, provided that its cap allows.</summary>
     public static Goods ExperienceTo(this Player player, int level)
     {

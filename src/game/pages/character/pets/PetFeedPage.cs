@@ -69,8 +69,8 @@ public sealed class PetFeedPage : ScriptComponent
         petAttributeText.Text = AttributeText(pet, row);
         petRankUpNeedLayout.Find<Image>("Rank").Sprite =
             ResourcesLoader.LoadAtlasSprite("common_p/petRank", row.Pinzhi.ToString(CultureInfo.InvariantCulture));
-        petRankUpNeedLayout.Find<Label>("Count").Text =
-            PetGrowth.DevourNeed(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi).ToString(CultureInfo.InvariantCulture);
+        var need = PetGrowth.DevourNeed(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
+        petRankUpNeedLayout.Find<Label>("Count").Text = need.ToString(CultureInfo.InvariantCulture);
         var costs = ConfigManager.GetFirstConfig<Petneed>();
         ItemSlots.In(petWashNeedLayout1).Show(costs.Petxi);
         ItemSlots.In(petWashNeedLayout2).Show(costs.PetGaojixi);

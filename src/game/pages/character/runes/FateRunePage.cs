@@ -84,7 +84,11 @@ public sealed class FateRunePage : ScriptComponent
         var k = lockedList.Count;
         List<string> cells = [costs.Mychongzhi];
         if (k >= 1 && costs.MySuo.Split('#') is [var id, var unit])
-            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{Extend.CompactField<long>(unit) * FateRunes.LockTimes(k)}"));
+        {
+            var count = Extend.CompactField<long>(unit) * FateRunes.LockTimes(k);
+            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{count}"));
+        }
+
         lockpositionNeedLayout.ShowCosts(cells);
     }
 
