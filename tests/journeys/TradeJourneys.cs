@@ -43,7 +43,7 @@ public sealed class TradeJourneys
             role.Info.VipLevel = 1;
             role.Bag.Add(Goods.Diamonds(20_000), new Goods(ware.Id, 10));
         });
-        var floor = Market.FloorOf(ware.Price2);
+        var floor = PlanTable.MarketPrices.Floor(ware);
         game.Tap("GamePlay").Tap("Content/Trade").Shows("上架").Shows("交易次数:1/1").Screenshot("trade-bag");
 
         game.TapText("上架").Shows("收取绑定钻石");

@@ -171,7 +171,7 @@ public sealed class UpgradeAndTradeTests : ServerTest
             player.Bag.Add(new Goods(gem.Id, 5), Goods.Diamonds(Rows.All<Auction>().Sum(row => Goods.Parse(row.Item).Count)));
         });
         var uid = seller.Player.Bag.Items.Single(item => item.ItemId == gem.Id).ItemUUID;
-        var floor = Market.FloorOf(gem.Price2);
+        var floor = MarketPrices.Floor(gem);
 
         Assert.Equal("价格低于最低价", seller.Refusal(new ReqShopPutItemToSell { ItemUid = uid, Count = 2, NeedDiamond = (int)floor }));
         seller.Ask<ResShopPutItemToSell>(new ReqShopPutItemToSell { ItemUid = uid, Count = 2, NeedDiamond = (int)(2 * floor) });

@@ -25,18 +25,8 @@ public sealed class AutoSelling : Feature
     /// Whether the role's rules sell a piece: an unlocked piece of equipment that may be sold, of another job at quality 0 when
     /// that switch is on, or else below every threshold of its quality's rule, when that rule is on.
     /// </summary>
-    public static bool Sells(Player player, LogicSer.Item piece)
-    {
-        if (player.Info.SellData is not { } rules || piece.Locked || !piece.ItemType.IsEquipment())
-            return false;
-        var row = piece.Row();
-        if (!row.Sale || row.Price <= 0)
-            return false;
-        if (rules.SellJobAll && piece.StarRank == 0 && row.NeedOCC != 0 && row.NeedOCC != player.Info.Job)
-            return true;
-        return rules.RankAutoSellData.TryGetValue(piece.StarRank, out var rule) && rule.Enable
-            && row.level < rule.ELevel && piece.StrengthRank < rule.StrengtheningLevel && piece.PlusLevel < rule.AdditionalLevel;
-    }
+    public static bool Sells(Player player, LogicSer.Item piece) => player.Info.SellData is { } rules
+        && AutoSale.Sells(rules, piece, Rows.Find<PlanTable.Item>(piece.ItemId), player.Info.Job);
 
     /// <summary>
     /// Sells a piece that has dropped if the rules say so, and returns the changes that the client applies itself: the piece

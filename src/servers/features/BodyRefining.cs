@@ -6,11 +6,8 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class BodyRefining : Feature
 {
-    public const int PointsPerTrack = 10;
-
     /// <summary>Returns the point that a track trains next, from 1 to 10.</summary>
-    public static int LitPoint(CommonData common, LianTiType track) =>
-        common.LianTiIndex.GetValueOrDefault((int)track) is >= 1 and <= PointsPerTrack and var lit ? lit : 1;
+    public static int LitPoint(CommonData common, LianTiType track) => RefiningTracks.Lit(common, track);
 
     public override void AddStats(Player player, StatSheet stats)
     {
@@ -33,16 +30,12 @@ public sealed class BodyRefining : Feature
     {
         Refusal.Unless(request.Tp is >= LianTiType.Brain and <= LianTiType.Leg, "没有这项训练");
         var common = player.Common;
-        var track = (int)request.Tp;
-        if (!common.LianTiLevelMap.TryGetValue(track, out var points))
-            common.LianTiLevelMap[track] = points = new LianTiLevelInfo();
         var lit = LitPoint(common, request.Tp);
-        var level = points.IndexLevelMap.GetValueOrDefault(lit);
+        var level = common.LianTiLevelMap.GetValueOrDefault((int)request.Tp)?.IndexLevelMap.GetValueOrDefault(lit) ?? 0;
         var next = Rows.Find<Liantibiao>(level + 1);
         Refusal.Unless(next is not null, "已经达到最高等级");
         player.Pay(Goods.Parse(next.Item));
-        points.IndexLevelMap[lit] = level + 1;
-        common.LianTiIndex[track] = lit + 1;
+        RefiningTracks.Train(common, request.Tp);
         return new();
     }
 }

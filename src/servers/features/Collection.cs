@@ -11,8 +11,6 @@ public sealed class CollectedSets
 /// </summary>
 public sealed class Collection : Feature
 {
-    private const int HighestTier = 15;
-
     /// <summary>The tier from which a full set counts for the achievements.</summary>
     private const int AchievedTier = 8;
 
@@ -32,7 +30,7 @@ public sealed class Collection : Feature
         var entry = Entry(player, set.Id);
         if (entry.ItemNameList.GetValueOrDefault(piece.ItemId) is { } held)
         {
-            Refusal.Unless(piece.StrengthRank > held.StrengthRank, "已经收集了更好的这件装备");
+            Refusal.Unless(CollectionSets.Replaces(piece, held), "已经收集了更好的这件装备");
             player.Put(held);
         }
 
@@ -62,7 +60,7 @@ public sealed class Collection : Feature
         foreach (var (id, entry) in player.State<CollectedSets>().ById)
         {
             if (TierReached(id, entry) is var tier and >= 0)
-                total.Add(TierOf(Rows.Get<EquipShow>(id), tier));
+                total.Add(CollectionSets.Bonus(Rows.Get<EquipShow>(id), tier));
         }
 
         return total;
@@ -70,15 +68,7 @@ public sealed class Collection : Feature
 
     /// <summary>The tier of a full set: that of its least strengthened piece. A set with a piece missing has none, -1.</summary>
     private static int TierReached(int id, EquipCollection entry) =>
-        Rows.Find<EquipShow>(id) is { } set && set.EquipNeeds.All(entry.ItemNameList.ContainsKey)
-            ? Math.Min(HighestTier, set.EquipNeeds.Min(need => entry.ItemNameList[need].StrengthRank))
-            : -1;
-
-    private static List<string> TierOf(EquipShow set, int tier) => new[]
-    {
-        set.Reward0, set.Reward1, set.Reward2, set.Reward3, set.Reward4, set.Reward5, set.Reward6, set.Reward7,
-        set.Reward8, set.Reward9, set.Reward10, set.Reward11, set.Reward12, set.Reward13, set.Reward14, set.Reward15,
-    }[tier];
+        Rows.Find<EquipShow>(id) is { } set ? CollectionSets.TierReached(set, entry) : -1;
 
     private static EquipCollection Entry(Player player, int id)
     {

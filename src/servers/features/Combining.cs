@@ -34,16 +34,16 @@ public sealed class Combining : Feature
         return Rows.All<Synthesis>().Find(recipe =>
         {
             var rest = items;
-            if (EquipmentInput(recipe) is { } input)
+            if (SynthesisInputs.Piece(recipe) is { } input)
             {
-                var piece = items.FindIndex(entry => entry.Count == 1 && Meets(entry.Item, input));
+                var piece = items.FindIndex(entry => entry.Count == 1 && SynthesisInputs.Meets(entry.Item, input));
                 if (piece < 0)
                     return false;
                 rest = [.. items.Where((_, index) => index != piece)];
             }
 
             var given = rest.GroupBy(entry => entry.Item.ItemId).ToDictionary(group => group.Key, group => group.Sum(entry => entry.Count));
-            var needed = recipe.Deduct.CountBy(id => id).ToDictionary(pair => pair.Key, pair => (long)pair.Value);
+            var needed = SynthesisInputs.Ingredients(recipe);
             return given.Count == needed.Count && needed.All(pair => given.GetValueOrDefault(pair.Key) == pair.Value);
         });
     }
@@ -51,11 +51,4 @@ public sealed class Combining : Feature
     /// <summary>Whether the bag still holds every count of the set.</summary>
     private static bool Holds(Player player, EquipCombine set) => set.ItemList.All(entry =>
         entry.Value > 0 && player.Bag.Items.Find(item => item.ItemUUID == entry.Key) is { } item && item.Count >= entry.Value);
-
-    private static (int ItemId, int Strength, int Plus)? EquipmentInput(Synthesis recipe) =>
-        string.IsNullOrEmpty(recipe.Deduct1) ? null : Rows.Numbers(recipe.Deduct1) is [var id, var strength, var plus] ? (id, strength, plus) : null;
-
-    private static bool Meets(LogicSer.Item piece, (int ItemId, int Strength, int Plus) input) =>
-        piece.ItemType.IsEquipment() && !piece.Locked && (input.ItemId == -1 || piece.ItemId == input.ItemId)
-        && piece.StrengthRank >= input.Strength && piece.PlusLevel >= input.Plus;
 }

@@ -10,13 +10,7 @@ public sealed class SetGems
 /// </summary>
 public sealed class Gems : Feature
 {
-    public const int SlotsAPosition = 8;
-
-    private static readonly EquipIndex[] positions =
-    [
-        EquipIndex.Het, EquipIndex.Cloth, EquipIndex.LegArm, EquipIndex.Shoes, EquipIndex.Hand, EquipIndex.WeaponMainHand,
-        EquipIndex.WeaponSecondHand, EquipIndex.Wing,
-    ];
+    public const int SlotsAPosition = GemSockets.SlotsAPosition;
 
     [Handler]
     public ResEmbedInfo List(Player player, ReqEmbedInfo request) => new() { EmbedInfos = player.State<SetGems>().ByPosition };
@@ -33,9 +27,9 @@ public sealed class Gems : Feature
             {
                 Refusal.Unless(slot is >= 0 and < SlotsAPosition, "没有这个宝石孔");
                 Refusal.Unless(!held.Items.ContainsKey(slot), "这个宝石孔已经镶嵌了");
-                Refusal.Unless(player.Bag.Get(gem.ItemUUID).ItemType == EquipType.ItemTypeBaoShi, "只能镶嵌宝石");
-                var group = GroupOf(player.Bag.Get(gem.ItemUUID));
-                Refusal.Unless(held.Items.Values.All(other => GroupOf(other) != group), "同类宝石只能镶嵌一颗");
+                var stone = player.Bag.Get(gem.ItemUUID);
+                Refusal.Unless(stone.ItemType == EquipType.ItemTypeBaoShi, "只能镶嵌宝石");
+                Refusal.Unless(GemSockets.Fits(held.Items.Values, stone.ItemId), "同类宝石只能镶嵌一颗");
 
                 held.Items[slot] = player.Take(gem.ItemUUID);
                 set.Add(slot);
@@ -75,11 +69,9 @@ public sealed class Gems : Feature
             stats.Add(gem.Row().Attribute);
     }
 
-    private static int GroupOf(LogicSer.Item gem) => gem.Row().Suit;
-
     private static EmbedItem Position(Player player, int position)
     {
-        Refusal.Unless(positions.Contains((EquipIndex)position), "这个部位不能镶嵌");
+        Refusal.Unless(GemSockets.Positions.Contains((EquipIndex)position), "这个部位不能镶嵌");
         var all = player.State<SetGems>().ByPosition;
         if (!all.TryGetValue(position, out var entry))
             all[position] = entry = new();

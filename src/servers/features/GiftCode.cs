@@ -29,7 +29,7 @@ public sealed class GiftCode : Feature
         [
             .. player.Bag.Add(player.ExperienceTo(level)),
             .. player.Bag.Add(Goods.Gold(200_000_000), Goods.Diamonds(200_000), Goods.BoundDiamonds(50_000)),
-            .. outfit.SelectMany(row => player.Bag.Add(World.NewEquipment(row.Id, EquipmentStats.SetQuality))),
+            .. outfit.SelectMany(row => player.Bag.Add(World.NewEquipment(row.Id, EquipSets.LeastQuality))),
             .. player.Bag.Add(materials.SelectMany(group => group.ItemIds.Select(id => new Goods(id, group.Count)))),
         ];
         return new() { List = gained.InOneList() };

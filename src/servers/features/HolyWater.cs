@@ -3,10 +3,7 @@ namespace Kestmoor.Servers;
 /// <summary>The two reserves of holy water, which holy water items fill and which drain by one a minute online.</summary>
 public sealed class HolyWater : Feature, IListener<LoggingIn>, IListener<TimePassed>, IListener<LoggedOut>
 {
-    public const int HolyWaterId = 799;
-
-    /// <summary>The share of a reserve that one item adds.</summary>
-    public const int PerItem = 30;
+    public const int HolyWaterId = HolyWaterReserves.ItemId;
 
     /// <summary>The client takes one from each reserve a minute after it entered the game, and every minute after that.</summary>
     public const int SecondsPerDrop = 60;
@@ -20,10 +17,7 @@ public sealed class HolyWater : Feature, IListener<LoggingIn>, IListener<TimePas
         Refusal.Unless(request.Count > 0, "数量无效");
         Refusal.Unless(request.Tp is 1 or 2, "没有这种圣水");
         player.Pay(new Goods(HolyWaterId, request.Count));
-        var common = player.Common;
-        ref var reserve = ref request.Tp == 1 ? ref common.HpRemainBuffValue : ref common.MpRemainBuffValue;
-        reserve = checked(reserve + PerItem * request.Count);
-        return new() { CurValue = reserve };
+        return new() { CurValue = HolyWaterReserves.Fill(player.Common, request.Tp, request.Count) };
     }
 
     public void On(Player player, LoggingIn happening) => sinceDrop[player.Uid] = 0;
@@ -33,14 +27,8 @@ public sealed class HolyWater : Feature, IListener<LoggingIn>, IListener<TimePas
     public void On(Player player, TimePassed happening)
     {
         var seconds = sinceDrop.GetValueOrDefault(player.Uid) + happening.Seconds;
-        var common = player.Common;
         for (; seconds >= SecondsPerDrop; seconds -= SecondsPerDrop)
-        {
-            if (common.HpRemainBuffValue > 0)
-                common.HpRemainBuffValue--;
-            if (common.MpRemainBuffValue > 0)
-                common.MpRemainBuffValue--;
-        }
+            HolyWaterReserves.Drain(player.Common);
 
         sinceDrop[player.Uid] = seconds;
     }

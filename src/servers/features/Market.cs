@@ -46,7 +46,7 @@ public sealed class Market : Feature
         var row = item.Row();
         Refusal.Unless(row.Shop && (!item.ItemType.IsEquipment() || item.ShopTime <= 0), "这件物品不能交易");
         Refusal.Unless(request.Count > 0 && request.Count <= item.Count, "数量不正确");
-        Refusal.Unless(request.NeedDiamond >= (long)request.Count * FloorOf(row.Price2), "价格低于最低价");
+        Refusal.Unless(request.NeedDiamond >= (long)request.Count * MarketPrices.Floor(row), "价格低于最低价");
 
         var good = player.Take(request.ItemUid, request.Count);
         good.ChangeType = ChangeType.Add;
@@ -104,12 +104,8 @@ public sealed class Market : Feature
         return new() { Max = ++player.Info.MaxSellPoint };
     }
 
-    /// <summary>The lowest price of one piece: half the item's base price, in steps of 50, and never below 50.</summary>
-    public static long FloorOf(int basePrice) => Math.Max(50, basePrice / 100 * 50);
-
     /// <summary>Listings a role may make today.</summary>
-    public static int PointsOf(Player player) =>
-        (Rows.Find<VipLv>(player.Info.VipLevel)?.Jiaoyi ?? 0) + player.Info.MaxSellPoint;
+    public static int PointsOf(Player player) => MarketPrices.ListingsADay(player.Info);
 
     // The market is never empty: a travelling trader lists goods once, on the first look.
     private Listings Open()

@@ -6,8 +6,8 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class Mining : Feature, IListener<NewDay>
 {
-    /// <summary>The searches of a day before the technologies add more, and the renewals by video.</summary>
-    public const int DailySearches = 4, DailyRenewals = 4;
+    /// <summary>The renewals of a day by video.</summary>
+    public const int DailyRenewals = 4;
 
     public const int SpedUpSeconds = 3600;
 
@@ -34,7 +34,7 @@ public sealed class Mining : Feature, IListener<NewDay>
         Refusal.Unless(!common.MineSearchStart, "搜寻矿石还未结束");
         Refusal.Unless(request.Index >= 0 && request.Index < common.MineCarList.Count, "没有这辆矿车");
         Refusal.Unless(!common.DigedList.Contains(request.Index), "矿车已损坏");
-        Refusal.Unless(common.DigMineTodayTimes < DailySearches + Bonus(common, MiningTechnology.MoreSearches), "今日搜寻次数已用完");
+        Refusal.Unless(common.DigMineTodayTimes < MiningTechnology.SearchesADay(common.MinTechMap, RowOf), "今日搜寻次数已用完");
 
         var minutes = carts[common.MineCarList[request.Index]].Minutes;
         minutes += Bonus(common, MiningTechnology.LongerMinutes) + minutes * Bonus(common, MiningTechnology.LongerPercent) / 100;
@@ -94,8 +94,9 @@ public sealed class Mining : Feature, IListener<NewDay>
         var level = common.MinTechMap.GetValueOrDefault(request.GId);
         var next = RowOf(request.GId, level + 1);
         Refusal.Unless(next is not null, "已达科技最大等级了");
-        foreach (var needed in (RowOf(request.GId, Math.Max(1, level))?.NeedKeji ?? []).Select(Rows.Numbers))
-            Refusal.Unless(common.MinTechMap.GetValueOrDefault(needed[0]) >= needed[1], "前置科技等级不足");
+        Refusal.Unless(
+            RowOf(request.GId, Math.Max(1, level)) is not { } row || MiningTechnology.Missing(row, common.MinTechMap).Count == 0,
+            "前置科技等级不足");
         player.Pay(Goods.Parse(next.Need));
         common.MinTechMap[request.GId] = level + 1;
         return new();

@@ -5,14 +5,11 @@ public sealed class Pets : Feature
 {
     public const int Positions = 6;
 
-    private const int LevelsPerRank = 10;
-
     /// <summary>The quality of the orange pets, which the achievements count.</summary>
     private const int OrangeQuality = 4;
 
     /// <summary>Sorts the pet list the way that every page shows it: the strongest first, ties as they were.</summary>
-    public static List<PetInfo> Sorted(IEnumerable<PetInfo> pets) =>
-        [.. pets.OrderByDescending(pet => (pet.Rank + pet.Level) * 1000L + pet.PetId)];
+    public static List<PetInfo> Sorted(IEnumerable<PetInfo> pets) => PetGrowth.Sorted(pets);
 
     [Handler]
     public ResPickUpRandomPet Summon(Player player, ReqPickUpRandomPet request)
@@ -38,7 +35,8 @@ public sealed class Pets : Feature
     {
         var pet = PetOf(player, request.PetUid);
         Refusal.Unless(request.MatId.Count > 0, "请选择需要投入的材料");
-        Refusal.Unless(pet.Level < pet.Rank * LevelsPerRank, "当前宠物已达等级上限 需要升星突破");
+        Refusal.Unless(pet.Level < PetGrowth.LevelCap(pet.Rank), "当前宠物已达等级上限 需要升星突破");
+        var gained = 0;
         foreach (var (uid, count) in request.MatId)
         {
             var food = Rows.All<Weiyang>().Find(row => row.ItemId1 == player.Bag.Get(uid).ItemId);
@@ -46,14 +44,10 @@ public sealed class Pets : Feature
             player.Spend(uid, count);
             var gains = food.ExpWeight.Select(Rows.Numbers).ToList();
             for (var piece = 0; piece < count; piece++)
-                pet.Exp += World.Random.Pick(gains, gain => gain[1])[0];
+                gained += World.Random.Pick(gains, gain => gain[1])[0];
         }
 
-        while (pet.Level < pet.Rank * LevelsPerRank && Rows.Find<PetLevel>(pet.Level + 1) is { } next && pet.Exp >= next.upNeed)
-        {
-            pet.Exp -= next.upNeed;
-            pet.Level++;
-        }
+        PetGrowth.AddExperience(pet, gained);
 
         player.Common.PetList = Sorted(player.Common.PetList);
         return new() { PetExp = pet.Exp, PetLevel = pet.Level };
@@ -66,15 +60,12 @@ public sealed class Pets : Feature
         var pet = PetOf(player, request.PetUid);
         var quality = Rows.Get<Pet>(pet.PetId).Pinzhi;
         Refusal.Unless(Rows.Find<PetXingji>(pet.Rank + 1) is not null, "已达最大星级");
-        var rank = Rows.Get<PetXingji>(pet.Rank);
-        var need = quality switch { 1 => rank.Pin1, 2 => rank.Pin2, 3 => rank.Pin3, 4 => rank.Pin4, _ => 0 };
+        var need = PetGrowth.DevourNeed(Rows.Get<PetXingji>(pet.Rank), quality);
         var eaten = request.SelectMat.Where(entry => entry.Value).Select(entry => entry.Key).ToList();
         Refusal.Unless(eaten.Count == need, "选择吞噬宠物数量不对");
         foreach (var uid in eaten)
         {
-            var food = PetOf(player, uid);
-            Refusal.Unless(uid != pet.PetUid && !common.PosPet.Contains(uid), "没有合适的宠物可以吞噬");
-            Refusal.Unless(Rows.Get<Pet>(food.PetId).Pinzhi == quality, "只能吞噬同品质的宠物");
+            Refusal.Unless(PetGrowth.MayDevour(common, pet, PetOf(player, uid)), "没有合适的宠物可以吞噬");
         }
 
         common.PetList.RemoveAll(other => eaten.Contains(other.PetUid));

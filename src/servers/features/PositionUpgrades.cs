@@ -8,16 +8,18 @@ public sealed class PositionUpgrades : Feature
 {
     private static readonly Ladder[] ladders =
     [
-        new(player => player.Info.SlotList ??= [], Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<BuweiLevel>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
-        new(player => player.Common.JiHuoEquipLevelMap ??= [], Step<Jihuo>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<JihuoLv>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
-        new(player => player.Common.JinglianEquipLevelMap ??= [],
+        new(EquipUpSlotType.SlotUp, player => player.Info.SlotList ??= [],
+            Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
+            Set<BuweiLevel>(row => (row.Level, row.RewardAttribute))),
+        new(EquipUpSlotType.JiHuo, player => player.Common.JiHuoEquipLevelMap ??= [],
+            Step<Jihuo>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
+            Set<JihuoLv>(row => (row.Level, row.RewardAttribute))),
+        new(EquipUpSlotType.JinLian, player => player.Common.JinglianEquipLevelMap ??= [],
             Step<Jinglian>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<Jinglianlv>(row => (row.Level, row.RewardAttribute)), SumsLevels: false),
-        new(player => player.Common.JueXingEquipLevelMap ??= [],
+            Set<Jinglianlv>(row => (row.Level, row.RewardAttribute))),
+        new(EquipUpSlotType.JueXing, player => player.Common.JueXingEquipLevelMap ??= [],
             Step<Juexing>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, row.Gailv)),
-            Set<JuexingLV>(row => (row.Level, row.RewardAttribute)), SumsLevels: true),
+            Set<JuexingLV>(row => (row.Level, row.RewardAttribute))),
     ];
 
     /// <summary>The positions that have levels; the wing and the pet have none.</summary>
@@ -56,7 +58,7 @@ public sealed class PositionUpgrades : Feature
             foreach (var level in levels.Values)
                 stats.Add(ladder.StepTo(level)?.Bonus ?? []);
 
-            var reached = ladder.SumsLevels ? levels.Values.Sum() : PositionSets.FullSetLevel(levels);
+            var reached = PositionSets.Reached(ladder.Tp, levels);
             if (ladder.Sets().LastOrDefault(set => set.Level <= reached) is { Bonus: { } bonus })
                 stats.Add(bonus);
         }
@@ -94,8 +96,8 @@ public sealed class PositionUpgrades : Feature
     private sealed record LadderStep(long Gold, List<string> Items, List<string> Bonus, int Percent, int FailureChance);
 
     private sealed record Ladder(
+        EquipUpSlotType Tp,
         Func<Player, Dictionary<int, int>> Levels,
         Func<int, LadderStep?> StepTo,
-        Func<List<(int Level, List<string> Bonus)>> Sets,
-        bool SumsLevels);
+        Func<List<(int Level, List<string> Bonus)>> Sets);
 }

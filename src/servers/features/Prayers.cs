@@ -7,15 +7,14 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class Prayers : Feature
 {
-    private const int HighestGoldPool = 3, Hundred = 100;
+    private const int Hundred = 100;
 
     [Handler]
     public ResLotteryPick Pray(Player player, ReqLotteryPick request)
     {
         Refusal.Unless(Enum.IsDefined(request.PickType), "没有这种祈祷");
-        var costs = Rows.Constants.LotterGoodNeed;
         var gold = request.PickType == PickKind.Gold;
-        var cost = costs[(gold ? 0 : 2) + (request.IsHundred ? 1 : 0)];
+        var cost = PrayerPools.Cost(gold, request.IsHundred);
         player.Pay(gold ? Goods.Gold(cost) : Goods.Diamonds(cost));
 
         var pool = PoolOf(gold);
@@ -29,7 +28,7 @@ public sealed class Prayers : Feature
     public static List<PlanTable.Lottery> PoolOf(bool gold)
     {
         var rows = Rows.All<PlanTable.Lottery>();
-        var pool = rows.FindAll(row => gold == row.Group <= HighestGoldPool);
+        var pool = rows.FindAll(row => gold == PrayerPools.IsGold(row.Group));
         if (pool.Count > 0 || !gold)
             return pool;
 

@@ -6,8 +6,6 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class Runes : Feature
 {
-    public const int Slots = 17;
-
     private const int Levels = 5;
 
     public override void AddStats(Player player, StatSheet stats) => stats.Add(player.Common.RuneTotalAttribute);
@@ -25,8 +23,8 @@ public sealed class Runes : Feature
     public ResUnlockNewRune Unlock(Player player, ReqUnlockNewRune request)
     {
         var common = player.Common;
-        Refusal.Unless(common.RunesList.Count < Slots, "当前已无法继续解锁符文了");
-        player.Pay(Goods.Parse(Costs.Mingyunshi) * (common.RunesList.Count + 1));
+        Refusal.Unless(common.RunesList.Count < FateRunes.Slots, "当前已无法继续解锁符文了");
+        player.Pay(Goods.Parse(Costs.Mingyunshi) * FateRunes.UnlockTimes(common.RunesList.Count));
         var rune = Draw();
         common.RunesList.Add(rune);
         common.RuneTotalAttribute = TotalOf(common.RunesList);
@@ -40,8 +38,7 @@ public sealed class Runes : Feature
         var kept = request.LockedRunes.ToHashSet();
         Refusal.Unless(kept.All(slot => slot >= 0 && slot < common.RunesList.Count), "没有这个符文位");
         Refusal.Unless(kept.Count < common.RunesList.Count, "符文全部锁定，无法操作");
-        var locks = (long)kept.Count * (kept.Count + 1) / 2;
-        player.Pay(Goods.Parse(Costs.Mychongzhi), Goods.Parse(Costs.MySuo) * locks);
+        player.Pay(Goods.Parse(Costs.Mychongzhi), Goods.Parse(Costs.MySuo) * FateRunes.LockTimes(kept.Count));
         for (var slot = 0; slot < common.RunesList.Count; slot++)
         {
             if (!kept.Contains(slot))

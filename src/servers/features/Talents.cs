@@ -3,11 +3,6 @@ namespace Kestmoor.Servers;
 /// <summary>Talent points, earned by levels and put into talents one at a time; a tab can be reset.</summary>
 public sealed class Talents : Feature
 {
-    /// <summary>Within this long of the last reset, each further reset costs more.</summary>
-    public const long ResetWindow = 7 * 86_400;
-
-    public const int ResetPrice = 500;
-
     public override void AddStats(Player player, StatSheet stats)
     {
         foreach (var gift in player.Info.GiftList.Values.Where(gift => gift.Point > 0))
@@ -37,17 +32,14 @@ public sealed class Talents : Feature
         var info = player.Info;
         Refusal.Unless(PointsIn(info, talent => talent.Group == request.Tp) > 0, "当前天赋页没有可以重置的数据");
         var now = World.Now;
-        if (now - info.LastResetTimeSec >= ResetWindow)
-            info.GiftResetTimes = 0;
-        player.Pay(Goods.Diamonds(ResetPrice * (long)info.GiftResetTimes));
+        player.Pay(Goods.Diamonds(TalentResets.Price(info, now)));
         foreach (var gift in info.GiftList.Values)
         {
             if (Rows.Find<RoleGift>(gift.Id)?.Group == request.Tp)
                 gift.Point = 0;
         }
 
-        info.GiftResetTimes++;
-        info.LastResetTimeSec = now;
+        TalentResets.Count(info, now);
         return new();
     }
 

@@ -24,13 +24,16 @@ public sealed class Wings : Feature
                 experience += World.Random.Pick(weights, gain => gain[1])[0];
         }
 
+        var before = common.WingLevel;
         while (Rows.Find<Chibang>(common.WingLevel + 1) is { } next && experience >= next.Exp)
         {
             experience -= next.Exp;
             common.WingLevel++;
-            if (!common.FashionList.Exists(look => look.Id == next.FashionId))
-                common.FashionList.Add(new() { Id = next.FashionId });
         }
+
+        // The client gives the looks of the levels from the old one on, so a look that the old level lacked comes here too.
+        if (common.WingLevel > before)
+            WingLooks.Unlock(common, before, common.WingLevel);
 
         Achievements.Reach(player, Achievements.WingGroup, common.WingLevel);
         common.WingExp = Rows.Find<Chibang>(common.WingLevel + 1) is null ? 0 : (int)experience;

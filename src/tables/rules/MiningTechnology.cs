@@ -2,9 +2,15 @@ using System.Globalization;
 
 namespace PlanTable;
 
-/// <summary>What the mining technologies give, each effect of a row being its kind, then its figures, joined by "#".</summary>
+/// <summary>
+/// What the mining technologies give, each effect of a row being its kind, then its figures, joined by "#"; the searches of a
+/// day that they raise; and what a technology asks of the others before it rises.
+/// </summary>
 public static class MiningTechnology
 {
+    /// <summary>The searches of a day before the technologies add more.</summary>
+    public const int DailySearches = 4;
+
     /// <summary>The kinds of effect: the first three carry a sign before their value.</summary>
     public const int LongerMinutes = 1, LongerPercent = 2, MoreOre = 3, MoreSearches = 4, LargeCartChance = 5;
 
@@ -31,6 +37,27 @@ public static class MiningTechnology
         }
 
         return sum;
+    }
+
+    /// <summary>The searches that a role with technologies at these levels (by group) may start in a day.</summary>
+    public static int SearchesADay(IReadOnlyDictionary<int, int> levels, Func<int, int, Wakuangkeji?> rowOf) =>
+        DailySearches + EffectSum(levels, MoreSearches, rowOf);
+
+    /// <summary>
+    /// The technologies, "group#level" each, that the row asks for and that these levels (by group) fall short of, in the row's
+    /// order. An entry that is not two numbers asks nothing.
+    /// </summary>
+    public static List<(int Group, int Level)> Missing(Wakuangkeji row, IReadOnlyDictionary<int, int> levels)
+    {
+        var missing = new List<(int, int)>();
+        foreach (var needed in row.NeedKeji)
+        {
+            var fields = needed.Split('#');
+            if (Number(fields, 0) is { } group && Number(fields, 1) is { } level && levels.GetValueOrDefault(group) < level)
+                missing.Add((group, level));
+        }
+
+        return missing;
     }
 
     private static int? Number(string[] fields, int index) =>

@@ -24,4 +24,27 @@ public class MiningTechnologyTests
 
         Assert.Equal(sum, MiningTechnology.EffectSum(new Dictionary<int, int> { [1] = 3, [2] = 1, [3] = 4 }, kind, RowOf));
     }
+
+    // Technology 202 (group 3, level 2) asks for groups 1 and 2 at level 2.
+    [Theory]
+    [InlineData("1:2 2:1", "2#2")]
+    [InlineData("1:5 2:5", "")]
+    [InlineData("", "1#2 2#2")]
+    public void A_technology_lacks_the_ones_its_row_asks_for_at_a_higher_level(string levels, string missing)
+    {
+        var held = levels.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':'))
+            .ToDictionary(pair => int.Parse(pair[0]), pair => int.Parse(pair[1]));
+        var row = extendOfConfig.GetConfigById<Wakuangkeji>(202)!;
+        Assert.Equal(missing, string.Join(' ', MiningTechnology.Missing(row, held).Select(need => $"{need.Group}#{need.Level}")));
+        Assert.Empty(MiningTechnology.Missing(new Wakuangkeji { NeedKeji = ["x#1", "3", "1#"] }, held));
+    }
+
+    [Fact]
+    public void A_day_has_four_searches_and_as_many_more_as_the_technologies_give()
+    {
+        var levels = new Dictionary<int, int> { [1] = 20, [2] = 20, [3] = 12 };
+        Assert.Equal(4, MiningTechnology.SearchesADay(levels, (group, level) =>
+            ConfigManager.GetConfigList<Wakuangkeji>().Find(row => row.Group == group && row.Levels == level)));
+        Assert.Equal(6, MiningTechnology.SearchesADay(levels, (group, _) => group == 2 ? new() { Shuxing = ["4#2"] } : null));
+    }
 }

@@ -42,14 +42,7 @@ public sealed partial class UIManager
         OpenSecondPage(PageType.RewardPage);
     }
 
-    private static void CountDownBuffs()
-    {
-        var data = ServerData.roleInfo.CommonData;
-        if (data.HpRemainBuffValue > 0)
-            data.HpRemainBuffValue--;
-        if (data.MpRemainBuffValue > 0)
-            data.MpRemainBuffValue--;
-    }
+    private static void CountDownBuffs() => HolyWaterReserves.Drain(ServerData.roleInfo.CommonData);
 
     // One panel a frame, so that the bar keeps moving.
     private IEnumerator loadAllPage()

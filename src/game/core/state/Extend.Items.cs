@@ -20,8 +20,7 @@ public static partial class Extend
     /// <summary>Returns the item's kind by the item table, or 0 when it has no row.</summary>
     public static int GetItemType(int itemId) => extendOfConfig.GetConfigById<PlanTable.Item>(itemId)?.Type ?? 0;
 
-    public static bool IsEquip(int tp) =>
-        (EquipType)tp is > EquipType.ItemTypeBook and not (EquipType.ItemTypeBaoShi or EquipType.ItemTypeItemNotDuramax);
+    public static bool IsEquip(int tp) => ItemKinds.IsEquipment((EquipType)tp);
 
     public static bool IsEquip(this LogicSer.Item item) => IsEquip((int)item.ItemType);
 
@@ -29,21 +28,7 @@ public static partial class Extend
     public static bool CanDura(this LogicSer.Item item) => item.ItemType < EquipType.ItemTypeWeapon;
 
     /// <summary>Returns the positions where this kind is worn, the preferred one first.</summary>
-    public static List<EquipIndex> getItemWearingIndex(this EquipType tp) => tp switch
-    {
-        EquipType.ItemTypeWeapon => [EquipIndex.WeaponMainHand, EquipIndex.WeaponSecondHand],
-        EquipType.ItemTypeCloth => [EquipIndex.Cloth],
-        EquipType.ItemTypeHet => [EquipIndex.Het],
-        EquipType.ItemTypeNeckLace => [EquipIndex.NeckLace],
-        EquipType.ItemTypeRing => [EquipIndex.RingLeft, EquipIndex.RingRight],
-        EquipType.ItemTypeHandAmr => [EquipIndex.Hand],
-        EquipType.ItemTypeFootAmr => [EquipIndex.LegArm],
-        EquipType.ItemTypeShoes => [EquipIndex.Shoes],
-        EquipType.ItemTypeBaoShi => [EquipIndex.Jewel],
-        EquipType.ItemTypeBlessPet => [EquipIndex.Pet],
-        EquipType.ItemTypeBlessMedal => [EquipIndex.Medal],
-        _ => [],
-    };
+    public static List<EquipIndex> getItemWearingIndex(this EquipType tp) => WearPositions.OfKind(tp);
 
     public static List<EquipIndex> getItemWearingIndex(this LogicSer.Item item) => item.ItemType.getItemWearingIndex();
 

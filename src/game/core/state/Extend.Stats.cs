@@ -115,7 +115,7 @@ public static partial class Extend
 
     /// <summary>Returns what strengthening adds to each positive base field: five points and five percent a level.</summary>
     public static LogicSer.Attribute StrengthAttribute(this LogicSer.Attribute a, int slv) =>
-        MapBaseStats(a, value => slv * 5 + slv * 5 * value / 100);
+        MapBaseStats(a, value => PieceStats.Strengthening(slv, value));
 
     /// <summary>Returns the combat power.</summary>
     public static long BattleCnt(this LogicSer.Attribute a) => a.BattlePower();

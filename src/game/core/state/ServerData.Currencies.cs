@@ -55,13 +55,5 @@ public static partial class ServerData
         _ => null,
     };
 
-    private static void AddActivityPoints(int points)
-    {
-        roleInfo.VipExp += points;
-        while (extendOfConfig.GetConfigById<VipLv>(roleInfo.VipLevel + 1) is { } next && roleInfo.VipExp >= next.upNeed)
-        {
-            roleInfo.VipExp -= next.upNeed;
-            roleInfo.VipLevel++;
-        }
-    }
+    private static void AddActivityPoints(int points) => RoleLevels.AddActivity(roleInfo, points);
 }

@@ -3,7 +3,6 @@ namespace Kestmoor.Game;
 // Experience, levels and the power attributes.
 public static partial class ServerData
 {
-    private const int PointsPerLevel = 5;
     private const int MinMeasuredSeconds = 60;
 
     /// <summary>The device's Unix time of the first gain that is being measured, or 0 to measure anew.</summary>
@@ -18,21 +17,8 @@ public static partial class ServerData
     /// <summary>Adds experience and levels the role up as the server does, as far as its rebirth allows.</summary>
     public static void AddExp(long exp)
     {
-        var cap = LevelCap();
-        roleInfo.CurExp += exp;
         MeasureExp(exp);
-
-        var before = roleInfo.Level;
-        while (roleInfo.Level < cap && LevelRow() is { } row && roleInfo.CurExp >= row.upNeed)
-        {
-            roleInfo.CurExp -= row.upNeed;
-            roleInfo.Level++;
-            if (roleInfo.CommonData.LevelGainMap.TryAdd(roleInfo.Level, true))
-                roleInfo.TotalGiftPoint++;
-            roleInfo.CommonData.AttributePoint += PointsPerLevel;
-        }
-
-        var levelUp = roleInfo.Level > before;
+        var levelUp = RoleLevels.AddExperience(roleInfo, exp) > 0;
         if (levelUp)
         {
             PlaySound("levelUp");
@@ -57,10 +43,6 @@ public static partial class ServerData
         else if (now - secPass > MinMeasuredSeconds)
             perExp = expPlus / (now - secPass);
     }
-
-    private static int LevelCap() => RebirthSteps.LevelCap(Job(), RebornLevel());
-
-    private static LvCnf? LevelRow() => extendOfConfig.GetConfigById<LvCnf>(roleInfo.Level);
 
     private static void PlaySound(string name) => UIManager.PlaySound(ResourcesLoader.GetSound("etc/" + name));
 }

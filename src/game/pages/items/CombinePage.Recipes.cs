@@ -16,30 +16,20 @@ public sealed partial class CombinePage
     private Node boxBtn = null!;
 
     /// <summary>Each id of a recipe's ingredients with the number needed, in the order of first mention.</summary>
-    public static Dictionary<int, int> NeedMap(PlanTable.Synthesis recipe)
-    {
-        var need = new Dictionary<int, int>();
-        foreach (var id in recipe.Deduct)
-            need[id] = need.GetValueOrDefault(id) + 1;
-        return need;
-    }
+    public static Dictionary<int, int> NeedMap(PlanTable.Synthesis recipe) => SynthesisInputs.Ingredients(recipe);
 
     /// <summary>The piece of equipment that a recipe asks for besides its ingredients, or null.</summary>
-    public static LogicSer.Item? EquipmentInput(PlanTable.Synthesis recipe)
-    {
-        if (string.IsNullOrEmpty(recipe.Deduct1))
-            return null;
-        var fields = recipe.Deduct1.Split('#');
-        var itemId = Extend.CompactField<int>(fields[0]);
-        return new LogicSer.Item
-        {
-            ItemId = itemId,
-            StrengthRank = Extend.CompactField<int>(fields.ElementAtOrDefault(1)),
-            PlusLevel = Extend.CompactField<int>(fields.ElementAtOrDefault(2)),
-            Count = 1,
-            ItemType = (EquipType)Extend.GetItemType(itemId),
-        };
-    }
+    public static LogicSer.Item? EquipmentInput(PlanTable.Synthesis recipe) =>
+        SynthesisInputs.Piece(recipe) is var (itemId, strength, plus)
+            ? new LogicSer.Item
+            {
+                ItemId = itemId,
+                StrengthRank = strength,
+                PlusLevel = plus,
+                Count = 1,
+                ItemType = (EquipType)Extend.GetItemType(itemId),
+            }
+            : null;
 
     /// <summary>The first unlocked piece in the bag that meets an equipment input; -1 takes any piece.</summary>
     public static LogicSer.Item? PieceFor(LogicSer.Item input)
@@ -47,11 +37,8 @@ public sealed partial class CombinePage
         LogicSer.Item? found = null;
         ServerData.AllPackageItem(item =>
         {
-            if (item.IsEquip() && !item.Locked && (input.ItemId == -1 || item.ItemId == input.ItemId)
-                && item.StrengthRank >= input.StrengthRank && item.PlusLevel >= input.PlusLevel)
-            {
+            if (SynthesisInputs.Meets(item, (input.ItemId, input.StrengthRank, input.PlusLevel)))
                 found = item;
-            }
 
             return found is null;
         });

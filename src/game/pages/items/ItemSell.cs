@@ -24,15 +24,8 @@ public sealed class ItemSell : ScriptComponent
     private static AutoSell Rules => ServerData.roleInfo.SellData ??= new AutoSell();
 
     /// <summary>Whether the rules sell a piece: locked pieces, gems, stones and unsellable rows never.</summary>
-    public static bool Sells(LogicSer.Item item, AutoSell rules)
-    {
-        if (item.Locked || !item.IsEquip() || extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId) is not { Sale: true } row)
-            return false;
-        if (rules.SellJobAll && item.StarRank == 0 && row.NeedOCC != 0 && row.NeedOCC != ServerData.Job())
-            return true;
-        return rules.RankAutoSellData.TryGetValue(item.StarRank, out var rule) && rule.Enable
-            && row.level < rule.ELevel && item.StrengthRank < rule.StrengtheningLevel && item.PlusLevel < rule.AdditionalLevel;
-    }
+    public static bool Sells(LogicSer.Item item, AutoSell rules) =>
+        AutoSale.Sells(rules, item, extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId), ServerData.Job());
 
     /// <summary>Binds the controls of one quality's rule, which is made, all 0 and off, if the role has none.</summary>
     public void SetRankData(int rank)

@@ -125,13 +125,8 @@ public sealed partial class PackagePage
     /// <summary>The buttons that wear a piece: a weapon by its hand, a ring on either hand, anything else at its place.</summary>
     private static List<(EquipIndex, string)> WearButtons(LogicSer.Item item, PlanTable.Item? row) => item.ItemType switch
     {
-        EquipType.ItemTypeWeapon => row?.Second switch
-        {
-            1 or 3 => [(EquipIndex.WeaponMainHand, "主手")],
-            2 => [(EquipIndex.WeaponMainHand, "主手"), (EquipIndex.WeaponSecondHand, "副手")],
-            4 => [(EquipIndex.WeaponSecondHand, "副手")],
-            _ => [],
-        },
+        EquipType.ItemTypeWeapon => [.. WearPositions.OfPiece(item.ItemType, row)
+            .Select(hand => (hand, hand == EquipIndex.WeaponMainHand ? "主手" : "副手"))],
         EquipType.ItemTypeRing => [(EquipIndex.RingLeft, "壹号"), (EquipIndex.RingRight, "贰号")],
         _ => item.getItemWearingIndex() is [var first, ..] ? [(first, "穿戴")] : [],
     };

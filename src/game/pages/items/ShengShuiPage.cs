@@ -5,10 +5,7 @@ namespace Kestmoor.Game;
 /// <summary>The two reserves of holy water, for HP and MP, and what each gives at its level. Holy water items fill them.</summary>
 public sealed class ShengShuiPage : ScriptComponent
 {
-    public const int HolyWaterId = 799;
-
-    /// <summary>What one item adds to a reserve, as the server counts it.</summary>
-    private const int PerItem = 30;
+    public const int HolyWaterId = HolyWaterReserves.ItemId;
 
     private const int Full = 100;
 
@@ -98,11 +95,7 @@ public sealed class ShengShuiPage : ScriptComponent
                 request.Count = (int)count;
             }, _ =>
             {
-                var common = ServerData.roleInfo.CommonData;
-                if (type == 1)
-                    common.HpRemainBuffValue += PerItem * (int)count;
-                else
-                    common.MpRemainBuffValue += PerItem * (int)count;
+                HolyWaterReserves.Fill(ServerData.roleInfo.CommonData, type, (int)count);
                 Redraw();
             }), 1, held);
     }

@@ -6,9 +6,9 @@ public static class ItemRules
     public static PlanTable.Item Row(this LogicSer.Item item) => Rows.Get<PlanTable.Item>(item.ItemId);
 
     /// <summary>Whether each piece is a thing of its own. Everything else lies in stacks.</summary>
-    public static bool IsEquipment(this EquipType kind) => kind > EquipType.ItemTypeBook && !kind.IsGemOrStone();
+    public static bool IsEquipment(this EquipType kind) => ItemKinds.IsEquipment(kind);
 
-    public static bool IsGemOrStone(this EquipType kind) => kind is EquipType.ItemTypeBaoShi or EquipType.ItemTypeItemNotDuramax;
+    public static bool IsGemOrStone(this EquipType kind) => ItemKinds.IsGemOrStone(kind);
 
     /// <summary>Makes a plain item that lies nowhere yet.</summary>
     public static LogicSer.Item NewItem(this World world, int itemId, long count = 1)

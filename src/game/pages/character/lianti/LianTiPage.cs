@@ -8,7 +8,6 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class LianTiPage : ScriptComponent
 {
-    private const int Points = 10;
 
     private static readonly (LianTiType Type, string Label, string PointText)[] tracks =
     [
@@ -36,8 +35,7 @@ public sealed class LianTiPage : ScriptComponent
     private Node? lastOnObj;
 
     /// <summary>Returns the point that a track trains next: a stored 0, or one past the tenth, is the first again.</summary>
-    public static int LitIndex(LianTiType track) =>
-        Common.LianTiIndex.GetValueOrDefault((int)track) is >= 1 and <= Points and var lit ? lit : 1;
+    public static int LitIndex(LianTiType track) => RefiningTracks.Lit(Common, track);
 
     /// <summary>Draws the current track: its points, the cost of training the lit one, the total and the lit point.</summary>
     public void LoadLianTiPoint()
@@ -196,11 +194,8 @@ public sealed class LianTiPage : ScriptComponent
         var track = curType;
         LogicService.Net.SendAndListen<ReqLianTiLevelUp, ResLianTiLevelUp>(MsgId.LianTiLevelUp, request => request.Tp = track, _ =>
         {
-            var levels = LevelsOf(track);
-            var lit = LitIndex(track);
-            levels.IndexLevelMap[lit] = levels.IndexLevelMap.GetValueOrDefault(lit) + 1;
-            Common.LianTiIndex[(int)track] = lit + 1;
-            LoadPositionAttribute(LitIndex(track), track, levels);
+            RefiningTracks.Train(Common, track);
+            LoadPositionAttribute(LitIndex(track), track, LevelsOf(track));
             LoadLianTiPoint();
         });
     }

@@ -3,7 +3,7 @@ namespace Kestmoor.Game;
 /// <summary>The mine: a row of carts, one of which searches for ore at a time, and the two videos that help.</summary>
 public sealed class DigMinePage : ScriptComponent
 {
-    private const int DailySearches = 4, Renewals = 4, StatusMills = 1000;
+    private const int Renewals = 4, StatusMills = 1000;
 
     private Node minerList = null!;
     private Label digMineTimeText = null!;
@@ -95,7 +95,7 @@ public sealed class DigMinePage : ScriptComponent
             return;
         }
 
-        var limit = DailySearches + GetTechUpValue(MineTech.MoreSearches);
+        var limit = MiningTechnology.SearchesADay(Common.MinTechMap, keJiLevelMap.Row);
         digMineTimeText.Text = $"搜寻矿石次数{Common.DigMineTodayTimes}/{limit}";
     }
 

@@ -3,8 +3,6 @@ namespace Kestmoor.Game;
 /// <summary>The mining technologies as both mining pages read them: by group, then by level.</summary>
 public static class MineTech
 {
-    public const int MoreSearches = MiningTechnology.MoreSearches;
-
     /// <summary>Indexes the table by group and level; a later row of the same pair replaces an earlier one.</summary>
     public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index()
     {

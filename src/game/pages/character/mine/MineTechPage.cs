@@ -57,15 +57,8 @@ public sealed class MineTechPage : ScriptComponent
             return;
         }
 
-        var missing = new List<string>();
-        foreach (var needed in row.NeedKeji)
-        {
-            var fields = needed.Split('#');
-            if (fields.Length < 2 || !int.TryParse(fields[0], out var group) || !int.TryParse(fields[1], out var wanted))
-                continue;
-            if (Levels.GetValueOrDefault(group) < wanted)
-                missing.Add($"需求{keJiLevelMap.Row(group, wanted)?.Name}达到{wanted}级");
-        }
+        var missing = MiningTechnology.Missing(row, Levels)
+            .ConvertAll(needed => $"需求{keJiLevelMap.Row(needed.Group, needed.Level)?.Name}达到{needed.Level}级");
 
         if (missing.Count > 0)
         {

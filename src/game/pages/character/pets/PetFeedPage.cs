@@ -35,7 +35,7 @@ public sealed class PetFeedPage : ScriptComponent
         var aptitude = new Dictionary<int, int>();
         foreach (var entry in row.Zizhi.Select(entry => entry.Split('#')))
             aptitude[Extend.CompactField<int>(entry[0])] = Extend.CompactField<int>(entry.ElementAtOrDefault(1));
-        var bonus = RankBonus(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
+        var bonus = PetGrowth.RankBonus(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
         (int Base, string Format)[] lines =
         [
             (level.Hp, "血量:{0}\n"), (level.Mp, "蓝量:{0}\n"), (level.Strength, "力量:{0}\n"),
@@ -69,33 +69,14 @@ public sealed class PetFeedPage : ScriptComponent
         petAttributeText.Text = AttributeText(pet, row);
         petRankUpNeedLayout.Find<Image>("Rank").Sprite =
             ResourcesLoader.LoadAtlasSprite("common_p/petRank", row.Pinzhi.ToString(CultureInfo.InvariantCulture));
-        petRankUpNeedLayout.Find<Label>("Count").Text =
-            NeedOf(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi).ToString(CultureInfo.InvariantCulture);
+        var need = PetGrowth.DevourNeed(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
+        petRankUpNeedLayout.Find<Label>("Count").Text = need.ToString(CultureInfo.InvariantCulture);
         var costs = ConfigManager.GetFirstConfig<Petneed>();
         ItemSlots.In(petWashNeedLayout1).Show(costs.Petxi);
         ItemSlots.In(petWashNeedLayout2).Show(costs.PetGaojixi);
     }
 
     protected override void OnCreate() => FindChildren();
-
-
-    private static int RankBonus(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
-    {
-        1 => rank.Shuxing1,
-        2 => rank.Shuxing2,
-        3 => rank.Shuxing3,
-        4 => rank.Shuxing4,
-        _ => 0,
-    };
-
-    private static int NeedOf(PetXingji? rank, int quality) => rank is null ? 0 : quality switch
-    {
-        1 => rank.Pin1,
-        2 => rank.Pin2,
-        3 => rank.Pin3,
-        4 => rank.Pin4,
-        _ => 0,
-    };
 
     private void FindChildren()
     {
@@ -128,7 +109,7 @@ public sealed class PetFeedPage : ScriptComponent
             return;
         }
 
-        if (pet.Level >= pet.Rank * 10)
+        if (pet.Level >= PetGrowth.LevelCap(pet.Rank))
         {
             ExtentOfTips.Fly("当前宠物已达等级上限 需要升星突破");
             return;
@@ -168,9 +149,8 @@ public sealed class PetFeedPage : ScriptComponent
             return;
         }
 
-        var need = NeedOf(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
-        var candidates = Common.PetList.Where(other => other.PetUid != pet.PetUid && !Common.PosPet.Contains(other.PetUid)
-            && extendOfConfig.GetConfigById<Pet>(other.PetId)?.Pinzhi == row.Pinzhi).ToList();
+        var need = PetGrowth.DevourNeed(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
+        var candidates = Common.PetList.Where(other => PetGrowth.MayDevour(Common, pet, other)).ToList();
         if (candidates.Count == 0)
         {
             ExtentOfTips.Fly("没有合适的宠物可以吞噬");

@@ -33,8 +33,7 @@ public sealed class PetListCell : ScriptComponent
     }
 
     /// <summary>Sorts pets as every list shows them: by rank and level, then id, the highest first; ties keep their order.</summary>
-    public static List<PetInfo> Sorted(IEnumerable<PetInfo> pets) =>
-        [.. pets.OrderByDescending(pet => ((pet.Rank + pet.Level) * 1000L) + pet.PetId)];
+    public static List<PetInfo> Sorted(IEnumerable<PetInfo> pets) => PetGrowth.Sorted(pets);
 
     public void Show(PetInfo pet, bool isOnPos)
     {

@@ -9,8 +9,6 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class FateRunePage : ScriptComponent
 {
-    private const int Slots = 17;
-
     // The honeycomb's rows, from the top.
     private static readonly int[] rows = [3, 4, 3, 4, 3];
 
@@ -50,7 +48,7 @@ public sealed class FateRunePage : ScriptComponent
     /// <summary>Draws the slots and the total, and rebuilds the locks from the preferences.</summary>
     public void LoadRuneList()
     {
-        for (var i = 0; i < Slots; i++)
+        for (var i = 0; i < FateRunes.Slots; i++)
         {
             var slot = i;
             colContent.ReloadViewListWithOldChild(i, node =>
@@ -86,7 +84,11 @@ public sealed class FateRunePage : ScriptComponent
         var k = lockedList.Count;
         List<string> cells = [costs.Mychongzhi];
         if (k >= 1 && costs.MySuo.Split('#') is [var id, var unit])
-            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{Extend.CompactField<long>(unit) * k * (k + 1) / 2}"));
+        {
+            var count = Extend.CompactField<long>(unit) * FateRunes.LockTimes(k);
+            cells.Add(string.Create(CultureInfo.InvariantCulture, $"{id}#{count}"));
+        }
+
         lockpositionNeedLayout.ShowCosts(cells);
     }
 
@@ -124,7 +126,7 @@ public sealed class FateRunePage : ScriptComponent
 
     private void ShowUnlockCost()
     {
-        curCount = unlockUnit.Count * (Common.RunesList.Count + 1);
+        curCount = unlockUnit.Count * FateRunes.UnlockTimes(Common.RunesList.Count);
         unlockNeedLayout.ShowCosts([string.Create(CultureInfo.InvariantCulture, $"{unlockUnit.ItemId}#{curCount}")]);
     }
 
@@ -157,7 +159,7 @@ public sealed class FateRunePage : ScriptComponent
 
     private void Unlock()
     {
-        if (Common.RunesList.Count >= Slots)
+        if (Common.RunesList.Count >= FateRunes.Slots)
         {
             ExtentOfTips.Fly("当前已无法继续解锁符文了");
             return;

@@ -8,8 +8,7 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class GiftPage : ScriptComponent
 {
-    private const long ResetWindow = 7 * UtilsExtend.OneDaySec;
-    private const int ResetPrice = 500;
+    private const long ResetWindow = TalentResets.Window;
 
     private static readonly string[] groupNames = ["攻击", "防御", "技巧", "恢复", "通用"];
 
@@ -141,8 +140,7 @@ public sealed class GiftPage : ScriptComponent
     private void Reset()
     {
         var elapsed = ServerData.CurTimeOfSeconds - Role.LastResetTimeSec;
-        if (elapsed >= ResetWindow)
-            Role.GiftResetTimes = 0;
+        var cost = TalentResets.Price(Role, ServerData.CurTimeOfSeconds);
         var group = CurType;
         var used = Role.GiftList.Values.Where(gift => InGroup(gift, group)).Sum(gift => gift.Point);
         if (used == 0)
@@ -152,16 +150,15 @@ public sealed class GiftPage : ScriptComponent
         }
 
         var price = elapsed < ResetWindow
-            ? string.Create(CultureInfo.InvariantCulture, $"本次需求钻石{ResetPrice * Role.GiftResetTimes}个\n重置次数清零时间剩余{UtilsExtend.GetDay(ResetWindow - elapsed)}")
+            ? string.Create(CultureInfo.InvariantCulture, $"本次需求钻石{cost}个\n重置次数清零时间剩余{UtilsExtend.GetDay(ResetWindow - elapsed)}")
             : "本次刷新免费";
         ExtentOfTips.Confirm("此操作将重置本页所有天赋，" + price, () =>
             LogicService.Net.SendAndListen<ReqResetGiftPoint, ResResetGiftPoint>(MsgId.ResetGiftPoint, request => request.Tp = group, _ =>
             {
                 foreach (var gift in Role.GiftList.Values.Where(gift => InGroup(gift, group)))
                     gift.Point = 0;
-                Role.GiftResetTimes++;
                 // The server starts its seven days afresh with this reset, and so does the next confirmation.
-                Role.LastResetTimeSec = ServerData.CurTimeOfSeconds;
+                TalentResets.Count(Role, ServerData.CurTimeOfSeconds);
                 LoadGiftPage(group);
                 FlashLeftPoint();
             }));

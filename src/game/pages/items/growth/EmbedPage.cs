@@ -6,11 +6,7 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class EmbedPage : ScriptComponent
 {
-    private readonly EquipIndex[] indexs =
-    [
-        EquipIndex.Het, EquipIndex.Cloth, EquipIndex.LegArm, EquipIndex.Shoes, EquipIndex.Hand, EquipIndex.WeaponMainHand,
-        EquipIndex.WeaponSecondHand, EquipIndex.Wing,
-    ];
+    private readonly EquipIndex[] indexs = [.. GemSockets.Positions];
 
     private Node diamondContents = null!;
     private EquipIndex selected = EquipIndex.NoneEquip;
@@ -120,7 +116,7 @@ public sealed class EmbedPage : ScriptComponent
         return gem;
     }
 
-    private static int GroupOf(LogicSer.Item gem) => extendOfConfig.GetConfigById<PlanTable.Item>(gem.ItemId)?.Suit ?? 0;
+    private static int GroupOf(LogicSer.Item gem) => GemSockets.GroupOf(gem.ItemId);
 
     private static Dictionary<int, LogicSer.Item> GemsOf(EquipIndex position) =>
         ServerData.EmbedInfos.GetValueOrDefault((int)position)?.Items ?? [];

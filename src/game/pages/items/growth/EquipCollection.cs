@@ -5,8 +5,6 @@ namespace Kestmoor.Game;
 /// </summary>
 public sealed class EquipCollection : ScriptComponent
 {
-    private const int Tiers = 16;
-
     private InfinityScrollView scroll = null!;
     private Node curAttributeBtn = null!;
     private List<EquipShow> lastCnf = [];
@@ -73,10 +71,10 @@ public sealed class EquipCollection : ScriptComponent
     public void SetBtnEvent(Node button, EquipShow set) => button.Btn(() =>
     {
         attribute.Active = true;
-        var lines = Enumerable.Range(0, Tiers).Select(tier =>
+        var lines = Enumerable.Range(0, CollectionSets.Tiers).Select(tier =>
         {
             var sum = new LogicSer.Attribute();
-            sum.Add(TierOf(set, tier));
+            sum.Add(CollectionSets.Bonus(set, tier));
             var colour = Extend.StarColorText(StarOfTier(tier));
             return $"<color={colour}>全套强化{tier}属性:{sum.GetAttributeText("\t")}</color>\n";
         });
@@ -88,7 +86,7 @@ public sealed class EquipCollection : ScriptComponent
     {
         var collected = collection?.ItemNameList?.GetValueOrDefault(itemId);
         return ServerData.GetItemByItemId(itemId)
-            .FindAll(item => !item.Locked && (collected is null || item.StrengthRank > collected.StrengthRank));
+            .FindAll(item => CollectionSets.Takes(item, collected));
     }
 
     private static int StarOfTier(int tier) => tier switch
@@ -100,15 +98,6 @@ public sealed class EquipCollection : ScriptComponent
         <= 13 => 4,
         _ => 5,
     };
-
-    private static List<string> TierOf(EquipShow set, int tier) =>
-    [
-        .. new[]
-        {
-            set.Reward0, set.Reward1, set.Reward2, set.Reward3, set.Reward4, set.Reward5, set.Reward6, set.Reward7,
-            set.Reward8, set.Reward9, set.Reward10, set.Reward11, set.Reward12, set.Reward13, set.Reward14, set.Reward15,
-        }[tier],
-    ];
 
     private void ShowTotal()
     {

@@ -21,7 +21,6 @@ public abstract partial class PositionUpgradePage
         Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
         Sets<BuweiLevel>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text = $"+{level}",
-        PositionSets.FullSetLevel,
         (reached, _) => $"全套强化 +{reached}",
         "当前没有套装属性",
         "\n<color=red>下一阶段 全套+{0}:\n{1}</color>",
@@ -34,7 +33,6 @@ public abstract partial class PositionUpgradePage
         Sets<JihuoLv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text =
             level == 0 ? "0%" : $"{extendOfConfig.GetConfigById<Jihuo>(level)?.Attribute ?? 0}%",
-        PositionSets.FullSetLevel,
         (_, current) => $"激活进度\n+{current}%",
         "当前没有激活阶段属性",
         "\n<color=red>下一阶段 激活 +{0}%:\n{1}</color>",
@@ -46,7 +44,6 @@ public abstract partial class PositionUpgradePage
         Step<Jinglian>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
         Sets<Jinglianlv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("bg/TitleLevel/Text").Text = level.ToString(CultureInfo.InvariantCulture),
-        PositionSets.FullSetLevel,
         (reached, _) => $"全套 {reached} 星",
         "当前没有成套星级属性",
         "\n<color=red>下一阶段 激活 全套{0}星:\n{1}</color>",
@@ -58,7 +55,6 @@ public abstract partial class PositionUpgradePage
         Step<Juexing>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
         Sets<JuexingLV>(row => (row.Level, row.RewardAttribute)),
         (position, level) => Utils.Find(position, "layout").ReloadViewWithCount(level),
-        levels => levels.Values.Sum(),
         (reached, _) => $"累计 {reached} 星",
         "当前没有累计星级奖励属性",
         "\n<color=red>下一阶段 激活 需{0}星:\n{1}</color>",
@@ -74,7 +70,6 @@ public abstract partial class PositionUpgradePage
     private protected sealed record LadderStep(long NeedGold, List<string> Item, int Attribute, List<string> RewardAttribute);
 
     /// <summary>One ladder: its kind, level map and tables, how a position shows its level, and the texts of its panels.</summary>
-    /// <param name="Reached">The figure that the total-level rows are compared with.</param>
     /// <param name="TotalLabel">The total label, from that figure and the threshold of the row reached (0 for none).</param>
     private protected sealed record Ladder(
         EquipUpSlotType Tp,
@@ -82,7 +77,6 @@ public abstract partial class PositionUpgradePage
         Func<int, LadderStep?> Step,
         Func<List<(int Level, List<string> Bonus)>> Sets,
         Action<Node, int> ShowLevel,
-        Func<Dictionary<int, int>, int> Reached,
         Func<int, int, string> TotalLabel,
         string NoSet,
         string NextSet,

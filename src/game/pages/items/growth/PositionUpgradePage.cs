@@ -75,7 +75,7 @@ public abstract partial class PositionUpgradePage : ScriptComponent
             };
         }
 
-        var reached = ladder.Reached(levels);
+        var reached = PositionSets.Reached(ladder.Tp, levels);
         (int Level, List<string> Bonus)? current = null, next = null;
         foreach (var row in strengthLevelCnf)
         {

@@ -148,11 +148,8 @@ public sealed class WingLevelUp : ScriptComponent
         {
             var common = ServerData.roleInfo.CommonData;
             common.WingExp = reply.Exp;
-            for (var level = common.WingLevel; level <= reply.Level && reply.Level > common.WingLevel; level++)
-            {
-                if (extendOfConfig.GetConfigById<Chibang>(level) is { } row && !common.FashionList.Exists(look => look.Id == row.FashionId))
-                    common.FashionList.Add(new() { Id = row.FashionId });
-            }
+            if (reply.Level > common.WingLevel)
+                WingLooks.Unlock(common, common.WingLevel, reply.Level);
 
             common.WingLevel = reply.Level;
             ShowStorageEquip();

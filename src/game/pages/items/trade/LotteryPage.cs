@@ -5,7 +5,6 @@ namespace Kestmoor.Game;
 /// <summary>The prayer draw: one or a hundred prayers for gold or diamonds, and the prizes that each pool holds.</summary>
 public sealed class LotteryPage : ScriptComponent
 {
-    private const int HighestGoldPool = 3;
     private const int CellsAFrame = 15;
 
     private Node rewardContent_gold = null!;
@@ -41,9 +40,9 @@ public sealed class LotteryPage : ScriptComponent
         UIManager.instance.Run(LoadItemView());
     }
 
-    public void LoadGoldPage() => Load(ServerData.gameGoldId, PickKind.Gold, first: 0);
+    public void LoadGoldPage() => Load(ServerData.gameGoldId, PickKind.Gold);
 
-    public void LoadDiamondPage() => Load(ServerData.gameDiamondId, PickKind.Diamond, first: 2);
+    public void LoadDiamondPage() => Load(ServerData.gameDiamondId, PickKind.Diamond);
 
     /// <summary>Fills the two prize lists, fifteen cells a frame, so that opening the page does not stall.</summary>
     public IEnumerator LoadItemView()
@@ -52,11 +51,11 @@ public sealed class LotteryPage : ScriptComponent
             (row.Group, Id: int.TryParse(row.Item.Split('#')[0], CultureInfo.InvariantCulture, out var id) ? id : 0));
         (Node Content, Func<int, bool> InPool)[] pools =
         [
-            (rewardContent_gold, group => group <= HighestGoldPool),
-            (rewardContent_diamond, group => group > HighestGoldPool),
+            (rewardContent_gold, PrayerPools.IsGold),
+            (rewardContent_diamond, group => !PrayerPools.IsGold(group)),
         ];
         // A gold pool that the tables leave out is told in words, not as an empty well.
-        Utils.Find(rewardContent_gold.Parent!.Parent!, "empty").Active = !prizes.Exists(prize => prize.Group <= HighestGoldPool);
+        Utils.Find(rewardContent_gold.Parent!.Parent!, "empty").Active = !prizes.Exists(prize => PrayerPools.IsGold(prize.Group));
         foreach (var (content, inPool) in pools)
         {
             var ids = prizes.Where(prize => inPool(prize.Group)).Select(prize => prize.Id).Distinct().OrderDescending();
@@ -70,11 +69,11 @@ public sealed class LotteryPage : ScriptComponent
         }
     }
 
-    private void Load(int currency, PickKind kind, int first)
+    private void Load(int currency, PickKind kind)
     {
-        var costs = ConfigManager.GetGlobalData().LotterGoodNeed;
-        foreach (var (button, cost, hundred) in new[] { ("btn1", costs[first], false), ("btn2", costs[first + 1], true) })
+        foreach (var (button, hundred) in new[] { ("btn1", false), ("btn2", true) })
         {
+            var cost = PrayerPools.Cost(kind == PickKind.Gold, hundred);
             var node = Utils.Find(pickBtnGroup, button);
             node.Find<Label>("Need").Text = $"{currency}#{cost}".ToText();
             node.Btn(() => "确定开始祈祷吗?".Confirm(() => Pray(kind, hundred)));

@@ -75,7 +75,7 @@ public sealed partial class Trade : ScriptComponent
     {
         var info = ServerData.roleInfo;
         tradeTime = (int)info.PutSellPointCnt;
-        tradeMax = (extendOfConfig.GetConfigById<VipLv>(info.VipLevel)?.Jiaoyi ?? 0) + info.MaxSellPoint;
+        tradeMax = MarketPrices.ListingsADay(info);
         tradeTimeTextVal.Node.Btn(BuyPoint);
     }
 
@@ -108,13 +108,7 @@ public sealed partial class Trade : ScriptComponent
     }
 
     /// <summary>The lowest and the highest price of one piece of an item.</summary>
-    public static (int Min, int Max) GetMinMaxPrice(PlanTable.Item row, LogicSer.Item item)
-    {
-        var basePrice = row.Price2;
-        var min = Math.Max(50, basePrice / 100 * 50);
-        var max = ((item.StrengthRank + item.PlusLevel) * (basePrice / 5 + 50) + 2 * basePrice) / 50 * 50;
-        return (min, Math.Max(50, max));
-    }
+    public static (int Min, int Max) GetMinMaxPrice(PlanTable.Item row, LogicSer.Item item) => MarketPrices.Band(row, item);
 
     private void ShowPoints()
     {

@@ -43,9 +43,9 @@ internal static class ItemDescription
     {
         var stats = new Attribute();
         stats.ReadItemCnf(row);
-        stats.Add(stats.CopyNormalAttribute().Rate(item.StarRank switch { 1 => 1, 2 => 2, 3 => 4, 4 => 7, _ => 0 }));
+        stats.Add(stats.CopyNormalAttribute().Rate(PieceStats.QualityFactor(item.StarRank) - 1));
 
-        var extra = item.PlusLevel >= 1 ? stats.PlusAttribute(4 * item.PlusLevel) : new Attribute();
+        var extra = item.PlusLevel >= 1 ? stats.PlusAttribute(PieceStats.Plus(item.PlusLevel)) : new Attribute();
         if (item.StrengthRank >= 1)
         {
             var raised = stats.Clone();
@@ -64,14 +64,15 @@ internal static class ItemDescription
 
     private static string[] SetBonuses(LogicSer.Item item, PlanTable.Item row)
     {
-        if (item.StarRank < 2 || extendOfConfig.GetConfigById<EquipSuit>(row.Suit) is not { } suit)
+        if (!EquipSets.Counts(item.StarRank) || extendOfConfig.GetConfigById<EquipSuit>(row.Suit) is not { } suit)
             return [];
+        var tiers = EquipSets.Tiers(suit);
         return
         [
             Heading("#fbdb88", "套装 物品属性"),
-            Heading("#DE5D7B", "三件套"), Sum(suit.Reward0),
-            Heading("#A91838", "六件套"), Sum(suit.Reward1),
-            Heading("magenta", "九件套"), Sum(suit.Reward2),
+            Heading("#DE5D7B", "三件套"), Sum(tiers[0]),
+            Heading("#A91838", "六件套"), Sum(tiers[1]),
+            Heading("magenta", "九件套"), Sum(tiers[2]),
         ];
     }
 
