@@ -132,7 +132,7 @@ public sealed class TradeJourneys
         game.Shows(Rows.All<PlanTable.Item>().Single(row => row.Id == goods).Name);
         var before = game.Saved.Bag.Count(goods);
         BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
-        game.Shows("输入数量").Fill("page/field/Count", "2").Tap("page/hint");
+        game.Shows("输入数量").Fill("page/Count", "2").Tap("page/hint");
         game.Screenshot("shop-count");
         game.Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
@@ -141,7 +141,7 @@ public sealed class TradeJourneys
         BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品优先绑钻可最多可购买1").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "one bought for bound diamonds");
         BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("输入数量");
-        game.Tap("page/field/max").Shows("2").Tap("page/btn");
+        game.Tap("page/max").Shows("2").Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == 0, "two bought for diamonds");
 
         game.LogInAgain();
@@ -160,7 +160,7 @@ public sealed class TradeJourneys
 
         game.Tap("GamePlay").Tap("Content/Shop").TapText("杂货").Wait(0.3);
         BuyAt(game, "价格:钻石×500").Shows("当前商品优先绑钻可最多可购买25").TapText("确定").Shows("输入数量");
-        game.Tap("page/field/max").Shows("25").Tap("page/btn");
+        game.Tap("page/max").Shows("25").Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "25 bought for bound diamonds");
     }
 
