@@ -84,6 +84,7 @@ public sealed partial class BagJourneys
         });
         game.Tap("roleBtn").Tap("btnGroup/sellBtn").Shows("普通装备").Screenshot("auto-sell");
         game.Tap("rank0/On").Until(() => game.Saved.Info.SellData?.RankAutoSellData[0].Enable == true, "the rule on");
+        game.Tap("page/noJobSell").Until(() => game.Saved.Info.SellData!.SellJobAll, "other jobs' pieces sold too");
         game.Fill("rank0/strength/Input", "3").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].StrengtheningLevel == 3, "a threshold");
         game.Fill("rank0/plus/Input", "1").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].AdditionalLevel == 1, "a threshold");
         game.Fill("rank0/eLevel/Input", "100").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].ELevel == 100, "a threshold");

@@ -219,6 +219,11 @@ public sealed partial class BagJourneys
         Assert.Equal((0, 10), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
         game.TapText("一键存入").Shows("10/100");
         Assert.Equal((10, 0), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
+        game.Tap("page/Viewport/Content/item_0/0/putIn").Shows("没有可存道具");
+
+        // The stones' storage is the same page over the stone kinds, none of which the role holds.
+        game.Tap("close").Hides("一键存入").Tap("jewryStorage").Shows("一键存入").Screenshot("stone-storage");
+        Assert.Equal("0/100", game.Find("page/Viewport/Content/item_0/0/Count").Get<Label>()!.PlainText);
 
         game.LogInAgain();
         Assert.Equal(10, game.Saved.Info.Package.MaterialStorage[FirstMaterial]);

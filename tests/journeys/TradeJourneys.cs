@@ -54,6 +54,10 @@ public sealed class TradeJourneys
         Assert.Equal(3 * floor, listing.Price!.Count);
         Assert.Equal(7, game.Saved.Bag.Count(ware.Id));
 
+        // The own listings show the price asked; the bag tab lists what is left to sell.
+        game.Tap("Tabs/tgeListedItems").Shows("钻石 :" + listing.Price.Count);
+        game.Tap("Tabs/tgeConsignment").Shows("上架");
+
         game.Tap("btnPoint").Shows("升级交易点需求").TapText("确定");
         game.Until(() => game.Saved.Info.MaxSellPoint == 1, "an extra listing point");
         Assert.Equal(15_000, game.Saved.Bag.Count(Goods.DiamondsId));
