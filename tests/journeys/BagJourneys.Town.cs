@@ -35,6 +35,7 @@ public sealed partial class BagJourneys
         game.Tap("CombineList/List/btnGroup/tab").Frames(2);
         game.TapText("宝石").Tap("List/ButtonStone").Until(() => game.Saved.Bag.Count(Gem + 1) == 1, "a gem merged");
         Assert.Equal(0, game.Saved.Bag.Count(Gem));
+        game.TapText("宝箱").Hides("一键合成宝石").Tap("List/ButtonBox").Shows("当前没有可以合成道具");
 
         game.LogInAgain();
         Assert.Equal((1, 1, 1), (game.Saved.Bag.Count(RegretStone), game.Saved.Bag.Count(Gem + 1), game.Saved.Bag.Count(ForgeStone)));

@@ -108,15 +108,16 @@ public sealed partial class BagJourneys
         game.TapText("主手").Until(() => game.Saved.Info.Equip[2].ItemUUID == spare, "the spare sword to be worn");
         Assert.Single(game.Saved.Bag.Items, item => item.ItemId == Sword);
 
-        // An off-hand piece offers only the off hand, a ring either hand, and any other piece its one place.
+        // An off-hand piece offers only the off hand, a ring either hand, and any other piece its one place. The power banner
+        // that each change raises lies over the bag's first row, so each tap waits for it to go.
         var shield = ItemOf(game, Shield).ItemUUID;
-        Settled(game).Tap(CellOf(game, Shield)).TapText("副手")
+        Settled(game).Hides("战斗力").Tap(CellOf(game, Shield)).TapText("副手")
             .Until(() => game.Saved.Info.Equip.GetValueOrDefault(3)?.ItemUUID == shield, "the shield worn in the off hand");
         var ringUid = ItemOf(game, ring).ItemUUID;
-        Settled(game).Tap(CellOf(game, ring)).Shows("壹号").TapText("贰号")
+        Settled(game).Hides("战斗力").Tap(CellOf(game, ring)).Shows("壹号").TapText("贰号")
             .Until(() => game.Saved.Info.Equip.GetValueOrDefault(8)?.ItemUUID == ringUid, "the ring worn on the second hand");
         var helmetUid = ItemOf(game, helmet).ItemUUID;
-        Settled(game).Tap(CellOf(game, helmet)).TapText("穿戴")
+        Settled(game).Hides("战斗力").Tap(CellOf(game, helmet)).TapText("穿戴")
             .Until(() => game.Saved.Info.Equip.GetValueOrDefault(4)?.ItemUUID == helmetUid, "the helmet worn");
 
         game.TapText("装备").Shows("战斗力:").Screenshot("worn-equipment");

@@ -136,7 +136,8 @@ public sealed class TradeJourneys
         game.Shows(Rows.All<PlanTable.Item>().Single(row => row.Id == goods).Name);
         var before = game.Saved.Bag.Count(goods);
         BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
-        game.Shows("输入数量").Fill("page/Count", "2").Tap("page/hint");
+        game.Shows("输入数量").Tap("page/min").Until(() => game.Find("page/Count").Get<InputField>()!.Text == "1", "the least count");
+        game.Fill("page/Count", "2").Tap("page/hint");
         game.Screenshot("shop-count");
         game.Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
