@@ -23,18 +23,19 @@ public sealed partial class BagJourneys
         var stack = game.PointOfText("4");
         game.Tap(stack).Until(() => InBox(game) == 1, "a unit in the box").Tap(stack).Until(() => InBox(game) == 2, "two units in the box");
         game.Screenshot("combine-box");
-        game.Tap("buttons/btnCombine").Until(() => game.Saved.Bag.Count(ForgeStone) == 2, "a forge stone made");
+        game.Tap("btnCombine").Until(() => game.Saved.Bag.Count(ForgeStone) == 2, "a forge stone made");
         Assert.Equal(2, game.Saved.Bag.Count(TemperStone));
 
-        game.Tap("buttons/btnAllCombine").Shows("材料").Screenshot("combine-recipes");
-        game.Tap("recipes/Viewport/Content/item_1/Button").Shows("材料不足");
+        game.Tap("btnAllCombine").Shows("材料").Screenshot("combine-recipes");
+        game.Tap("List/Viewport/Content/item_1/Button").Shows("材料不足");
         Assert.Equal(0, game.Saved.Bag.Count(RegretStone + 1));
-        game.Tap("recipes/Viewport/Content/item_0/Button").Until(() => game.Saved.Bag.Count(RegretStone) == 1, "a regret stone made");
+        game.Tap("List/Viewport/Content/item_0/Button").Until(() => game.Saved.Bag.Count(RegretStone) == 1, "a regret stone made");
         Assert.Equal((1, 0, 1), (game.Saved.Bag.Count(TemperStone), game.Saved.Bag.Count(PowerOre), game.Saved.Bag.Count(ForgeStone)));
 
         game.Tap("CombineList/List/btnGroup/tab").Frames(2);
         game.TapText("宝石").Tap("List/ButtonStone").Until(() => game.Saved.Bag.Count(Gem + 1) == 1, "a gem merged");
         Assert.Equal(0, game.Saved.Bag.Count(Gem));
+        game.TapText("宝箱").Hides("一键合成宝石").Tap("List/ButtonBox").Shows("当前没有可以合成道具");
 
         game.LogInAgain();
         Assert.Equal((1, 1, 1), (game.Saved.Bag.Count(RegretStone), game.Saved.Bag.Count(Gem + 1), game.Saved.Bag.Count(ForgeStone)));
@@ -83,7 +84,8 @@ public sealed partial class BagJourneys
             role.Give(kept);
         });
         game.Tap("roleBtn").Tap("btnGroup/sellBtn").Shows("普通装备").Screenshot("auto-sell");
-        game.Tap("rank0/switch/On").Until(() => game.Saved.Info.SellData?.RankAutoSellData[0].Enable == true, "the rule on");
+        game.Tap("rank0/On").Until(() => game.Saved.Info.SellData?.RankAutoSellData[0].Enable == true, "the rule on");
+        game.Tap("page/noJobSell").Until(() => game.Saved.Info.SellData!.SellJobAll, "other jobs' pieces sold too");
         game.Fill("rank0/strength/Input", "3").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].StrengtheningLevel == 3, "a threshold");
         game.Fill("rank0/plus/Input", "1").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].AdditionalLevel == 1, "a threshold");
         game.Fill("rank0/eLevel/Input", "100").Press(Key.Enter).Until(() => game.Saved.Info.SellData!.RankAutoSellData[0].ELevel == 100, "a threshold");
@@ -125,10 +127,10 @@ public sealed partial class BagJourneys
     {
         using var game = GameJourney.Enter(role => role.Give(new Goods(ShengShui, 3)));
         game.Tap("roleBtn").TapText("圣水").Shows("暂时没有属性");
-        game.Tap("hp/ButtonHp").Shows("选择数量").TapText("最多").TapText("确定").Shows("90%").Screenshot("holy-water");
+        game.Tap("ButtonHp").Shows("选择数量").TapText("最多").TapText("确定").Shows("90%").Screenshot("holy-water");
         Assert.Equal(90, game.Saved.Common.HpRemainBuffValue);
         Assert.Equal(0, game.Saved.Bag.Count(ShengShui));
-        game.Tap("mp/ButtonMp").Shows("没有可以使用的圣水了");
+        game.Tap("ButtonMp").Shows("没有可以使用的圣水了");
 
         // A minute online drains a reserve by one, on the screen and on the servers alike.
         game.Wait(61).TapText("背包").TapText("圣水").Shows("89%");

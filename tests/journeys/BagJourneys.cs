@@ -92,11 +92,33 @@ public sealed partial class BagJourneys
     [Fact]
     public void Wearing_compares_with_what_is_worn_and_the_worn_page_takes_it_off_again()
     {
-        using var game = GameJourney.Enter(role => role.Give(role.World.NewEquipment(Sword, quality: 2)));
+        int ring = 0, helmet = 0;
+        using var game = GameJourney.Enter(role =>
+        {
+            // Powers enough for any first piece, so that only the buttons decide where each goes.
+            role.Common.ExtraAttribute!.Strength = role.Common.ExtraAttribute.Health = 5000;
+            ring = FirstPiece(LogicSer.EquipType.ItemTypeRing, role.Info.Job);
+            helmet = FirstPiece(LogicSer.EquipType.ItemTypeHet, role.Info.Job);
+            role.Give(role.World.NewEquipment(Sword, quality: 2));
+            foreach (var piece in new[] { Shield, ring, helmet })
+                role.Give(role.World.NewItem(piece));
+        });
         var spare = ItemOf(game, Sword).ItemUUID;
         game.Tap("roleBtn").Tap(CellOf(game, Sword)).Shows("已装备").Screenshot("bag-wear-comparison");
         game.TapText("主手").Until(() => game.Saved.Info.Equip[2].ItemUUID == spare, "the spare sword to be worn");
         Assert.Single(game.Saved.Bag.Items, item => item.ItemId == Sword);
+
+        // An off-hand piece offers only the off hand, a ring either hand, and any other piece its one place. The power banner
+        // that each change raises lies over the bag's first row, so each tap waits for it to go.
+        var shield = ItemOf(game, Shield).ItemUUID;
+        Settled(game).Hides("战斗力").Tap(CellOf(game, Shield)).TapText("副手")
+            .Until(() => game.Saved.Info.Equip.GetValueOrDefault(3)?.ItemUUID == shield, "the shield worn in the off hand");
+        var ringUid = ItemOf(game, ring).ItemUUID;
+        Settled(game).Hides("战斗力").Tap(CellOf(game, ring)).Shows("壹号").TapText("贰号")
+            .Until(() => game.Saved.Info.Equip.GetValueOrDefault(8)?.ItemUUID == ringUid, "the ring worn on the second hand");
+        var helmetUid = ItemOf(game, helmet).ItemUUID;
+        Settled(game).Hides("战斗力").Tap(CellOf(game, helmet)).TapText("穿戴")
+            .Until(() => game.Saved.Info.Equip.GetValueOrDefault(4)?.ItemUUID == helmetUid, "the helmet worn");
 
         game.TapText("装备").Shows("战斗力:").Screenshot("worn-equipment");
         game.Tap("weapon1/itemPage/itemSlot").TapText("卸下").Until(() => !game.Saved.Info.Equip.ContainsKey(2), "a take-off");
@@ -187,17 +209,22 @@ public sealed partial class BagJourneys
         Assert.Equal(12, game.Saved.Bag.Items.Count(item => item.ItemId == Sword));
         game.Tap("TmpStorage/frame/hide").Hides("背包放不下的物品");
 
-        game.Tap("storage/side/sortBtn").Until(() => game.Find("storage/side/sortBtn/cd").Get<Image>()!.FillAmount > 0, "the sort to rest");
+        game.Tap("storage/sortBtn").Until(() => game.Find("storage/sortBtn/cd").Get<Image>()!.FillAmount > 0, "the sort to rest");
         Assert.Equal((0, 0, 0), PlaceOf(Stored(game).Single()));
         // The bag is full again, so the sword stays where it is.
         game.Tap(StorageCell(game, 0, 0)).TapText("取出").Shows("背包空间不足");
         Assert.Equal(first, Stored(game).Single().ItemUUID);
 
         game.TapText("材料仓库").Shows("10/100").Screenshot("mass-storage");
-        game.Tap("page/list/Viewport/Content/item_0/0/takeOut").Shows("选择数量").TapText("最多").TapText("确定").Shows("取出成功");
+        game.Tap("page/Viewport/Content/item_0/0/takeOut").Shows("选择数量").TapText("最多").TapText("确定").Shows("取出成功");
         Assert.Equal((0, 10), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
         game.TapText("一键存入").Shows("10/100");
         Assert.Equal((10, 0), (game.Saved.Info.Package.MaterialStorage[FirstMaterial], game.Saved.Bag.Count(FirstMaterial)));
+        game.Tap("page/Viewport/Content/item_0/0/putIn").Shows("没有可存道具");
+
+        // The stones' storage is the same page over the stone kinds, none of which the role holds.
+        game.Tap("close").Hides("一键存入").Tap("jewryStorage").Shows("一键存入").Screenshot("stone-storage");
+        Assert.Equal("0/100", game.Find("page/Viewport/Content/item_0/0/Count").Get<Label>()!.PlainText);
 
         game.LogInAgain();
         Assert.Equal(10, game.Saved.Info.Package.MaterialStorage[FirstMaterial]);
@@ -255,6 +282,10 @@ public sealed partial class BagJourneys
     /// <summary>The items that the bag page shows.</summary>
     private static int Rectangles(GameJourney game) =>
         game.Stage.Root.Subtree().Count(node => node.ActiveInScene && node.Path.EndsWith("itemContent/slotContent/equipMaskSlot", StringComparison.Ordinal));
+
+    /// <summary>The lowest piece of a kind that a role of the job may wear.</summary>
+    private static int FirstPiece(LogicSer.EquipType type, int job) => Rows.All<PlanTable.Item>()
+        .Where(row => row.Type == (int)type && (row.NeedOCC == 0 || row.NeedOCC == job)).MinBy(row => row.level)!.Id;
 
     private static LogicSer.Item ItemOf(GameJourney game, int itemId) => game.Saved.Bag.Items.Find(item => item.ItemId == itemId)!;
 

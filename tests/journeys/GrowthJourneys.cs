@@ -73,6 +73,7 @@ public sealed class GrowthJourneys
         Assert.Equal(Rows.All<PlanTable.Jinglian>().Count, game.Saved.Common.JinglianEquipLevelMap[(int)EquipIndex.Shoes]);
 
         game.Tap("juexingTab").Tap("juexing/equipGroup/cloth").Shows("累计 12 星").Screenshot("awakening");
+        game.Hover(game.PointOf("juexing/RateNode")).Shows("1星失败概率:").Hover(game.PointOf("juexing/equipGroup/cloth")).Hides("1星失败概率:");
         for (var tries = 0; tries < 40 && !game.Texts().Contains("觉醒失败 返还一半材料"); tries++)
             game.Tap("juexing/btn").Wait(0.3);
         game.Shows("觉醒失败 返还一半材料");
@@ -117,6 +118,10 @@ public sealed class GrowthJourneys
         Assert.Equal([489, 499, 509], SetGems(game).Values.Select(gem => gem.ItemId).Order());
         Assert.Equal(1, game.Saved.Bag.Count(489));
         game.Tap("btnAll").Shows("没有可以镶嵌的宝石了");
+
+        // Another position holds none of them; the helmet's come back with its tab.
+        game.Tap("tgeOptions/cloth").Until(() => game.Find("tgeDiamonds/socket0").Find("Label")!.Active, "the cloth's empty slots");
+        game.Tap("tgeOptions/het").Until(() => !game.Find("tgeDiamonds/socket0").Find("Label")!.Active, "the helmet's gems again");
 
         game.Servers.World.Change(() =>
         {
@@ -185,6 +190,12 @@ public sealed class GrowthJourneys
 
         game.Tap(cell).TapText("取回");
         game.Until(() => game.Saved.Bag.Items.Exists(item => item.ItemId == pieceId), "the piece back in the bag");
+
+        // The set's sixteen tiers, whose panel the veil around it closes, and another job's sets.
+        game.Tap("toggles/btn1").Shows("全套强化0属性:").Shows("全套强化15属性:");
+        game.Tap(game.PointOf("attribute/page") + new System.Numerics.Vector2(0, 400)).Hides("全套强化0属性:");
+        var archers = Rows.All<PlanTable.EquipShow>().First(row => row.Group == 3).Names;
+        game.Tap("jobToggle/archer").Shows(archers).Screenshot("collection-archer");
         game.LogInAgain().Tap("GamePlay").Tap("Content/Collection").Shows(set.Names);
         Assert.Empty(game.Saved.State<CollectedSets>().ById.GetValueOrDefault(set.Id)?.ItemNameList ?? []);
     }

@@ -54,6 +54,10 @@ public sealed class TradeJourneys
         Assert.Equal(3 * floor, listing.Price!.Count);
         Assert.Equal(7, game.Saved.Bag.Count(ware.Id));
 
+        // The own listings show the price asked; the bag tab lists what is left to sell.
+        game.Tap("Tabs/tgeListedItems").Shows("钻石 :" + listing.Price.Count);
+        game.Tap("Tabs/tgeConsignment").Shows("上架");
+
         game.Tap("btnPoint").Shows("升级交易点需求").TapText("确定");
         game.Until(() => game.Saved.Info.MaxSellPoint == 1, "an extra listing point");
         Assert.Equal(15_000, game.Saved.Bag.Count(Goods.DiamondsId));
@@ -132,7 +136,8 @@ public sealed class TradeJourneys
         game.Shows(Rows.All<PlanTable.Item>().Single(row => row.Id == goods).Name);
         var before = game.Saved.Bag.Count(goods);
         BuyAt(game, $"价格:金币×{gold.Fields[3]}").Shows("当前商品可以最多可购买3").TapText("确定");
-        game.Shows("输入数量").Fill("page/field/Count", "2").Tap("page/hint");
+        game.Shows("输入数量").Tap("page/min").Until(() => game.Find("page/Count").Get<InputField>()!.Text == "1", "the least count");
+        game.Fill("page/Count", "2").Tap("page/hint");
         game.Screenshot("shop-count");
         game.Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(goods) == before + 2 * Price(gold.Fields[..2]), "two bought for gold");
@@ -141,7 +146,7 @@ public sealed class TradeJourneys
         BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品优先绑钻可最多可购买1").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "one bought for bound diamonds");
         BuyAt(game, $"价格:钻石×{diamonds.Fields[3]}").Shows("当前商品可以最多可购买2").TapText("确定").Shows("输入数量");
-        game.Tap("page/field/max").Shows("2").Tap("page/btn");
+        game.Tap("page/max").Shows("2").Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(Goods.DiamondsId) == 0, "two bought for diamonds");
 
         game.LogInAgain();
@@ -160,7 +165,7 @@ public sealed class TradeJourneys
 
         game.Tap("GamePlay").Tap("Content/Shop").TapText("杂货").Wait(0.3);
         BuyAt(game, "价格:钻石×500").Shows("当前商品优先绑钻可最多可购买25").TapText("确定").Shows("输入数量");
-        game.Tap("page/field/max").Shows("25").Tap("page/btn");
+        game.Tap("page/max").Shows("25").Tap("page/btn");
         game.Until(() => game.Saved.Bag.Count(Goods.BoundDiamondsId) == 0, "25 bought for bound diamonds");
     }
 

@@ -127,7 +127,7 @@ public sealed partial class CombinePage
 
     private void BindRecipeTabs(Node recipes)
     {
-        combineListView = recipes.Find<InfinityScrollView>("List/recipes");
+        combineListView = recipes.Find<InfinityScrollView>("List");
         var all = ConfigManager.GetConfigList<PlanTable.Synthesis>();
         var group = Utils.Find(recipes, "List/btnGroup");
         stoneBtn = Utils.Find(recipes, "List/ButtonStone");

@@ -60,11 +60,11 @@ public sealed partial class CombinePage : ScriptComponent, PackageInterface
         for (var i = 0; i < PooledSlots; i++)
             recycleQueue.Add(NewSlot());
 
-        this.CFind("buttons/btnCombine").Btn(CombineBox);
+        this.CFind("btnCombine").Btn(CombineBox);
         var recipes = this.CFind("CombineList");
-        this.CFind("buttons/btnAllCombine").Btn(() => recipes.Active = true);
+        this.CFind("btnAllCombine").Btn(() => recipes.Active = true);
         Utils.Find(recipes, "bg").Btn(() => recipes.Active = false);
-        Utils.Find(recipes, "List/hide").Btn(() => recipes.Active = false);
+        Utils.Find(recipes, "frame/hide").Btn(() => recipes.Active = false);
         BindRecipeTabs(recipes);
     }
 

@@ -51,19 +51,19 @@ public sealed class CountPage : ScriptComponent
     {
         instance = this;
         var page = this.CFind("page");
-        numText = page.Find<InputField>("field/Count");
+        numText = page.Find<InputField>("Count");
         numText.Kind = InputKind.Digits;
         numText.EditEnded = text =>
         {
             curNum = Clamp(text, maxNum);
             ShowNumber();
         };
-        page.Find("field/max")!.Btn(() =>
+        page.Find("max")!.Btn(() =>
         {
             curNum = maxNum;
             ShowNumber();
         });
-        page.Find("field/min")!.Btn(() =>
+        page.Find("min")!.Btn(() =>
         {
             curNum = minNum;
             ShowNumber();

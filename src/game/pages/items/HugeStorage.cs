@@ -44,7 +44,7 @@ public sealed class HugeStorage : ScriptComponent
 
     protected override void OnCreate()
     {
-        scrollView = this.Find<InfinityScrollView>("page/list");
+        scrollView = this.Find<InfinityScrollView>("page");
         foreach (var row in ConfigManager.GetConfigList<PlanTable.Item>())
         {
             if (row.StorageType == 2)

@@ -35,7 +35,7 @@ public sealed class ItemSell : ScriptComponent
         var node = this.CFind($"page/rank{rank}");
         RankSellData Rule() => Rules.RankAutoSellData[rank];
 
-        var on = node.Find<Toggle>("switch/On");
+        var on = node.Find<Toggle>("On");
         on.Changed = enable => Change(() => Rule().Enable = enable);
         BindThreshold(node.Find<InputField>("strength/Input"), () => Rule().StrengtheningLevel, value => Rule().StrengtheningLevel = value);
         BindThreshold(node.Find<InputField>("plus/Input"), () => Rule().AdditionalLevel, value => Rule().AdditionalLevel = value);

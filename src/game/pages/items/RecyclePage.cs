@@ -53,7 +53,7 @@ public sealed class RecyclePage : ScriptComponent
 
     protected override void OnCreate()
     {
-        superTextLayout = this.CFind("wanted/TextLayout/Viewport/Content");
+        superTextLayout = this.CFind("TextLayout/Viewport/Content");
         extraInfoText = this.Find<Label>("extraInfo");
 
         // Until the server has named today's affixes, the row that serves as their pattern shows nothing.

@@ -41,12 +41,12 @@ public sealed class ShengShuiPage : ScriptComponent
 
     protected override void OnCreate()
     {
-        hpRemainText = this.Find<Label>("hp/HpNode/Value");
-        mpRemainText = this.Find<Label>("mp/MpNode/Value");
-        hpAttributeText = this.Find<Label>("hp/HpAttributeBg/Text");
-        mpAttributeText = this.Find<Label>("mp/MpAttributeBg/Text");
-        hpImageVal = this.Find<Image>("hp/HpState/val");
-        mpImageVal = this.Find<Image>("mp/MpState/val");
+        hpRemainText = this.Find<Label>("HpNode/Value");
+        mpRemainText = this.Find<Label>("MpNode/Value");
+        hpAttributeText = this.Find<Label>("HpAttributeBg/Text");
+        mpAttributeText = this.Find<Label>("MpAttributeBg/Text");
+        hpImageVal = this.Find<Image>("HpState/val");
+        mpImageVal = this.Find<Image>("MpState/val");
         var (lastType, from) = (0, 1);
         foreach (var row in ConfigManager.GetConfigList<PlanTable.Shengshui>())
         {
@@ -60,8 +60,8 @@ public sealed class ShengShuiPage : ScriptComponent
 
         foreach (var side in new[] { "hp", "mp" })
             this.Find<Image>($"{side}/vial").Sprite = ResourcesLoader.LoadItemImg(HolyWaterId);
-        this.CFind("hp/ButtonHp").Btn(() => Fill(1));
-        this.CFind("mp/ButtonMp").Btn(() => Fill(2));
+        this.CFind("ButtonHp").Btn(() => Fill(1));
+        this.CFind("ButtonMp").Btn(() => Fill(2));
     }
 
     protected override void OnShow() => Redraw();

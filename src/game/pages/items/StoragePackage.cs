@@ -68,15 +68,15 @@ public sealed class StoragePackage : ScriptComponent, PackageInterface
         for (var i = 0; i < PooledSlots; i++)
             recycleQueue.Add(NewSlot());
 
-        sortBtn = this.Find<Button>("storage/side/sortBtn");
-        sortCd = this.Find<Image>("storage/side/sortBtn/cd");
+        sortBtn = this.Find<Button>("storage/sortBtn");
+        sortCd = this.Find<Image>("storage/sortBtn/cd");
         sortCd.FillAmount = 0;
         sortBtn.Node.Btn(Sort);
-        this.CFind("storage/buttons/materialStorage").Btn(() => OpenMass(huge => huge.ShowMaterial()));
-        this.CFind("storage/buttons/jewryStorage").Btn(() => OpenMass(huge => huge.ShowStone()));
+        this.CFind("materialStorage").Btn(() => OpenMass(huge => huge.ShowMaterial()));
+        this.CFind("jewryStorage").Btn(() => OpenMass(huge => huge.ShowStone()));
         var waiting = this.CFind("TmpStorage");
         tmpStorageScroll = waiting.Find<InfinityScrollView>("frame/package");
-        this.CFind("storage/buttons/tmpStorageBtn").Btn(() =>
+        this.CFind("tmpStorageBtn").Btn(() =>
         {
             waiting.Active = true;
             ShowTmpList();

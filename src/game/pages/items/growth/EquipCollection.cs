@@ -26,9 +26,11 @@ public sealed class EquipCollection : ScriptComponent
         var tabs = this.CFind("jobToggle");
         string[] jobs = ["战士", "法师", "弓箭手"];
         var index = 0;
+        List<EquipShow>? firstJob = null;
         foreach (var (job, label) in jobs.Index())
         {
             var rows = sets.FindAll(set => set.Group == job + 1);
+            firstJob ??= rows;
             index = tabs.ReloadViewListWithOldChild(index, tab =>
             {
                 tab.Find<Label>("Text").Text = label;
@@ -40,8 +42,10 @@ public sealed class EquipCollection : ScriptComponent
             });
         }
 
+        // A first tab that the template has on already says nothing when switched on, so its list is shown here instead.
         tabs.Children[0].Get<Toggle>()!.IsOn = true;
-        EquipList(sets.FindAll(set => set.Group == 1));
+        if (lastCnf != firstJob)
+            EquipList(firstJob!);
     }
 
     protected override void OnShow()
