@@ -41,18 +41,12 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         return (flag & 1) != 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ulong readLength()
     {
-        var value = 0UL;
-        for (var i = 0; i < Varint.MaxBytes; i++)
-        {
-            var group = GetUint8();
-            value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
-            if (group < Varint.MoreFollows)
-                break;
-        }
-
-        return value;
+        // Most counts and headers are below 128, a single byte.
+        var first = GetUint8();
+        return first < Varint.MoreFollows ? first : ReadLongLength(first);
     }
 
     internal bool readBool() => GetUint8() != 0;
@@ -77,19 +71,20 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
     internal T readEnum<T>() where T : struct, Enum => Unsafe.BitCast<uint, T>(GetUint32());
 
-    internal string readString() => Encoding.UTF8.GetString(Take(ReadCount(sizeof(byte))));
+    internal string readString() => Encoding.UTF8.GetString(TakeSpan(ReadCount(sizeof(byte))));
 
+    /// <remarks>
+    /// Inlined, so that where the class is known the record is made and filled without a lookup; what does not depend on the
+    /// class is done out of line.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T? readStruct<T>() where T : class, ISerializable, new()
     {
         var header = readLength();
         if (header == 0)
             return null;
 
-        var bodyLength = GetUint32() - 1L;
-        if (bodyLength < 0 || bodyLength > BytesLeft)
-            throw Malformed("a record's length does not fit the data");
-        var bodyEnd = mPosition + bodyLength;
-
+        var bodyEnd = OpenBody();
         var record = new T();
         var outerFlag = mFlag;
         mFlag = header >> 1;
@@ -98,14 +93,29 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
         if (mPosition > bodyEnd)
             throw Malformed("a record's fields run past its body");
-        foreach (var section in Required<T>.Sections)
+        if (Required<T>.Sections.Length > 0)
+            CheckSections(record, Required<T>.Sections);
+        // What is left of the body are fields that a newer sender has and this class does not.
+        mPosition = bodyEnd;
+        return record;
+    }
+
+    /// <summary>Reads a record's body length and returns where its body ends.</summary>
+    private long OpenBody()
+    {
+        var bodyLength = GetUint32() - 1L;
+        if (bodyLength < 0 || bodyLength > BytesLeft)
+            throw Malformed("a record's length does not fit the data");
+        return mPosition + bodyLength;
+    }
+
+    private void CheckSections(ISerializable record, FieldInfo[] sections)
+    {
+        foreach (var section in sections)
         {
             if (section.GetValue(record) is null)
-                throw Malformed($"a {typeof(T).Name} comes without its {section.Name}");
+                throw Malformed($"a {record.GetType().Name} comes without its {section.Name}");
         }
-        // What is left of the body are fields that a newer sender has and this class does not.
-        SkipByte(bodyEnd - mPosition);
-        return record;
     }
 
     /// <summary>Reads an element count, refusing one that the data cannot hold before anything is allocated for it.</summary>
@@ -115,6 +125,21 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         if (count * (ulong)leastElementSize > (ulong)BytesLeft)
             throw Malformed("a count is larger than the data");
         return (int)count;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ulong ReadLongLength(ulong first)
+    {
+        var value = first & Varint.GroupMask;
+        for (var i = 1; i < Varint.MaxBytes; i++)
+        {
+            var group = GetUint8();
+            value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
+            if (group < Varint.MoreFollows)
+                break;
+        }
+
+        return value;
     }
 
     private DecodeException Malformed(string fault) =>

@@ -67,7 +67,18 @@ public sealed partial class BinaryWriter
         return (flag & 1) != 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void writeLength(ulong length)
+    {
+        // Most counts and headers are below 128, a single byte.
+        if (length <= Varint.GroupMask)
+            putByte((byte)length);
+        else
+            WriteLongLength(length);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WriteLongLength(ulong length)
     {
         for (var i = 0; i < Varint.MaxBytes; i++, length >>= Varint.GroupBits)
         {
@@ -107,9 +118,11 @@ public sealed partial class BinaryWriter
     {
         var count = Encoding.UTF8.GetByteCount(value.AsSpan());
         writeLength((ulong)count);
-        Encoding.UTF8.GetBytes(value, Append(count));
+        Encoding.UTF8.GetBytes(value, AppendSpan(count));
     }
 
+    /// <remarks>Inlined, so that where the class is known its operations are called without a lookup.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void writeStruct<T>(T? value) where T : class, ISerializable
     {
         if (value is null)
