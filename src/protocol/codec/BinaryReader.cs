@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -85,7 +86,7 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
             return null;
 
         var bodyEnd = OpenBody();
-        var record = new T();
+        var record = Constructor<T>.Call();
         var outerFlag = mFlag;
         mFlag = header >> 1;
         record.Deserialize(this);
@@ -144,6 +145,25 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
     private DecodeException Malformed(string fault) =>
         new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
+
+    /// <summary>Calls the constructor of a record class.</summary>
+    /// <remarks>
+    /// In code shared by every record class, <c>new T()</c> goes through the runtime's general instance maker, which costs
+    /// several times the record's allocation; so a method that calls the constructor directly is made once for each class.
+    /// </remarks>
+    private static class Constructor<T> where T : class, new()
+    {
+        public static readonly Func<T> Call = RuntimeFeature.IsDynamicCodeSupported ? Direct() : static () => new T();
+
+        private static Func<T> Direct()
+        {
+            var method = new DynamicMethod($"new {typeof(T).Name}", typeof(T), Type.EmptyTypes, typeof(T).Module, skipVisibility: true);
+            var code = method.GetILGenerator();
+            code.Emit(OpCodes.Newobj, typeof(T).GetConstructor(Type.EmptyTypes)!);
+            code.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<T>>();
+        }
+    }
 
     /// <summary>The fields of a record class that must not arrive empty, found once for each class.</summary>
     private static class Required<T>
