@@ -102,8 +102,11 @@ public sealed class CodecGenerator : IIncrementalGenerator
                 "new()",
                 $"var count = ReadCount({slot.Kind.LeastSize});",
                 $"var list = new {list}(count);",
-                "for (var i = 0; i < count; i++)",
-                $"    list.Add({slot.ReadElement});",
+                // Filled in place, rather than added to one by one.
+                "global::System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, count);",
+                "var elements = global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);",
+                "for (var i = 0; i < elements.Length; i++)",
+                $"    elements[i] = {slot.ReadElement};",
                 "return list;");
             Flagged(
                 [slot],

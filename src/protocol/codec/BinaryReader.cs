@@ -45,9 +45,13 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ulong readLength()
     {
-        // Most counts and headers are below 128, a single byte.
+        // Most counts and headers take one byte, and the rest of the headers two.
         var first = GetUint8();
-        return first < Varint.MoreFollows ? first : ReadLongLength(first);
+        if (first < Varint.MoreFollows)
+            return first;
+        var second = GetUint8();
+        var value = (first & (ulong)Varint.GroupMask) | (ulong)(second & Varint.GroupMask) << Varint.GroupBits;
+        return second < Varint.MoreFollows ? value : ReadLongLength(value);
     }
 
     internal bool readBool() => GetUint8() != 0;
@@ -86,7 +90,8 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
             return null;
 
         var bodyEnd = OpenBody();
-        var record = Constructor<T>.Call();
+        var recordClass = RecordClass<T>.Of;
+        var record = recordClass.New();
         var outerFlag = mFlag;
         mFlag = header >> 1;
         record.Deserialize(this);
@@ -94,8 +99,8 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
         if (mPosition > bodyEnd)
             throw Malformed("a record's fields run past its body");
-        if (Required<T>.Sections.Length > 0)
-            CheckSections(record, Required<T>.Sections);
+        if (recordClass.Required is { } sections)
+            CheckSections(record, sections);
         // What is left of the body are fields that a newer sender has and this class does not.
         mPosition = bodyEnd;
         return record;
@@ -128,11 +133,11 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         return (int)count;
     }
 
+    /// <summary>Reads the rest of a varint whose first two groups are read.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private ulong ReadLongLength(ulong first)
+    private ulong ReadLongLength(ulong value)
     {
-        var value = first & Varint.GroupMask;
-        for (var i = 1; i < Varint.MaxBytes; i++)
+        for (var i = 2; i < Varint.MaxBytes; i++)
         {
             var group = GetUint8();
             value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
@@ -146,29 +151,31 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     private DecodeException Malformed(string fault) =>
         new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
 
-    /// <summary>Calls the constructor of a record class.</summary>
-    /// <remarks>
-    /// In code shared by every record class, <c>new T()</c> goes through the runtime's general instance maker, which costs
-    /// several times the record's allocation; so a method that calls the constructor directly is made once for each class.
-    /// </remarks>
-    private static class Constructor<T> where T : class, new()
+    /// <summary>What the reader needs of a record class, found once for each class.</summary>
+    private sealed class RecordClass<T> where T : class, new()
     {
-        public static readonly Func<T> Call = RuntimeFeature.IsDynamicCodeSupported ? Direct() : static () => new T();
+        public static readonly RecordClass<T> Of = new();
+
+        /// <summary>Calls the constructor.</summary>
+        /// <remarks>
+        /// In code shared by every record class, <c>new T()</c> goes through the runtime's general instance maker, which costs
+        /// several times the record's allocation; so a method that calls the constructor directly is made instead.
+        /// </remarks>
+        public readonly Func<T> New = RuntimeFeature.IsDynamicCodeSupported ? Direct() : static () => new T();
+
+        /// <summary>The fields that must not arrive empty, or null when there are none.</summary>
+        public readonly FieldInfo[]? Required =
+            typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false)).ToArray() is
+                { Length: > 0 } fields ? fields : null;
 
         private static Func<T> Direct()
         {
-            var method = new DynamicMethod($"new {typeof(T).Name}", typeof(T), Type.EmptyTypes, typeof(T).Module, skipVisibility: true);
+            // Bound to a first argument that it ignores, which makes the delegate cheaper to call than one of a static method.
+            var method = new DynamicMethod($"new {typeof(T).Name}", typeof(T), [typeof(object)], typeof(T).Module, skipVisibility: true);
             var code = method.GetILGenerator();
             code.Emit(OpCodes.Newobj, typeof(T).GetConstructor(Type.EmptyTypes)!);
             code.Emit(OpCodes.Ret);
-            return method.CreateDelegate<Func<T>>();
+            return method.CreateDelegate<Func<T>>(target: null);
         }
-    }
-
-    /// <summary>The fields of a record class that must not arrive empty, found once for each class.</summary>
-    private static class Required<T>
-    {
-        public static readonly FieldInfo[] Sections =
-            [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
     }
 }

@@ -20,7 +20,12 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Returns a copy of the bytes written.</summary>
-    public byte[] ToBytes() => mBuffer.AsSpan(0, (int)mPosition).ToArray();
+    public byte[] ToBytes()
+    {
+        var bytes = GC.AllocateUninitializedArray<byte>((int)mPosition);
+        mBuffer.AsSpan(0, bytes.Length).CopyTo(bytes);
+        return bytes;
+    }
 
     public void PutUint8(byte value) => putByte(value);
 
@@ -75,11 +80,11 @@ public sealed partial class BinaryWriter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref byte Append(int count)
     {
-        var start = mPosition;
-        if (start > mBuffer.Length - count)
-            Grow(start + count);
+        var (buffer, start) = (mBuffer, mPosition);
+        if (start > buffer.Length - count)
+            buffer = Grow(start + count);
         mPosition = start + count;
-        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(mBuffer), (nint)start);
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), (nint)start);
     }
 
     /// <summary>Extends the output by this many bytes, as <see cref="Append"/> does, and returns them all.</summary>
@@ -92,12 +97,16 @@ public sealed partial class BinaryWriter
         return mBuffer.AsSpan((int)start, count);
     }
 
+    /// <summary>Doubles the buffer until it holds this many bytes, and returns it.</summary>
+    /// <remarks>Only the bytes written are copied, and the new ones are not cleared: they are written before they are read.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Grow(long needed)
+    private byte[] Grow(long needed)
     {
         long capacity = mBuffer.Length;
         while (capacity < needed)
             capacity *= 2;
-        Array.Resize(ref mBuffer, checked((int)capacity));
+        var buffer = GC.AllocateUninitializedArray<byte>(checked((int)capacity));
+        mBuffer.AsSpan(0, (int)mPosition).CopyTo(buffer);
+        return mBuffer = buffer;
     }
 }

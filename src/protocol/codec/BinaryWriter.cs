@@ -33,11 +33,16 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Assigns the next field's presence bit, which is set unless the field is to be ignored.</summary>
+    /// <remarks>
+    /// Both fields are stored whatever the flag, without a branch, so that the compiler can keep them in registers from one
+    /// field's call to the next.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Detect(bool ignore)
     {
-        if (!ignore)
-            mFlag |= mOrder;
-        mOrder <<= 1;
+        var order = mOrder;
+        mFlag |= order & ((ulong)Unsafe.BitCast<bool, byte>(ignore) - 1);
+        mOrder = order << 1;
     }
 
     /// <summary>Returns the presence bits not yet taken; bit 0 is that of the next field to be written.</summary>
@@ -70,11 +75,20 @@ public sealed partial class BinaryWriter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void writeLength(ulong length)
     {
-        // Most counts and headers are below 128, a single byte.
+        // Most counts and headers take one byte, and the rest of the headers two.
         if (length <= Varint.GroupMask)
+        {
             putByte((byte)length);
+        }
+        else if (length >> (2 * Varint.GroupBits) == 0)
+        {
+            putByte((byte)(length | Varint.MoreFollows));
+            putByte((byte)(length >> Varint.GroupBits));
+        }
         else
+        {
             WriteLongLength(length);
+        }
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
