@@ -8,7 +8,7 @@ public sealed partial class BinaryReader
 {
     private long BytesLeft => mBuffer.Length - mPosition;
 
-    /// <summary>Whether the data's byte order differs from this machine's, so that every number must be turned round.</summary>
+    /// <summary>Whether the data's byte order differs from this machine's, so that each number is turned round.</summary>
     private bool Reversed => (mByteOrder == ByteOrder.BigEndian) == BitConverter.IsLittleEndian;
 
     public byte GetUint8() => Take(sizeof(byte));

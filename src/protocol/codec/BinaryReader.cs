@@ -164,14 +164,20 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         public readonly Func<T> New = RuntimeFeature.IsDynamicCodeSupported ? Direct() : static () => new T();
 
         /// <summary>The fields that must not arrive empty, or null when there are none.</summary>
-        public readonly FieldInfo[]? Required =
-            typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false)).ToArray() is
-                { Length: > 0 } fields ? fields : null;
+        public readonly FieldInfo[]? Required = RequiredFields();
+
+        private static FieldInfo[]? RequiredFields()
+        {
+            FieldInfo[] fields =
+                [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
+            return fields.Length > 0 ? fields : null;
+        }
 
         private static Func<T> Direct()
         {
             // Bound to a first argument that it ignores, which makes the delegate cheaper to call than one of a static method.
-            var method = new DynamicMethod($"new {typeof(T).Name}", typeof(T), [typeof(object)], typeof(T).Module, skipVisibility: true);
+            var method = new DynamicMethod(
+                $"new {typeof(T).Name}", typeof(T), [typeof(object)], typeof(T).Module, skipVisibility: true);
             var code = method.GetILGenerator();
             code.Emit(OpCodes.Newobj, typeof(T).GetConstructor(Type.EmptyTypes)!);
             code.Emit(OpCodes.Ret);

@@ -70,7 +70,7 @@ public sealed partial class BinaryWriter
             BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
     }
 
-    /// <summary>Whether the output's byte order differs from this machine's, so that every number must be turned round.</summary>
+    /// <summary>Whether the output's byte order differs from this machine's, so that each number is turned round.</summary>
     private bool Reversed => (mByteOrder == ByteOrder.BigEndian) == BitConverter.IsLittleEndian;
 
     /// <summary>
@@ -98,7 +98,7 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Doubles the buffer until it holds this many bytes, and returns it.</summary>
-    /// <remarks>Only the bytes written are copied, and the new ones are not cleared: they are written before they are read.</remarks>
+    /// <remarks>Only the bytes written are copied, and the new ones are not cleared: each is written before it is read.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private byte[] Grow(long needed)
     {
