@@ -32,21 +32,24 @@ public sealed class CodecGenerator : IIncrementalGenerator
     {
         var source = new SourceBuilder("Serializer", "partial class BinaryWriter");
 
-        void Flagged(string signature, params IEnumerable<string> body) => source.Method(
+        void Flagged(Slot[] slots, string signature, params IEnumerable<string> body) => source.Method(
             "<summary>Takes the next presence bit and, when it is set, appends the argument.</summary>",
+            Slot.CarriesRecords(slots),
             signature,
             ["if (!isSerialize())", "    return;", .. body]);
 
         foreach (var slot in Values)
         {
             var name = slot.Kind.Name;
-            Flagged(Slot.Signature("void", $"Write{name}", $"{slot.FieldType} value", slot), $"{slot.Write("value")};");
+            Flagged([slot], Slot.Signature("void", $"Write{name}", $"{slot.FieldType} value", slot), $"{slot.Write("value")};");
             Flagged(
+                [slot],
                 Slot.Signature("void", $"Write{name}List", $"{List}<{slot.Type}> list", slot),
                 "writeLength((ulong)list.Count);",
                 "foreach (var element in global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))",
                 $"    {slot.Write("element")};");
             Flagged(
+                [slot],
                 Slot.Signature("void", $"Write{name}Array", $"{slot.Type}[] array", slot),
                 "writeLength((ulong)array.Length);",
                 "foreach (var element in array)",
@@ -65,6 +68,7 @@ public sealed class CodecGenerator : IIncrementalGenerator
         {
             var map = $"{Dictionary}<{key.Type}, {value.Type}>";
             Flagged(
+                [key, value],
                 Slot.Signature("void", $"Write{key.Kind.Name}{value.Kind.Name}", $"{map} value", key, value),
                 "writeLength((ulong)value.Count);",
                 "foreach (var entry in value)",
@@ -81,8 +85,9 @@ public sealed class CodecGenerator : IIncrementalGenerator
     {
         var source = new SourceBuilder("Serializer", "partial class BinaryReader");
 
-        void Flagged(string signature, string absent, params IEnumerable<string> body) => source.Method(
+        void Flagged(Slot[] slots, string signature, string absent, params IEnumerable<string> body) => source.Method(
             "<summary>Takes the next presence bit and returns what is read when it is set, else the absent value.</summary>",
+            Slot.CarriesRecords(slots),
             signature,
             ["if (!isSerialize())", $"    return {absent};", .. body]);
 
@@ -90,16 +95,21 @@ public sealed class CodecGenerator : IIncrementalGenerator
         {
             var name = slot.Kind.Name;
             var list = $"{List}<{slot.Type}>";
-            Flagged(Slot.Signature(slot.FieldType, $"Read{name}", "", slot), "default", $"return {slot.Read};");
+            Flagged([slot], Slot.Signature(slot.FieldType, $"Read{name}", "", slot), "default", $"return {slot.Read};");
             Flagged(
+                [slot],
                 Slot.Signature(list, $"Read{name}List", "", slot),
                 "new()",
                 $"var count = ReadCount({slot.Kind.LeastSize});",
                 $"var list = new {list}(count);",
-                "for (var i = 0; i < count; i++)",
-                $"    list.Add({slot.ReadElement});",
+                // Filled in place, rather than added to one by one.
+                "global::System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, count);",
+                "var elements = global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);",
+                "for (var i = 0; i < elements.Length; i++)",
+                $"    elements[i] = {slot.ReadElement};",
                 "return list;");
             Flagged(
+                [slot],
                 Slot.Signature($"{slot.Type}[]", $"Read{name}Array", "", slot),
                 $"new {slot.Type}[0]",
                 $"var array = new {slot.Type}[ReadCount({slot.Kind.LeastSize})];",
@@ -121,6 +131,7 @@ public sealed class CodecGenerator : IIncrementalGenerator
             var map = $"{Dictionary}<{key.Type}, {value.Type}>";
             var readKey = key.Kind == Kind.Struct ? $"{key.Read} ?? throw Malformed(\"a map's key is null\")" : key.Read;
             Flagged(
+                [key, value],
                 Slot.Signature(map, $"Read{key.Kind.Name}{value.Kind.Name}", "", key, value),
                 "new()",
                 $"var count = ReadCount({key.Kind.LeastSize + value.Kind.LeastSize});",

@@ -21,6 +21,12 @@ internal sealed record Slot(Kind Kind, string TypeParameter)
     /// <summary>Returns the writer's step that appends the value.</summary>
     public string Write(string value) => $"write{Kind.Name}({value})";
 
+    /// <summary>
+    /// Whether a member over these slots reads or writes whole records. Such a member is inlined into the generated operations,
+    /// where the record's class is known, so that the record is made and its operations called without a lookup.
+    /// </summary>
+    public static bool CarriesRecords(params Slot[] slots) => slots.Any(slot => slot.Kind == Kind.Struct);
+
     /// <summary>Returns the signature of a public member that is generic over those of the slots that are.</summary>
     public static string Signature(string result, string name, string parameter, params Slot[] slots)
     {

@@ -8,9 +8,16 @@ internal sealed class SourceBuilder(string? space, string declaration)
     private readonly List<string> members = [];
 
     /// <summary>Adds a method or constructor with a statement, or a line of one, per element.</summary>
-    public void Method(string summary, string signature, params IEnumerable<string> body)
+    public void Method(string summary, string signature, params IEnumerable<string> body) =>
+        Method(summary, inlined: false, signature, body);
+
+    /// <summary>Adds a method as the other overload does, marked to be inlined into its callers when asked to.</summary>
+    public void Method(string summary, bool inlined, string signature, params IEnumerable<string> body)
     {
-        var text = new StringBuilder($"    /// {summary}\n    {signature}\n    {{\n");
+        var text = new StringBuilder($"    /// {summary}\n");
+        if (inlined)
+            text.Append("    [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]\n");
+        text.Append($"    {signature}\n    {{\n");
         foreach (var line in body)
             text.Append("        ").Append(line).Append('\n');
         members.Add(text.Append("    }\n").ToString());

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Serializer;
 
@@ -7,30 +8,33 @@ public sealed partial class BinaryReader
 {
     private long BytesLeft => mBuffer.Length - mPosition;
 
-    public byte GetUint8() => Take(sizeof(byte))[0];
+    /// <summary>Whether the data's byte order differs from this machine's, so that each number is turned round.</summary>
+    private bool Reversed => (mByteOrder == ByteOrder.BigEndian) == BitConverter.IsLittleEndian;
+
+    public byte GetUint8() => Take(sizeof(byte));
 
     public ushort GetUint16()
     {
-        var value = BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort)));
-        return mByteOrder == ByteOrder.BigEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+        var value = Unsafe.ReadUnaligned<ushort>(ref Take(sizeof(ushort)));
+        return Reversed ? BinaryPrimitives.ReverseEndianness(value) : value;
     }
 
     public uint GetUint32()
     {
-        var value = BinaryPrimitives.ReadUInt32LittleEndian(Take(sizeof(uint)));
-        return mByteOrder == ByteOrder.BigEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+        var value = Unsafe.ReadUnaligned<uint>(ref Take(sizeof(uint)));
+        return Reversed ? BinaryPrimitives.ReverseEndianness(value) : value;
     }
 
     public ulong GetUint64()
     {
-        var value = BinaryPrimitives.ReadUInt64LittleEndian(Take(sizeof(ulong)));
-        return mByteOrder == ByteOrder.BigEndian ? BinaryPrimitives.ReverseEndianness(value) : value;
+        var value = Unsafe.ReadUnaligned<ulong>(ref Take(sizeof(ulong)));
+        return Reversed ? BinaryPrimitives.ReverseEndianness(value) : value;
     }
 
     /// <summary>Reads this many bytes into the start of the buffer. Bytes that it cannot hold fail the decoding.</summary>
     public void GetArray(ref byte[] buffer, ulong length)
     {
-        var bytes = Take((int)Math.Min(length, int.MaxValue));
+        var bytes = TakeSpan((int)Math.Min(length, int.MaxValue));
         if (bytes.Length > buffer.Length)
             throw Malformed("the bytes do not fit their buffer");
         bytes.CopyTo(buffer);
@@ -52,14 +56,31 @@ public sealed partial class BinaryReader
         return BinaryPrimitives.ReadSingleLittleEndian(bytes);
     }
 
-    /// <summary>Consumes this many bytes. Every read goes through here, so none can leave the data.</summary>
+    /// <summary>
+    /// Consumes this many bytes and returns the first. Every read goes through here or <see cref="TakeSpan"/>, so none can
+    /// leave the data: the position never leaves 0 to the data's length, and this test keeps it there.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private ReadOnlySpan<byte> Take(int count)
+    private ref byte Take(int count)
     {
         var start = mPosition;
-        if (start + count > mBuffer.Length)
-            throw Malformed("the data ends within a value");
+        if (start > mBuffer.Length - count)
+            throw EndsWithinValue();
+        mPosition = start + count;
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(mBuffer), (nint)start);
+    }
+
+    /// <summary>Consumes this many bytes, as <see cref="Take"/> does, and returns them all.</summary>
+    private ReadOnlySpan<byte> TakeSpan(int count)
+    {
+        var start = mPosition;
+        if (start > mBuffer.Length - count)
+            throw EndsWithinValue();
         mPosition = start + count;
         return new(mBuffer, (int)start, count);
     }
+
+    // Kept out of line, so that the reads that are inlined stay small.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private DecodeException EndsWithinValue() => Malformed("the data ends within a value");
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -41,18 +42,16 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         return (flag & 1) != 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal ulong readLength()
     {
-        var value = 0UL;
-        for (var i = 0; i < Varint.MaxBytes; i++)
-        {
-            var group = GetUint8();
-            value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
-            if (group < Varint.MoreFollows)
-                break;
-        }
-
-        return value;
+        // Most counts and headers take one byte, and the rest of the headers two.
+        var first = GetUint8();
+        if (first < Varint.MoreFollows)
+            return first;
+        var second = GetUint8();
+        var value = (first & (ulong)Varint.GroupMask) | (ulong)(second & Varint.GroupMask) << Varint.GroupBits;
+        return second < Varint.MoreFollows ? value : ReadLongLength(value);
     }
 
     internal bool readBool() => GetUint8() != 0;
@@ -77,20 +76,22 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
     internal T readEnum<T>() where T : struct, Enum => Unsafe.BitCast<uint, T>(GetUint32());
 
-    internal string readString() => Encoding.UTF8.GetString(Take(ReadCount(sizeof(byte))));
+    internal string readString() => Encoding.UTF8.GetString(TakeSpan(ReadCount(sizeof(byte))));
 
+    /// <remarks>
+    /// Inlined, so that where the class is known the record is made and filled without a lookup; what does not depend on the
+    /// class is done out of line.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T? readStruct<T>() where T : class, ISerializable, new()
     {
         var header = readLength();
         if (header == 0)
             return null;
 
-        var bodyLength = GetUint32() - 1L;
-        if (bodyLength < 0 || bodyLength > BytesLeft)
-            throw Malformed("a record's length does not fit the data");
-        var bodyEnd = mPosition + bodyLength;
-
-        var record = new T();
+        var bodyEnd = OpenBody();
+        var recordClass = RecordClass<T>.Of;
+        var record = recordClass.New();
         var outerFlag = mFlag;
         mFlag = header >> 1;
         record.Deserialize(this);
@@ -98,14 +99,29 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
 
         if (mPosition > bodyEnd)
             throw Malformed("a record's fields run past its body");
-        foreach (var section in Required<T>.Sections)
+        if (recordClass.Required is { } sections)
+            CheckSections(record, sections);
+        // What is left of the body are fields that a newer sender has and this class does not.
+        mPosition = bodyEnd;
+        return record;
+    }
+
+    /// <summary>Reads a record's body length and returns where its body ends.</summary>
+    private long OpenBody()
+    {
+        var bodyLength = GetUint32() - 1L;
+        if (bodyLength < 0 || bodyLength > BytesLeft)
+            throw Malformed("a record's length does not fit the data");
+        return mPosition + bodyLength;
+    }
+
+    private void CheckSections(ISerializable record, FieldInfo[] sections)
+    {
+        foreach (var section in sections)
         {
             if (section.GetValue(record) is null)
-                throw Malformed($"a {typeof(T).Name} comes without its {section.Name}");
+                throw Malformed($"a {record.GetType().Name} comes without its {section.Name}");
         }
-        // What is left of the body are fields that a newer sender has and this class does not.
-        SkipByte(bodyEnd - mPosition);
-        return record;
     }
 
     /// <summary>Reads an element count, refusing one that the data cannot hold before anything is allocated for it.</summary>
@@ -117,13 +133,55 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         return (int)count;
     }
 
+    /// <summary>Reads the rest of a varint whose first two groups are read.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ulong ReadLongLength(ulong value)
+    {
+        for (var i = 2; i < Varint.MaxBytes; i++)
+        {
+            var group = GetUint8();
+            value |= (ulong)(group & Varint.GroupMask) << (i * Varint.GroupBits);
+            if (group < Varint.MoreFollows)
+                break;
+        }
+
+        return value;
+    }
+
     private DecodeException Malformed(string fault) =>
         new(FormattableString.Invariant($"Malformed payload at byte {mPosition} of {mBuffer.Length}: {fault}."));
 
-    /// <summary>The fields of a record class that must not arrive empty, found once for each class.</summary>
-    private static class Required<T>
+    /// <summary>What the reader needs of a record class, found once for each class.</summary>
+    private sealed class RecordClass<T> where T : class, new()
     {
-        public static readonly FieldInfo[] Sections =
-            [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
+        public static readonly RecordClass<T> Of = new();
+
+        /// <summary>Calls the constructor.</summary>
+        /// <remarks>
+        /// In code shared by every record class, <c>new T()</c> goes through the runtime's general instance maker, which costs
+        /// several times the record's allocation; so a method that calls the constructor directly is made instead.
+        /// </remarks>
+        public readonly Func<T> New = RuntimeFeature.IsDynamicCodeSupported ? Direct() : static () => new T();
+
+        /// <summary>The fields that must not arrive empty, or null when there are none.</summary>
+        public readonly FieldInfo[]? Required = RequiredFields();
+
+        private static FieldInfo[]? RequiredFields()
+        {
+            FieldInfo[] fields =
+                [.. typeof(T).GetFields().Where(field => field.IsDefined(typeof(RequiredAttribute), inherit: false))];
+            return fields.Length > 0 ? fields : null;
+        }
+
+        private static Func<T> Direct()
+        {
+            // Bound to a first argument that it ignores, which makes the delegate cheaper to call than one of a static method.
+            var method = new DynamicMethod(
+                $"new {typeof(T).Name}", typeof(T), [typeof(object)], typeof(T).Module, skipVisibility: true);
+            var code = method.GetILGenerator();
+            code.Emit(OpCodes.Newobj, typeof(T).GetConstructor(Type.EmptyTypes)!);
+            code.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Func<T>>(target: null);
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Serializer;
 
@@ -19,55 +20,93 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Returns a copy of the bytes written.</summary>
-    public byte[] ToBytes() => mBuffer.AsSpan(0, (int)mPosition).ToArray();
+    public byte[] ToBytes()
+    {
+        var bytes = GC.AllocateUninitializedArray<byte>((int)mPosition);
+        mBuffer.AsSpan(0, bytes.Length).CopyTo(bytes);
+        return bytes;
+    }
 
     public void PutUint8(byte value) => putByte(value);
 
-    public void PutUint16(ushort value) => Store(Append(sizeof(ushort)), value);
+    public void PutUint16(ushort value) =>
+        Unsafe.WriteUnaligned(ref Append(sizeof(ushort)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
 
-    public void PutUint32(uint value) => Store(Append(sizeof(uint)), value);
+    public void PutUint32(uint value) =>
+        Unsafe.WriteUnaligned(ref Append(sizeof(uint)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
 
-    public void PutUint64(ulong value) => Store(Append(sizeof(ulong)), value);
+    public void PutUint64(ulong value) =>
+        Unsafe.WriteUnaligned(ref Append(sizeof(ulong)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
 
-    internal void putByte(byte value) => Append(sizeof(byte))[0] = value;
+    internal void putByte(byte value) => Append(sizeof(byte)) = value;
 
     internal void SetUint8(long offset, byte value) => mBuffer[offset] = value;
 
-    internal void SetUint16(long offset, ushort value) => Store(mBuffer.AsSpan((int)offset), value);
+    internal void SetUint16(long offset, ushort value)
+    {
+        var bytes = mBuffer.AsSpan((int)offset, sizeof(ushort));
+        if (mByteOrder == ByteOrder.BigEndian)
+            BinaryPrimitives.WriteUInt16BigEndian(bytes, value);
+        else
+            BinaryPrimitives.WriteUInt16LittleEndian(bytes, value);
+    }
 
-    internal void SetUint32(long offset, uint value) => Store(mBuffer.AsSpan((int)offset), value);
+    internal void SetUint32(long offset, uint value)
+    {
+        var bytes = mBuffer.AsSpan((int)offset, sizeof(uint));
+        if (mByteOrder == ByteOrder.BigEndian)
+            BinaryPrimitives.WriteUInt32BigEndian(bytes, value);
+        else
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes, value);
+    }
 
     /// <summary>Overwrites eight bytes with the 32-bit value, zero-extended.</summary>
-    internal void SetUint64(long offset, uint value) => Store(mBuffer.AsSpan((int)offset), (ulong)value);
+    internal void SetUint64(long offset, uint value)
+    {
+        var bytes = mBuffer.AsSpan((int)offset, sizeof(ulong));
+        if (mByteOrder == ByteOrder.BigEndian)
+            BinaryPrimitives.WriteUInt64BigEndian(bytes, value);
+        else
+            BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
+    }
 
-    private void Store(Span<byte> bytes, ushort value) =>
-        BinaryPrimitives.WriteUInt16LittleEndian(bytes, Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
+    /// <summary>Whether the output's byte order differs from this machine's, so that each number is turned round.</summary>
+    private bool Reversed => (mByteOrder == ByteOrder.BigEndian) == BitConverter.IsLittleEndian;
 
-    private void Store(Span<byte> bytes, uint value) =>
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
-
-    private void Store(Span<byte> bytes, ulong value) =>
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes, Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
-
-    private bool Reversed => mByteOrder == ByteOrder.BigEndian;
-
-    /// <summary>Extends the output by this many bytes and returns them to be filled.</summary>
+    /// <summary>
+    /// Extends the output by this many bytes and returns the first of them to be filled. The position never leaves 0 to the
+    /// buffer's length, and the buffer grows first when the bytes would pass its end, so they always lie within it.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private Span<byte> Append(int count)
+    private ref byte Append(int count)
+    {
+        var (buffer, start) = (mBuffer, mPosition);
+        if (start > buffer.Length - count)
+            buffer = Grow(start + count);
+        mPosition = start + count;
+        return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), (nint)start);
+    }
+
+    /// <summary>Extends the output by this many bytes, as <see cref="Append"/> does, and returns them all.</summary>
+    private Span<byte> AppendSpan(int count)
     {
         var start = mPosition;
-        if (start + count > mBuffer.Length)
+        if (start > mBuffer.Length - count)
             Grow(start + count);
         mPosition = start + count;
         return mBuffer.AsSpan((int)start, count);
     }
 
+    /// <summary>Doubles the buffer until it holds this many bytes, and returns it.</summary>
+    /// <remarks>Only the bytes written are copied, and the new ones are not cleared: each is written before it is read.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Grow(long needed)
+    private byte[] Grow(long needed)
     {
         long capacity = mBuffer.Length;
         while (capacity < needed)
             capacity *= 2;
-        Array.Resize(ref mBuffer, checked((int)capacity));
+        var buffer = GC.AllocateUninitializedArray<byte>(checked((int)capacity));
+        mBuffer.AsSpan(0, (int)mPosition).CopyTo(buffer);
+        return mBuffer = buffer;
     }
 }

@@ -33,11 +33,16 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Assigns the next field's presence bit, which is set unless the field is to be ignored.</summary>
+    /// <remarks>
+    /// Both fields are stored whatever the flag, without a branch, so that the compiler can keep them in registers from one
+    /// field's call to the next.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Detect(bool ignore)
     {
-        if (!ignore)
-            mFlag |= mOrder;
-        mOrder <<= 1;
+        var order = mOrder;
+        mFlag |= order & ((ulong)Unsafe.BitCast<bool, byte>(ignore) - 1);
+        mOrder = order << 1;
     }
 
     /// <summary>Returns the presence bits not yet taken; bit 0 is that of the next field to be written.</summary>
@@ -67,7 +72,27 @@ public sealed partial class BinaryWriter
         return (flag & 1) != 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void writeLength(ulong length)
+    {
+        // Most counts and headers take one byte, and the rest of the headers two.
+        if (length <= Varint.GroupMask)
+        {
+            putByte((byte)length);
+        }
+        else if (length >> (2 * Varint.GroupBits) == 0)
+        {
+            putByte((byte)(length | Varint.MoreFollows));
+            putByte((byte)(length >> Varint.GroupBits));
+        }
+        else
+        {
+            WriteLongLength(length);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WriteLongLength(ulong length)
     {
         for (var i = 0; i < Varint.MaxBytes; i++, length >>= Varint.GroupBits)
         {
@@ -107,9 +132,11 @@ public sealed partial class BinaryWriter
     {
         var count = Encoding.UTF8.GetByteCount(value.AsSpan());
         writeLength((ulong)count);
-        Encoding.UTF8.GetBytes(value, Append(count));
+        Encoding.UTF8.GetBytes(value, AppendSpan(count));
     }
 
+    /// <remarks>Inlined, so that where the class is known its operations are called without a lookup.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void writeStruct<T>(T? value) where T : class, ISerializable
     {
         if (value is null)
