@@ -36,7 +36,7 @@ public class ProtocolSuite
         var times = Micro.Run<ProtocolSuite>();
         return
             from operation in new[] { nameof(Encode), nameof(Decode) }
-            from floor in new[] { (Name: "MessagePack", Target: 1), (Name: "MemoryPack", Target: 2) }
+            from floor in new[] { (Name: "MessagePack", Target: 1), (Name: "MemoryPack", Target: 1) }
             select new Figure(
                 $"{operation} a battle report", times[operation], "us", floor.Name, times[operation + floor.Name], floor.Target);
     }

@@ -9,13 +9,18 @@ public sealed class SpriteCopiesTests : StageTest
     // by where the picture lies, so a soft edge drawn elsewhere and copied may differ from one filtered in place by that step.
     internal const int FilterStep = 256 / 16;
 
+    // The part of a large picture that is kept around the view is filtered from where that part begins, which rounds the
+    // places that the filter reads in their last bits; all else comes out the same to the bit.
+    private const int RegionRounding = 2;
+
     private static readonly Viewport design = new(720, 1280);
     private readonly Sprite arrow = Arrow("arrow", SKColors.Gold);
     private readonly Sprite other = Arrow("other", SKColors.MediumSeaGreen);
 
     /// <summary>
     /// At whole pixels, a copy shows just what filtering the sprite onto the surface does: the same way up, in the same
-    /// colour, the same part of a sheet, shrunk, as it is, or enlarged.
+    /// colour, the same part of a sheet, shrunk, as it is, or enlarged, and for a picture too large to keep whole, the part
+    /// that shows.
     /// </summary>
     [Theory]
     [InlineData("upright")]
@@ -24,6 +29,8 @@ public sealed class SpriteCopiesTests : StageTest
     [InlineData("tinted")]
     [InlineData("faded")]
     [InlineData("a cell of a sheet")]
+    [InlineData("larger than the copies' room")]
+    [InlineData("larger than the room, mirrored")]
     public void A_copy_at_whole_pixels_looks_as_the_sprite_filtered_there(string how)
     {
         Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
@@ -42,6 +49,12 @@ public sealed class SpriteCopiesTests : StageTest
             case "faded":
                 image.Color = new Color(1, 1, 1, 0.5f);
                 break;
+            case "larger than the copies' room":
+                image.Node.Size = new Vector2(4000, 3000);
+                break;
+            case "larger than the room, mirrored":
+                (image.Node.Size, image.Node.Scale) = (new Vector2(4000, 3000), new Vector2(-1, 1));
+                break;
             case "a cell of a sheet":
                 image.Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
                 image.Properties.SetTextureOffset(ShaderProperties.MainTexture, new Vector2(0.5f, 0));
@@ -58,8 +71,9 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
-    /// A frame drawn by a painter that has kept its copies equals one drawn by a new painter, pixel for pixel, also once a
-    /// picture has changed its size, colour, sprite, part of a sheet or way up, or the camera has moved.
+    /// A frame drawn by a painter that has kept its copies equals one drawn by a new painter, also once a picture has changed
+    /// its size, colour, sprite, part of a sheet or way up, or the camera has moved, near and beyond what a large picture
+    /// keeps around the view.
     /// </summary>
     [Fact]
     public void A_frame_from_kept_copies_equals_one_from_new_copies_after_any_change()
@@ -75,6 +89,8 @@ public sealed class SpriteCopiesTests : StageTest
             ("a cell", () => pictures[8].Properties.SetTextureOffset(ShaderProperties.MainTexture, new Vector2(0, 0.5f))),
             ("a way up", () => pictures[9].Node.Scale = new Vector2(-1, 1)),
             ("the camera", () => Stage.Camera.Node.Position += new Vector2(0.37f, -0.21f)),
+            ("the camera, far", () => Stage.Camera.Node.Position += new Vector2(2.9f, 4.4f)),
+            ("the camera, back", () => Stage.Camera.Node.Position -= new Vector2(3.1f, 4.1f)),
             ("the camera's height", () => Stage.Camera.HalfHeight = 6.3f),
         };
 
@@ -90,10 +106,11 @@ public sealed class SpriteCopiesTests : StageTest
                 using var fromKept = Paint(kept, viewport);
                 using var fromNew = Paint(new Painter(), viewport);
                 var furthest = Furthest(fromKept, fromNew);
-                Assert.True(furthest == 0, $"After {what}, the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+                Assert.True(furthest <= RegionRounding, $"After {what}, the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
             }
 
             Assert.True(kept.Copies.Count > 10, $"Only {kept.Copies.Count} copies were made.");
+            Assert.True(kept.Copies.Bytes < kept.Copies.LargestCopy * 4, $"The copies hold {kept.Copies.Bytes} bytes.");
         }
     }
 
@@ -163,6 +180,10 @@ public sealed class SpriteCopiesTests : StageTest
     /// </summary>
     private List<Image> Scene()
     {
+        // A painted ground far larger on the screen than the copies have room for.
+        var ground = Stage.Root.AddChild("backdrop").Add(new WorldSprite { Sprite = Arrow("backdrop", SKColors.OliveDrab, size: 4000) });
+        ground.Node.Position = new Vector2(3.3f, -2.1f);
+
         var map = Stage.Root.AddChild("map").Add(new TileMap { Columns = 12, Tiles = [.. Enumerable.Repeat(1, 12 * 20)] });
         map.Palette = [Arrow("tile", SKColors.SaddleBrown, size: 100)];
         map.Node.Position = new Vector2(-6.2f, 9.7f);
@@ -194,19 +215,21 @@ public sealed class SpriteCopiesTests : StageTest
         return image;
     }
 
-    /// <summary>An arrow that points up and to the right, on a soft disc, twice as many pixels as it has units.</summary>
+    /// <summary>An arrow that points up and to the right, on a soft disc, of twice as many pixels as it has units, at most 400.</summary>
     private static Sprite Arrow(string name, SKColor colour, int size = 48)
     {
-        using var bitmap = new SKBitmap(size * 2, size * 2);
+        var pixels = Math.Min(size * 2, 400);
+        var half = pixels / 2f;
+        using var bitmap = new SKBitmap(pixels, pixels);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             using var paint = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(0xC0) };
-            canvas.DrawCircle(size, size, size * 0.9f, paint);
+            canvas.DrawCircle(half, half, half * 0.9f, paint);
             paint.Color = SKColors.White;
-            canvas.DrawPath(SKPath.ParseSvgPathData($"M{size * 0.4f} {size * 1.7f} L{size * 1.6f} {size * 0.3f} L{size * 1.7f} {size}Z"), paint);
+            canvas.DrawPath(SKPath.ParseSvgPathData($"M{half * 0.4f} {half * 1.7f} L{half * 1.6f} {half * 0.3f} L{half * 1.7f} {half}Z"), paint);
             paint.Color = SKColors.Crimson;
-            canvas.DrawRect(size * 0.2f, size * 0.2f, size * 0.3f, size * 0.2f, paint);
+            canvas.DrawRect(half * 0.2f, half * 0.2f, half * 0.3f, half * 0.2f, paint);
         }
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);

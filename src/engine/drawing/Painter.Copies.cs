@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Kestmoor.Engine;
 
@@ -6,6 +7,10 @@ internal sealed partial class Painter
 {
     // Room for the sprites of a busy page and of the fight under it at a large window's density.
     private const long CopyBytes = 48L << 20;
+
+    // A share of the surface's width and height that a picture larger than the copies' room keeps on each side of the view,
+    // so that the camera can move so far before its copy is made anew.
+    private const float RegionMargin = 0.25f;
 
     // How often, in frames, the painter forgets the graphics it no longer draws.
     private const int ForgetEvery = 256;
@@ -21,8 +26,9 @@ internal sealed partial class Painter
 
     /// <summary>
     /// Draws the sprite from its copy at the pixels it covers, its edges rounded to whole pixels, which moves it by less than a
-    /// pixel. Returns false, having drawn nothing, where it must be drawn as it is: turned, too large to keep, or changing in
-    /// size or colour from one frame to the next, which would fill the copies with every step it passes through.
+    /// pixel. A picture too large to keep whole, such as a map's backdrop, keeps the part of it around the view. Returns false,
+    /// having drawn nothing, where it must be drawn as it is: turned, or changing in size or colour from one frame to the next,
+    /// which would fill the copies with every step it passes through.
     /// </summary>
     private bool DrawCopy(Sprite sprite, Rect part, Rect rect, Color tint, float density)
     {
@@ -33,17 +39,37 @@ internal sealed partial class Painter
         var to = Vector2.Transform(new Vector2(rect.Max.X, -rect.Min.Y), matrix);
         var (min, max) = (Vector2.Round(Vector2.Min(from, to)), Vector2.Round(Vector2.Max(from, to)));
         var (width, height) = ((int)(max.X - min.X), (int)(max.Y - min.Y));
-        if (width <= 0 || height <= 0 || (long)width * height * 4 > copies.LargestCopy)
+        if (width <= 0 || height <= 0)
             return false;
 
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
         if (!Steady(sprite, Vector2.Abs(to - from), colour))
             return false;
 
-        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, colour);
+        var region = new SKRectI(0, 0, width, height);
+        if ((long)width * height * 4 > copies.LargestCopy)
+        {
+            var clip = canvas.DeviceClipBounds;
+            var seen = SKRectI.Intersect(SKRectI.Create(clip.Left - (int)min.X, clip.Top - (int)min.Y, clip.Width, clip.Height), region);
+            if (seen.IsEmpty)
+                return true;
+            ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(shown, (entry.Graphic, sprite));
+            if (!last.Region.Contains(seen))
+            {
+                var (across, down) = ((int)MathF.Ceiling(clip.Width * RegionMargin), (int)MathF.Ceiling(clip.Height * RegionMargin));
+                var around = new SKRectI(seen.Left - across, seen.Top - down, seen.Right + across, seen.Bottom + down);
+                last.Region = SKRectI.Intersect(around, region);
+            }
+
+            region = last.Region;
+            if ((long)region.Width * region.Height * 4 > copies.LargestCopy)
+                return false;
+        }
+
+        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, colour, region);
         var copy = copies.Get(key, sprite.ImageAtLeast(density), FilterFor(colour));
         canvas.ResetMatrix();
-        canvas.DrawImage(copy, min.X, min.Y, default, Paint(null, tint.A));
+        canvas.DrawImage(copy, min.X + region.Left, min.Y + region.Top, default, Paint(null, tint.A));
         SetMatrix(matrix);
         return true;
     }
@@ -62,7 +88,7 @@ internal sealed partial class Painter
 
         last.SeenIn = frame;
         if (last.Colour != colour || Vector2.DistanceSquared(last.Pixels, pixels) > 1e-6f)
-            (last.Pixels, last.Colour, last.ChangedIn) = (pixels, colour, frame);
+            (last.Pixels, last.Colour, last.ChangedIn, last.Region) = (pixels, colour, frame, default);
         return last.ChangedIn < frame;
     }
 
@@ -79,6 +105,9 @@ internal sealed partial class Painter
         }
     }
 
-    /// <summary>What a graphic last showed of a sprite, in the surface's pixels.</summary>
-    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int SeenIn);
+    /// <summary>What a graphic last showed of a sprite, in the surface's pixels, and the part of it kept when it is large.</summary>
+    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int SeenIn)
+    {
+        public SKRectI Region { get; set; }
+    }
 }

@@ -60,29 +60,47 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 
     private static SKImage Make(in Key key, SKImage source, SKColorFilter? filter)
     {
-        var (width, height) = ((float)source.Width, (float)source.Height);
-        var part = key.Part;
-        var from = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
-
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, Format, SKAlphaType.Premul));
+        var region = key.Region;
+        using var surface = SKSurface.Create(new SKImageInfo(region.Width, region.Height, Format, SKAlphaType.Premul));
         using var paint = new SKPaint { ColorFilter = filter };
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(key.FlipX ? -1 : 1, key.FlipY ? -1 : 1, key.Width / 2f, key.Height / 2f);
-        var to = SKRect.Create(key.Width, key.Height);
+        canvas.Scale(key.FlipX ? -1 : 1, key.FlipY ? -1 : 1, region.Width / 2f, region.Height / 2f);
+        var to = SKRect.Create(region.Width, region.Height);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
-        // Skia samples a whole image by other steps than a part of one; the copy takes the steps that drawing it would.
-        if (part == new Rect(Vector2.Zero, Vector2.One))
+        // Skia samples a whole image by other steps than a part of one, and the copy takes the steps that drawing it would.
+        // Those of a part do not depend on where it lies, so a region comes out the same wherever its edges are.
+        var part = key.Part;
+        if (part == new Rect(Vector2.Zero, Vector2.One) && region == new SKRectI(0, 0, key.Width, key.Height))
+        {
             canvas.DrawImage(source, to, sampling, paint);
-        else
-            canvas.DrawImage(source, from, to, sampling, paint);
+            return surface.Snapshot();
+        }
+
+        var (width, height) = ((float)source.Width, (float)source.Height);
+        var from = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
+
+        // The region's edges in the sprite's own way up, as shares of the whole copy.
+        var (left, right) = key.FlipX ? (key.Width - region.Right, key.Width - region.Left) : (region.Left, region.Right);
+        var (top, bottom) = key.FlipY ? (key.Height - region.Bottom, key.Height - region.Top) : (region.Top, region.Bottom);
+        var (across, down) = (from.Width / key.Width, from.Height / key.Height);
+        var sub = new SKRect(from.Left + left * across, from.Top + top * down, from.Left + right * across, from.Top + bottom * down);
+        canvas.DrawImage(source, sub, to, sampling, paint);
         return surface.Snapshot();
     }
 
     /// <param name="Part">The part of the sprite, in shares of its size with y up.</param>
     /// <param name="FlipX">Whether the copy is mirrored left to right, as a node with a negative scale shows it.</param>
+    /// <param name="Width">The pixels that the whole sprite covers across.</param>
     /// <param name="Colour">The colour that multiplies the sprite's, rounded as the painter rounds tints.</param>
+    /// <param name="Region">The pixels of those that the copy holds: all of them, or those around the view.</param>
     public readonly record struct Key(
-        Sprite Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour);
+        Sprite Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour, SKRectI Region)
+    {
+        public Key(Sprite sprite, Rect part, int width, int height, bool flipX, bool flipY, Vector3 colour)
+            : this(sprite, part, width, height, flipX, flipY, colour, new SKRectI(0, 0, width, height))
+        {
+        }
+    }
 }
