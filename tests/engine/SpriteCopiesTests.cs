@@ -101,7 +101,8 @@ public sealed class SpriteCopiesTests : StageTest
             {
                 change();
 
-                // The frame of a change draws the changed picture as it is; the next one makes its copy.
+                // The frames just after a change draw the changed picture as it is; then it is drawn from a copy.
+                Paint(kept, viewport).Dispose();
                 Paint(kept, viewport).Dispose();
                 using var fromKept = Paint(kept, viewport);
                 using var fromNew = Paint(new Painter(), viewport);
@@ -135,6 +136,7 @@ public sealed class SpriteCopiesTests : StageTest
         }
 
         Assert.Equal(first, painter.Copies.Count);
+        Paint(painter, design).Dispose();
         Paint(painter, design).Dispose();
         Assert.Equal(first + 1, painter.Copies.Count);
     }

@@ -8,9 +8,13 @@ internal sealed partial class Painter
     // Room for the sprites of a busy page and of the fight under it at a large window's density.
     private const long CopyBytes = 48L << 20;
 
-    // A share of the surface's width and height that a picture larger than the copies' room keeps on each side of the view,
-    // so that the camera can move so far before its copy is made anew.
-    private const float RegionMargin = 0.25f;
+    // A picture larger than the copies' room is kept in squares of this side, so that as the camera moves, a frame makes
+    // only the few squares that come into view.
+    private const int RegionSide = 256;
+
+    // The frames for which a graphic must show a sprite the same, after a change, before the sprite is drawn from a copy. A
+    // tween may leave a colour or a size as it was for a frame, and a frame may be drawn twice.
+    private const int SteadyFrames = 2;
 
     // How often, in frames, the painter forgets the graphics it no longer draws.
     private const int ForgetEvery = 256;
@@ -26,7 +30,7 @@ internal sealed partial class Painter
 
     /// <summary>
     /// Draws the sprite from its copy at the pixels it covers, its edges rounded to whole pixels, which moves it by less than a
-    /// pixel. A picture too large to keep whole, such as a map's backdrop, keeps the part of it around the view. Returns false,
+    /// pixel. A picture too large to keep whole, such as a map's backdrop, is kept as the squares of it that show. Returns false,
     /// having drawn nothing, where it must be drawn as it is: turned, or changing in size or colour from one frame to the next,
     /// which would fill the copies with every step it passes through.
     /// </summary>
@@ -46,50 +50,53 @@ internal sealed partial class Painter
         if (!Steady(sprite, Vector2.Abs(to - from), colour))
             return false;
 
-        var region = new SKRectI(0, 0, width, height);
-        if ((long)width * height * 4 > copies.LargestCopy)
-        {
-            var clip = canvas.DeviceClipBounds;
-            var seen = SKRectI.Intersect(SKRectI.Create(clip.Left - (int)min.X, clip.Top - (int)min.Y, clip.Width, clip.Height), region);
-            if (seen.IsEmpty)
-                return true;
-            ref var last = ref CollectionsMarshal.GetValueRefOrNullRef(shown, (entry.Graphic, sprite));
-            if (!last.Region.Contains(seen))
-            {
-                var (across, down) = ((int)MathF.Ceiling(clip.Width * RegionMargin), (int)MathF.Ceiling(clip.Height * RegionMargin));
-                var around = new SKRectI(seen.Left - across, seen.Top - down, seen.Right + across, seen.Bottom + down);
-                last.Region = SKRectI.Intersect(around, region);
-            }
-
-            region = last.Region;
-            if ((long)region.Width * region.Height * 4 > copies.LargestCopy)
-                return false;
-        }
-
-        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, colour, region);
-        var copy = copies.Get(key, sprite.ImageAtLeast(density), FilterFor(colour));
+        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, colour);
+        var (source, filter, paint) = (sprite.ImageAtLeast(density), FilterFor(colour), Paint(null, tint.A));
         canvas.ResetMatrix();
-        canvas.DrawImage(copy, min.X + region.Left, min.Y + region.Top, default, Paint(null, tint.A));
+        if ((long)width * height * 4 <= copies.LargestCopy)
+            canvas.DrawImage(copies.Get(key, source, filter), min.X, min.Y, default, paint);
+        else
+            DrawSquares(key, source, filter, paint, min);
         SetMatrix(matrix);
         return true;
     }
 
+    /// <summary>Draws the squares of a large picture's copy that lie in the clip, its upper left corner at a pixel.</summary>
+    private void DrawSquares(in SizedCopies.Key key, SKImage source, SKColorFilter? filter, SKPaint paint, Vector2 corner)
+    {
+        var (x, y) = ((int)corner.X, (int)corner.Y);
+        var clip = canvas.DeviceClipBounds;
+        var seen = SKRectI.Intersect(
+            new SKRectI(clip.Left - x, clip.Top - y, clip.Right - x, clip.Bottom - y), new SKRectI(0, 0, key.Width, key.Height));
+        if (seen.IsEmpty)
+            return;
+        for (var top = seen.Top / RegionSide * RegionSide; top < seen.Bottom; top += RegionSide)
+        {
+            for (var left = seen.Left / RegionSide * RegionSide; left < seen.Right; left += RegionSide)
+            {
+                var square = new SKRectI(left, top, Math.Min(left + RegionSide, key.Width), Math.Min(top + RegionSide, key.Height));
+                canvas.DrawImage(copies.Get(key with { Region = square }, source, filter), x + left, y + top, default, paint);
+            }
+        }
+    }
+
     /// <summary>
-    /// Whether the graphic shows the sprite at the size and in the colour of the frame before, or shows it for the first time.
+    /// Whether the graphic has shown the sprite at this size and in this colour for the last frames, or shows it for the first
+    /// time.
     /// </summary>
     private bool Steady(Sprite sprite, Vector2 pixels, Vector3 colour)
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(shown, (entry.Graphic, sprite), out var known);
         if (!known)
         {
-            last = new Shown(pixels, colour, ChangedIn: frame - 1, SeenIn: frame);
+            last = new Shown(pixels, colour, ChangedIn: frame - SteadyFrames, SeenIn: frame);
             return true;
         }
 
         last.SeenIn = frame;
         if (last.Colour != colour || Vector2.DistanceSquared(last.Pixels, pixels) > 1e-6f)
-            (last.Pixels, last.Colour, last.ChangedIn, last.Region) = (pixels, colour, frame, default);
-        return last.ChangedIn < frame;
+            (last.Pixels, last.Colour, last.ChangedIn) = (pixels, colour, frame);
+        return last.ChangedIn <= frame - SteadyFrames;
     }
 
     /// <summary>Starts a frame, and now and then forgets the graphics that the last frames did not draw.</summary>
@@ -105,9 +112,6 @@ internal sealed partial class Painter
         }
     }
 
-    /// <summary>What a graphic last showed of a sprite, in the surface's pixels, and the part of it kept when it is large.</summary>
-    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int SeenIn)
-    {
-        public SKRectI Region { get; set; }
-    }
+    /// <summary>What a graphic last showed of a sprite, in the surface's pixels.</summary>
+    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int SeenIn);
 }

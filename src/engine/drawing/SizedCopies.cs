@@ -65,28 +65,24 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
         using var paint = new SKPaint { ColorFilter = filter };
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(key.FlipX ? -1 : 1, key.FlipY ? -1 : 1, region.Width / 2f, region.Height / 2f);
-        var to = SKRect.Create(region.Width, region.Height);
+        canvas.Translate(-region.Left, -region.Top);
+        canvas.Scale(key.FlipX ? -1 : 1, key.FlipY ? -1 : 1, key.Width / 2f, key.Height / 2f);
+        var to = SKRect.Create(key.Width, key.Height);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
-        // Skia samples a whole image by other steps than a part of one, and the copy takes the steps that drawing it would.
-        // Those of a part do not depend on where it lies, so a region comes out the same wherever its edges are.
+        // Skia samples a whole image by other steps than a part of one; the copy takes the steps that drawing it would.
         var part = key.Part;
-        if (part == new Rect(Vector2.Zero, Vector2.One) && region == new SKRectI(0, 0, key.Width, key.Height))
+        if (part == new Rect(Vector2.Zero, Vector2.One))
         {
             canvas.DrawImage(source, to, sampling, paint);
-            return surface.Snapshot();
+        }
+        else
+        {
+            var (width, height) = ((float)source.Width, (float)source.Height);
+            var from = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
+            canvas.DrawImage(source, from, to, sampling, paint);
         }
 
-        var (width, height) = ((float)source.Width, (float)source.Height);
-        var from = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
-
-        // The region's edges in the sprite's own way up, as shares of the whole copy.
-        var (left, right) = key.FlipX ? (key.Width - region.Right, key.Width - region.Left) : (region.Left, region.Right);
-        var (top, bottom) = key.FlipY ? (key.Height - region.Bottom, key.Height - region.Top) : (region.Top, region.Bottom);
-        var (across, down) = (from.Width / key.Width, from.Height / key.Height);
-        var sub = new SKRect(from.Left + left * across, from.Top + top * down, from.Left + right * across, from.Top + bottom * down);
-        canvas.DrawImage(source, sub, to, sampling, paint);
         return surface.Snapshot();
     }
 
@@ -94,7 +90,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     /// <param name="FlipX">Whether the copy is mirrored left to right, as a node with a negative scale shows it.</param>
     /// <param name="Width">The pixels that the whole sprite covers across.</param>
     /// <param name="Colour">The colour that multiplies the sprite's, rounded as the painter rounds tints.</param>
-    /// <param name="Region">The pixels of those that the copy holds: all of them, or those around the view.</param>
+    /// <param name="Region">The pixels of those that the copy holds: all of them, or one square of a large picture.</param>
     public readonly record struct Key(
         Sprite Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour, SKRectI Region)
     {
