@@ -63,7 +63,7 @@ public sealed class SpriteCopiesTests : StageTest
 
         foreach (var viewport in new[] { new Viewport(360, 640), design, new Viewport(1440, 2560) })
         {
-            using var copied = Paint(new Painter(), viewport);
+            using var copied = Steadily(new Painter(), viewport);
             using var filtered = Paint(new Painter(drawFromCopies: false), viewport);
             var furthest = Furthest(copied, filtered);
             Assert.True(furthest <= FilterStep, $"{how}: the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
@@ -105,7 +105,7 @@ public sealed class SpriteCopiesTests : StageTest
                 Paint(kept, viewport).Dispose();
                 Paint(kept, viewport).Dispose();
                 using var fromKept = Paint(kept, viewport);
-                using var fromNew = Paint(new Painter(), viewport);
+                using var fromNew = Steadily(new Painter(), viewport);
                 var furthest = Furthest(fromKept, fromNew);
                 Assert.True(furthest <= RegionRounding, $"After {what}, the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
             }
@@ -125,7 +125,7 @@ public sealed class SpriteCopiesTests : StageTest
         Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
         var growing = Picture("growing", arrow, new Vector2(10.3f, -20.6f), new Vector2(48, 64)).Node;
         using var painter = new Painter();
-        Paint(painter, design).Dispose();
+        Steadily(painter, design).Dispose();
         var first = painter.Copies.Count;
         for (var step = 1; step <= 30; step++)
         {
@@ -166,6 +166,14 @@ public sealed class SpriteCopiesTests : StageTest
     {
         var (x, y) = (a.Bytes, b.Bytes);
         return Enumerable.Range(0, x.Length).Max(i => Math.Abs(x[i] - y[i]));
+    }
+
+    /// <summary>Draws the frame as often as a picture must stand still to be drawn from its copy, and returns the last.</summary>
+    private SKBitmap Steadily(Painter painter, Viewport viewport)
+    {
+        Paint(painter, viewport).Dispose();
+        Paint(painter, viewport).Dispose();
+        return Paint(painter, viewport);
     }
 
     private SKBitmap Paint(Painter painter, Viewport viewport)

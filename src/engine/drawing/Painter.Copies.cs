@@ -12,8 +12,8 @@ internal sealed partial class Painter
     // only the few squares that come into view.
     private const int RegionSide = 256;
 
-    // The frames for which a graphic must show a sprite the same, after a change, before the sprite is drawn from a copy. A
-    // tween may leave a colour or a size as it was for a frame, and a frame may be drawn twice.
+    // The frames for which a graphic must show a sprite the same, since it first showed it or changed it, before the sprite
+    // is drawn from a copy. A tween may leave a colour or a size as it was for a frame, and a frame may be drawn twice.
     private const int SteadyFrames = 2;
 
     // How often, in frames, the painter forgets the graphics it no longer draws.
@@ -81,16 +81,16 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// Whether the graphic has shown the sprite at this size and in this colour for the last frames, or shows it for the first
-    /// time.
+    /// Whether the graphic has shown the sprite at this size and in this colour for the last frames.
     /// </summary>
     private bool Steady(Sprite sprite, Vector2 pixels, Vector3 colour)
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(shown, (entry.Graphic, sprite), out var known);
         if (!known)
         {
-            last = new Shown(pixels, colour, ChangedIn: frame - SteadyFrames, SeenIn: frame);
-            return true;
+            // A page's first frame would otherwise make a copy of every picture on it, which costs more than drawing them.
+            last = new Shown(pixels, colour, ChangedIn: frame, SeenIn: frame);
+            return false;
         }
 
         last.SeenIn = frame;
