@@ -86,16 +86,17 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
         return surface.Snapshot();
     }
 
+    /// <param name="Sprite">The sprite's number: the copies keep neither the sprite nor its bundle's bytes.</param>
     /// <param name="Part">The part of the sprite, in shares of its size with y up.</param>
     /// <param name="FlipX">Whether the copy is mirrored left to right, as a node with a negative scale shows it.</param>
     /// <param name="Width">The pixels that the whole sprite covers across.</param>
     /// <param name="Colour">The colour that multiplies the sprite's, rounded as the painter rounds tints.</param>
     /// <param name="Region">The pixels of those that the copy holds: all of them, or one square of a large picture.</param>
     public readonly record struct Key(
-        Sprite Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour, SKRectI Region)
+        int Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour, SKRectI Region)
     {
         public Key(Sprite sprite, Rect part, int width, int height, bool flipX, bool flipY, Vector3 colour)
-            : this(sprite, part, width, height, flipX, flipY, colour, new SKRectI(0, 0, width, height))
+            : this(sprite.Number, part, width, height, flipX, flipY, colour, new SKRectI(0, 0, width, height))
         {
         }
     }
