@@ -16,7 +16,7 @@ internal static class BattleSuite
         game.Tap("PointerBattle").Wait(1);
 
         // Monsters die and come back; the crowd is topped up to its size every second.
-        var (frames, replays) = FrameTiming.Measure(game, frame =>
+        var (frames, _, blits) = FrameTiming.Measure(game, frame =>
         {
             for (var missing = frame % 50 == 0 ? Crowd - hero.Arena.Foes.Count : 0; missing > 0; missing--)
                 hero.Arena.Spawn(monster, hero.Cell);
@@ -26,7 +26,7 @@ internal static class BattleSuite
         var slowest = frames.Order().ElementAt(frames.Count * 99 / 100);
         return
         [
-            new Figure($"fight of {Crowd} roles, update and draw", frames.Median(), "ms", "replay of its calls", replays.Median(), 1.5),
+            new Figure($"fight of {Crowd} roles, update and draw", frames.Median(), "ms", "blit of a whole frame", blits.Median(), 6),
             new Figure($"fight of {Crowd} roles, slowest 1%", slowest, "ms", "its median frame", frames.Median(), 2),
         ];
     }

@@ -59,6 +59,14 @@ internal sealed partial class WindowProgram : IDisposable
         }
     }
 
+    /// <summary>Waits so long, and returns the share of one core that the process used meanwhile.</summary>
+    public double ProcessorShare(TimeSpan span)
+    {
+        var before = ProcessorTime;
+        Thread.Sleep(span);
+        return (ProcessorTime - before) / span;
+    }
+
     public Viewport Size
     {
         get

@@ -8,16 +8,22 @@ namespace Kestmoor.Benchmarks;
 
 /// <summary>
 /// The real game in its window, local servers included, beside a bare window of the same library and size: how soon a start
-/// shows the login page, what a fight holds in memory, and what fighting costs the processor while the window is away.
+/// shows the login page, what a fight holds in memory, and what fighting costs the processor in sight, at either quality's
+/// frame rate, and while the window is away.
 /// </summary>
 internal static partial class WindowSuite
 {
     private const int Starts = 5;
-    private const double StartTarget = 4, MemoryTarget = 2.5, ProcessorTarget = 0.03;
+    private const double StartTarget = 2.5, MemoryTarget = 2, ProcessorTarget = 0.02;
+    private const double InSightTarget = 0.2, InSightLowTarget = 0.1;
+
+    // The option that sets the frame rate, false for the low quality's 30 frames a second.
+    private const string QualityKey = "gameQualitySetting";
 
     private static readonly TimeSpan fightBeforeMeasuring = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan awayBeforeMeasuring = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan processorSpan = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan inSightSpan = TimeSpan.FromSeconds(30);
 
     public static IEnumerable<Figure> Measure()
     {
@@ -28,7 +34,13 @@ internal static partial class WindowSuite
         }
 
         using var dataDir = new ScratchFolder();
-        var (size, fightMemory, processor) = FirstStart(dataDir.Path);
+        var (size, fightMemory, inSight, processor) = FirstStart(dataDir.Path, measureAway: true);
+        double inSightLow;
+        using (var lowQuality = new ScratchFolder())
+        {
+            File.WriteAllText(Path.Combine(lowQuality.Path, "preferences.json"), $"{{\"{QualityKey}\": \"False\"}}");
+            inSightLow = FirstStart(lowQuality.Path, measureAway: false).InSight;
+        }
 
         // In turns, so that other load on the machine weighs on both alike.
         List<double> starts = [], bareStarts = [];
@@ -59,15 +71,18 @@ internal static partial class WindowSuite
             new Figure("warm start to the login page", starts.Median(), "ms", "bare window's 1st frame", bareStarts.Median(),
                 StartTarget),
             new Figure("memory in a fight", fightMemory / 1e6, "MB", "bare window's", bareMemory / 1e6, MemoryTarget),
+            new Figure("fight in sight, 60 a second, servers", inSight * 100, "%", "one core", 100, InSightTarget),
+            new Figure("fight in sight, 30 a second, servers", inSightLow * 100, "%", "one core", 100, InSightLowTarget),
             new Figure("hidden and fighting, with servers", processor * 100, "%", "one core", 100, ProcessorTarget),
         ];
     }
 
     /// <summary>
-    /// Starts the game on an empty data folder, goes in as a new player would, lets the role fight, and hides the window.
-    /// Returns the window's size, the memory held in the fight and the share of one core used while hidden.
+    /// Starts the game on a data folder without an account, goes in as a new player would, lets the role fight in sight, and
+    /// then hides the window. Returns the window's size, the memory held in the fight and the shares of one core used in
+    /// sight and, if measured, while hidden.
     /// </summary>
-    private static (Viewport Size, long Memory, double Processor) FirstStart(string dataDir)
+    private static (Viewport Size, long Memory, double InSight, double Away) FirstStart(string dataDir, bool measureAway)
     {
         var points = GameJourney.PointsOnTheWayIn();
         using var game = WindowProgram.Game(dataDir);
@@ -88,13 +103,17 @@ internal static partial class WindowSuite
 
         Thread.Sleep(fightBeforeMeasuring);
         var memory = game.Memory;
-        game.Hide();
-        Thread.Sleep(awayBeforeMeasuring);
-        var before = game.ProcessorTime;
-        Thread.Sleep(processorSpan);
-        var processor = (game.ProcessorTime - before) / processorSpan;
+        var inSight = game.ProcessorShare(inSightSpan);
+        var away = 0.0;
+        if (measureAway)
+        {
+            game.Hide();
+            Thread.Sleep(awayBeforeMeasuring);
+            away = game.ProcessorShare(processorSpan);
+        }
+
         game.Quit();
-        return (size, memory, processor);
+        return (size, memory, inSight, away);
     }
 
     [GeneratedRegex(@"The scene Game is on the screen, (\d+) ms after the process started")]

@@ -71,7 +71,8 @@ public sealed class DrawingTests : StageTest
             using var filtered = Game.Draw(viewport);
             var (a, b) = (copied.Bytes, filtered.Bytes);
             var furthest = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
-            Assert.True(furthest <= 2, $"The frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+            Assert.True(
+                furthest <= SpriteCopiesTests.FilterStep, $"The frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
         }
     }
 

@@ -32,7 +32,10 @@ internal sealed partial class Painter
 
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
-        var (image, paint) = Coloured(sprite.ImageAtLeast(DensityFor(sprite, rect)), tint);
+        var density = DensityFor(sprite, rect);
+        if (DrawCopy(sprite, whole, rect, tint, density))
+            return;
+        var (image, paint) = Coloured(sprite.ImageAtLeast(density), tint);
         canvas.DrawImage(image, ToSkia(rect), smooth, paint);
     }
 
@@ -41,6 +44,8 @@ internal sealed partial class Painter
     {
         var shown = sprite.Size * part.Size;
         var density = PixelsPerUnit * Math.Max(rect.Width / shown.X, rect.Height / shown.Y);
+        if (DrawCopy(sprite, part, rect, tint, density))
+            return;
         var image = sprite.ImageAtLeast(density);
         var (width, height) = ((float)image.Width, (float)image.Height);
         var source = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
@@ -170,7 +175,8 @@ internal sealed partial class Painter
 
     private static SKImage Tint(SKImage image, SKColorFilter filter)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the surface's own format: a copy in another one costs as much to draw as scaling it does.
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SizedCopies.Format, SKAlphaType.Premul));
         using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);

@@ -10,6 +10,7 @@ internal sealed partial class Painter : IDisposable
     private readonly SKPaint fill = new() { IsAntialias = true };
     private readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly Covers? covers;
+    private readonly bool drawFromCopies;
     private SKCanvas canvas = null!;
     private DrawList.Entry entry;
 
@@ -17,9 +18,13 @@ internal sealed partial class Painter : IDisposable
     private Matrix3x2 matrix;
 
     /// <param name="leaveOutCovered">Whether what opaque pictures hide is left out; else every graphic is drawn whole.</param>
-    public Painter(bool leaveOutCovered = true)
+    /// <param name="drawFromCopies">
+    /// Whether sprites are drawn from copies at the pixels they cover; else each is filtered onto the surface wherever it lies.
+    /// </param>
+    public Painter(bool leaveOutCovered = true, bool drawFromCopies = true)
     {
         covers = leaveOutCovered ? new Covers() : null;
+        this.drawFromCopies = drawFromCopies;
         clearMiddle = new SKLattice { XDivs = latticeColumns, YDivs = latticeRows, RectTypes = allButMiddle };
     }
 
@@ -32,6 +37,7 @@ internal sealed partial class Painter : IDisposable
     public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background)
     {
         canvas = target;
+        BeginFrame();
         canvas.Clear(surroundings);
         var untouched = canvas.Save();
         var toPixels = viewport.Matrix;
@@ -98,6 +104,7 @@ internal sealed partial class Painter : IDisposable
         fill.Dispose();
         outline.Dispose();
         picture.Dispose();
+        copies.Dispose();
         ForgetTints();
     }
 

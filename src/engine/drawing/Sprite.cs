@@ -15,6 +15,8 @@ public sealed class Sprite
     private const int LowestStep = -4 * StepsPerDoubling;
     private const int HighestStep = 3 * StepsPerDoubling;
 
+    private static int sprites;
+
     private readonly ReadOnlyMemory<byte> encoded;
     private SKImage?[]? images;
     private SKImage? original;
@@ -29,6 +31,9 @@ public sealed class Sprite
     }
 
     public string Name { get; }
+
+    /// <summary>A number that no other sprite of the process has.</summary>
+    internal int Number { get; } = Interlocked.Increment(ref sprites);
 
     /// <summary>The native size in design units, which are a hundredth of a world unit.</summary>
     public Vector2 Size { get; }

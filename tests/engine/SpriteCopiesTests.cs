@@ -1,0 +1,248 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine.Tests;
+
+/// <summary>Sprites drawn from copies resampled to the pixels they cover.</summary>
+public sealed class SpriteCopiesTests : StageTest
+{
+    // Skia weighs a pixel's neighbours in sixteenths when it filters a picture in the surface's own format, and rounds them
+    // by where the picture lies, so a soft edge drawn elsewhere and copied may differ from one filtered in place by that step.
+    internal const int FilterStep = 256 / 16;
+
+    // The part of a large picture that is kept around the view is filtered from where that part begins, which rounds the
+    // places that the filter reads in their last bits; all else comes out the same to the bit.
+    private const int RegionRounding = 2;
+
+    private static readonly Viewport design = new(720, 1280);
+    private readonly Sprite arrow = Arrow("arrow", SKColors.Gold);
+    private readonly Sprite other = Arrow("other", SKColors.MediumSeaGreen);
+
+    /// <summary>
+    /// At whole pixels, a copy shows just what filtering the sprite onto the surface does: the same way up, in the same
+    /// colour, the same part of a sheet, shrunk, as it is, or enlarged, and for a picture too large to keep whole, the part
+    /// that shows.
+    /// </summary>
+    [Theory]
+    [InlineData("upright")]
+    [InlineData("mirrored")]
+    [InlineData("upside down")]
+    [InlineData("tinted")]
+    [InlineData("faded")]
+    [InlineData("a cell of a sheet")]
+    [InlineData("larger than the copies' room")]
+    [InlineData("larger than the room, mirrored")]
+    public void A_copy_at_whole_pixels_looks_as_the_sprite_filtered_there(string how)
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var image = Picture("arrow", arrow, new Vector2(-40, 60), new Vector2(48, 64));
+        switch (how)
+        {
+            case "mirrored":
+                image.Node.Scale = new Vector2(-1, 1);
+                break;
+            case "upside down":
+                image.Node.Scale = new Vector2(1, -1);
+                break;
+            case "tinted":
+                image.Color = new Color(1, 0.5f, 0.25f, 1);
+                break;
+            case "faded":
+                image.Color = new Color(1, 1, 1, 0.5f);
+                break;
+            case "larger than the copies' room":
+                image.Node.Size = new Vector2(4000, 3000);
+                break;
+            case "larger than the room, mirrored":
+                (image.Node.Size, image.Node.Scale) = (new Vector2(4000, 3000), new Vector2(-1, 1));
+                break;
+            case "a cell of a sheet":
+                image.Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
+                image.Properties.SetTextureOffset(ShaderProperties.MainTexture, new Vector2(0.5f, 0));
+                break;
+        }
+
+        foreach (var viewport in new[] { new Viewport(360, 640), design, new Viewport(1440, 2560) })
+        {
+            using var copied = Steadily(new Painter(), viewport);
+            using var filtered = Paint(new Painter(drawFromCopies: false), viewport);
+            var furthest = Furthest(copied, filtered);
+            Assert.True(furthest <= FilterStep, $"{how}: the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+        }
+    }
+
+    /// <summary>
+    /// A frame drawn by a painter that has kept its copies equals one drawn by a new painter, also once a picture has changed
+    /// its size, colour, sprite, part of a sheet or way up, or the camera has moved, near and beyond what a large picture
+    /// keeps around the view.
+    /// </summary>
+    [Fact]
+    public void A_frame_from_kept_copies_equals_one_from_new_copies_after_any_change()
+    {
+        var pictures = Scene();
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a size", () => pictures[3].Node.Size = new Vector2(61.3f, 40.2f)),
+            ("a colour", () => pictures[5].Color = new Color(1, 0.2f, 0.2f, 1)),
+            ("another colour", () => pictures[5].Color = new Color(0.2f, 1, 0.2f, 1)),
+            ("a sprite", () => pictures[7].Sprite = other),
+            ("a cell", () => pictures[8].Properties.SetTextureOffset(ShaderProperties.MainTexture, new Vector2(0, 0.5f))),
+            ("a way up", () => pictures[9].Node.Scale = new Vector2(-1, 1)),
+            ("the camera", () => Stage.Camera.Node.Position += new Vector2(0.37f, -0.21f)),
+            ("the camera, far", () => Stage.Camera.Node.Position += new Vector2(2.9f, 4.4f)),
+            ("the camera, back", () => Stage.Camera.Node.Position -= new Vector2(3.1f, 4.1f)),
+            ("the camera's height", () => Stage.Camera.HalfHeight = 6.3f),
+        };
+
+        foreach (var viewport in new[] { design, new Viewport(900, 1400) })
+        {
+            using var kept = new Painter();
+            foreach (var (what, change) in changes)
+            {
+                change();
+
+                // The frames just after a change draw the changed picture as it is; then it is drawn from a copy.
+                Paint(kept, viewport).Dispose();
+                Paint(kept, viewport).Dispose();
+                using var fromKept = Paint(kept, viewport);
+                using var fromNew = Steadily(new Painter(), viewport);
+                var furthest = Furthest(fromKept, fromNew);
+                Assert.True(furthest <= RegionRounding, $"After {what}, the frames differ by {furthest} at {viewport.Width} by {viewport.Height}.");
+            }
+
+            Assert.True(kept.Copies.Count > 10, $"Only {kept.Copies.Count} copies were made.");
+            Assert.True(kept.Copies.Bytes < kept.Copies.LargestCopy * 4, $"The copies hold {kept.Copies.Bytes} bytes.");
+        }
+    }
+
+    /// <summary>
+    /// A picture whose size changes in every frame is filtered as it is, and makes no copy of each size it passes through;
+    /// once it stands still, it is drawn from a copy again.
+    /// </summary>
+    [Fact]
+    public void A_picture_that_grows_frame_by_frame_is_drawn_as_it_is_and_copied_once_it_stops()
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var growing = Picture("growing", arrow, new Vector2(10.3f, -20.6f), new Vector2(48, 64)).Node;
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var first = painter.Copies.Count;
+        for (var step = 1; step <= 30; step++)
+        {
+            growing.Scale = new Vector2(1 + step * 0.037f);
+            using var drawn = Paint(painter, design);
+            using var filtered = Paint(new Painter(drawFromCopies: false), design);
+            Assert.Equal(0, Furthest(drawn, filtered));
+        }
+
+        Assert.Equal(first, painter.Copies.Count);
+        Paint(painter, design).Dispose();
+        Paint(painter, design).Dispose();
+        Assert.Equal(first + 1, painter.Copies.Count);
+    }
+
+    /// <summary>The copies hold no more bytes than they are given, and give way to newer ones, the least recently drawn first.</summary>
+    [Fact]
+    public void Copies_beyond_their_room_give_way_the_least_recently_drawn_first()
+    {
+        using var copies = new SizedCopies(mostBytes: 3 * 20 * 20 * 4);
+        using var source = arrow.Decode();
+        SKImage Get(int size) => copies.Get(
+            new SizedCopies.Key(arrow, new Rect(Vector2.Zero, Vector2.One), size, 20, false, false, Vector3.One), source, null);
+
+        var (first, second) = (Get(20), Get(21));
+        Get(19);
+        Assert.Same(first, Get(20));
+        Get(18);
+
+        Assert.Equal(3, copies.Count);
+        Assert.True(copies.Bytes <= 3 * 20 * 20 * 4, $"The copies hold {copies.Bytes} bytes.");
+        Assert.Same(first, Get(20));
+        Assert.NotSame(second, Get(21));
+        Assert.Equal((21, 20, SizedCopies.Format), (Get(21).Width, Get(21).Height, Get(21).ColorType));
+    }
+
+    private static int Furthest(SKBitmap a, SKBitmap b)
+    {
+        var (x, y) = (a.Bytes, b.Bytes);
+        return Enumerable.Range(0, x.Length).Max(i => Math.Abs(x[i] - y[i]));
+    }
+
+    /// <summary>Draws the frame as often as a picture must stand still to be drawn from its copy, and returns the last.</summary>
+    private SKBitmap Steadily(Painter painter, Viewport viewport)
+    {
+        Paint(painter, viewport).Dispose();
+        Paint(painter, viewport).Dispose();
+        return Paint(painter, viewport);
+    }
+
+    private SKBitmap Paint(Painter painter, Viewport viewport)
+    {
+        var bitmap = new SKBitmap(viewport.Width, viewport.Height);
+        using var canvas = new SKCanvas(bitmap);
+        painter.Paint(canvas, viewport, Stage.DrawList, Stage.Camera.Background);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// A map of tiles, roles in the world, and pictures on the screen at places and sizes off the pixel grid; some mirrored,
+    /// some tinted, some cut from a sheet. Returns the screen's pictures.
+    /// </summary>
+    private List<Image> Scene()
+    {
+        // A painted ground far larger on the screen than the copies have room for.
+        var ground = Stage.Root.AddChild("backdrop").Add(new WorldSprite { Sprite = Arrow("backdrop", SKColors.OliveDrab, size: 4000) });
+        ground.Node.Position = new Vector2(3.3f, -2.1f);
+
+        var map = Stage.Root.AddChild("map").Add(new TileMap { Columns = 12, Tiles = [.. Enumerable.Repeat(1, 12 * 20)] });
+        map.Palette = [Arrow("tile", SKColors.SaddleBrown, size: 100)];
+        map.Node.Position = new Vector2(-6.2f, 9.7f);
+        for (var i = 0; i < 12; i++)
+        {
+            var role = Stage.Root.AddChild($"role{i}").Add(new WorldSprite { Sprite = i % 2 == 0 ? arrow : other }).Node;
+            (role.Position, role.Scale) = (new Vector2(-3.1f + i * 0.57f, -5.3f + i * 0.83f), new Vector2(i % 3 == 0 ? -1 : 1, 1));
+            role.Get<WorldSprite>()!.Color = i % 4 == 1 ? new Color(1, 0.6f, 0.6f, 1) : Color.White;
+        }
+
+        List<Image> pictures = [];
+        for (var i = 0; i < 10; i++)
+        {
+            var place = new Vector2(-300 + i * 61.7f, -500 + i * 97.3f);
+            pictures.Add(Picture($"picture{i}", i % 2 == 0 ? arrow : other, place, new Vector2(40 + i * 3.3f, 50 + i * 2.1f)));
+        }
+
+        pictures[1].Node.Scale = new Vector2(-1, 1);
+        pictures[2].Color = new Color(0.5f, 0.7f, 1, 0.8f);
+        pictures[8].Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
+        return pictures;
+    }
+
+    private Image Picture(string name, Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var image = Screen.AddChild(name).Add<Image>();
+        image.Sprite = sprite;
+        (image.Node.Position, image.Node.Size) = (position, size);
+        return image;
+    }
+
+    /// <summary>An arrow that points up and to the right, on a soft disc, of twice as many pixels as it has units, at most 400.</summary>
+    private static Sprite Arrow(string name, SKColor colour, int size = 48)
+    {
+        var pixels = Math.Min(size * 2, 400);
+        var half = pixels / 2f;
+        using var bitmap = new SKBitmap(pixels, pixels);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(0xC0) };
+            canvas.DrawCircle(half, half, half * 0.9f, paint);
+            paint.Color = SKColors.White;
+            canvas.DrawPath(SKPath.ParseSvgPathData($"M{half * 0.4f} {half * 1.7f} L{half * 1.6f} {half * 0.3f} L{half * 1.7f} {half}Z"), paint);
+            paint.Color = SKColors.Crimson;
+            canvas.DrawRect(half * 0.2f, half * 0.2f, half * 0.3f, half * 0.2f, paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite(name, new Vector2(size), new Vector2(0.5f), default, png.ToArray());
+    }
+}
