@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Kestmoor.Desktop;
 using Kestmoor.Gallery;
+using Kestmoor.Host;
 
 namespace Kestmoor.Journeys.Tests;
 
@@ -12,7 +14,8 @@ public sealed class KeyringTests : IDisposable
 {
     private const string Key = "userPwd", First = "Lamp-first-4821", Second = "Moor-second-7390";
     private const string LoginPassword = "keyring-login-5512";
-    private const string Warning = "Warning: No password is kept, because the system's credential store cannot be used: ";
+    private const string Refused = "No password is kept, because the system's credential store cannot be used: ";
+    private const string Warning = "Warning: " + Refused;
 
     // Only Linux keeps the store in a daemon that a test can start, stop and lock.
     private readonly PrivateKeyring? keyring = OperatingSystem.IsLinux() ? new() : null;
@@ -39,6 +42,41 @@ public sealed class KeyringTests : IDisposable
         Run(dataDir, $"remove {Key}");
         Assert.Equal(["none"], Run(dataDir, $"read {Key}"));
         Assert.All(printed, line => Assert.StartsWith(Key, line));
+    }
+
+    // What every system shares when its store refuses: the player is told why, and the password lasts the run, losing none.
+    [Theory]
+    [InlineData(false, "The keyring that holds the password is locked")]
+    [InlineData(true, "it is not installed")]
+    public void A_store_that_cannot_be_used_says_why_keeps_the_password_for_the_run_and_loses_none(bool missing, string reason)
+    {
+        var store = new RefusingStore(missing);
+        store.Kept[Key] = First;
+        var warnings = new ConcurrentQueue<string>();
+        Action<LogLevel, string> hear = (level, message) =>
+        {
+            if (level == LogLevel.Warning && message.EndsWith(reason, StringComparison.Ordinal))
+                warnings.Enqueue(message);
+        };
+        EngineLog.Written += hear;
+        try
+        {
+            using (var credentials = new BackgroundCredentials(store, TimeSpan.FromSeconds(30)))
+            {
+                Assert.Null(credentials.Read(Key));
+                credentials.Write(Key, Second);
+                Assert.Equal(Second, credentials.Read(Key));
+            }
+
+            Assert.Contains(Refused + reason, warnings);
+            store.Refusing = false;
+            using var later = new BackgroundCredentials(store, TimeSpan.FromSeconds(30));
+            Assert.Equal(First, later.Read(Key));
+        }
+        finally
+        {
+            EngineLog.Written -= hear;
+        }
     }
 
     [LinuxFact]
@@ -123,4 +161,22 @@ public sealed class KeyringTests : IDisposable
            where bytes.AsSpan().IndexOf(encoding.GetBytes(password)) >= 0
            select $"{file} holds {password}",
     ];
+}
+
+/// <summary>A store that refuses every call while <see cref="Refusing"/>, as a locked or a missing one does.</summary>
+internal sealed class RefusingStore(bool missing) : ICredentialStore
+{
+    public Dictionary<string, string> Kept { get; } = [];
+
+    public bool Refusing { get; set; } = true;
+
+    public string? Read(string key) => Refuse() ?? Kept.GetValueOrDefault(key);
+
+    public void Write(string key, string secret) => Kept[key] = Refuse() ?? secret;
+
+    public void Remove(string key) => Kept.Remove(Refuse() ?? key);
+
+    private string? Refuse() => !Refusing ? null
+        : missing ? throw new DllNotFoundException("The store's library is missing.")
+        : throw new CredentialException("The keyring that holds the password is locked");
 }

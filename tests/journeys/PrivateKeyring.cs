@@ -136,12 +136,15 @@ internal sealed partial class PrivateKeyring : IDisposable
     }
 }
 
-/// <summary>A test that takes the desktop's keyring away or locks it, which a test can do only to a daemon it started.</summary>
+/// <summary>
+/// A test of the Linux desktop's own store, the Secret Service, which it drives through a daemon it starts, stops and locks.
+/// What a refusing store means to the player on every system is tested apart, against a store that refuses on cue.
+/// </summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute()
     {
         if (!OperatingSystem.IsLinux())
-            Skip = "The credential stores of Windows and macOS are part of the system: a test cannot take them away or lock them.";
+            Skip = "The Secret Service is the Linux desktop's credential store; this system keeps its passwords in another.";
     }
 }
