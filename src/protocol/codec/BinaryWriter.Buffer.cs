@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -42,33 +43,12 @@ public sealed partial class BinaryWriter
 
     internal void SetUint8(long offset, byte value) => mBuffer[offset] = value;
 
-    internal void SetUint16(long offset, ushort value)
-    {
-        var bytes = mBuffer.AsSpan((int)offset, sizeof(ushort));
-        if (mByteOrder == ByteOrder.BigEndian)
-            BinaryPrimitives.WriteUInt16BigEndian(bytes, value);
-        else
-            BinaryPrimitives.WriteUInt16LittleEndian(bytes, value);
-    }
+    internal void SetUint16(long offset, ushort value) => Set(offset, value);
 
-    internal void SetUint32(long offset, uint value)
-    {
-        var bytes = mBuffer.AsSpan((int)offset, sizeof(uint));
-        if (mByteOrder == ByteOrder.BigEndian)
-            BinaryPrimitives.WriteUInt32BigEndian(bytes, value);
-        else
-            BinaryPrimitives.WriteUInt32LittleEndian(bytes, value);
-    }
+    internal void SetUint32(long offset, uint value) => Set(offset, value);
 
     /// <summary>Overwrites eight bytes with the 32-bit value, zero-extended.</summary>
-    internal void SetUint64(long offset, uint value)
-    {
-        var bytes = mBuffer.AsSpan((int)offset, sizeof(ulong));
-        if (mByteOrder == ByteOrder.BigEndian)
-            BinaryPrimitives.WriteUInt64BigEndian(bytes, value);
-        else
-            BinaryPrimitives.WriteUInt64LittleEndian(bytes, value);
-    }
+    internal void SetUint64(long offset, uint value) => Set(offset, (ulong)value);
 
     /// <summary>Whether the output's byte order differs from this machine's, so that each number is turned round.</summary>
     private bool Reversed => (mByteOrder == ByteOrder.BigEndian) == BitConverter.IsLittleEndian;
@@ -85,6 +65,16 @@ public sealed partial class BinaryWriter
             buffer = Grow(start + count);
         mPosition = start + count;
         return ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(buffer), (nint)start);
+    }
+
+    /// <summary>Overwrites the bytes at an offset already written with a number, in the output's byte order.</summary>
+    private void Set<T>(long offset, T value) where T : IBinaryInteger<T>
+    {
+        var bytes = mBuffer.AsSpan((int)offset, value.GetByteCount());
+        if (mByteOrder == ByteOrder.BigEndian)
+            value.WriteBigEndian(bytes);
+        else
+            value.WriteLittleEndian(bytes);
     }
 
     /// <summary>Extends the output by this many bytes, as <see cref="Append"/> does, and returns them all.</summary>
