@@ -17,13 +17,13 @@ public sealed partial class BattleRoundInstance
     private const float FlightSeconds = 0.1f;
 
     /// <summary>Retired replay roles, shared by all replay views.</summary>
-    internal static readonly WorldPool<RoundRole> RolePool = new("battle/roundRole", canvas: null, holder: null);
+    internal static readonly WorldPool<RoundRole> RolePool = new("battle/roundRole", holder: null);
 
     /// <summary>Retired effect nodes, each with its frame animator.</summary>
-    internal static readonly WorldPool<SrcAnimator> EffectPool = new("battle/fly_round", canvas: null, holder: null);
+    internal static readonly WorldPool<SrcAnimator> EffectPool = new("battle/fly_round", holder: null);
 
     /// <summary>Retired floating texts.</summary>
-    internal static readonly WorldPool<Label> DmgTextGroup = new("battle/battle_hit_round", canvas: null, holder: null);
+    internal static readonly WorldPool<Label> DmgTextGroup = new("battle/battle_hit_round", holder: null);
 
     /// <summary>The scale of an effect at its native size.</summary>
     public static readonly Vector2 initScale = FightLooks.initScale;

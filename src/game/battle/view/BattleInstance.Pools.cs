@@ -10,7 +10,7 @@ public sealed partial class BattleInstance
     private static WorldPool<FlyItem> FlyPool = null!;
     private static WorldPool<HitText> DmgTextGroup = null!;
 
-    public Role GetFromRolePool() => RolePool.Take();
+    public Role GetFromRolePool() => RolePool.Take(rolePoolCanvas);
 
     public void PutInRolePool(Role role)
     {
@@ -19,15 +19,15 @@ public sealed partial class BattleInstance
         RolePool.Return(role);
     }
 
-    public Effect getEffectImg() => EffectPool.Take();
+    public Effect getEffectImg() => EffectPool.Take(rolePoolCanvas);
 
     public void putInEffectPool(Effect effect) => EffectPool.Return(effect);
 
-    public FlyItem getFlyImg() => FlyPool.Take();
+    public FlyItem getFlyImg() => FlyPool.Take(rolePoolCanvas);
 
     public void putInFlyPool(FlyItem item) => FlyPool.Return(item);
 
-    public HitText GetHitText() => DmgTextGroup.Take();
+    public HitText GetHitText() => DmgTextGroup.Take(rolePoolCanvas);
 
     public void PutHitText(HitText text) => DmgTextGroup.Return(text);
 
@@ -35,9 +35,9 @@ public sealed partial class BattleInstance
     {
         recyclePool = rolePoolCanvas.AddChild("recyclePool");
         recyclePool.Active = false;
-        RolePool = new("battle/role", rolePoolCanvas, recyclePool, MostIdleRoles);
-        EffectPool = new("battle/effect", rolePoolCanvas, recyclePool);
-        FlyPool = new("battle/flyItem", rolePoolCanvas, recyclePool);
-        DmgTextGroup = new("battle/battle_hit", rolePoolCanvas, recyclePool);
+        RolePool = new("battle/role", recyclePool, MostIdleRoles);
+        EffectPool = new("battle/effect", recyclePool);
+        FlyPool = new("battle/flyItem", recyclePool);
+        DmgTextGroup = new("battle/battle_hit", recyclePool);
     }
 }

@@ -5,18 +5,14 @@ namespace Kestmoor.Game;
 /// holder, or, without one, inactive where they were. A pool may outlive the views it served: what closed with them is skipped.
 /// </summary>
 /// <typeparam name="T">The component on the template's root.</typeparam>
-/// <param name="canvas">Where <see cref="Take()"/> puts an instance.</param>
 /// <param name="mostIdle">While more than so many wait, a returned instance is destroyed.</param>
-internal sealed class WorldPool<T>(string template, Node? canvas, Node? holder, int mostIdle = int.MaxValue)
+internal sealed class WorldPool<T>(string template, Node? holder, int mostIdle = int.MaxValue)
     where T : Component
 {
     private readonly Queue<T> idle = [];
     private readonly List<T> inUse = [];
 
-    /// <summary>Returns an instance under the pool's canvas, on top of its like.</summary>
-    public T Take() => Take(canvas ?? throw new InvalidOperationException("This pool has no canvas of its own."));
-
-    /// <summary>Returns an active instance under <paramref name="parent"/>, on top of its like.</summary>
+    /// <summary>Returns an instance under <paramref name="parent"/>, on top of its like, shown.</summary>
     public T Take(Node parent)
     {
         if (NextIdle() is { } member)
