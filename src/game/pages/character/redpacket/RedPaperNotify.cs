@@ -46,7 +46,7 @@ public sealed class RedPaperNotify : ScriptComponent
         });
     }
 
-    /// <summary>Reads "uid#count" entries; one that does not parse is left out.</summary>
+    /// <summary>Reads "uid#count" entries: one whose uid is no number is left out; a count that is no number reads 0.</summary>
     /// <remarks>
     /// An entry whose uid is no number is dropped rather than read as uid 0: no packet has that uid, so its count would stand
     /// on the button for diamonds that no one can open.
