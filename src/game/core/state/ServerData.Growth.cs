@@ -17,8 +17,8 @@ public static partial class ServerData
     /// <summary>Adds experience and levels the role up as the server does, as far as its rebirth allows.</summary>
     public static void AddExp(long exp)
     {
-        MeasureExp(exp);
         var levelUp = RoleLevels.AddExperience(roleInfo, exp) > 0;
+        MeasureExp(exp);
         if (levelUp)
         {
             PlaySound("levelUp");
