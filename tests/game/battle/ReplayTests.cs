@@ -207,6 +207,31 @@ public sealed class ReplayTests : FrameTest
         Assert.InRange(arrived - start, 0.29, 0.33);
     }
 
+    [Fact]
+    public void A_pooled_node_waits_hidden_where_it_was_and_is_handed_out_once()
+    {
+        var pool = new WorldPool<SrcAnimator>("battle/fly_round", canvas: null, holder: null);
+        var first = pool.Take(view.Node);
+        pool.Return(first);
+        pool.Return(first);
+        Assert.False(first.Node.Active);
+        Assert.Same(view.Node, first.Node.Parent);
+
+        var again = pool.Take(view.Node);
+        var fresh = pool.Take(view.Node);
+        Assert.Same(first, again);
+        Assert.NotSame(again, fresh);
+        Assert.True(again.Node.Active && fresh.Node.Active);
+        Assert.Same(view.Node.Children.Last(), fresh.Node);
+
+        // A pool outlives the view it served: what closed with the view is not handed out again.
+        pool.Return(fresh);
+        view.Node.DestroyNow();
+        var later = pool.Take(Screen);
+        Assert.False(later.IsDestroyed);
+        Assert.Same(Screen, later.Node.Parent);
+    }
+
     private static string NameOf(int monId) => extendOfConfig.GetConfigById<Monster>(monId)!.Name.replaceAllDigt();
 
     private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>().First(fits).Id;
