@@ -210,7 +210,7 @@ public sealed class ReplayTests : FrameTest
     [Fact]
     public void A_pooled_node_waits_hidden_where_it_was_and_is_handed_out_once()
     {
-        var pool = new WorldPool<SrcAnimator>("battle/fly_round", canvas: null, holder: null);
+        var pool = new WorldPool<SrcAnimator>("battle/fly_round", holder: null);
         var first = pool.Take(view.Node);
         pool.Return(first);
         pool.Return(first);

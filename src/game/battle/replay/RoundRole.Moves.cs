@@ -13,7 +13,6 @@ public sealed partial class RoundRole
     private const int FallRestMills = 2000;
     private const float Volume = 0.3f;
 
-
     /// <summary>Moves to a cell, then runs <paramref name="endAction"/>. An unseen role jumps, and waits as long.</summary>
     public void MakeMoving(LogicSer.Vector2 cell, Action? endAction, float speedMs)
     {

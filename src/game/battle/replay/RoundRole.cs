@@ -8,7 +8,6 @@ namespace Kestmoor.Game;
 public sealed partial class RoundRole : ScriptComponent
 {
 
-
     /// <summary>Runs once when the role dies, then is emptied.</summary>
     public readonly List<Action> deadInvoker = [];
 

@@ -12,7 +12,6 @@ public sealed partial class Role
     private const int RestMills = 3000;
     private const int RestAfterFadeMills = 5000;
 
-
     private readonly Dictionary<int, Tween> buffMap = [];
 
     /// <summary>Actions that run once when the role dies or leaves, and are then forgotten.</summary>

@@ -6,7 +6,6 @@ public sealed partial class Role
 {
     private const float FlashSeconds = 0.1f;
 
-
     private WorldSprite hpBar = null!;
     private WorldSprite mpBar = null!;
     private Label hpValText = null!;

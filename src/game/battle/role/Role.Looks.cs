@@ -8,7 +8,6 @@ public sealed partial class Role
     private const int WingLook = 1;
     private const int WingOrder = -10;
 
-
     private WorldSprite bgImage = null!;
     private WorldSprite selfRoleImage = null!;
     private Node ownRing = null!;
