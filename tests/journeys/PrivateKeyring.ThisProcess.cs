@@ -20,10 +20,13 @@ internal sealed partial class PrivateKeyring
         // GLib ends the whole process when its session bus closes, which it does when the test stops the bus.
         var bus = g_bus_get_sync(SessionBus, 0, out var error);
         if (bus == 0)
-            Assert.Fail($"This process could not join the test's bus ({error}).");
+            Assert.Fail($"This process could not join the test's bus: {Message(error)}.");
         g_dbus_connection_set_exit_on_close(bus, 0);
         g_object_unref(bus);
         return new Restore(() => Check(before is null ? unsetenv(Variable) : setenv(Variable, before, 1)));
+
+        // A GError holds its domain and code, then its message.
+        static string Message(nint error) => error == 0 ? "no reason given" : Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(error, 8)) ?? "";
 
         static void Check(int result) => Assert.True(result == 0, "The environment could not be changed.");
     }
