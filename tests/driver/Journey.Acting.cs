@@ -47,8 +47,9 @@ public partial class Journey
     /// <summary>Turns the wheel over a node, downwards for positive notches, and lets the list come to rest.</summary>
     public Journey Wheel(string path, int notches)
     {
+        var list = Find(path).GetAbove<ScrollView>() ?? throw new JourneyException($"No list scrolls {path}.");
         Hover(PointOf(path)).Stage.Pointer.Scroll(new Vector2(0, -notches));
-        return Wait(0.5);
+        return Until(() => list.Resting, $"the list of {path} to come to rest");
     }
 
     /// <summary>Types into whatever has the focus.</summary>

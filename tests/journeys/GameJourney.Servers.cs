@@ -149,8 +149,9 @@ public sealed partial class GameJourney
     /// <summary>Waits until the loading screen has gone, and closes the pages that the game opened on its own.</summary>
     public GameJourney OnMainScreen(bool closePopups = true)
     {
+        // The pages that the game opens on its own open in the frame that hides the loading screen, or in the frame after a
+        // push, which each frame waits for.
         Until(() => NodeIsShown("mapName") && !NodeIsShown("ROOT/loading"), "the main screen", LoadingPatience);
-        Frames(10);
         return closePopups ? CloseModalPages() : this;
     }
 

@@ -75,6 +75,9 @@ public sealed class ScrollView : Component, IPointerHandler
         }
     }
 
+    /// <summary>Whether the content stands still: it glides no more, and no turn of the wheel is left to play out.</summary>
+    public bool Resting => Velocity == default && wheelLeft == default;
+
     /// <summary>Ends any gliding.</summary>
     public void Stop() => Velocity = wheelLeft = default;
 
