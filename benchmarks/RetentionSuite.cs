@@ -66,7 +66,7 @@ internal static class RetentionSuite
         var town = GameModule.Property(GameModule.Type("BackTownButton"), "Town");
         foreach (var map in new[] { town, field })
         {
-            GameModule.Call(GameModule.Type("Travel"), "To", null, map, null);
+            GameModule.Call(GameModule.Type("Travel"), "To", null, map, null, null);
             game.Wait(2);
         }
     }
