@@ -75,8 +75,8 @@ internal static class RetentionSuite
     private static int Listeners()
     {
         var events = GameModule.Type("EventManager");
-        var named = (System.Collections.IDictionary)GameModule.Field(events, "eventDict", GameModule.Property(events, "Singleton"))!;
-        return named.Values.Cast<object>().Sum(one => ((Array)GameModule.Field(one.GetType(), "allListener", one)!).Length);
+        var named = (System.Collections.IDictionary)GameModule.Field(events, "_eventDict", GameModule.Property(events, "Singleton"))!;
+        return named.Values.Cast<object>().Sum(one => ((Array)GameModule.Field(one.GetType(), "_allListener", one)!).Length);
     }
 
     private static Held Measure(ModuleLoads modules, int round)
