@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Diagnostics;
+using System.Text.Json;
 using LogicSer;
 using MemoryPack;
 using MessagePack;
