@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using System.Text.Json;
-using BenchmarkDotNet.Attributes;
 using LogicSer;
 using MemoryPack;
 using MessagePack;
@@ -33,7 +33,14 @@ public class ProtocolSuite
 
     internal static IEnumerable<Figure> Measure()
     {
-        var times = Micro.Run<ProtocolSuite>();
+        var suite = new ProtocolSuite();
+        var times = Interleaved.Run(
+            (nameof(Encode), suite.Encode),
+            (nameof(EncodeMessagePack), suite.EncodeMessagePack),
+            (nameof(EncodeMemoryPack), suite.EncodeMemoryPack),
+            (nameof(Decode), suite.Decode),
+            (nameof(DecodeMessagePack), suite.DecodeMessagePack),
+            (nameof(DecodeMemoryPack), suite.DecodeMemoryPack));
         return
             from operation in new[] { nameof(Encode), nameof(Decode) }
             from floor in new[] { (Name: "MessagePack", Target: 1), (Name: "MemoryPack", Target: 1) }
@@ -41,26 +48,20 @@ public class ProtocolSuite
                 $"{operation} a battle report", times[operation], "us", floor.Name, times[operation + floor.Name], floor.Target);
     }
 
-    [Benchmark]
     public byte[] Encode() => Proto.Marshal(report);
 
-    [Benchmark]
     public byte[] EncodeMessagePack() => MessagePackSerializer.Serialize(reference);
 
-    [Benchmark]
     public byte[] EncodeMemoryPack() => MemoryPackSerializer.Serialize(reference);
 
-    [Benchmark]
     public BattleDataNotify? Decode()
     {
         Proto.Unmarshal(payload, out BattleDataNotify? decoded);
         return decoded;
     }
 
-    [Benchmark]
     public ReferenceReport DecodeMessagePack() => MessagePackSerializer.Deserialize<ReferenceReport>(messagePackPayload);
 
-    [Benchmark]
     public ReferenceReport? DecodeMemoryPack() => MemoryPackSerializer.Deserialize<ReferenceReport>(memoryPackPayload);
 
     /// <summary>Most attacks hit one target and every fifth hits three; some are critical, heal or apply a buff.</summary>
@@ -97,5 +98,62 @@ public class ProtocolSuite
                 RoleMoving = Enumerable.Range(0, Moves).ToDictionary(Uid, role => new Vector2 { X = 12 + role, Y = 40 - role }),
             },
         };
+    }
+
+    /// <summary>
+    /// Times operations of a few microseconds in turns: each round runs a batch of every operation, starting with another one
+    /// each time, so that whatever else the machine does at a moment weighs on all of them alike.
+    /// </summary>
+    private static class Interleaved
+    {
+        private const int Rounds = 201;
+        private static readonly TimeSpan Warmup = TimeSpan.FromMilliseconds(500);
+        private static readonly TimeSpan Batch = TimeSpan.FromMilliseconds(4);
+
+        /// <summary>Returns the median microseconds of one call of each operation, by name.</summary>
+        public static Dictionary<string, double> Run(params (string Name, Func<object?> Call)[] operations)
+        {
+            var calls = operations.Select(operation => CallsInBatch(operation.Call)).ToArray();
+            var samples = operations.Select(_ => new List<double>(Rounds)).ToArray();
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var turn = 0; turn < operations.Length; turn++)
+                {
+                    var at = (round + turn) % operations.Length;
+                    samples[at].Add(Time(operations[at].Call, calls[at]));
+                }
+            }
+
+            return Enumerable.Range(0, operations.Length).ToDictionary(at => operations[at].Name, at => samples[at].Median());
+        }
+
+        /// <summary>Runs the operation until the compiler has optimised it, and returns how many calls fill a batch.</summary>
+        private static int CallsInBatch(Func<object?> call)
+        {
+            var start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start) < Warmup)
+                Time(call, 100);
+
+            var calls = 1;
+            while (true)
+            {
+                var microseconds = Time(call, calls) * calls;
+                if (microseconds >= Batch.TotalMicroseconds)
+                    return Math.Max(1, (int)(calls * Batch.TotalMicroseconds / microseconds));
+                calls *= 2;
+            }
+        }
+
+        /// <summary>Returns the mean microseconds of one of this many calls.</summary>
+        private static double Time(Func<object?> call, int calls)
+        {
+            object? last = null;
+            var start = Stopwatch.GetTimestamp();
+            for (var i = 0; i < calls; i++)
+                last = call();
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            GC.KeepAlive(last);
+            return elapsed.TotalMicroseconds / calls;
+        }
     }
 }

@@ -135,6 +135,25 @@ public class CodecTests
     }
 
     [Fact]
+    public void A_read_fills_the_collection_it_is_given_only_when_that_is_empty()
+    {
+        var reader = Reader("01 05000000 01 05000000 01 05000000 01 05000000 02000000", flag: 0b11110);
+        var (empty, full) = (new List<int>(), new List<int> { 9 });
+        var map = new Dictionary<int, int> { [1] = 1 };
+
+        Assert.Same(empty, reader.ReadInt32List(empty));
+        Assert.Same(empty, reader.ReadInt32List(empty));
+        var replaced = new[] { reader.ReadInt32List(full), reader.ReadInt32List(null) };
+        var newMap = reader.ReadInt32Int32(map);
+
+        Assert.Equal([5], empty);
+        Assert.All(replaced, list => Assert.Equal([5], list));
+        Assert.Equal([9], full);
+        Assert.Equal(1, empty.Capacity);
+        Assert.Equal((1, 2), (map[1], newMap[5]));
+    }
+
+    [Fact]
     public void A_backup_reads_ahead_without_moving_the_reader()
     {
         var reader = Reader("AA 01000000", flag: 1);
@@ -185,7 +204,10 @@ public class CodecTests
 
     private static MethodInfo Member(object codec, string name, params Sample[] kinds)
     {
-        var method = codec.GetType().GetMethod(name) ?? throw new MissingMethodException(name);
+        // The writer's members take the value; of the reader's, the one without the collection to fill.
+        var parameters = codec is BinaryWriter ? 1 : 0;
+        var method = codec.GetType().GetMethods().SingleOrDefault(m => m.Name == name && m.GetParameters().Length == parameters)
+            ?? throw new MissingMethodException(name);
         Type[] arguments = [.. kinds.Where(kind => kind.IsGeneric).Select(kind => kind.Type)];
         return arguments.Length == 0 ? method : method.MakeGenericMethod(arguments);
     }

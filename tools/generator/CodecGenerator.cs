@@ -91,23 +91,43 @@ public sealed class CodecGenerator : IIncrementalGenerator
             signature,
             ["if (!isSerialize())", $"    return {absent};", .. body]);
 
+        // A record's constructor has made an empty collection for each of its collection fields, and decoding fills that one
+        // rather than make another only to drop the first; the members without an argument fill a new one.
+        void Filled(Slot[] slots, string result, string name, IEnumerable<string> body)
+        {
+            source.Method(
+                "<summary>Returns what the overload that takes a collection returns, given a new empty one.</summary>",
+                Slot.CarriesRecords(slots),
+                Slot.Signature(result, name, "", slots),
+                $"return {name}{Slot.TypeParameters(slots)}(new {result}());");
+            source.Method(
+                "<summary>Takes the next presence bit and returns the collection, filled with what is read when the bit is set."
+                + " One that is null or not empty is left as it is, and a new one is used.</summary>",
+                Slot.CarriesRecords(slots),
+                Slot.Signature(result, name, $"{result}? empty", slots),
+                [$"var filled = empty is {{ Count: 0 }} ? empty : new {result}();", "if (!isSerialize())", "    return filled;", .. body]);
+        }
+
         foreach (var slot in Values)
         {
             var name = slot.Kind.Name;
             var list = $"{List}<{slot.Type}>";
             Flagged([slot], Slot.Signature(slot.FieldType, $"Read{name}", "", slot), "default", $"return {slot.Read};");
-            Flagged(
+            Filled(
                 [slot],
-                Slot.Signature(list, $"Read{name}List", "", slot),
-                "new()",
-                $"var count = ReadCount({slot.Kind.LeastSize});",
-                $"var list = new {list}(count);",
-                // Filled in place, rather than added to one by one.
-                "global::System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, count);",
-                "var elements = global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);",
-                "for (var i = 0; i < elements.Length; i++)",
-                $"    elements[i] = {slot.ReadElement};",
-                "return list;");
+                list,
+                $"Read{name}List",
+                [
+                    $"var count = ReadCount({slot.Kind.LeastSize});",
+                    "var list = filled;",
+                    "list.Capacity = count;",
+                    // Filled in place, rather than added to one by one.
+                    "global::System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, count);",
+                    "var elements = global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);",
+                    "for (var i = 0; i < elements.Length; i++)",
+                    $"    elements[i] = {slot.ReadElement};",
+                    "return list;",
+                ]);
             Flagged(
                 [slot],
                 Slot.Signature($"{slot.Type}[]", $"Read{name}Array", "", slot),
@@ -130,15 +150,18 @@ public sealed class CodecGenerator : IIncrementalGenerator
         {
             var map = $"{Dictionary}<{key.Type}, {value.Type}>";
             var readKey = key.Kind == Kind.Struct ? $"{key.Read} ?? throw Malformed(\"a map's key is null\")" : key.Read;
-            Flagged(
+            Filled(
                 [key, value],
-                Slot.Signature(map, $"Read{key.Kind.Name}{value.Kind.Name}", "", key, value),
-                "new()",
-                $"var count = ReadCount({key.Kind.LeastSize + value.Kind.LeastSize});",
-                $"var map = new {map}(count);",
-                "for (var i = 0; i < count; i++)",
-                $"    map[{readKey}] = {value.ReadElement};",
-                "return map;");
+                map,
+                $"Read{key.Kind.Name}{value.Kind.Name}",
+                [
+                    $"var count = ReadCount({key.Kind.LeastSize + value.Kind.LeastSize});",
+                    "var map = filled;",
+                    "map.EnsureCapacity(count);",
+                    "for (var i = 0; i < count; i++)",
+                    $"    map[{readKey}] = {value.ReadElement};",
+                    "return map;",
+                ]);
         }
 
         return source.ToString();

@@ -8,7 +8,9 @@ namespace Kestmoor.Generator;
 /// <param name="Absent">The pattern of the values that are left off the wire.</param>
 /// <param name="IsCollection">Whether the constructor makes it an empty collection.</param>
 /// <param name="Carried">The types of the values that it holds: its own, its elements', or its keys' and values'.</param>
-internal sealed record Field(string Name, string Operation, string Absent, bool IsCollection, ITypeSymbol[] Carried)
+/// <param name="IsFilled">Whether decoding fills the empty collection that the constructor made: a list's or a map's.</param>
+internal sealed record Field(
+    string Name, string Operation, string Absent, bool IsCollection, ITypeSymbol[] Carried, bool IsFilled = false)
 {
     /// <summary>Returns null when the codec has no members for the field's type.</summary>
     public static Field? Of(IFieldSymbol field)
@@ -36,7 +38,7 @@ internal sealed record Field(string Name, string Operation, string Absent, bool 
             return null;
 
         var operation = string.Concat(carried.Select(type => Kind.Of(type)!.Name)) + suffix + TypeArguments(carried);
-        return new(name, operation, $"null or {{ {size}: 0 }}", true, carried);
+        return new(name, operation, $"null or {{ {size}: 0 }}", true, carried, IsFilled: suffix != "Array");
     }
 
     // A null text is present: only the empty one is left out.

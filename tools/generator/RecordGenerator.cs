@@ -61,7 +61,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
         source.Method(
             "<inheritdoc/>",
             "public void Deserialize(global::Serializer.BinaryReader reader)",
-            fields.Select(field => $"this.{field.Name} = reader.Read{field.Operation}()!;"));
+            fields.Select(field => field.IsFilled
+                ? $"this.{field.Name} = reader.Read{field.Operation}(this.{field.Name});"
+                : $"this.{field.Name} = reader.Read{field.Operation}()!;"));
         source.Method(
             "<inheritdoc/>",
             "public void Detect(global::Serializer.BinaryWriter writer)",

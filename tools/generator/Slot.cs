@@ -30,9 +30,15 @@ internal sealed record Slot(Kind Kind, string TypeParameter)
     /// <summary>Returns the signature of a public member that is generic over those of the slots that are.</summary>
     public static string Signature(string result, string name, string parameter, params Slot[] slots)
     {
-        var generic = slots.Where(slot => slot.Kind.IsGeneric).ToList();
-        var typeParameters = generic.Count == 0 ? "" : $"<{string.Join(", ", generic.Select(slot => slot.TypeParameter))}>";
-        var constraints = string.Concat(generic.Select(slot => $" where {slot.TypeParameter} : {slot.Kind.Constraint}"));
-        return $"public {result} {name}{typeParameters}({parameter}){constraints}";
+        var constraints = string.Concat(
+            slots.Where(slot => slot.Kind.IsGeneric).Select(slot => $" where {slot.TypeParameter} : {slot.Kind.Constraint}"));
+        return $"public {result} {name}{TypeParameters(slots)}({parameter}){constraints}";
+    }
+
+    /// <summary>Returns the type parameters of a member over these slots, in angle brackets, or nothing if none is generic.</summary>
+    public static string TypeParameters(params Slot[] slots)
+    {
+        var generic = slots.Where(slot => slot.Kind.IsGeneric).Select(slot => slot.TypeParameter).ToList();
+        return generic.Count == 0 ? "" : $"<{string.Join(", ", generic)}>";
     }
 }

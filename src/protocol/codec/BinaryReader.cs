@@ -9,7 +9,8 @@ namespace Serializer;
 /// <remarks>
 /// A <c>read</c> step consumes a value. The generator builds the public members on them: a <c>Read</c> member takes the next
 /// presence bit and gives 0, false, null or a new empty collection when that bit is clear; a <c>LuaRead</c> member leaves the
-/// bits to its caller. Malformed data ends in a <see cref="DecodeException"/>, after which the reader is of no use. Besides
+/// bits to its caller. A list's or a map's member may also be given the empty collection that a record's constructor made, and
+/// then fills and returns that one. Malformed data ends in a <see cref="DecodeException"/>, after which the reader is of no use. Besides
 /// data that runs out, that is a count larger than the bytes left could hold, a skip out of the data, a null record as a map's
 /// key, which no map can hold, and a null record where the type promises one.
 /// </remarks>

@@ -68,10 +68,17 @@ public sealed partial class BinaryWriter
     }
 
     /// <summary>Overwrites the bytes at an offset already written with a number, in the output's byte order.</summary>
-    private void Set<T>(long offset, T value) where T : IBinaryInteger<T>
+    /// <remarks>
+    /// Every record's length is patched through here, so the usual case, the machine's own order, is a plain store into the
+    /// bytes (still checked to lie within the buffer) that the compiler makes for each width.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Set<T>(long offset, T value) where T : unmanaged, IBinaryInteger<T>
     {
-        var bytes = mBuffer.AsSpan((int)offset, value.GetByteCount());
-        if (mByteOrder == ByteOrder.BigEndian)
+        var bytes = mBuffer.AsSpan((int)offset, Unsafe.SizeOf<T>());
+        if (!Reversed)
+            MemoryMarshal.Write(bytes, in value);
+        else if (mByteOrder == ByteOrder.BigEndian)
             value.WriteBigEndian(bytes);
         else
             value.WriteLittleEndian(bytes);
