@@ -154,6 +154,25 @@ public class CodecTests
     }
 
     [Fact]
+    public void A_record_decoded_in_place_by_its_caller_has_its_collections_replaced()
+    {
+        var bytes = Proto.Marshal(new Achievement { TakedList = [7] });
+        var held = new Achievement();
+        var kept = held.TakedList;
+
+        Proto.Unmarshal(bytes, out Achievement? decoded);
+        var reader = new BinaryReader(bytes, ByteOrder.LittleEndian);
+        reader.SetFlag(reader.readLength() >> 1);
+        reader.GetUint32();
+        held.Deserialize(reader);
+
+        Assert.Equal([7], decoded!.TakedList);
+        Assert.Equal([7], held.TakedList);
+        Assert.NotSame(kept, held.TakedList);
+        Assert.Empty(kept);
+    }
+
+    [Fact]
     public void A_backup_reads_ahead_without_moving_the_reader()
     {
         var reader = Reader("AA 01000000", flag: 1);

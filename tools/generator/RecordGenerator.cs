@@ -61,9 +61,12 @@ public sealed class RecordGenerator : IIncrementalGenerator
         source.Method(
             "<inheritdoc/>",
             "public void Deserialize(global::Serializer.BinaryReader reader)",
-            fields.Select(field => field.IsFilled
-                ? $"this.{field.Name} = reader.Read{field.Operation}(this.{field.Name});"
-                : $"this.{field.Name} = reader.Read{field.Operation}()!;"));
+            [
+                .. fields.Any(field => field.IsFilled) ? ["var made = reader.TakeMade(this);"] : Array.Empty<string>(),
+                .. fields.Select(field => field.IsFilled
+                    ? $"this.{field.Name} = reader.Read{field.Operation}(made ? this.{field.Name} : null);"
+                    : $"this.{field.Name} = reader.Read{field.Operation}()!;"),
+            ]);
         source.Method(
             "<inheritdoc/>",
             "public void Detect(global::Serializer.BinaryWriter writer)",

@@ -21,6 +21,9 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     private readonly ByteOrder mByteOrder = byteOrder;
     private ulong mFlag;
 
+    // The record that readStruct has just made to decode into: no one else holds the empty collections of its constructor.
+    private object? madeRecord;
+
     /// <summary>Returns a second reader at the same place in the same array, to read ahead with.</summary>
     public BinaryReader Backup() => new(mBuffer, mByteOrder) { mPosition = mPosition, mFlag = mFlag };
 
@@ -95,6 +98,7 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         var record = recordClass.New();
         var outerFlag = mFlag;
         mFlag = header >> 1;
+        madeRecord = record;
         record.Deserialize(this);
         mFlag = outerFlag;
 
@@ -105,6 +109,17 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         // What is left of the body are fields that a newer sender has and this class does not.
         mPosition = bodyEnd;
         return record;
+    }
+
+    /// <summary>
+    /// Whether the record is the one that the reader has just made to decode into, so that decoding may fill the collections
+    /// that its constructor made, which no one else can hold. A record decoded in place by anyone else has them replaced.
+    /// </summary>
+    internal bool TakeMade(object record)
+    {
+        var made = ReferenceEquals(madeRecord, record);
+        madeRecord = null;
+        return made;
     }
 
     /// <summary>Reads a record's body length and returns where its body ends.</summary>
