@@ -162,6 +162,28 @@ public sealed class SpriteCopiesTests : StageTest
         Assert.Equal(first + 1, painter.Copies.Count);
     }
 
+    /// <summary>
+    /// A picture that moves by parts of a pixel keeps the copy, or for a picture too large to keep whole the squares, that it
+    /// was first drawn from: its size in pixels does not change with where it lies.
+    /// </summary>
+    [Theory]
+    [InlineData(48.5f, 64.5f)]
+    [InlineData(4000.5f, 3000.5f)]
+    public void A_picture_that_moves_by_parts_of_a_pixel_keeps_its_copies(float width, float height)
+    {
+        var moving = Picture("moving", arrow, new Vector2(10, -20), new Vector2(width, height)).Node;
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var first = painter.Copies.Count;
+        for (var step = 1; step <= 8; step++)
+        {
+            moving.Position += new Vector2(0.25f, 0.25f);
+            Paint(painter, design).Dispose();
+        }
+
+        Assert.Equal(first, painter.Copies.Count);
+    }
+
     /// <summary>The copies hold no more bytes than they are given, and give way to newer ones, the least recently drawn first.</summary>
     [Fact]
     public void Copies_beyond_their_room_give_way_the_least_recently_drawn_first()

@@ -41,8 +41,11 @@ internal sealed partial class Painter
 
         var from = Vector2.Transform(new Vector2(rect.Min.X, -rect.Max.Y), matrix);
         var to = Vector2.Transform(new Vector2(rect.Max.X, -rect.Min.Y), matrix);
-        var (min, max) = (Vector2.Round(Vector2.Min(from, to)), Vector2.Round(Vector2.Max(from, to)));
-        var (width, height) = ((int)(max.X - min.X), (int)(max.Y - min.Y));
+        // The size is rounded apart from the place: rounding both edges made a picture a pixel wider or narrower as it moved by
+        // parts of a pixel, so that a moving camera made every square of the map's backdrop again in the other size.
+        var min = Vector2.Round(Vector2.Min(from, to));
+        var size = Vector2.Round(Vector2.Abs(to - from));
+        var (width, height) = ((int)size.X, (int)size.Y);
         if (width <= 0 || height <= 0)
             return false;
 
