@@ -31,6 +31,11 @@ public sealed class SpriteCopiesTests : StageTest
     [InlineData("a cell of a sheet")]
     [InlineData("larger than the copies' room")]
     [InlineData("larger than the room, mirrored")]
+    [InlineData("sliced")]
+    [InlineData("sliced, tinted and faded")]
+    [InlineData("sliced, mirrored")]
+    [InlineData("a sliced frame")]
+    [InlineData("a sliced frame too small for its border")]
     public void A_copy_at_whole_pixels_looks_as_the_sprite_filtered_there(string how)
     {
         Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
@@ -54,6 +59,22 @@ public sealed class SpriteCopiesTests : StageTest
                 break;
             case "larger than the room, mirrored":
                 (image.Node.Size, image.Node.Scale) = (new Vector2(4000, 3000), new Vector2(-1, 1));
+                break;
+            case "sliced":
+                (image.Sprite, image.Node.Size) = (Sliced(emptyMiddle: false), new Vector2(300.4f, 200.7f));
+                break;
+            case "sliced, tinted and faded":
+                (image.Sprite, image.Node.Size) = (Sliced(emptyMiddle: false), new Vector2(300.4f, 200.7f));
+                image.Color = new Color(0.4f, 1, 0.7f, 0.6f);
+                break;
+            case "sliced, mirrored":
+                (image.Sprite, image.Node.Size, image.Node.Scale) = (Sliced(emptyMiddle: false), new Vector2(300.4f, 200.7f), new Vector2(-1, 1));
+                break;
+            case "a sliced frame":
+                (image.Sprite, image.Node.Size) = (Sliced(emptyMiddle: true), new Vector2(300.4f, 200.7f));
+                break;
+            case "a sliced frame too small for its border":
+                (image.Sprite, image.Node.Size) = (Sliced(emptyMiddle: true), new Vector2(17.2f, 30.6f));
                 break;
             case "a cell of a sheet":
                 image.Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
@@ -141,6 +162,28 @@ public sealed class SpriteCopiesTests : StageTest
         Assert.Equal(first + 1, painter.Copies.Count);
     }
 
+    /// <summary>
+    /// A picture that moves by parts of a pixel keeps the copy, or for a picture too large to keep whole the squares, that it
+    /// was first drawn from: its size in pixels does not change with where it lies.
+    /// </summary>
+    [Theory]
+    [InlineData(48.5f, 64.5f)]
+    [InlineData(4000.5f, 3000.5f)]
+    public void A_picture_that_moves_by_parts_of_a_pixel_keeps_its_copies(float width, float height)
+    {
+        var moving = Picture("moving", arrow, new Vector2(10, -20), new Vector2(width, height)).Node;
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var first = painter.Copies.Count;
+        for (var step = 1; step <= 8; step++)
+        {
+            moving.Position += new Vector2(0.25f, 0.25f);
+            Paint(painter, design).Dispose();
+        }
+
+        Assert.Equal(first, painter.Copies.Count);
+    }
+
     /// <summary>The copies hold no more bytes than they are given, and give way to newer ones, the least recently drawn first.</summary>
     [Fact]
     public void Copies_beyond_their_room_give_way_the_least_recently_drawn_first()
@@ -223,6 +266,30 @@ public sealed class SpriteCopiesTests : StageTest
         image.Sprite = sprite;
         (image.Node.Position, image.Node.Size) = (position, size);
         return image;
+    }
+
+    /// <summary>A panel of twice as many pixels as units with a soft, round trim, and a striped middle or none.</summary>
+    private static Sprite Sliced(bool emptyMiddle)
+    {
+        using var bitmap = new SKBitmap(96, 96);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.SlateGray.WithAlpha(0xE0) };
+            if (!emptyMiddle)
+            {
+                canvas.DrawRoundRect(new SKRect(4, 4, 92, 92), 18, 18, paint);
+                paint.Color = SKColors.Khaki;
+                for (var x = 28; x < 68; x += 6)
+                    canvas.DrawRect(x, 28, 3, 40, paint);
+            }
+
+            (paint.Style, paint.StrokeWidth, paint.Color) = (SKPaintStyle.Stroke, 5, SKColors.Goldenrod);
+            canvas.DrawRoundRect(new SKRect(4, 4, 92, 92), 18, 18, paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite(emptyMiddle ? "frame" : "panel", new Vector2(48), new Vector2(0.5f), new Insets(12, 12, 12, 12), png.ToArray());
     }
 
     /// <summary>An arrow that points up and to the right, on a soft disc, of twice as many pixels as it has units, at most 400.</summary>

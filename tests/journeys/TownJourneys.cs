@@ -59,7 +59,9 @@ public sealed class TownJourneys
 
         game.Tap("BackTown").Shows("前往城镇").Tap("yesBtn").Shows("守灯镇").Shows("引路人阿烛");
         WalkNear((1, 9), game);
-        game.Tap(CharacterOnScreen(game, "战场守卫")).Shows(battlefield).TapText(battlefield);
+        game.Tap(CharacterOnScreen(game, "战场守卫")).Shows(battlefield);
+        game.Screenshot("battlefield-list");
+        game.TapText(battlefield);
         game.Shows($"进入{battlefield}需要下列道具").TapText("确定");
         game.Until(() => game.Saved.Bag.Count(Token) == 0, "the token to be taken");
         game.Until(() => MapName(game) == battlefield, "the battlefield to show").Screenshot("battlefield");

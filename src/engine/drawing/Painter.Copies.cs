@@ -41,8 +41,11 @@ internal sealed partial class Painter
 
         var from = Vector2.Transform(new Vector2(rect.Min.X, -rect.Max.Y), matrix);
         var to = Vector2.Transform(new Vector2(rect.Max.X, -rect.Min.Y), matrix);
-        var (min, max) = (Vector2.Round(Vector2.Min(from, to)), Vector2.Round(Vector2.Max(from, to)));
-        var (width, height) = ((int)(max.X - min.X), (int)(max.Y - min.Y));
+        // The size is rounded apart from the place: rounding both edges made a picture a pixel wider or narrower as it moved by
+        // parts of a pixel, so that a moving camera made every square of the map's backdrop again in the other size.
+        var min = Vector2.Round(Vector2.Min(from, to));
+        var size = Vector2.Round(Vector2.Abs(to - from));
+        var (width, height) = ((int)size.X, (int)size.Y);
         if (width <= 0 || height <= 0)
             return false;
 
@@ -59,6 +62,70 @@ internal sealed partial class Painter
             DrawSquares(key, source, filter, paint, min);
         SetMatrix(matrix);
         return true;
+    }
+
+    /// <summary>
+    /// Draws a sliced sprite from its copy, made once at the pixels it covers, as <see cref="DrawSliced"/> would lay it there:
+    /// sliced pictures are most of a page, and stretching their nine parts costs every frame what copying them costs once.
+    /// Returns false, having drawn nothing, where it must be drawn as it is: turned, mirrored or stretched more one way than
+    /// the other, too large to keep, or changing in size or colour from one frame to the next.
+    /// </summary>
+    /// <param name="inPixels">The matrix from the surface's pixels, which lays the border pixel on pixel, to the canvas.</param>
+    /// <param name="place">The pixels that the sprite covers, at whole pixels from <paramref name="inPixels"/>' origin.</param>
+    /// <param name="filter">The colour filter that the image is drawn with, if it is not coloured already.</param>
+    private bool DrawSlicedCopy(
+        Sprite sprite, SKImage image, SKRectI middle, bool empty, in Matrix3x2 inPixels, SKRect place, Color tint,
+        SKColorFilter? filter)
+    {
+        const float upright = 1e-4f;
+        var asItIs = MathF.Abs(inPixels.M11 - 1) <= upright && MathF.Abs(inPixels.M22 - 1) <= upright
+            && MathF.Abs(inPixels.M12) <= upright && MathF.Abs(inPixels.M21) <= upright;
+        if (!drawFromCopies || !asItIs)
+            return false;
+
+        var (width, height) = ((int)place.Width, (int)place.Height);
+        if (width <= 0 || height <= 0 || (long)width * height * 4 > copies.LargestCopy)
+            return false;
+        var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
+        if (!Steady(sprite, new Vector2(width, height), colour))
+            return false;
+
+        var key = new SizedCopies.Key(sprite, whole, width, height, false, false, colour) { SlicedFrom = image.Width };
+        var copy = copies.GetOrMake(key, (Painter: this, image, middle, empty, filter),
+            static (key, made) => made.Painter.MakeSliced(key, made.image, made.middle, made.empty, made.filter));
+        var paint = Paint(null, tint.A);
+        var (x, y) = (inPixels.M31 + place.Left, inPixels.M32 + place.Top);
+        canvas.ResetMatrix();
+
+        // A frame's empty middle is left out of the copy's drawing too: its fixed edges keep the image's pixels, unless the
+        // place is too small for them, and then there is no middle to leave out.
+        var hole = new SKRect(middle.Left, middle.Top, width - (image.Width - middle.Right), height - (image.Height - middle.Bottom));
+        if (!empty || hole.Right <= hole.Left || hole.Bottom <= hole.Top)
+        {
+            canvas.DrawImage(copy, x, y, default, paint);
+        }
+        else
+        {
+            Strip(new SKRect(0, 0, width, hole.Top));
+            Strip(new SKRect(0, hole.Bottom, width, height));
+            Strip(new SKRect(0, hole.Top, hole.Left, hole.Bottom));
+            Strip(new SKRect(hole.Right, hole.Top, width, hole.Bottom));
+        }
+
+        SetMatrix(matrix);
+        return true;
+
+        void Strip(SKRect part) => canvas.DrawImage(copy, part, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), default, paint);
+    }
+
+    /// <summary>A sliced sprite's copy, laid out on a surface of the key's size as it is laid out on the screen.</summary>
+    private SKImage MakeSliced(in SizedCopies.Key key, SKImage image, SKRectI middle, bool empty, SKColorFilter? filter)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SizedCopies.Format, SKAlphaType.Premul));
+        using var paint = new SKPaint { Color = SKColors.White, ColorFilter = filter };
+        surface.Canvas.Clear(SKColors.Transparent);
+        DrawNinePatch(surface.Canvas, image, middle, empty, SKRect.Create(key.Width, key.Height), paint);
+        return surface.Snapshot();
     }
 
     /// <summary>Draws the squares of a large picture's copy that lie in the clip, its upper left corner at a pixel.</summary>

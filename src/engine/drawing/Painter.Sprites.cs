@@ -79,21 +79,31 @@ internal sealed partial class Painter
         var min = Vector2.Round(new Vector2(rect.Min.X, -rect.Max.Y) * PixelsPerUnit + exact) - inPixels.Translation;
         var max = Vector2.Round(new Vector2(rect.Max.X, -rect.Min.Y) * PixelsPerUnit + exact) - inPixels.Translation;
 
-        SetMatrix(inPixels);
         var middle = MiddleOf(sprite, image);
         var place = new SKRect(min.X, min.Y, max.X, max.Y);
-        if (MiddleCoverage(image, middle) == Coverage.Clear)
+        var empty = MiddleCoverage(image, middle) == Coverage.Clear;
+        if (DrawSlicedCopy(sprite, image, middle, empty, inPixels, place, tint, paint.ColorFilter))
+            return;
+
+        SetMatrix(inPixels);
+        DrawNinePatch(canvas, image, middle, empty, place, paint);
+        SetMatrix(matrix);
+    }
+
+    /// <summary>Stretches the image's middle over the place and lays its border pixel on pixel.</summary>
+    /// <param name="empty">Whether the middle is empty and so is left out.</param>
+    private void DrawNinePatch(SKCanvas target, SKImage image, SKRectI middle, bool empty, SKRect place, SKPaint paint)
+    {
+        if (empty)
         {
             // A frame: its empty middle is left out, which spares stretching nothing over every pixel inside it.
             (latticeColumns[0], latticeColumns[1], latticeRows[0], latticeRows[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
-            canvas.DrawImageLattice(image, clearMiddle, place, SKFilterMode.Linear, paint);
+            target.DrawImageLattice(image, clearMiddle, place, SKFilterMode.Linear, paint);
         }
         else
         {
-            canvas.DrawImageNinePatch(image, middle, place, SKFilterMode.Linear, paint);
+            target.DrawImageNinePatch(image, middle, place, SKFilterMode.Linear, paint);
         }
-
-        SetMatrix(matrix);
     }
 
     /// <summary>Draws the material's halo, which belongs under the sprite.</summary>

@@ -24,7 +24,12 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     /// <summary>Returns the copy, made now if it is not kept.</summary>
     /// <param name="source">An image of the sprite with at least as many pixels as the copy's.</param>
     /// <param name="filter">The copy's colour, or null for the sprite's own.</param>
-    public SKImage Get(in Key key, SKImage source, SKColorFilter? filter)
+    public SKImage Get(in Key key, SKImage source, SKColorFilter? filter) =>
+        GetOrMake(key, (source, filter), static (key, made) => Make(key, made.source, made.filter));
+
+    /// <summary>Returns the copy, drawn now by the given maker if it is not kept.</summary>
+    /// <param name="make">Makes the copy's pixels, in <see cref="Format"/>, of the key's region.</param>
+    public SKImage GetOrMake<TState>(in Key key, TState state, Func<Key, TState, SKImage> make)
     {
         if (copies.TryGetValue(key, out var known))
         {
@@ -33,7 +38,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
             return known.Value.Image;
         }
 
-        var image = Make(key, source, filter);
+        var image = make(key, state);
         copies[key] = byUse.AddFirst((key, image));
         Bytes += BytesOf(image);
         while (Bytes > mostBytes && byUse.Last is { } last && last != byUse.First)
@@ -95,6 +100,12 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     public readonly record struct Key(
         int Sprite, Rect Part, int Width, int Height, bool FlipX, bool FlipY, Vector3 Colour, SKRectI Region)
     {
+        /// <summary>
+        /// For a sliced sprite, the width of the image whose border it lays pixel on pixel, since the border's size in the
+        /// copy depends on it; 0 for a sprite stretched whole.
+        /// </summary>
+        public int SlicedFrom { get; init; }
+
         public Key(Sprite sprite, Rect part, int width, int height, bool flipX, bool flipY, Vector3 colour)
             : this(sprite.Number, part, width, height, flipX, flipY, colour, new SKRectI(0, 0, width, height))
         {
