@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kestmoor.Engine.Tests;
 
 public sealed class BundleTests : StageTest
@@ -41,9 +43,30 @@ public sealed class BundleTests : StageTest
         Assert.NotSame(picture, bundles.Open(File(1)).Load<Sprite>(Picture));
     }
 
+    [Fact]
+    public async Task A_picture_decoded_ahead_is_drawn_by_the_first_sprite_of_its_bytes_and_decoded_ahead_once()
+    {
+        using var pixels = new SKBitmap(8, 8);
+        pixels.Erase(SKColors.Orange);
+        using var png = pixels.Encode(SKEncodedImageFormat.Png, 100);
+        var file = Bundle.Write("prefab_p", [new Asset(Picture, AssetKind.Sprite, Backdrop(png.ToArray()).ToBytes())]);
+        var asset = Bundle.Read(file).Assets[0];
+        await Sprite.FromBytes(asset.Name, asset.Bytes).DecodeAhead();
+
+        // Whatever decodes the file from now on finds no image in it.
+        Array.Clear(file, file.Length - (int)png.Size, (int)png.Size);
+        Assert.True(Sprite.FromBytes(asset.Name, asset.Bytes).DecodeAhead().IsCompleted);
+        using var shown = Sprite.FromBytes(asset.Name, asset.Bytes).ImageAtLeast(1).PeekPixels();
+
+        Assert.Equal(SKColors.Orange, shown.GetPixelColor(4, 4));
+        Assert.Throws<InvalidDataException>(() => Sprite.FromBytes(asset.Name, asset.Bytes).ImageAtLeast(1));
+    }
+
+    private static Sprite Backdrop(byte[] encoded) => new("moor", new Vector2(8), new Vector2(0.5f), default, encoded);
+
     private static byte[] File(byte version) => Bundle.Write("prefab_p",
     [
-        new Asset(Picture, AssetKind.Sprite, new Sprite("moor", new Vector2(8), new Vector2(0.5f), default, new byte[] { 1, 2, 3 }).ToBytes()),
+        new Asset(Picture, AssetKind.Sprite, Backdrop([1, 2, 3]).ToBytes()),
         new Asset("prefab_p/version", AssetKind.Bytes, new[] { version }),
         new Asset("prefab_p/screen", AssetKind.Template, new Blueprint("Node", [], [], "screen").ToBytes()),
     ]);
