@@ -35,13 +35,16 @@ public static class DesktopApp
     private static void Play(HostSettings settings, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
-        if (!Fonts.HasChinese)
-            throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
-
-        // The servers open their saves, and the emblem is read, while the window opens and the stage is set up, since none of
-        // these needs the others.
+        // The servers open their saves, and the emblem is read, while the fonts are looked for, the window opens and the stage
+        // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
+        if (!Fonts.HasChinese)
+        {
+            Close(opening);
+            throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
+        }
+
         using var window = OpenWindow(opening);
         try
         {

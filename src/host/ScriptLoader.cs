@@ -14,8 +14,14 @@ public sealed class ScriptLoader : Component
     public const string ScriptName = "scripts";
     public const string ScriptPackage = ScriptName + PackageSuffix;
 
+    // Half of the screen's design area.
+    private const float BackdropArea = 720 * 1280 / 2;
+
     // The registry lies in the code module, and so can only be called by name.
     private const string Registry = "HUResources";
+
+    // The read of the templates whose backdrops are being decoded ahead. Weak, so that it keeps no bundle.
+    private static readonly WeakReference<Task<byte[]?>> backdropsOf = new(Task.FromResult<byte[]?>(null));
 
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
@@ -59,8 +65,44 @@ public sealed class ScriptLoader : Component
 
     // Both are read and checked on the pool at once, and taken in turn below: reading one after the other would keep the
     // player at the emblem for the second read too.
-    private static void ReadAhead(UpdateManifest record) => _ = Stage.BundleCache.ReadAhead(
-        from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
+    private static void ReadAhead(UpdateManifest record)
+    {
+        _ = Stage.BundleCache.ReadAhead(
+            from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
+
+        // The update screen's backdrop takes longer to decode than the code takes to load, so it is decoded meanwhile, once
+        // for each read of the templates.
+        if (Stage.BundleCache.ReadingAhead(PrefabPackage, GetPackageHash(record, PrefabPackage)) is not { } templates
+            || (backdropsOf.TryGetTarget(out var begun) && begun == templates))
+        {
+            return;
+        }
+
+        backdropsOf.SetTarget(templates);
+        templates.ContinueWith(
+            read => DecodeBackdrops(read.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
+
+    // Each picture of the templates that covers half the screen or more. A damaged bundle is left for its load to report.
+    private static void DecodeBackdrops(byte[]? templates)
+    {
+        try
+        {
+            if (templates is null)
+                return;
+            foreach (var asset in Bundle.Read(templates).Assets.Where(asset => asset.Kind == AssetKind.Sprite))
+            {
+                if (Sprite.FromBytes(asset.Name, asset.Bytes) is { Size: var size } sprite && size.X * size.Y >= BackdropArea)
+                    sprite.DecodeAhead();
+            }
+        }
+        catch (InvalidDataException)
+        {
+        }
+    }
 
     // The version is the one the trusted record names rather than the newest that the cache lists, so the record is passed in.
     private static IEnumerator LoadCache(UpdateManifest record, string packageName, Action<Bundle> onComplete) =>

@@ -12,16 +12,27 @@ public sealed class Bundle
     private readonly Dictionary<string, object> loaded = [];
     private readonly Bundles owner;
 
-    internal Bundle(Bundles owner, string name, IReadOnlyList<Asset> assets)
+    internal Bundle(Bundles owner, string name, IReadOnlyList<Asset> assets, ReadOnlyMemory<byte> file)
     {
-        (this.owner, Name, Assets) = (owner, name, assets);
+        (this.owner, Name, Assets, File) = (owner, name, assets, file);
         foreach (var asset in assets)
             byPath[asset.Path] = asset;
+    }
+
+    /// <summary>A bundle of the same file as another, with what that one has loaded so far.</summary>
+    internal Bundle(Bundles owner, Bundle same)
+        : this(owner, same.Name, same.Assets, same.File)
+    {
+        foreach (var (path, asset) in same.loaded)
+            loaded[path] = asset;
     }
 
     public string Name { get; }
 
     public IReadOnlyList<Asset> Assets { get; }
+
+    /// <summary>The file that the bundle was read from.</summary>
+    internal ReadOnlyMemory<byte> File { get; }
 
     /// <summary>Returns the file of a bundle with these assets.</summary>
     public static byte[] Write(string name, IReadOnlyCollection<Asset> assets) => new ByteWriter()
@@ -61,7 +72,7 @@ public sealed class Bundle
     /// <param name="withAssets">Also lets go of those assets, so that they end with their last user.</param>
     public void Unload(bool withAssets = false)
     {
-        owner.Remove(this);
+        owner.Remove(this, withAssets);
         if (withAssets)
             loaded.Clear();
     }

@@ -50,6 +50,10 @@ public sealed class BundleCache(string folder)
         let path = PathOf(bundle.Name, bundle.Hash)
         select readAhead.GetOrAdd(path, _ => Traffic.Track(() => Task.Run(() => ReadIntact(path, bundle.Hash)))));
 
+    /// <summary>The read of a kept bundle that was started ahead and not fetched yet, or null.</summary>
+    public Task<byte[]?>? ReadingAhead(string name, UInt128 hash) =>
+        IsBundleName(name) ? readAhead.GetValueOrDefault(PathOf(name, hash)) : null;
+
     /// <summary>Lets go of what was read ahead and not fetched.</summary>
     public void ForgetReadAhead() => readAhead.Clear();
 

@@ -5,15 +5,28 @@ public sealed class Bundles
 {
     private readonly Dictionary<string, Bundle> open = new(StringComparer.OrdinalIgnoreCase);
 
+    // The last bundle of each name that was closed with its assets kept, until a bundle of that name is opened again.
+    private readonly Dictionary<string, Bundle> closed = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Finds the component class that a template names as a script. Whoever loads the code module sets it.</summary>
     public Func<string, Type?> FindScript { get; set; } = _ => null;
 
     /// <summary>Opens a bundle's file, in place of any open bundle of its name.</summary>
+    /// <remarks>
+    /// The very file of a bundle that is open or was closed with its assets kept, as a start opens the templates once for
+    /// the update screen and again after the update, gives a new bundle that starts with the assets the other has loaded
+    /// and reads the other's bytes: its pictures are not decoded a second time, and one copy of the file is kept.
+    /// </remarks>
     /// <exception cref="InvalidDataException">The bytes are no bundle.</exception>
     public Bundle Open(ReadOnlyMemory<byte> file)
     {
         var (name, assets) = Bundle.Read(file);
-        return open[name] = new Bundle(this, name, assets);
+        closed.Remove(name, out var earlier);
+        if (open.GetValueOrDefault(name) is { } current)
+            earlier = current;
+        return open[name] = earlier is not null && earlier.File.Span.SequenceEqual(file.Span)
+            ? new Bundle(this, earlier)
+            : new Bundle(this, name, assets, file);
     }
 
     /// <summary>Returns the asset at a path that starts with its bundle's name, or null. A sprite may lie in an atlas.</summary>
@@ -30,9 +43,14 @@ public sealed class Bundles
         return type == typeof(Sprite) && last > 0 ? bundle.Load<Atlas>(path[..last])?.Find(path[(last + 1)..]) : null;
     }
 
-    internal void Remove(Bundle bundle)
+    internal void Remove(Bundle bundle, bool withAssets)
     {
-        if (open.GetValueOrDefault(bundle.Name) == bundle)
-            open.Remove(bundle.Name);
+        if (open.GetValueOrDefault(bundle.Name) != bundle)
+            return;
+        open.Remove(bundle.Name);
+        if (withAssets)
+            closed.Remove(bundle.Name);
+        else
+            closed[bundle.Name] = bundle;
     }
 }

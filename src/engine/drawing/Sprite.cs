@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -16,6 +19,11 @@ public sealed class Sprite
     private const int HighestStep = 3 * StepsPerDoubling;
 
     private static int sprites;
+
+    // Pictures being decoded on the pool, by the file that holds them and their place in it, for whichever sprite is read from
+    // those very bytes. Weak, so that they go with the file.
+    // Those bytes are marked once their pixels have been taken, so that a picture is decoded ahead at most once.
+    private static readonly ConditionalWeakTable<byte[], ConcurrentDictionary<(int Offset, int Length), Task<SKImage>?>> ahead = [];
 
     private readonly ReadOnlyMemory<byte> encoded;
     private SKImage?[]? images;
@@ -75,6 +83,16 @@ public sealed class Sprite
         return SKImage.FromBitmap(pixels);
     }
 
+    /// <summary>
+    /// Starts decoding the picture on the pool, for a large one that is about to be shown: the first sprite read from the same
+    /// bytes that is drawn takes the pixels, instead of decoding them then. A picture is decoded ahead once.
+    /// </summary>
+    /// <returns>The decoding, which has ended already when there was none to start.</returns>
+    public Task DecodeAhead() =>
+        MemoryMarshal.TryGetArray(encoded, out var place) && place.Array is { } file
+            ? ahead.GetOrCreateValue(file).GetOrAdd((place.Offset, place.Count), _ => Task.Run(Decode)) ?? Task.CompletedTask
+            : Task.CompletedTask;
+
     public override string ToString() => Name;
 
     /// <summary>
@@ -110,7 +128,7 @@ public sealed class Sprite
     private SKImage MakeImage(float density, bool enlarge)
     {
         var pixels = Vector2.Max(Vector2.Round(Size * density), Vector2.One);
-        var source = original ?? Decode();
+        var source = original ?? DecodedAhead() ?? Decode();
         if (pixels.X >= source.Width && !enlarge)
             return original = source;
 
@@ -118,6 +136,18 @@ public sealed class Sprite
         if (source != original)
             source.Dispose();
         return image;
+    }
+
+    private SKImage? DecodedAhead()
+    {
+        if (!MemoryMarshal.TryGetArray(encoded, out var place) || place.Array is not { } file || !ahead.TryGetValue(file, out var decoding)
+            || !decoding.TryGetValue((place.Offset, place.Count), out var pixels) || pixels is null)
+        {
+            return null;
+        }
+
+        decoding[(place.Offset, place.Count)] = null;
+        return pixels.GetAwaiter().GetResult();
     }
 
     private SKImage MakeMask(int density, int reach)

@@ -29,7 +29,7 @@ public sealed class Domain : AssemblyLoadContext
     private readonly List<Type> signatures = [];
     private readonly Dictionary<Type, Func<Delegate, Delegate>> convertors = [];
     private readonly Dictionary<MethodInfo, Redirect> redirections = [];
-    private readonly Dictionary<Type, ILookup<(string Name, int Arguments), MethodInfo>> bindings = [];
+    private readonly Dictionary<Type, Lazy<ILookup<(string Name, int Arguments), MethodInfo>>> bindings = [];
     private readonly ConditionalWeakTable<object, ScriptComponent> hosts = [];
 
     // The module's assemblies, kept from the load until they are checked.
@@ -108,12 +108,17 @@ public sealed class Domain : AssemblyLoadContext
     public Redirect? RedirectionOf(MethodInfo method) => redirections.GetValueOrDefault(method);
 
     /// <summary>Looks the members of a native type up once, so that calls by name need not search them again.</summary>
-    public void Bind(Type type) => bindings[type] = type.GetMethods(Members).ToLookup(method => (method.Name, method.GetParameters().Length));
+    /// <remarks>
+    /// The look-up is made at the first call by name over the type: most bound types are never called so in a session, and
+    /// making all of them at each load of the module would keep the player from the first screen for it.
+    /// </remarks>
+    public void Bind(Type type) =>
+        bindings[type] = new(() => type.GetMethods(Members).ToLookup(method => (method.Name, method.GetParameters().Length)));
 
     /// <summary>Returns the method of this name and number of parameters, or null.</summary>
     public MethodInfo? MethodOf(Type type, string name, int argumentCount) =>
         bindings.TryGetValue(type, out var bound)
-            ? bound[(name, argumentCount)].FirstOrDefault()
+            ? bound.Value[(name, argumentCount)].FirstOrDefault()
             : type.GetMethods(Members).FirstOrDefault(method => method.Name == name && method.GetParameters().Length == argumentCount);
 
     /// <summary>Makes a host the native counterpart of a script object.</summary>
