@@ -34,24 +34,38 @@ internal sealed partial class Painter : IDisposable
     /// <summary>The surface's pixels that one unit of the node's space covers.</summary>
     private float PixelsPerUnit { get; set; }
 
-    public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background)
+    /// <summary>Draws the whole frame.</summary>
+    public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background) =>
+        Draw(target, viewport, list, background, changed: null, remembering: false);
+
+    /// <summary>Draws the frame, or only the part of it in the region given.</summary>
+    /// <param name="remembering">Whether what each entry drew is noted for the next frame drawn by changes.</param>
+    private void Draw(SKCanvas target, Viewport viewport, DrawList list, Color background, SKRegion? changed, bool remembering)
     {
         canvas = target;
         BeginFrame();
-        canvas.Clear(surroundings);
+        var entries = list.Entries;
+        var toPixels = framePixels = viewport.Matrix;
+        covers?.Find(this, entries, viewport);
+
+        var outermost = canvas.Save();
+        if (changed is not null)
+            canvas.ClipRegion(changed);
+        Clear(toPixels, background);
         var untouched = canvas.Save();
-        var toPixels = viewport.Matrix;
         var clip = Stage.Screen;
         ClipTo(clip, toPixels);
-        canvas.Clear(ToSkia(background, 1));
 
-        var entries = list.Entries;
-        covers?.Find(this, entries, viewport);
+        var settling = false;
         for (var i = 0; i < entries.Length; i++)
         {
             ref readonly var next = ref entries[i];
-            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true)
+            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true
+                || (changed is not null && !InChanges(drawing[i].Pixels)))
+            {
                 continue;
+            }
+
             if (next.Clip != clip)
             {
                 canvas.RestoreToCount(untouched);
@@ -63,11 +77,35 @@ internal sealed partial class Painter : IDisposable
             SetMatrix(matrix);
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
+            drewFiltered = false;
             EngineLog.Guard(static self => self.entry.Graphic.Draw(self), this);
             canvas.RestoreToCount(outside);
+            settling |= drewFiltered;
+            if (remembering)
+                drawing[i] = drawing[i] with { Filtered = drewFiltered };
         }
 
-        canvas.RestoreToCount(untouched);
+        canvas.RestoreToCount(outermost);
+        Settling = settling;
+    }
+
+    /// <summary>
+    /// Clears the surroundings of the screen and the screen to the background, but not where an opaque picture covers it.
+    /// </summary>
+    private void Clear(in Matrix3x2 toPixels, Color background)
+    {
+        var screen = Stage.Screen.Transform(toPixels);
+        var inside = new SKRect(screen.Min.X, screen.Min.Y, screen.Max.X, screen.Max.Y);
+        canvas.Save();
+        canvas.ClipRect(inside, SKClipOperation.Difference);
+        canvas.Clear(surroundings);
+        canvas.Restore();
+
+        canvas.Save();
+        canvas.ClipRect(inside);
+        covers?.ClipAroundAll(canvas);
+        canvas.Clear(ToSkia(background, 1));
+        canvas.Restore();
     }
 
     /// <summary>Takes up an entry, so that what follows draws in its node's space.</summary>

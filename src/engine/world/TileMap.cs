@@ -83,7 +83,7 @@ public sealed class TileMap() : Graphic(hittable: false)
                     continue;
                 var rect =
                     Rect.Around(sprite.Pivot, sprite.Size / Camera.SpriteUnitsPerCell).Move(cell.Center + Stray(cell) * Scatter);
-                if (rect.Overlaps(visible))
+                if (rect.Overlaps(visible) && painter.Shows(rect))
                     painter.DrawSprite(sprite, rect, Color);
             }
         }
