@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -26,14 +27,14 @@ internal sealed partial class Painter
     private bool[] stillThere = [];
     private readonly List<SKRectI> changes = [];
     private List<SKRectI> open = [], continued = [];
-    private readonly SKRegion region = new();
+    private BitArray filtered = new(0);
     private bool[] marked = [];
-    private int[] sums = [];
     private (int Columns, int Rows) squares;
     private Viewport drawnViewport;
     private Color drawnBackground;
     private bool hasDrawn;
     private bool clipped;
+    private SKRectI? drawingWithin;
     private bool drewFiltered;
     private Matrix3x2 framePixels;
 
@@ -66,16 +67,11 @@ internal sealed partial class Painter
         }
 
         clipped = !whole;
-        if (clipped)
-        {
-            region.SetEmpty();
-            foreach (var rect in changes)
-                region.Op(rect, SKRegionOperation.Union);
-        }
-
+        if (filtered.Length < entries.Length)
+            filtered = new BitArray(entries.Length * 2);
         try
         {
-            Draw(target, viewport, list, background, clipped ? region : null, remembering: true);
+            Draw(target, viewport, list, background, clipped ? changes : null, remembering: true);
         }
         finally
         {
@@ -96,7 +92,8 @@ internal sealed partial class Painter
     }
 
     /// <summary>Whether a rectangle of the node's space lies where this frame draws.</summary>
-    internal bool Shows(Rect rect) => !clipped || InChanges(Outside(rect.Transform(entry.Matrix * framePixels)));
+    internal bool Shows(Rect rect) =>
+        drawingWithin is not { } within || Outside(rect.Transform(entry.Matrix * framePixels)).IntersectsWith(within);
 
     /// <summary>Notes what each entry is this frame, in <see cref="drawing"/>.</summary>
     private void Remember(ReadOnlySpan<DrawList.Entry> entries, in Matrix3x2 toPixels, Viewport viewport)
@@ -131,9 +128,8 @@ internal sealed partial class Painter
         squares = ((viewport.Width + ChangeSquare - 1) / ChangeSquare, (viewport.Height + ChangeSquare - 1) / ChangeSquare);
         var count = squares.Columns * squares.Rows;
         if (marked.Length < count)
-            (marked, sums) = (new bool[count], new int[(squares.Columns + 1) * (squares.Rows + 1)]);
+            marked = new bool[count];
         Array.Clear(marked, 0, count);
-        Array.Clear(sums);
         if (stillThere.Length < drawn.Count)
             stillThere = new bool[drawn.Count * 2];
         Array.Clear(stillThere, 0, drawn.Count);
@@ -182,25 +178,13 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// Turns the marked squares into rectangles, each a run of a row that the rows below may lengthen, and sums them up for
-    /// <see cref="InChanges"/>. Returns false when they cover too much of the surface.
+    /// Turns the marked squares into rectangles, each a run of a row that the rows below may lengthen. Returns false when they
+    /// cover too much of the surface.
     /// </summary>
     private bool Gather(Viewport viewport)
     {
         var (columns, rows) = squares;
-        var width = columns + 1;
-        var total = 0;
-        for (var row = 0; row < rows; row++)
-        {
-            var line = 0;
-            for (var column = 0; column < columns; column++)
-            {
-                line += marked[row * columns + column] ? 1 : 0;
-                sums[(row + 1) * width + column + 1] = sums[row * width + column + 1] + line;
-            }
-
-            total += line;
-        }
+        var total = marked.AsSpan(0, columns * rows).Count(true);
 
         if (total > WholeShare * columns * rows)
             return false;
@@ -246,20 +230,6 @@ internal sealed partial class Painter
         }
 
         return true;
-    }
-
-    /// <summary>Whether any square of a rectangle of pixels was marked.</summary>
-    private bool InChanges(SKRectI pixels)
-    {
-        var (columns, rows) = squares;
-        var left = Math.Clamp(pixels.Left / ChangeSquare, 0, columns);
-        var top = Math.Clamp(pixels.Top / ChangeSquare, 0, rows);
-        var right = Math.Clamp((pixels.Right + ChangeSquare - 1) / ChangeSquare, 0, columns);
-        var bottom = Math.Clamp((pixels.Bottom + ChangeSquare - 1) / ChangeSquare, 0, rows);
-        if (right <= left || bottom <= top)
-            return false;
-        var width = columns + 1;
-        return sums[bottom * width + right] - sums[top * width + right] - sums[bottom * width + left] + sums[top * width + left] > 0;
     }
 
     /// <summary>Takes this frame's entries for the last frame's.</summary>

@@ -36,21 +36,49 @@ internal sealed partial class Painter : IDisposable
 
     /// <summary>Draws the whole frame.</summary>
     public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background) =>
-        Draw(target, viewport, list, background, changed: null, remembering: false);
+        Draw(target, viewport, list, background, only: null, remembering: false);
 
-    /// <summary>Draws the frame, or only the part of it in the region given.</summary>
+    /// <summary>Draws the frame, or only the rectangles of pixels given.</summary>
     /// <param name="remembering">Whether what each entry drew is noted for the next frame drawn by changes.</param>
-    private void Draw(SKCanvas target, Viewport viewport, DrawList list, Color background, SKRegion? changed, bool remembering)
+    private void Draw(
+        SKCanvas target, Viewport viewport, DrawList list, Color background, IReadOnlyList<SKRectI>? only, bool remembering)
     {
         canvas = target;
         BeginFrame();
         var entries = list.Entries;
-        var toPixels = framePixels = viewport.Matrix;
+        framePixels = viewport.Matrix;
         covers?.Find(this, entries, viewport);
+        if (remembering)
+            filtered.SetAll(false);
+        var settling = false;
+        if (only is null)
+        {
+            settling = DrawIn(entries, null, background, remembering);
+        }
+        else
+        {
+            // Each rectangle is drawn by itself: a clip of one rectangle rounds a soft clip within it as the whole frame does.
+            foreach (var rect in only)
+                settling |= DrawIn(entries, rect, background, remembering);
+        }
 
+        if (remembering)
+        {
+            for (var i = 0; i < entries.Length; i++)
+                drawing[i] = drawing[i] with { Filtered = filtered[i] };
+        }
+
+        Settling = settling;
+    }
+
+    /// <summary>Draws the frame, or the part of it in a rectangle of pixels. Returns whether a sprite was not yet steady.</summary>
+    private bool DrawIn(ReadOnlySpan<DrawList.Entry> entries, SKRectI? within, Color background, bool remembering)
+    {
+        var toPixels = framePixels;
         var outermost = canvas.Save();
-        if (changed is not null)
-            canvas.ClipRegion(changed);
+        if (within is { } rect)
+            canvas.ClipRect(rect);
+        drawingWithin = within;
         Clear(toPixels, background);
         var untouched = canvas.Save();
         var clip = Stage.Screen;
@@ -61,7 +89,7 @@ internal sealed partial class Painter : IDisposable
         {
             ref readonly var next = ref entries[i];
             if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true
-                || (changed is not null && !InChanges(drawing[i].Pixels)))
+                || (within is { } bounds && !drawing[i].Pixels.IntersectsWith(bounds)))
             {
                 continue;
             }
@@ -82,11 +110,12 @@ internal sealed partial class Painter : IDisposable
             canvas.RestoreToCount(outside);
             settling |= drewFiltered;
             if (remembering)
-                drawing[i] = drawing[i] with { Filtered = drewFiltered };
+                filtered[i] |= drewFiltered;
         }
 
         canvas.RestoreToCount(outermost);
-        Settling = settling;
+        drawingWithin = null;
+        return settling;
     }
 
     /// <summary>
@@ -142,6 +171,7 @@ internal sealed partial class Painter : IDisposable
         fill.Dispose();
         outline.Dispose();
         picture.Dispose();
+        wipe.Dispose();
         copies.Dispose();
         ForgetTints();
     }
