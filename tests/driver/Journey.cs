@@ -89,6 +89,9 @@ public partial class Journey : IDisposable
         painter.Paint(canvas, size, Stage.DrawList, Stage.Camera.Background);
     });
 
+    /// <summary>Draws into the canvas what the last frame drawn by changes drew, with the same calls.</summary>
+    public void DrawChangesAgain(SKCanvas canvas, Viewport viewport) => Stage.DrawChangesAgain(canvas, viewport);
+
     private static SKBitmap Draw(Viewport? viewport, Action<SKCanvas, Viewport> draw)
     {
         var size = viewport ?? new Viewport((int)Stage.Screen.Width, (int)Stage.Screen.Height);

@@ -156,6 +156,10 @@ public sealed class Stage : IDisposable
         return painter.PaintChanges(canvas, viewport, list, Camera.Background, targetIsNew);
     }
 
+    /// <summary>Draws what the last <see cref="DrawChanges"/> drew into another canvas, with the same calls.</summary>
+    internal void DrawChangesAgain(SKCanvas canvas, Viewport viewport) =>
+        painter.PaintChangesAgain(canvas, viewport, DrawList, Camera.Background);
+
     /// <summary>Asks for the picture to be drawn again.</summary>
     public void Invalidate() => needsDraw = drawListIsStale = true;
 

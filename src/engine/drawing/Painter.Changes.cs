@@ -33,7 +33,6 @@ internal sealed partial class Painter
     private Viewport drawnViewport;
     private Color drawnBackground;
     private bool hasDrawn;
-    private bool clipped;
     private SKRectI? drawingWithin;
     private bool drewFiltered;
     private Matrix3x2 framePixels;
@@ -66,29 +65,23 @@ internal sealed partial class Painter
             return changes;
         }
 
-        clipped = !whole;
         if (filtered.Length < entries.Length)
             filtered = new BitArray(entries.Length * 2);
-        try
-        {
-            Draw(target, viewport, list, background, clipped ? changes : null, remembering: true);
-        }
-        finally
-        {
-            clipped = false;
-        }
+        Draw(target, viewport, list, background, whole ? null : changes, remembering: true, newFrame: true);
 
         (drawnViewport, drawnBackground, hasDrawn) = (viewport, background, true);
         Forget();
         return changes;
     }
 
-    /// <summary>Makes the next frame drawn by changes a whole one, and forgets what the last one drew.</summary>
-    public void ForgetDrawn()
+    /// <summary>
+    /// Draws what the last frame drawn by changes drew into another canvas, with the same calls; for measuring what they cost.
+    /// </summary>
+    internal void PaintChangesAgain(SKCanvas target, Viewport viewport, DrawList list, Color background)
     {
-        hasDrawn = false;
-        drawn.Clear();
-        placeOf.Clear();
+        var settling = Settling;
+        Draw(target, viewport, list, background, changes, remembering: false, newFrame: false);
+        Settling = settling;
     }
 
     /// <summary>Whether a rectangle of the node's space lies where this frame draws.</summary>

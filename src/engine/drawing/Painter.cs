@@ -36,15 +36,18 @@ internal sealed partial class Painter : IDisposable
 
     /// <summary>Draws the whole frame.</summary>
     public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background) =>
-        Draw(target, viewport, list, background, only: null, remembering: false);
+        Draw(target, viewport, list, background, only: null, remembering: false, newFrame: true);
 
     /// <summary>Draws the frame, or only the rectangles of pixels given.</summary>
     /// <param name="remembering">Whether what each entry drew is noted for the next frame drawn by changes.</param>
+    /// <param name="newFrame">Whether the frame is a new one, rather than the last drawn again.</param>
     private void Draw(
-        SKCanvas target, Viewport viewport, DrawList list, Color background, IReadOnlyList<SKRectI>? only, bool remembering)
+        SKCanvas target, Viewport viewport, DrawList list, Color background, IReadOnlyList<SKRectI>? only, bool remembering,
+        bool newFrame)
     {
         canvas = target;
-        BeginFrame();
+        if (newFrame)
+            BeginFrame();
         var entries = list.Entries;
         framePixels = viewport.Matrix;
         covers?.Find(this, entries, viewport);
