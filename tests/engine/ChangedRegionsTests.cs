@@ -27,6 +27,7 @@ public sealed class ChangedRegionsTests : StageTest
             ("a move on the screen", () => scene.Badge.Node.Position += new Vector2(23.4f, -11.2f)),
             ("a colour", () => scene.Badge.Color = new Color(0.3f, 1, 0.4f, 1)),
             ("a size", () => scene.Badge.Node.Size = new Vector2(71.3f, 30.6f)),
+            ("a move over another", () => scene.Badge.Node.Position = scene.Bar.Node.Position + new Vector2(-120.3f, 3.4f)),
             ("an order", () => scene.Badge.Node.SiblingIndex = 0),
             ("a hide", () => scene.Role.Active = false),
             ("a show", () => scene.Role.Active = true),
@@ -138,13 +139,6 @@ public sealed class ChangedRegionsTests : StageTest
         var (a, b) = (expected.Bytes, actual.Bytes);
         for (var i = 0; i < a.Length; i++)
         {
-            if (Math.Abs(a[i] - b[i]) > Rounding)
-            {
-                int x0 = 9999, y0 = 9999, x1 = 0, y1 = 0, n = 0;
-                for (var j = 0; j < a.Length; j++)
-                    if (Math.Abs(a[j] - b[j]) > Rounding) { n++; var (x, y) = (j / 4 % expected.Width, j / 4 / expected.Width); (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y)); }
-                Assert.Fail($"{when}: {n} bytes in {x0},{y0}-{x1},{y1}");
-            }
             if (Math.Abs(a[i] - b[i]) > Rounding)
                 Assert.Fail($"{when}, the pixel at {i / 4 % expected.Width}, {i / 4 / expected.Width} differs by {Math.Abs(a[i] - b[i])}.");
         }
