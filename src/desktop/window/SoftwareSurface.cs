@@ -13,6 +13,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
 {
     private SDL_Surface* shown;
     private SDL_Surface* own;
+    private nint shownPixels;
     private SKSurface? surface;
     private bool showAll;
     private SDL_Rect[] rects = new SDL_Rect[64];
@@ -22,7 +23,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
         var onWindow = SDL_GetWindowSurface(window);
         if (onWindow is null)
             return;
-        var isNew = surface is null || onWindow != shown || size != new Viewport(onWindow->w, onWindow->h);
+        // A resized window gets a new surface, which may lie where the old one did, with new pixels.
+        var isNew = surface is null || onWindow != shown || onWindow->pixels != shownPixels
+            || size != new Viewport(onWindow->w, onWindow->h);
         if (isNew && !Make(onWindow, size))
             return;
 
@@ -62,6 +65,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
         surface = null;
         own = null;
         shown = null;
+        shownPixels = 0;
     }
 
     /// <summary>Makes the pixels to draw into for the window's surface, the window's own where Skia can draw in them.</summary>
@@ -85,6 +89,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
         }
 
         shown = onWindow;
+        shownPixels = onWindow->pixels;
         return surface is not null;
     }
 
