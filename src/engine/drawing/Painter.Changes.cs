@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -27,13 +26,12 @@ internal sealed partial class Painter
     private bool[] stillThere = [];
     private readonly List<SKRectI> changes = [];
     private List<SKRectI> open = [], continued = [];
-    private BitArray filtered = new(0);
     private bool[] marked = [];
     private (int Columns, int Rows) squares;
     private Viewport drawnViewport;
     private Color drawnBackground;
     private bool hasDrawn;
-    private SKRectI? drawingWithin;
+    private bool clippedToRegion;
     private bool drewFiltered;
     private Matrix3x2 framePixels;
 
@@ -65,8 +63,6 @@ internal sealed partial class Painter
             return changes;
         }
 
-        if (filtered.Length < entries.Length)
-            filtered = new BitArray(entries.Length * 2);
         Draw(target, viewport, list, background, whole ? null : changes, remembering: true, newFrame: true);
 
         (drawnViewport, drawnBackground, hasDrawn) = (viewport, background, true);
@@ -85,8 +81,7 @@ internal sealed partial class Painter
     }
 
     /// <summary>Whether a rectangle of the node's space lies where this frame draws.</summary>
-    internal bool Shows(Rect rect) =>
-        drawingWithin is not { } within || Outside(rect.Transform(entry.Matrix * framePixels)).IntersectsWith(within);
+    internal bool Shows(Rect rect) => !clippedToRegion || region.Intersects(Outside(rect.Transform(entry.Matrix * framePixels)));
 
     /// <summary>Notes what each entry is this frame, in <see cref="drawing"/>.</summary>
     private void Remember(ReadOnlySpan<DrawList.Entry> entries, in Matrix3x2 toPixels, Viewport viewport)

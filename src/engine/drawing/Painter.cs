@@ -8,6 +8,7 @@ internal sealed partial class Painter : IDisposable
     private static readonly SKColor surroundings = new(0x07, 0x09, 0x0F);
 
     private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKRegion region = new();
     private readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly Covers? covers;
     private readonly bool drawFromCopies;
@@ -51,37 +52,23 @@ internal sealed partial class Painter : IDisposable
         var entries = list.Entries;
         framePixels = viewport.Matrix;
         covers?.Find(this, entries, viewport);
-        if (remembering)
-            filtered.SetAll(false);
-        var settling = false;
-        if (only is null)
-        {
-            settling = DrawIn(entries, null, background, remembering);
-        }
-        else
-        {
-            // Each rectangle is drawn by itself: a clip of one rectangle rounds a soft clip within it as the whole frame does.
-            foreach (var rect in only)
-                settling |= DrawIn(entries, rect, background, remembering);
-        }
-
-        if (remembering)
-        {
-            for (var i = 0; i < entries.Length; i++)
-                drawing[i] = drawing[i] with { Filtered = filtered[i] };
-        }
-
-        Settling = settling;
+        Settling = DrawIn(entries, only, background, remembering);
     }
 
-    /// <summary>Draws the frame, or the part of it in a rectangle of pixels. Returns whether a sprite was not yet steady.</summary>
-    private bool DrawIn(ReadOnlySpan<DrawList.Entry> entries, SKRectI? within, Color background, bool remembering)
+    /// <summary>Draws the frame, or the part of it in the rectangles of pixels given. Returns whether a sprite was not yet steady.</summary>
+    private bool DrawIn(ReadOnlySpan<DrawList.Entry> entries, IReadOnlyList<SKRectI>? only, Color background, bool remembering)
     {
         var toPixels = framePixels;
         var outermost = canvas.Save();
-        if (within is { } rect)
-            canvas.ClipRect(rect);
-        drawingWithin = within;
+        if (only is not null)
+        {
+            region.SetEmpty();
+            foreach (var rect in only)
+                region.Op(rect, SKRegionOperation.Union);
+            canvas.ClipRegion(region);
+            clippedToRegion = true;
+        }
+
         Clear(toPixels, background);
         var untouched = canvas.Save();
         var clip = Stage.Screen;
@@ -92,7 +79,7 @@ internal sealed partial class Painter : IDisposable
         {
             ref readonly var next = ref entries[i];
             if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true
-                || (within is { } bounds && !drawing[i].Pixels.IntersectsWith(bounds)))
+                || (only is not null && !region.Intersects(drawing[i].Pixels)))
             {
                 continue;
             }
@@ -113,11 +100,11 @@ internal sealed partial class Painter : IDisposable
             canvas.RestoreToCount(outside);
             settling |= drewFiltered;
             if (remembering)
-                filtered[i] |= drewFiltered;
+                drawing[i] = drawing[i] with { Filtered = drewFiltered };
         }
 
         canvas.RestoreToCount(outermost);
-        drawingWithin = null;
+        clippedToRegion = false;
         return settling;
     }
 
