@@ -162,6 +162,7 @@ internal sealed partial class Painter : IDisposable
         outline.Dispose();
         picture.Dispose();
         wipe.Dispose();
+        region.Dispose();
         copies.Dispose();
         ForgetTints();
     }
