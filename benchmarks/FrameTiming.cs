@@ -5,7 +5,10 @@ using SkiaSharp;
 
 namespace Kestmoor.Benchmarks;
 
-/// <summary>Frames drawn on the processor at 720 by 1280, each beside the replay of its own draw calls.</summary>
+/// <summary>
+/// Frames drawn on the processor at 720 by 1280 as the window draws them: only what changed, into pixels that keep the last
+/// frame. Each is timed beside the replay of its own draw calls and the blit of a whole finished frame.
+/// </summary>
 internal static class FrameTiming
 {
     public const int WarmUpFrames = 300;
@@ -14,14 +17,18 @@ internal static class FrameTiming
     public static readonly Viewport Viewport = new(720, 1280);
 
     /// <summary>
-    /// Times each frame and, in turn with it, the replay of a recording of that very frame's draw calls, and the blit of a
-    /// whole finished frame. Returns the times after the warm-up, in milliseconds.
+    /// Times each frame, ticked and drawn by changes into the kept pixels; in turn with it, the replay of a recording of the
+    /// very calls that frame made (what Skia alone costs of it: a frame's time over its replay's is what the engine adds),
+    /// and the blit of a whole finished frame onto other pixels (the least a frame that changed all over could cost). Returns
+    /// the times after the warm-up, in milliseconds.
     /// </summary>
     /// <param name="beforeFrame">Runs, untimed, before each frame with its number.</param>
     public static (List<double> Frames, List<double> Replays, List<double> Blits) Measure(
         Journey game, Action<int>? beforeFrame = null)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Viewport.Width, Viewport.Height));
+        var info = new SKImageInfo(Viewport.Width, Viewport.Height);
+        using var kept = SKSurface.Create(info);
+        using var scratch = SKSurface.Create(info);
         using var recorder = new SKPictureRecorder();
         SKImage? finished = null;
         List<double> frames = [], replays = [], blits = [];
@@ -31,20 +38,20 @@ internal static class FrameTiming
             {
                 beforeFrame?.Invoke(i);
                 var start = Stopwatch.GetTimestamp();
-                game.Frames().Stage.Draw(surface.Canvas, Viewport);
+                game.Frames().Stage.DrawChanges(kept.Canvas, Viewport, targetIsNew: i == 0);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
                 // A frame of pixels of its own, in the surface's format, as a frame kept whole would be.
-                using (var pixels = surface.PeekPixels())
+                using (var pixels = kept.PeekPixels())
                     finished ??= SKImage.FromPixelCopy(pixels);
                 start = Stopwatch.GetTimestamp();
-                surface.Canvas.DrawImage(finished, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+                scratch.Canvas.DrawImage(finished, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
                 blits.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
 
-                game.Stage.Draw(recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)), Viewport);
+                game.DrawChangesAgain(recorder.BeginRecording(SKRect.Create(Viewport.Width, Viewport.Height)), Viewport);
                 using var calls = recorder.EndRecording();
                 start = Stopwatch.GetTimestamp();
-                surface.Canvas.DrawPicture(calls);
+                scratch.Canvas.DrawPicture(calls);
                 replays.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
         }

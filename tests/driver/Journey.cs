@@ -18,6 +18,9 @@ public partial class Journey : IDisposable
     private readonly ConcurrentQueue<string> faults = new();
     private readonly ScratchFolder dataDir = new();
     private List<string>? expected;
+    private SKBitmap? kept;
+    private SKCanvas? keptCanvas;
+    private Stage? keptFor;
 
     public Journey()
     {
@@ -89,6 +92,9 @@ public partial class Journey : IDisposable
         painter.Paint(canvas, size, Stage.DrawList, Stage.Camera.Background);
     });
 
+    /// <summary>Draws into the canvas what the last frame drawn by changes drew, with the same calls.</summary>
+    public void DrawChangesAgain(SKCanvas canvas, Viewport viewport) => Stage.DrawChangesAgain(canvas, viewport);
+
     private static SKBitmap Draw(Viewport? viewport, Action<SKCanvas, Viewport> draw)
     {
         var size = viewport ?? new Viewport((int)Stage.Screen.Width, (int)Stage.Screen.Height);
@@ -98,8 +104,53 @@ public partial class Journey : IDisposable
         return bitmap;
     }
 
+    /// <summary>
+    /// Draws the screen as the window does, by changes into pixels kept from the last such check, and fails with the first
+    /// pixel in which that differs from the screen drawn whole. A region of a change missed anywhere shows here.
+    /// </summary>
+    public void CheckDrawnByChanges(Viewport? viewport = null)
+    {
+        // A picture of the whole frame may draw a large picture's squares from copies rounded in their last bits.
+        const int Rounding = 2;
+        var size = viewport ?? new Viewport((int)Stage.Screen.Width, (int)Stage.Screen.Height);
+        var isNew = kept is null || keptFor != Stage || kept.Width != size.Width || kept.Height != size.Height;
+        if (isNew)
+        {
+            keptCanvas?.Dispose();
+            kept?.Dispose();
+            kept = new SKBitmap(size.Width, size.Height);
+            keptCanvas = new SKCanvas(kept);
+            keptFor = Stage;
+        }
+
+        // A picture not yet steady asks for the frames in which it turns steady.
+        Stage.DrawChanges(keptCanvas!, size, isNew);
+        for (var frame = 0; frame < 4 && Stage.NeedsDraw; frame++)
+            Stage.DrawChanges(keptCanvas!, size, targetIsNew: false);
+        using var whole = Draw(size);
+        var byChanges = kept!.GetPixelSpan();
+        var drawnWhole = whole.GetPixelSpan();
+        if (byChanges.SequenceEqual(drawnWhole))
+            return;
+        for (var i = 0; i < byChanges.Length; i++)
+        {
+            if (Math.Abs(byChanges[i] - drawnWhole[i]) > Rounding)
+            {
+                var (x, y) = (i / 4 % size.Width, i / 4 / size.Width);
+                throw new JourneyException(
+                    $"The screen drawn by changes differs from the one drawn whole at the pixel {x}, {y}. See {SaveScreen("whole")}");
+            }
+        }
+    }
+
     /// <summary>Saves the screen to artifacts/screens, and returns the file's path.</summary>
     public string Screenshot(string name, Viewport? viewport = null)
+    {
+        CheckDrawnByChanges(viewport);
+        return SaveScreen(name, viewport);
+    }
+
+    private string SaveScreen(string name, Viewport? viewport = null)
     {
         var path = Path.Combine(Folders.Screens, name + ".png");
         using var bitmap = Draw(viewport);
@@ -110,6 +161,8 @@ public partial class Journey : IDisposable
 
     public void Dispose()
     {
+        keptCanvas?.Dispose();
+        kept?.Dispose();
         Stage.Dispose();
         AfterQuit();
         EngineLog.Written -= Note;
@@ -140,7 +193,7 @@ public partial class Journey : IDisposable
     }
 
     private JourneyException Missed(string expectation) =>
-        new($"Expected {expectation}. On the screen: {string.Join(" | ", Texts())}. See {Screenshot("failure")}");
+        new($"Expected {expectation}. On the screen: {string.Join(" | ", Texts())}. See {SaveScreen("failure")}");
 
     private Journey CheckFaults()
     {

@@ -10,6 +10,9 @@ namespace Kestmoor.Driver;
 public sealed class Monkey(Journey journey, int seed)
 {
     private static readonly string[] typings = ["1", "0", "-5", "99999999999", "阿灯", "测试", "a b", "<color=red>x</color>", "   ", "\t"];
+    // Every so many events, the screen drawn by changes is held to the one drawn whole.
+    private const int CheckEvery = 25;
+
     private static readonly Key[] keys = [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.SelectAll, Key.Paste];
 
     private readonly Random random = new(seed);
@@ -35,6 +38,8 @@ public sealed class Monkey(Journey journey, int seed)
             if (Recent.Count > 20)
                 Recent.Dequeue();
             AfterEach?.Invoke(number);
+            if (number % CheckEvery == CheckEvery - 1)
+                journey.CheckDrawnByChanges();
         }
     }
 

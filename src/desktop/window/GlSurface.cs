@@ -61,7 +61,16 @@ internal sealed unsafe class GlSurface : ISurface
         return null;
     }
 
-    public SKCanvas? Begin(Viewport size)
+    // The back buffer does not keep the last frame, so each frame is drawn whole.
+    public void Show(Stage stage, Viewport size, bool verticalSync)
+    {
+        if (Begin(size) is not { } canvas)
+            return;
+        stage.Draw(canvas, size);
+        Present(verticalSync);
+    }
+
+    private SKCanvas? Begin(Viewport size)
     {
         if (surface is null || size != surfaceSize)
         {
@@ -74,7 +83,7 @@ internal sealed unsafe class GlSurface : ISurface
         return surface?.Canvas;
     }
 
-    public void Present(bool verticalSync)
+    private void Present(bool verticalSync)
     {
         if (synced != verticalSync)
             SDL_GL_SetSwapInterval(verticalSync ? 1 : 0);

@@ -18,6 +18,7 @@ internal sealed class InputReader(Window window, Stage stage)
                 stage.Quit();
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Exposed();
                 stage.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
@@ -27,6 +28,7 @@ internal sealed class InputReader(Window window, Stage stage)
 
             // Restored also ends a maximised window, which was never paused.
             case SDL_EVENT_WINDOW_RESTORED:
+                window.Exposed();
                 stage.Invalidate();
                 if (minimised)
                     stage.SetPaused(false);

@@ -124,14 +124,10 @@ internal sealed unsafe class Window : IDisposable
         SDL_ShowWindow(handle);
     }
 
-    public void Draw(Stage stage)
-    {
-        var viewport = Viewport;
-        if (surface.Begin(viewport) is not { } canvas)
-            return;
-        stage.Draw(canvas, viewport);
-        surface.Present(stage.VerticalSync);
-    }
+    public void Draw(Stage stage) => surface.Show(stage, Viewport, stage.VerticalSync);
+
+    /// <summary>The system showed the window again, and may have lost what it showed: the next frame shows all of it.</summary>
+    public void Exposed() => (surface as SoftwareSurface)?.Exposed();
 
     /// <summary>Maps a mouse position to the game's screen.</summary>
     public Vector2 ToScreen(float x, float y) => Viewport.ToScreen(new Vector2(x, y) * Density);

@@ -197,6 +197,7 @@ public abstract class Component
         if (EqualityComparer<T>.Default.Equals(store, value))
             return false;
         store = value;
+        (this as Graphic)?.Changed();
         if (IsShown)
             Stage.Invalidate();
         return true;

@@ -90,7 +90,7 @@ public sealed class Stage : IDisposable
         get
         {
             Layout.Settle();
-            return needsDraw;
+            return needsDraw || painter.Settling;
         }
     }
 
@@ -143,6 +143,22 @@ public sealed class Stage : IDisposable
         needsDraw = false;
         painter.Paint(canvas, viewport, list, Camera.Background);
     }
+
+    /// <summary>
+    /// Draws into a target that holds the last frame drawn by this method only what changed since, and returns the rectangles
+    /// of pixels that it drew: none when nothing changed, the whole viewport when all was drawn. A target that is new, or
+    /// whose pixels were drawn over by anything else, is drawn whole.
+    /// </summary>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool targetIsNew)
+    {
+        var list = DrawList;
+        needsDraw = false;
+        return painter.PaintChanges(canvas, viewport, list, Camera.Background, targetIsNew);
+    }
+
+    /// <summary>Draws what the last <see cref="DrawChanges"/> drew into another canvas, with the same calls.</summary>
+    internal void DrawChangesAgain(SKCanvas canvas, Viewport viewport) =>
+        painter.PaintChangesAgain(canvas, viewport, DrawList, Camera.Background);
 
     /// <summary>Asks for the picture to be drawn again.</summary>
     public void Invalidate() => needsDraw = drawListIsStale = true;

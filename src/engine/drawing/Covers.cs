@@ -76,6 +76,18 @@ internal sealed class Covers
         canvas.SetMatrix(matrix);
     }
 
+    /// <summary>Limits the canvas to what no cover hides, as for what lies under all of them. The caller restores it.</summary>
+    public void ClipAroundAll(SKCanvas canvas)
+    {
+        if (covers.Count == 0)
+            return;
+        var matrix = canvas.TotalMatrix;
+        canvas.ResetMatrix();
+        foreach (var cover in covers)
+            canvas.ClipRect(cover, SKClipOperation.Difference);
+        canvas.SetMatrix(matrix);
+    }
+
     private static Rect OpaqueRect(Painter painter, in DrawList.Entry entry, in Matrix3x2 toPixels)
     {
         painter.Enter(entry, toPixels);

@@ -24,11 +24,23 @@ public abstract class Graphic : Component
     [Setting]
     public bool Hittable { get; set; }
 
+    /// <summary>Raised by every change of what the graphic draws, so that a frame drawn by changes repaints it.</summary>
+    internal uint Changes { get; private set; }
+
+    /// <summary>Whether the graphic draws something else in every frame, as a glow that moves with time does.</summary>
+    internal virtual bool ChangesByItself => false;
+
+    /// <summary>Whether the graphic paints at all; one that only takes the pointer does not.</summary>
+    internal virtual bool Paints => true;
+
     /// <summary>A rectangle in the node's space around all that is drawn.</summary>
     public virtual Rect Bounds => Node.Rect;
 
     /// <summary>Where the pointer hits, in the node's space.</summary>
     internal virtual Rect HitRect => Node.Rect;
+
+    /// <summary>Counts a change of what the graphic draws that did not go through a setting.</summary>
+    internal void Changed() => Changes++;
 
     internal virtual void Draw(Painter painter)
     {

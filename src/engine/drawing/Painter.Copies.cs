@@ -157,13 +157,16 @@ internal sealed partial class Painter
         {
             // A page's first frame would otherwise make a copy of every picture on it, which costs more than drawing them.
             last = new Shown(pixels, colour, ChangedIn: frame, SeenIn: frame);
+            drewFiltered = true;
             return false;
         }
 
         last.SeenIn = frame;
         if (last.Colour != colour || Vector2.DistanceSquared(last.Pixels, pixels) > 1e-6f)
             (last.Pixels, last.Colour, last.ChangedIn) = (pixels, colour, frame);
-        return last.ChangedIn <= frame - SteadyFrames;
+        var steady = last.ChangedIn <= frame - SteadyFrames;
+        drewFiltered |= !steady;
+        return steady;
     }
 
     /// <summary>Starts a frame, and now and then forgets the graphics that the last frames did not draw.</summary>
@@ -174,7 +177,8 @@ internal sealed partial class Painter
             return;
         foreach (var (key, last) in shown)
         {
-            if (last.SeenIn < frame - 1)
+            // What a frame drawn by changes leaves as it was is still in sight, though it was not drawn.
+            if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(key.Item1))
                 shown.Remove(key);
         }
     }

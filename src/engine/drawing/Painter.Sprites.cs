@@ -21,9 +21,14 @@ internal sealed partial class Painter
         SKLatticeRectType.Default, SKLatticeRectType.Default, SKLatticeRectType.Default,
     ];
 
+    // The outsides of sectors of the unit circle, by their degrees.
     private static readonly SKPath?[] sectors = new SKPath?[360];
 
     private readonly SKPaint picture = new();
+
+    // Wipes out what it covers, by as much as it covers each pixel.
+    private readonly SKPaint wipe = new() { IsAntialias = true, BlendMode = SKBlendMode.DstOut, Color = SKColors.Black };
+    private readonly Stack<(Rect Rect, SKPath Sector)?> masks = [];
     private readonly Dictionary<Vector3, SKColorFilter> tints = [];
     private readonly ConditionalWeakTable<SKImage, Dictionary<Vector3, SKImage>> tintedCopies = [];
     private readonly int[] latticeColumns = new int[2], latticeRows = new int[2];
@@ -133,26 +138,39 @@ internal sealed partial class Painter
     {
         canvas.Save();
         canvas.ClipRect(ToSkia(rect));
+        masks.Push(null);
     }
 
     /// <summary>Limits what follows to a sector that ends at twelve o'clock, until <see cref="Unclip"/>.</summary>
     public void ClipSector(Rect rect, float share)
     {
+        // What follows is drawn into a layer, and the sector's outside is then wiped out of it. A soft clip would round its
+        // edge by the clip it is made in, so that a part of the frame drawn by itself would not match the whole frame.
         var degrees = (int)(share * 360);
-        canvas.Save();
-        ZoomAt(rect.Center, rect.Width + rect.Height);
-        canvas.ClipPath(sectors[degrees] ??= UnitSector(degrees), antialias: true);
-        SetMatrix(matrix);
+        canvas.SaveLayer(ToSkia(rect), null);
+        masks.Push((rect, sectors[degrees] ??= UnitSector(degrees)));
     }
 
-    public void Unclip() => canvas.Restore();
+    public void Unclip()
+    {
+        if (masks.Pop() is var (rect, sector))
+        {
+            ZoomAt(rect.Center, rect.Width + rect.Height);
+            canvas.DrawPath(sector, wipe);
+            SetMatrix(matrix);
+        }
+
+        canvas.Restore();
+    }
 
     private static SKPath UnitSector(int degrees)
     {
         using var sector = new SKPathBuilder();
         sector.MoveTo(0, 0);
         sector.ArcTo(new SKRect(-1, -1, 1, 1), -90, -degrees, false);
-        return sector.Detach();
+        var path = sector.Detach();
+        path.FillType = SKPathFillType.InverseWinding;
+        return path;
     }
 
     /// <summary>Moves the canvas's origin to a point of the node's space, and makes its unit so many of the node's.</summary>

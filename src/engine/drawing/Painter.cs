@@ -8,6 +8,7 @@ internal sealed partial class Painter : IDisposable
     private static readonly SKColor surroundings = new(0x07, 0x09, 0x0F);
 
     private readonly SKPaint fill = new() { IsAntialias = true };
+    private readonly SKRegion region = new();
     private readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
     private readonly Covers? covers;
     private readonly bool drawFromCopies;
@@ -34,24 +35,55 @@ internal sealed partial class Painter : IDisposable
     /// <summary>The surface's pixels that one unit of the node's space covers.</summary>
     private float PixelsPerUnit { get; set; }
 
-    public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background)
+    /// <summary>Draws the whole frame.</summary>
+    public void Paint(SKCanvas target, Viewport viewport, DrawList list, Color background) =>
+        Draw(target, viewport, list, background, only: null, remembering: false, newFrame: true);
+
+    /// <summary>Draws the frame, or only the rectangles of pixels given.</summary>
+    /// <param name="remembering">Whether what each entry drew is noted for the next frame drawn by changes.</param>
+    /// <param name="newFrame">Whether the frame is a new one, rather than the last drawn again.</param>
+    private void Draw(
+        SKCanvas target, Viewport viewport, DrawList list, Color background, IReadOnlyList<SKRectI>? only, bool remembering,
+        bool newFrame)
     {
         canvas = target;
-        BeginFrame();
-        canvas.Clear(surroundings);
+        if (newFrame)
+            BeginFrame();
+        var entries = list.Entries;
+        framePixels = viewport.Matrix;
+        covers?.Find(this, entries, viewport);
+        Settling = DrawIn(entries, only, background, remembering);
+    }
+
+    /// <summary>Draws the frame, or the part of it in the rectangles of pixels given. Returns whether a sprite was not yet steady.</summary>
+    private bool DrawIn(ReadOnlySpan<DrawList.Entry> entries, IReadOnlyList<SKRectI>? only, Color background, bool remembering)
+    {
+        var toPixels = framePixels;
+        var outermost = canvas.Save();
+        if (only is not null)
+        {
+            region.SetEmpty();
+            foreach (var rect in only)
+                region.Op(rect, SKRegionOperation.Union);
+            canvas.ClipRegion(region);
+            clippedToRegion = true;
+        }
+
+        Clear(toPixels, background);
         var untouched = canvas.Save();
-        var toPixels = viewport.Matrix;
         var clip = Stage.Screen;
         ClipTo(clip, toPixels);
-        canvas.Clear(ToSkia(background, 1));
 
-        var entries = list.Entries;
-        covers?.Find(this, entries, viewport);
+        var settling = false;
         for (var i = 0; i < entries.Length; i++)
         {
             ref readonly var next = ref entries[i];
-            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true)
+            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true
+                || (only is not null && !region.Intersects(drawing[i].Pixels)))
+            {
                 continue;
+            }
+
             if (next.Clip != clip)
             {
                 canvas.RestoreToCount(untouched);
@@ -63,11 +95,36 @@ internal sealed partial class Painter : IDisposable
             SetMatrix(matrix);
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
+            drewFiltered = false;
             EngineLog.Guard(static self => self.entry.Graphic.Draw(self), this);
             canvas.RestoreToCount(outside);
+            settling |= drewFiltered;
+            if (remembering)
+                drawing[i] = drawing[i] with { Filtered = drewFiltered };
         }
 
-        canvas.RestoreToCount(untouched);
+        canvas.RestoreToCount(outermost);
+        clippedToRegion = false;
+        return settling;
+    }
+
+    /// <summary>
+    /// Clears the surroundings of the screen and the screen to the background, but not where an opaque picture covers it.
+    /// </summary>
+    private void Clear(in Matrix3x2 toPixels, Color background)
+    {
+        var screen = Stage.Screen.Transform(toPixels);
+        var inside = new SKRect(screen.Min.X, screen.Min.Y, screen.Max.X, screen.Max.Y);
+        canvas.Save();
+        canvas.ClipRect(inside, SKClipOperation.Difference);
+        canvas.Clear(surroundings);
+        canvas.Restore();
+
+        canvas.Save();
+        canvas.ClipRect(inside);
+        covers?.ClipAroundAll(canvas);
+        canvas.Clear(ToSkia(background, 1));
+        canvas.Restore();
     }
 
     /// <summary>Takes up an entry, so that what follows draws in its node's space.</summary>
@@ -104,6 +161,8 @@ internal sealed partial class Painter : IDisposable
         fill.Dispose();
         outline.Dispose();
         picture.Dispose();
+        wipe.Dispose();
+        region.Dispose();
         copies.Dispose();
         ForgetTints();
     }

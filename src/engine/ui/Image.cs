@@ -68,6 +68,8 @@ public sealed class Image() : Graphic(hittable: true)
     /// <summary>The image's own values for drawing. The scale and offset of its main texture cut a part of its sprite.</summary>
     public ShaderProperties Properties => properties ??= NewProperties();
 
+    internal override bool ChangesByItself => Material is not null;
+
     public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
 
     /// <summary>
@@ -144,7 +146,11 @@ public sealed class Image() : Graphic(hittable: true)
     private ShaderProperties NewProperties()
     {
         var properties = new ShaderProperties();
-        properties.Changed += _ => Stage.Invalidate();
+        properties.Changed += _ =>
+        {
+            Changed();
+            Stage.Invalidate();
+        };
         return properties;
     }
 

@@ -29,6 +29,7 @@ public sealed partial class InputField
         marks.CaretIsLit = HasFocus;
         SlideTo(HasFocus ? caret : XOf(0));
 
+        marks.Changed();
         Stage.Invalidate();
         if (HasFocus)
             Stage.Platform.TakeText(marks.Caret.Transform(Label.Node.GlobalMatrix), Kind == InputKind.Password);

@@ -11,6 +11,8 @@ public sealed class BoxCollider() : Graphic(hittable: true)
         set => Change(ref field, value);
     } = Vector2.One;
 
+    internal override bool Paints => false;
+
     public override Rect Bounds => Rect.Around(new Vector2(0.5f), Extent);
 
     internal override Rect HitRect => Bounds;

@@ -55,7 +55,8 @@ public sealed class TileMap() : Graphic(hittable: false)
     /// <summary>The rectangle of all cells in the node's space.</summary>
     public Rect Area => new(new Vector2(0, 1 - Rows), new Vector2(Columns, 1));
 
-    public override Rect Bounds => Area.Grow(overhang);
+    // Scattered sprites stand off their cells by as much as the scatter.
+    public override Rect Bounds => Area.Grow(overhang + Scatter);
 
     /// <summary>Tells whether the cell lies in the map and is not empty.</summary>
     public bool HasTile(Cell cell) => TileAt(cell) != 0;
@@ -83,7 +84,7 @@ public sealed class TileMap() : Graphic(hittable: false)
                     continue;
                 var rect =
                     Rect.Around(sprite.Pivot, sprite.Size / Camera.SpriteUnitsPerCell).Move(cell.Center + Stray(cell) * Scatter);
-                if (rect.Overlaps(visible))
+                if (rect.Overlaps(visible) && painter.Shows(rect))
                     painter.DrawSprite(sprite, rect, Color);
             }
         }

@@ -1,0 +1,256 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kestmoor.Engine;
+
+/// <summary>
+/// Draws only what changed into a target that keeps its pixels from one frame to the next. The painter remembers what each
+/// entry of the last such frame was; an entry that came, went, moved, changed a setting or its place among the others marks
+/// where it was and where it is, and the frame is drawn only there, in squares of <see cref="ChangeSquare"/> pixels.
+/// </summary>
+internal sealed partial class Painter
+{
+    // The side of the squares in which changes are gathered: smaller ones hug the changes closer, larger ones make fewer
+    // rectangles to clip to and to show.
+    private const int ChangeSquare = 16;
+
+    // Past this share of the surface, the frame is drawn whole, which costs less than clipping all of it.
+    private const float WholeShare = 0.6f;
+
+    // Pixels past an entry's bounds that a filter or a soft edge may reach.
+    private const int Bleed = 2;
+
+    private readonly List<Drawn> drawn = [];
+    private readonly List<Drawn> drawing = [];
+    private readonly Dictionary<Graphic, int> placeOf = [];
+    private bool[] stillThere = [];
+    private readonly List<SKRectI> changes = [];
+    private List<SKRectI> open = [], continued = [];
+    private bool[] marked = [];
+    private (int Columns, int Rows) squares;
+    private Viewport drawnViewport;
+    private Color drawnBackground;
+    private bool hasDrawn;
+    private bool clippedToRegion;
+    private bool drewFiltered;
+    private Matrix3x2 framePixels;
+
+    /// <summary>
+    /// True while a picture of the last frame was filtered only because it was not yet steady: the frame in which it turns
+    /// steady draws it from its copy, and must be drawn.
+    /// </summary>
+    public bool Settling { get; private set; }
+
+    /// <summary>
+    /// Draws into a target that holds the last frame that this method drew into it only what differs from that frame, and
+    /// returns the rectangles of pixels that it drew: none when nothing changed, all of the target when all had to be drawn.
+    /// </summary>
+    /// <param name="targetIsNew">Whether the target's pixels are not those of the last frame drawn by changes.</param>
+    public IReadOnlyList<SKRectI> PaintChanges(SKCanvas target, Viewport viewport, DrawList list, Color background, bool targetIsNew)
+    {
+        var entries = list.Entries;
+        var toPixels = viewport.Matrix;
+        var whole = targetIsNew || !hasDrawn || viewport != drawnViewport || background != drawnBackground;
+        Remember(entries, toPixels, viewport);
+        changes.Clear();
+        if (!whole)
+            whole = !Compare(viewport);
+        if (whole)
+            changes.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
+        if (changes.Count == 0)
+        {
+            Forget();
+            return changes;
+        }
+
+        Draw(target, viewport, list, background, whole ? null : changes, remembering: true, newFrame: true);
+
+        (drawnViewport, drawnBackground, hasDrawn) = (viewport, background, true);
+        Forget();
+        return changes;
+    }
+
+    /// <summary>
+    /// Draws what the last frame drawn by changes drew into another canvas, with the same calls; for measuring what they cost.
+    /// </summary>
+    internal void PaintChangesAgain(SKCanvas target, Viewport viewport, DrawList list, Color background)
+    {
+        var settling = Settling;
+        Draw(target, viewport, list, background, changes, remembering: false, newFrame: false);
+        Settling = settling;
+    }
+
+    /// <summary>Whether a rectangle of the node's space lies where this frame draws.</summary>
+    internal bool Shows(Rect rect) => !clippedToRegion || region.Intersects(Outside(rect.Transform(entry.Matrix * framePixels)));
+
+    /// <summary>Notes what each entry is this frame, in <see cref="drawing"/>.</summary>
+    private void Remember(ReadOnlySpan<DrawList.Entry> entries, in Matrix3x2 toPixels, Viewport viewport)
+    {
+        drawing.Clear();
+        var surface = new SKRectI(0, 0, viewport.Width, viewport.Height);
+        foreach (ref readonly var next in entries)
+        {
+            var graphic = next.Graphic;
+            var pixels = SKRectI.Empty;
+            if (graphic.Paints && next.Alpha * graphic.Alpha > 0)
+            {
+                var bounds = graphic.Bounds.Transform(next.Matrix * toPixels).Intersect(next.Clip.Transform(toPixels));
+                if (bounds.Width > 0 && bounds.Height > 0)
+                {
+                    var around = Outside(bounds);
+                    around.Inflate(Bleed, Bleed);
+                    pixels = SKRectI.Intersect(around, surface);
+                }
+            }
+
+            drawing.Add(new Drawn(next, graphic.Bounds, graphic.Node.Rect, graphic.Changes, pixels, Filtered: false));
+        }
+    }
+
+    /// <summary>
+    /// Marks the squares of all that changed since the last frame, and gathers them into <see cref="changes"/>. Returns false
+    /// where so much changed that the frame is better drawn whole.
+    /// </summary>
+    private bool Compare(Viewport viewport)
+    {
+        squares = ((viewport.Width + ChangeSquare - 1) / ChangeSquare, (viewport.Height + ChangeSquare - 1) / ChangeSquare);
+        var count = squares.Columns * squares.Rows;
+        if (marked.Length < count)
+            marked = new bool[count];
+        Array.Clear(marked, 0, count);
+        if (stillThere.Length < drawn.Count)
+            stillThere = new bool[drawn.Count * 2];
+        Array.Clear(stillThere, 0, drawn.Count);
+
+        // An entry drawn below one that lay above it last time swapped places with it: of every such pair, the walk marks the
+        // one whose old place is below the highest seen so far.
+        var highest = -1;
+        var now = CollectionsMarshal.AsSpan(drawing);
+        var then = CollectionsMarshal.AsSpan(drawn);
+        foreach (ref readonly var next in now)
+        {
+            if (!placeOf.TryGetValue(next.Entry.Graphic, out var place))
+            {
+                Mark(next.Pixels);
+                continue;
+            }
+
+            ref readonly var last = ref then[place];
+            stillThere[place] = true;
+            var moved = place < highest;
+            highest = Math.Max(highest, place);
+            if (moved || last.Filtered || next.Entry.Graphic.ChangesByItself || !last.Same(next))
+            {
+                Mark(last.Pixels);
+                Mark(next.Pixels);
+            }
+        }
+
+        for (var place = 0; place < then.Length; place++)
+        {
+            if (!stillThere[place])
+                Mark(then[place].Pixels);
+        }
+
+        return Gather(viewport);
+    }
+
+    private void Mark(SKRectI pixels)
+    {
+        if (pixels.IsEmpty)
+            return;
+        var (left, top) = (pixels.Left / ChangeSquare, pixels.Top / ChangeSquare);
+        var (right, bottom) = ((pixels.Right - 1) / ChangeSquare, (pixels.Bottom - 1) / ChangeSquare);
+        for (var row = top; row <= bottom; row++)
+            marked.AsSpan(row * squares.Columns + left, right - left + 1).Fill(true);
+    }
+
+    /// <summary>
+    /// Turns the marked squares into rectangles, each a run of a row that the rows below may lengthen. Returns false when they
+    /// cover too much of the surface.
+    /// </summary>
+    private bool Gather(Viewport viewport)
+    {
+        var (columns, rows) = squares;
+        var total = marked.AsSpan(0, columns * rows).Count(true);
+
+        if (total > WholeShare * columns * rows)
+            return false;
+
+        // A run of a row that the row above had too lengthens that row's rectangle; the others are done.
+        changes.Clear();
+        open.Clear();
+        for (var row = 0; row < rows; row++)
+        {
+            continued.Clear();
+            for (var column = 0; column < columns; column++)
+            {
+                if (!marked[row * columns + column])
+                    continue;
+                var first = column;
+                while (column < columns && marked[row * columns + column])
+                    column++;
+                var run = new SKRectI(first, row, column, row + 1);
+                for (var above = 0; above < open.Count; above++)
+                {
+                    if (open[above].Left == first && open[above].Right == column)
+                    {
+                        run = open[above] with { Bottom = row + 1 };
+                        open.RemoveAt(above);
+                        break;
+                    }
+                }
+
+                continued.Add(run);
+            }
+
+            changes.AddRange(open);
+            (open, continued) = (continued, open);
+        }
+
+        changes.AddRange(open);
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var cells = changes[i];
+            changes[i] = new SKRectI(
+                cells.Left * ChangeSquare, cells.Top * ChangeSquare,
+                Math.Min(cells.Right * ChangeSquare, viewport.Width), Math.Min(cells.Bottom * ChangeSquare, viewport.Height));
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes this frame's entries for the last frame's.</summary>
+    private void Forget()
+    {
+        // An entry that is not drawn this frame shows as it did, unless it was wholly hidden.
+        var settling = false;
+        placeOf.Clear();
+        var now = CollectionsMarshal.AsSpan(drawing);
+        for (var i = 0; i < now.Length; i++)
+        {
+            placeOf[now[i].Entry.Graphic] = i;
+            settling |= now[i].Filtered;
+        }
+
+        drawn.Clear();
+        drawn.AddRange(drawing);
+        Settling = settling;
+    }
+
+    private static SKRectI Outside(Rect pixels) => new(
+        (int)MathF.Floor(pixels.Min.X), (int)MathF.Floor(pixels.Min.Y), (int)MathF.Ceiling(pixels.Max.X), (int)MathF.Ceiling(pixels.Max.Y));
+
+    /// <param name="Entry">As the draw list gave it.</param>
+    /// <param name="Bounds">The graphic's bounds in its node's space.</param>
+    /// <param name="Rect">The rectangle of its node, which a text may be laid out in.</param>
+    /// <param name="Changes">The count of its changes.</param>
+    /// <param name="Pixels">What it may paint, in pixels.</param>
+    /// <param name="Filtered">Whether it filtered a sprite that was not yet steady.</param>
+    private readonly record struct Drawn(DrawList.Entry Entry, Rect Bounds, Rect Rect, uint Changes, SKRectI Pixels, bool Filtered)
+    {
+        public bool Same(in Drawn other) =>
+            Changes == other.Changes && Entry.Matrix == other.Entry.Matrix && Entry.Clip == other.Entry.Clip
+            && Entry.Alpha == other.Entry.Alpha && Bounds == other.Bounds && Rect == other.Rect;
+    }
+}

@@ -1,0 +1,205 @@
+using SkiaSharp;
+
+namespace Kestmoor.Engine.Tests;
+
+/// <summary>Frames drawn only where they changed, into pixels kept from the last frame.</summary>
+public sealed class ChangedRegionsTests : StageTest
+{
+    // The part of a large picture that is kept around the view rounds the places that its filter reads in their last bits.
+    private const int Rounding = 2;
+
+    private static readonly Viewport design = new(720, 1280);
+    private static readonly Material glow = new(new Color(1, 0.8f, 0.2f, 1), new Color(1, 1, 1, 1), Period: 1.7f);
+
+    /// <summary>
+    /// After each change, a frame drawn by changes into the pixels of the frames before it equals a whole frame of the same
+    /// state drawn by a new painter, to the pixel; and a frame in which nothing changed draws nothing.
+    /// </summary>
+    [Fact]
+    public void A_frame_drawn_by_changes_equals_a_whole_frame_after_any_change()
+    {
+        var scene = Scene();
+        Node? page = null;
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a move", () => scene.Role.Position += new Vector2(0.31f, -0.17f)),
+            ("a move on the screen", () => scene.Badge.Node.Position += new Vector2(23.4f, -11.2f)),
+            ("a colour", () => scene.Badge.Color = new Color(0.3f, 1, 0.4f, 1)),
+            ("a size", () => scene.Badge.Node.Size = new Vector2(71.3f, 30.6f)),
+            ("a move over another", () => scene.Badge.Node.Position = scene.Bar.Node.Position + new Vector2(-120.3f, 3.4f)),
+            ("an order", () => scene.Badge.Node.SiblingIndex = 0),
+            ("a hide", () => scene.Role.Active = false),
+            ("a show", () => scene.Role.Active = true),
+            ("a text", () => scene.Name.Text = "林地野猪 -1234"),
+            ("a fill amount", () => scene.Bar.FillAmount = 0.37f),
+            ("a sweep", () => scene.Sweep.FillAmount = 0.61f),
+            ("a glow", () => scene.Shining.Material = glow),
+            ("a glow's time", () => Game.Frames(7)),
+            ("a cell of a sheet", () => scene.Badge.Properties.SetTextureOffset(ShaderProperties.MainTexture, new Vector2(0.5f, 0))),
+            ("a clip", () => scene.Window.Size = new Vector2(150, 60)),
+            ("the camera", () => Stage.Camera.Node.Position += new Vector2(0.43f, 0.29f)),
+            ("a page over all", () => page = Box("page", 0, 0, 600)),
+            ("a page's text", () => page!.AddChild("title").Add(new Label { Text = "背包", FontSize = 40 })),
+            ("the page closed", () => page!.Active = false),
+            ("a new sprite", () => scene.Badge.Sprite = Arrow("fresh", SKColors.Orchid)),
+        };
+
+        foreach (var viewport in new[] { design, new Viewport(900, 1400) })
+        {
+            using var painter = new Painter();
+            using var kept = new SKBitmap(viewport.Width, viewport.Height);
+            using var canvas = new SKCanvas(kept);
+            Settle(painter, canvas, viewport, targetIsNew: true);
+            if (viewport == design)
+                Assert.Empty(ByChanges(painter, canvas, viewport));
+            foreach (var (what, change) in changes)
+            {
+                change();
+                Settle(painter, canvas, viewport);
+                using var whole = Steadily(viewport);
+                AssertSame(whole, kept, $"After {what} at {viewport.Width} by {viewport.Height}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A picture drawn filtered because it was not yet steady asks for the frame in which it turns steady, and that frame
+    /// draws it from its copy, as a whole frame does; a picture that does not change draws nothing more.
+    /// </summary>
+    [Fact]
+    public void A_picture_that_turns_steady_is_drawn_again_then()
+    {
+        var scene = Scene();
+        using var painter = new Painter();
+        using var kept = new SKBitmap(design.Width, design.Height);
+        using var canvas = new SKCanvas(kept);
+        Settle(painter, canvas, design, targetIsNew: true);
+        scene.Badge.Node.Size += new Vector2(10.3f, 2.7f);
+
+        ByChanges(painter, canvas, design);
+        Assert.True(painter.Settling);
+        ByChanges(painter, canvas, design);
+        Assert.True(painter.Settling);
+        Assert.NotEmpty(ByChanges(painter, canvas, design));
+        Assert.False(painter.Settling);
+        using var whole = Steadily(design);
+        AssertSame(whole, kept, "Once steady");
+        Assert.Empty(ByChanges(painter, canvas, design));
+    }
+
+    /// <summary>A change of one picture draws only around it, and a new viewport or background draws all.</summary>
+    [Fact]
+    public void Only_the_squares_around_a_change_are_drawn_unless_all_changed()
+    {
+        var scene = Scene();
+        using var painter = new Painter();
+        using var kept = new SKBitmap(design.Width, design.Height);
+        using var canvas = new SKCanvas(kept);
+        Settle(painter, canvas, design, targetIsNew: true);
+
+        scene.Badge.Color = new Color(1, 0.2f, 0.2f, 1);
+        var drawn = ByChanges(painter, canvas, design);
+        var badge = scene.Badge.Node.Rect.Transform(scene.Badge.Node.GlobalMatrix * design.Matrix);
+        var area = drawn.Sum(rect => (long)rect.Width * rect.Height);
+        Assert.True(drawn.All(rect => rect.IntersectsWith(new SKRectI((int)badge.Min.X, (int)badge.Min.Y, (int)badge.Max.X, (int)badge.Max.Y))));
+        Assert.InRange(area, (long)(badge.Width * badge.Height), (long)((badge.Width + 40) * (badge.Height + 40)));
+
+        Stage.Camera.Background = new Color(0.2f, 0.1f, 0.1f);
+        Assert.Equal([new SKRectI(0, 0, design.Width, design.Height)], ByChanges(painter, canvas, design));
+        Settle(painter, canvas, design);
+        Assert.Equal([new SKRectI(0, 0, 360, 640)], ByChanges(painter, canvas, new Viewport(360, 640)));
+    }
+
+    private static IReadOnlyList<SKRectI> ByChanges(Painter painter, SKCanvas canvas, Viewport viewport, bool targetIsNew = false) =>
+        [.. painter.PaintChanges(canvas, viewport, Stage.Current.DrawList, Stage.Current.Camera.Background, targetIsNew)];
+
+    /// <summary>Draws by changes until no picture waits to turn steady.</summary>
+    private static void Settle(Painter painter, SKCanvas canvas, Viewport viewport, bool targetIsNew = false)
+    {
+        ByChanges(painter, canvas, viewport, targetIsNew);
+        for (var i = 0; i < 4 && painter.Settling; i++)
+            ByChanges(painter, canvas, viewport);
+        Assert.False(painter.Settling);
+    }
+
+    /// <summary>A whole frame by a new painter, drawn as often as a picture must stand still to be drawn from its copy.</summary>
+    private SKBitmap Steadily(Viewport viewport)
+    {
+        using var painter = new Painter();
+        var bitmap = new SKBitmap(viewport.Width, viewport.Height);
+        using var canvas = new SKCanvas(bitmap);
+        for (var i = 0; i < 3; i++)
+            painter.Paint(canvas, viewport, Stage.DrawList, Stage.Camera.Background);
+        return bitmap;
+    }
+
+    private static void AssertSame(SKBitmap expected, SKBitmap actual, string when)
+    {
+        var (a, b) = (expected.Bytes, actual.Bytes);
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (Math.Abs(a[i] - b[i]) > Rounding)
+                Assert.Fail($"{when}, the pixel at {i / 4 % expected.Width}, {i / 4 / expected.Width} differs by {Math.Abs(a[i] - b[i])}.");
+        }
+    }
+
+    /// <summary>
+    /// A backdrop and a map in the world with a role and its name, and on the screen a bar, a sweep, a glowing picture, a
+    /// picture cut from a sheet and a clipped window with a picture in it, all off the pixel grid.
+    /// </summary>
+    private (Node Role, Label Name, Image Badge, Image Bar, Image Sweep, Image Shining, Node Window) Scene()
+    {
+        var ground = Stage.Root.AddChild("backdrop").Add(new WorldSprite { Sprite = Arrow("backdrop", SKColors.OliveDrab, size: 1800, opaque: true) });
+        ground.Node.Position = new Vector2(0.3f, -0.1f);
+        var map = Stage.Root.AddChild("map").Add(new TileMap { Columns = 8, Tiles = [.. Enumerable.Repeat(1, 8 * 12)] });
+        map.Palette = [Arrow("tile", SKColors.SaddleBrown, size: 100)];
+        map.Node.Position = new Vector2(-4.2f, 5.7f);
+        var role = Stage.Root.AddChild("role").Add(new WorldSprite { Sprite = Arrow("role", SKColors.Gold) }).Node;
+        role.Position = new Vector2(0.37f, -1.21f);
+        var name = role.AddChild("name").Add(new Label { Text = "林地野猪", Outline = 2 });
+        (name.Node.Position, name.Node.Scale) = (new Vector2(0, 0.6f), new Vector2(0.01f));
+
+        var bar = Picture("bar", Arrow("bar", SKColors.Crimson), new Vector2(-200.3f, 560.6f), new Vector2(300, 24));
+        bar.Fill = ImageFill.FromLeft;
+        var sweep = Picture("sweep", Arrow("sweep", SKColors.SteelBlue), new Vector2(250.2f, -540.4f), new Vector2(90, 90));
+        (sweep.Fill, sweep.FillAmount) = (ImageFill.Clock, 0.2f);
+        var shining = Picture("shining", Arrow("shining", SKColors.Teal), new Vector2(-250.7f, -520.1f), new Vector2(80, 80));
+        var badge = Picture("badge", Arrow("badge", SKColors.MediumSeaGreen), new Vector2(100.4f, 300.3f), new Vector2(55.5f, 41.7f));
+        badge.Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
+
+        var window = Screen.AddChild("window");
+        window.Add<Clip>();
+        (window.Position, window.Size) = (new Vector2(-120.5f, 100.2f), new Vector2(90, 60));
+        var inside = window.AddChild("inside").Add<Image>();
+        (inside.Sprite, inside.Node.Size) = (Arrow("inside", SKColors.Coral), new Vector2(140, 70));
+        return (role, name, badge, bar, sweep, shining, window);
+    }
+
+    private Image Picture(string name, Sprite sprite, Vector2 position, Vector2 size)
+    {
+        var image = Screen.AddChild(name).Add<Image>();
+        image.Sprite = sprite;
+        (image.Node.Position, image.Node.Size) = (position, size);
+        return image;
+    }
+
+    /// <summary>An arrow on a soft disc, or on an opaque ground, of twice as many pixels as it has units, at most 400.</summary>
+    private static Sprite Arrow(string name, SKColor colour, int size = 48, bool opaque = false)
+    {
+        var pixels = Math.Min(size * 2, 400);
+        var half = pixels / 2f;
+        using var bitmap = new SKBitmap(pixels, pixels);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = colour.WithAlpha(0xC0) };
+            canvas.Clear(opaque ? colour : SKColors.Transparent);
+            canvas.DrawCircle(half, half, half * 0.9f, paint);
+            paint.Color = SKColors.White;
+            canvas.DrawPath(SKPath.ParseSvgPathData($"M{half * 0.4f} {half * 1.7f} L{half * 1.6f} {half * 0.3f} L{half * 1.7f} {half}Z"), paint);
+        }
+
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite(name, new Vector2(size), new Vector2(0.5f), default, png.ToArray());
+    }
+}
