@@ -17,10 +17,10 @@ internal static class FrameTiming
     public static readonly Viewport Viewport = new(720, 1280);
 
     /// <summary>
-    /// Times each frame, ticked and drawn by changes into the kept pixels; in turn with it, the replay of a recording of the
-    /// very calls that frame made (what Skia alone costs of it: a frame's time over its replay's is what the engine adds),
-    /// and the blit of a whole finished frame onto other pixels (the least a frame that changed all over could cost). Returns
-    /// the times after the warm-up, in milliseconds.
+    /// Times each frame, ticked and drawn by changes into the kept pixels, which is what the program's main thread does for it;
+    /// in turn with it, the replay of a recording of the very calls that frame made (what Skia alone costs of it: a frame's time
+    /// over its replay's is what the engine adds), and the blit of a whole finished frame onto other pixels (the least a frame
+    /// that changed all over could cost). Returns the times after the warm-up, in milliseconds.
     /// </summary>
     /// <param name="beforeFrame">Runs, untimed, before each frame with its number.</param>
     public static (List<double> Frames, List<double> Replays, List<double> Blits) Measure(
@@ -37,9 +37,15 @@ internal static class FrameTiming
             for (var i = 0; i < WarmUpFrames + MeasuredFrames; i++)
             {
                 beforeFrame?.Invoke(i);
+
+                // The journey's servers and its wait for their answers are left out: in the program they run on threads of
+                // their own while the frame is ticked and drawn.
+                game.MakeReadyForFrame();
                 var start = Stopwatch.GetTimestamp();
-                game.Frames().Stage.DrawChanges(kept.Canvas, Viewport, targetIsNew: i == 0);
+                game.Stage.Tick();
+                game.Stage.DrawChanges(kept.Canvas, Viewport, targetIsNew: i == 0);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                game.Frames(0);
 
                 // A frame of pixels of its own, in the surface's format, as a frame kept whole would be.
                 using (var pixels = kept.PeekPixels())

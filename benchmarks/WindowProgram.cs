@@ -11,6 +11,10 @@ internal sealed partial class WindowProgram : IDisposable
 {
     private static readonly TimeSpan patience = TimeSpan.FromSeconds(60);
 
+    // A folder of the bench's own, private to its user as a runtime folder must be.
+    private static readonly Lazy<string> runtimeFolder = new(() =>
+        Directory.CreateTempSubdirectory("kestmoor-runtime-").FullName);
+
     private readonly Process process;
     private readonly string title;
     private readonly string? log;
@@ -23,6 +27,10 @@ internal sealed partial class WindowProgram : IDisposable
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true };
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         start.Environment["LC_ALL"] = "C.UTF-8";
+
+        // Without a runtime folder the window's library complains on every start, which would clutter the figures.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            start.Environment["XDG_RUNTIME_DIR"] = runtimeFolder.Value;
         process = Process.Start(start)!;
     }
 

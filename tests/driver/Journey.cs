@@ -44,12 +44,21 @@ public partial class Journey : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            Clock.Advance(frameTime);
-            BeforeFrame();
+            MakeReadyForFrame();
             Stage.Tick();
         }
 
         return CheckFaults();
+    }
+
+    /// <summary>
+    /// Moves the clock on by a frame and does what the journey does before each frame, such as letting its servers answer, so
+    /// that what follows is the stage's own tick alone.
+    /// </summary>
+    public void MakeReadyForFrame()
+    {
+        Clock.Advance(frameTime);
+        BeforeFrame();
     }
 
     public Journey Wait(double seconds) => Frames((int)Math.Round(seconds / frameTime.TotalSeconds));
