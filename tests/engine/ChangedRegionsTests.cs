@@ -43,6 +43,8 @@ public sealed class ChangedRegionsTests : StageTest
             ("a page's text", () => page!.AddChild("title").Add(new Label { Text = "背包", FontSize = 40 })),
             ("the page closed", () => page!.Active = false),
             ("a new sprite", () => scene.Badge.Sprite = Arrow("fresh", SKColors.Orchid)),
+            ("a role's next picture", () => scene.Role.Get<WorldSprite>()!.Sprite = Arrow("stepping", SKColors.Orchid)),
+            ("a role's flash", () => scene.Role.Get<WorldSprite>()!.Color = new Color(1, 0.4f, 0.4f, 1)),
         };
 
         foreach (var viewport in new[] { design, new Viewport(900, 1400) })

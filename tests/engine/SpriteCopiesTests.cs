@@ -163,6 +163,46 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A picture whose colour changes in every frame, as a flash does, is drawn from a copy in its own colours and tinted
+    /// as it is drawn; once its colour holds, it is copied in that colour. A picture that swaps its sprite in every frame, as
+    /// an animation does, in a size and colour that hold, draws each new sprite from a copy at once; a new picture's first
+    /// frame is still filtered.
+    /// </summary>
+    [Theory]
+    [InlineData("a flash")]
+    [InlineData("an animation")]
+    public void A_picture_that_flashes_or_animates_is_drawn_from_copies(string how)
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var image = Picture("changing", arrow, new Vector2(-40, 60), new Vector2(48, 64));
+        image.Color = new Color(1, 0.9f, 0.9f, 1);
+        Sprite[] pictures = [.. Enumerable.Range(0, 6).Select(i => Arrow($"step{i}", new SKColor((byte)(40 * i), 200, 90)))];
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var first = painter.Copies.Count;
+        for (var step = 1; step <= pictures.Length; step++)
+        {
+            if (how == "a flash")
+                image.Color = new Color(1, 1 - step * 0.09f, 1 - step * 0.13f, 1);
+            else
+                image.Sprite = pictures[step - 1];
+            using var drawn = Paint(painter, design);
+            using var filtered = Paint(new Painter(drawFromCopies: false), design);
+            var furthest = Furthest(drawn, filtered);
+            Assert.True(furthest <= FilterStep, $"{how}, step {step}: the frames differ by {furthest}.");
+            Assert.Equal(first + (how == "a flash" ? 1 : step), painter.Copies.Count);
+            Assert.Equal(how == "a flash", painter.Settling);
+        }
+
+        Steadily(painter, design).Dispose();
+        Assert.Equal(first + (how == "a flash" ? 2 : pictures.Length), painter.Copies.Count);
+        Assert.False(painter.Settling);
+        Picture("new", other, new Vector2(-100.2f, 50.7f), new Vector2(30, 30));
+        Paint(painter, design).Dispose();
+        Assert.True(painter.Settling);
+    }
+
+    /// <summary>
     /// A picture that moves by parts of a pixel keeps the copy, or for a picture too large to keep whole the squares, that it
     /// was first drawn from: its size in pixels does not change with where it lies.
     /// </summary>

@@ -23,6 +23,7 @@ internal sealed partial class Painter
 
     private readonly SizedCopies copies = new(CopyBytes);
     private readonly Dictionary<(Graphic, Sprite), Shown> shown = [];
+    private readonly Dictionary<Graphic, LastShown> lastOf = [];
     private int frame;
 
     /// <summary>The copies that the painter keeps; for tests.</summary>
@@ -50,11 +51,14 @@ internal sealed partial class Painter
             return false;
 
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
-        if (!Steady(sprite, Vector2.Abs(to - from), colour))
+        if (!Steady(sprite, Vector2.Abs(to - from), colour, out var inColour))
             return false;
 
-        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, colour);
-        var (source, filter, paint) = (sprite.ImageAtLeast(density), FilterFor(colour), Paint(null, tint.A));
+        // A colour that changes from frame to frame, as a flash does, tints the copy as it is drawn: it costs each pixel less than
+        // filtering the picture does, and keeps the copies from filling with every colour the flash passes through.
+        var baked = inColour ? colour : Vector3.One;
+        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, baked);
+        var (source, filter, paint) = (sprite.ImageAtLeast(density), FilterFor(baked), Paint(inColour ? null : FilterFor(colour), tint.A));
         canvas.ResetMatrix();
         if ((long)width * height * 4 <= copies.LargestCopy)
             canvas.DrawImage(copies.Get(key, source, filter), min.X, min.Y, default, paint);
@@ -87,7 +91,7 @@ internal sealed partial class Painter
         if (width <= 0 || height <= 0 || (long)width * height * 4 > copies.LargestCopy)
             return false;
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
-        if (!Steady(sprite, new Vector2(width, height), colour))
+        if (!Steady(sprite, new Vector2(width, height), colour, out var inColour) || !inColour)
             return false;
 
         var key = new SizedCopies.Key(sprite, whole, width, height, false, false, colour) { SlicedFrom = image.Width };
@@ -148,24 +152,45 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// Whether the graphic has shown the sprite at this size and in this colour for the last frames.
+    /// Whether the graphic has shown the sprite at this size for the last frames, or has just turned from a picture that it
+    /// showed so, in this colour, to another one in the same colour.
     /// </summary>
-    private bool Steady(Sprite sprite, Vector2 pixels, Vector3 colour)
+    /// <param name="inColour">Whether it has shown the sprite in this colour for the last frames too.</param>
+    private bool Steady(Sprite sprite, Vector2 pixels, Vector3 colour, out bool inColour)
     {
         ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(shown, (entry.Graphic, sprite), out var known);
+        ref var before = ref CollectionsMarshal.GetValueRefOrAddDefault(lastOf, entry.Graphic, out var shownBefore);
+        if (!known && shownBefore && before.Steady && before.Colour == colour)
+        {
+            // The next picture of an animation, in a graphic whose size and colour have held: made into a copy at once, since
+            // its pictures change faster than they could settle, and a fight's effects would all be filtered every frame.
+            last = new Shown(pixels, colour, ChangedIn: frame - SteadyFrames, ColourChangedIn: frame - SteadyFrames, SeenIn: frame);
+            before = new LastShown(colour, frame, Steady: true);
+            inColour = true;
+            return true;
+        }
+
         if (!known)
         {
             // A page's first frame would otherwise make a copy of every picture on it, which costs more than drawing them.
-            last = new Shown(pixels, colour, ChangedIn: frame, SeenIn: frame);
+            last = new Shown(pixels, colour, ChangedIn: frame, ColourChangedIn: frame, SeenIn: frame);
+            before = new LastShown(colour, frame, Steady: false);
             drewFiltered = true;
+            inColour = false;
             return false;
         }
 
         last.SeenIn = frame;
-        if (last.Colour != colour || Vector2.DistanceSquared(last.Pixels, pixels) > 1e-6f)
-            (last.Pixels, last.Colour, last.ChangedIn) = (pixels, colour, frame);
+        if (Vector2.DistanceSquared(last.Pixels, pixels) > 1e-6f)
+            (last.Pixels, last.ChangedIn) = (pixels, frame);
+        if (last.Colour != colour)
+            (last.Colour, last.ColourChangedIn) = (colour, frame);
         var steady = last.ChangedIn <= frame - SteadyFrames;
-        drewFiltered |= !steady;
+        inColour = last.ColourChangedIn <= frame - SteadyFrames;
+
+        // A sprite tinted as it is drawn is drawn again from its own copy once its colour holds.
+        before = new LastShown(colour, frame, steady && inColour);
+        drewFiltered |= !(steady && inColour);
         return steady;
     }
 
@@ -181,8 +206,17 @@ internal sealed partial class Painter
             if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(key.Item1))
                 shown.Remove(key);
         }
+
+        foreach (var (graphic, last) in lastOf)
+        {
+            if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(graphic))
+                lastOf.Remove(graphic);
+        }
     }
 
+    /// <summary>The colour of the last sprite that a graphic showed, and whether it showed it from a copy.</summary>
+    private record struct LastShown(Vector3 Colour, int SeenIn, bool Steady);
+
     /// <summary>What a graphic last showed of a sprite, in the surface's pixels.</summary>
-    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int SeenIn);
+    private record struct Shown(Vector2 Pixels, Vector3 Colour, int ChangedIn, int ColourChangedIn, int SeenIn);
 }
