@@ -5,8 +5,9 @@ namespace Kestmoor.Engine;
 
 internal sealed partial class Painter
 {
-    // Room for the sprites of a busy page and of the fight under it at a large window's density.
-    private const long CopyBytes = 48L << 20;
+    // Room for the sprites of a busy page and of the fight under it at a large window's density. The fight and the pages
+    // draw as fast with 32 MB as with 48, and a fight then holds about 16 MB less.
+    private const long CopyBytes = 32L << 20;
 
     // A picture larger than the copies' room is kept in squares of this side, so that as the camera moves, a frame makes
     // only the few squares that come into view.
