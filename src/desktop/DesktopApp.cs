@@ -35,17 +35,20 @@ public static class DesktopApp
     private static void Play(HostSettings settings, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
-        // The servers open their saves, and the emblem is read, while the fonts are looked for, the window opens and the stage
+        // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        if (!Fonts.HasChinese)
+        // The fonts are looked for while the window opens: it stays hidden until the first frame, so a start that finds
+        // none closes it again before anything shows.
+        var fonts = Task.Run(() => Fonts.HasChinese);
+        using var window = OpenWindow(opening);
+        if (!fonts.GetAwaiter().GetResult())
         {
             Close(opening);
             throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
         }
 
-        using var window = OpenWindow(opening);
         try
         {
             Play(settings, window, opening, icon, showInstead);
