@@ -39,16 +39,8 @@ public static class DesktopApp
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        // The fonts are looked for while the window opens: it stays hidden until the first frame, so a start that finds
-        // none closes it again before anything shows.
         var fonts = Task.Run(() => Fonts.HasChinese);
-        using var window = OpenWindow(opening);
-        if (!fonts.GetAwaiter().GetResult())
-        {
-            Close(opening);
-            throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
-        }
-
+        using var window = OpenWindow(opening, fonts);
         try
         {
             Play(settings, window, opening, icon, showInstead);
@@ -82,15 +74,32 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Opens the window. If it cannot, the servers that are opening meanwhile are closed again.</summary>
-    private static Window OpenWindow(Task<LocalBackend?> servers)
+    /// <summary>
+    /// Opens the window while the fonts are looked for. The window stays hidden until the first frame, so a start that finds
+    /// no Chinese font closes it again before anything shows; that is what it says, also when no window could open either.
+    /// If it fails, the servers that are opening meanwhile are closed again.
+    /// </summary>
+    private static Window OpenWindow(Task<LocalBackend?> servers, Task<bool> fonts)
     {
+        Window? window = null;
         try
         {
-            return new Window();
+            try
+            {
+                window = new Window();
+            }
+            catch (Exception) when (!fonts.GetAwaiter().GetResult())
+            {
+                // Said below.
+            }
+
+            return fonts.GetAwaiter().GetResult()
+                ? window!
+                : throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
         }
         catch
         {
+            window?.Dispose();
             Close(servers);
             throw;
         }
