@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kestmoor.Servers;
 using SkiaSharp;
 
 namespace Kestmoor.Desktop;
@@ -20,6 +21,9 @@ public static class DesktopApp
             return 0;
         }
 
+        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them.
+        if (showInstead is null)
+            _ = Task.Run(LocalServers.Prepare);
         try
         {
             Play(Settings.Read(args), showInstead);
