@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kestmoor.Servers;
 using SkiaSharp;
 
 namespace Kestmoor.Desktop;
@@ -20,6 +21,9 @@ public static class DesktopApp
             return 0;
         }
 
+        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them.
+        if (showInstead is null)
+            _ = Task.Run(LocalServers.Prepare);
         try
         {
             Play(Settings.Read(args), showInstead);
@@ -35,17 +39,12 @@ public static class DesktopApp
     private static void Play(HostSettings settings, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
-        // The servers open their saves, and the emblem is read, while the fonts are looked for, the window opens and the stage
+        // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        if (!Fonts.HasChinese)
-        {
-            Close(opening);
-            throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
-        }
-
-        using var window = OpenWindow(opening);
+        var fonts = Task.Run(() => Fonts.HasChinese);
+        using var window = OpenWindow(opening, fonts);
         try
         {
             Play(settings, window, opening, icon, showInstead);
@@ -79,15 +78,32 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Opens the window. If it cannot, the servers that are opening meanwhile are closed again.</summary>
-    private static Window OpenWindow(Task<LocalBackend?> servers)
+    /// <summary>
+    /// Opens the window while the fonts are looked for. The window stays hidden until the first frame, so a start that finds
+    /// no Chinese font closes it again before anything shows; that is what it says, also when no window could open either.
+    /// If it fails, the servers that are opening meanwhile are closed again.
+    /// </summary>
+    private static Window OpenWindow(Task<LocalBackend?> servers, Task<bool> fonts)
     {
+        Window? window = null;
         try
         {
-            return new Window();
+            try
+            {
+                window = new Window();
+            }
+            catch (Exception) when (!fonts.GetAwaiter().GetResult())
+            {
+                // Said below.
+            }
+
+            return fonts.GetAwaiter().GetResult()
+                ? window!
+                : throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
         }
         catch
         {
+            window?.Dispose();
             Close(servers);
             throw;
         }

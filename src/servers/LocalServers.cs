@@ -32,6 +32,12 @@ public sealed class LocalServers : IDisposable
         }
     }
 
+    /// <summary>
+    /// Readies, on the calling thread, what opening servers costs the first time in a process whatever their folder. A program
+    /// that will open them can call it on another thread beforehand, so that they open sooner.
+    /// </summary>
+    public static void Prepare() => Listeners.Prepare();
+
     public World World { get; }
 
     public Server Login { get; }

@@ -16,11 +16,14 @@ public sealed class World
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Outbox = new Outbox(new FrameCodec(options.CipherKey, options.CipherIv));
+        // Readying the saves' format needs no file, so it runs beside the file's opening.
+        var preparing = Task.Run(Listeners.Prepare);
         database = new Database(Path.Combine(Directory.CreateDirectory(options.DataDir).FullName, "saves.db"));
         Documents = new Documents(database);
         Accounts = new Accounts(database, options.PasswordRounds);
         Players = new Players(this, database);
         Features = Servers.Feature.CreateAll(this);
+        preparing.GetAwaiter().GetResult();
         lastSecond = lastSave = Now;
     }
 

@@ -19,6 +19,9 @@ internal static class Listeners
         return listener;
     }
 
+    /// <summary>Readies the reading of the remembered ports, the first document that the servers read.</summary>
+    public static void Prepare() => Documents.Prepare<LastPorts>();
+
     private static Socket? TryOpen(int port)
     {
         var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };

@@ -28,6 +28,12 @@ internal sealed class Documents(Database database)
         return (T)(document.Value ??= Parse<T>(document.Json));
     }
 
+    /// <summary>
+    /// Readies the reading and writing of a class's documents. The first document that a process reads costs tens of
+    /// milliseconds of setting up, which this lets another thread pay while the save file opens.
+    /// </summary>
+    public static void Prepare<T>() where T : class, new() => Parse<T>(JsonSerializer.Serialize(new T(), format));
+
     /// <summary>Returns a copy of what the save file holds.</summary>
     public T ReadSaved<T>(long owner) where T : class, new() => Parse<T>(ReadJson(owner, typeof(T)));
 
