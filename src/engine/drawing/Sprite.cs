@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -25,7 +26,22 @@ public sealed class Sprite
     // Those bytes are marked once their pixels have been taken, so that a picture is decoded ahead at most once.
     private static readonly ConditionalWeakTable<byte[], ConcurrentDictionary<(int Offset, int Length), Task<SKImage>?>> ahead = [];
 
+    // A decode is kept for a moment after a size was resampled from it, since a picture is often wanted at two densities at
+    // once (drawn at two sizes, or filtered where it lies before its copy is made), and decoding costs several resamplings.
+    // The oldest first; bounded by bytes, and what a moment ago was drawing is gone on the next drawing.
+    private const long HeldMills = 250;
+    private const long HeldBytesAtMost = 8 << 20;
+    private static readonly LinkedList<Sprite> holding = [];
+    private static long holdingBytes;
+
     private readonly ReadOnlyMemory<byte> encoded;
+    private SKImage? held;
+    private bool heldWhole;
+    private long heldBytes;
+    private long heldSince;
+    private LinkedListNode<Sprite>? holdingPlace;
+    private int fileWidth;
+    private int fileHeight;
     private SKImage?[]? images;
     private SKImage? original;
     private SKImage? silhouette;
@@ -71,16 +87,47 @@ public sealed class Sprite
         .Block(encoded.Span).ToArray();
 
     /// <summary>Returns a new image of all the sprite's pixels.</summary>
-    public SKImage Decode()
+    public SKImage Decode() => Decode(int.MaxValue, int.MaxValue).Image;
+
+    /// <summary>
+    /// Returns a new image of the sprite's pixels, at a reduced scale where the file's codec decodes one that still has at
+    /// least <paramref name="width"/> by <paramref name="height"/> pixels, else of all of them.
+    /// </summary>
+    private (SKImage Image, bool Whole) Decode(int width, int height)
     {
         // Straight into the pixels of the image, without drawing a lazily decoded copy.
         using var file = SKData.CreateCopy(encoded.Span);
         using var codec = SKCodec.Create(file) ?? throw new InvalidDataException($"Sprite {Name} is no image.");
-        using var pixels = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        var size = ReducedSize(codec, width, height);
+        (fileWidth, fileHeight) = (codec.Info.Width, codec.Info.Height);
+        using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
             throw new InvalidDataException($"Sprite {Name} is no image.");
         pixels.SetImmutable();
-        return SKImage.FromBitmap(pixels);
+        return (SKImage.FromBitmap(pixels), size == codec.Info.Size);
+    }
+
+    /// <summary>
+    /// The smallest size, of those a JPEG's decoder makes in eighths, that still has the pixels asked for, when that is at
+    /// most half the picture: decoding a quarter of the pixels costs about a quarter, and the rest is resampled as from the
+    /// whole. Other formats, and smaller reductions, are decoded whole.
+    /// </summary>
+    private static SKSizeI ReducedSize(SKCodec codec, int width, int height)
+    {
+        var whole = codec.Info.Size;
+        if (codec.EncodedFormat != SKEncodedImageFormat.Jpeg || width * 2 > whole.Width || height * 2 > whole.Height)
+            return whole;
+
+        var best = whole;
+        for (var eighths = 4; eighths >= 1; eighths--)
+        {
+            var size = codec.GetScaledDimensions(eighths / 8f);
+            if (size.Width < width || size.Height < height)
+                break;
+            best = size;
+        }
+
+        return best;
     }
 
     /// <summary>
@@ -120,6 +167,8 @@ public sealed class Sprite
 
     private SKImage ImageAt(int step, bool enlarge)
     {
+        if (holding.Count > 0)
+            DropHeld(Stopwatch.GetTimestamp());
         step = Math.Clamp(step, LowestStep, HighestStep);
         images ??= new SKImage?[HighestStep - LowestStep + 1];
         return images[step - LowestStep] ??= MakeImage(MathF.Pow(2, (float)step / StepsPerDoubling), enlarge);
@@ -128,14 +177,116 @@ public sealed class Sprite
     private SKImage MakeImage(float density, bool enlarge)
     {
         var pixels = Vector2.Max(Vector2.Round(Size * density), Vector2.One);
-        var source = original ?? DecodedAhead() ?? Decode();
-        if (pixels.X >= source.Width && !enlarge)
-            return original = source;
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        if (original is { } whole)
+            return width >= whole.Width && !enlarge ? whole : Resample(whole, width, height);
 
-        var image = Resample(source, (int)pixels.X, (int)pixels.Y);
-        if (source != original)
-            source.Dispose();
+        if (LargerMade(width, height) is { } larger)
+            return Resample(larger, width, height);
+
+        var (source, isWhole) = HeldDecode(width, height) ?? (DecodedAhead() is { } ahead ? (ahead, true) : Decode(width, height));
+        if (isWhole)
+            (fileWidth, fileHeight) = (source.Width, source.Height);
+        if (width >= source.Width && (!enlarge || !isWhole))
+        {
+            // The decode is the image itself, so it is no longer a passing one.
+            if (held == source)
+                Release();
+            return isWhole ? original = source : source;
+        }
+
+        var image = Resample(source, width, height);
+        Hold(source, isWhole);
         return image;
+    }
+
+    /// <summary>
+    /// The smallest image made already that <see cref="Resample"/> passes through on its way from the whole picture to the
+    /// size asked for, from which that size is resampled to the very same pixels instead of decoding the file again.
+    /// </summary>
+    private SKImage? LargerMade(int width, int height)
+    {
+        SKImage? larger = null;
+        var (stepWidth, stepHeight) = (fileWidth, fileHeight);
+        while (stepWidth > width * 2 || stepHeight > height * 2)
+        {
+            (stepWidth, stepHeight) = (Math.Max(width, (stepWidth + 1) / 2), Math.Max(height, (stepHeight + 1) / 2));
+            foreach (var image in images!)
+            {
+                if (image is not null && image.Width == stepWidth && image.Height == stepHeight)
+                    larger = image;
+            }
+        }
+
+        return larger;
+    }
+
+    /// <summary>The decode kept from a moment ago, if it has the pixels asked for.</summary>
+    private (SKImage, bool)? HeldDecode(int width, int height)
+    {
+        lock (holding)
+        {
+            return held is { } image && (heldWhole || (image.Width >= width && image.Height >= height))
+                ? (image, heldWhole)
+                : null;
+        }
+    }
+
+    private void Hold(SKImage decode, bool whole)
+    {
+        lock (holding)
+        {
+            var bytes = (long)decode.Width * decode.Height * 4;
+            if (held != decode)
+            {
+                var previous = held;
+                Release();
+                previous?.Dispose();
+                if (bytes > HeldBytesAtMost)
+                {
+                    decode.Dispose();
+                    return;
+                }
+
+                (held, heldWhole, heldBytes) = (decode, whole, bytes);
+                holdingBytes += bytes;
+            }
+            else
+            {
+                holding.Remove(holdingPlace!);
+            }
+
+            heldSince = Stopwatch.GetTimestamp();
+            holdingPlace = holding.AddLast(this);
+            DropHeld(heldSince);
+        }
+    }
+
+    /// <summary>Forgets the held decode without disposing it.</summary>
+    private void Release()
+    {
+        lock (holding)
+        {
+            if (holdingPlace is { } place)
+                holding.Remove(place);
+            holdingBytes -= heldBytes;
+            (held, holdingPlace, heldBytes) = (null, null, 0);
+        }
+    }
+
+    /// <summary>Disposes the decodes held longer than a moment, and the oldest beyond the bound.</summary>
+    private static void DropHeld(long now)
+    {
+        lock (holding)
+        {
+            while (holding.First?.Value is { } oldest
+                && (holdingBytes > HeldBytesAtMost || now - oldest.heldSince > Stopwatch.Frequency * HeldMills / 1000))
+            {
+                var decode = oldest.held;
+                oldest.Release();
+                decode?.Dispose();
+            }
+        }
     }
 
     private SKImage? DecodedAhead()
