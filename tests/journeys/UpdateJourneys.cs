@@ -22,7 +22,7 @@ public sealed class UpdateJourneys : IDisposable
         var game = Game(Own(new Release(0)));
         Boot(game.Start());
 
-        Assert.Equal(Steps(), progress);
+        AssertShownInTurn(Steps());
         Assert.NotEmpty(speeds);
         Assert.All(speeds, speed => Assert.StartsWith("解压中... (不消耗流量)速率:", speed));
         Assert.Equal(manifestOnly, Served());
@@ -43,7 +43,7 @@ public sealed class UpdateJourneys : IDisposable
 
         Publish(game, Own(new Release(1, Release.NewCode())).Folder);
         Boot(game.Restart());
-        Assert.Equal(Steps(), progress);
+        AssertShownInTurn(Steps());
         Assert.Contains(speeds, speed => speed.StartsWith("下载速度 (", StringComparison.Ordinal) && speed.EndsWith("/s"));
         Assert.Equal([.. manifestOnly, ScriptLoader.ScriptPackage], Served());
         Assert.True(NewCode.Runs(game.Stage));
@@ -60,7 +60,7 @@ public sealed class UpdateJourneys : IDisposable
         Publish(game, Own(new Release(1, Release.NewCode())).Folder);
         Boot(game.Start());
 
-        Assert.Equal([.. Steps(last: true), .. Steps()], progress);
+        AssertShownInTurn([.. Steps(last: true), .. Steps()]);
         Assert.Equal([.. manifestOnly, ScriptLoader.ScriptPackage], Served());
         Assert.True(NewCode.Runs(game.Stage));
     }
@@ -184,6 +184,23 @@ public sealed class UpdateJourneys : IDisposable
         game.Stage.Root.Find("ScriptLoader")?.Subtree().Any(node => node.Name == "Dialog" && node.ActiveInScene) == true;
 
     // The last step is never drawn, since the game scene takes over in the frame in which the update ends.
+    /// <summary>
+    /// The counts that the update screen showed came in the order of the steps and ended with the last one. The bundles are read
+    /// on pool threads, and on a busy machine two of them may end before the same frame, whose count then passes one step by.
+    /// </summary>
+    private void AssertShownInTurn(IEnumerable<string> steps)
+    {
+        var expected = steps.ToList();
+        Assert.Equal(expected[^1], progress.LastOrDefault());
+        var next = 0;
+        foreach (var shown in progress)
+        {
+            next = expected.IndexOf(shown, next) + 1;
+            Assert.True(
+                next > 0, $"The update screen showed {string.Join(", ", progress)}, not in the order of {string.Join(", ", expected)}.");
+        }
+    }
+
     private static IEnumerable<string> Steps(bool last = false) =>
         Enumerable.Range(1, Release.Count - (last ? 0 : 1)).Select(step => $"{step}/{Release.Count}");
 
