@@ -1,17 +1,27 @@
 namespace Kestmoor.Engine;
 
-/// <summary>An ordered list whose members may be added and removed while it is being walked.</summary>
+/// <summary>
+/// An ordered list whose members may be added and removed while it is being walked. It holds each member once: adding a
+/// present member changes nothing.
+/// </summary>
 internal sealed class LiveList<T> where T : class
 {
     private readonly List<T?> members = [];
+
+    // Where each present member lies, so that a removal finds it at once: a fight parks whole subtrees at a time, and a
+    // search of thousands of members for each of their components made those frames stall.
+    private readonly Dictionary<T, int> places = new(ReferenceEqualityComparer.Instance);
     private bool hasGaps;
 
-    public void Add(T member) => members.Add(member);
+    public void Add(T member)
+    {
+        if (places.TryAdd(member, members.Count))
+            members.Add(member);
+    }
 
     public void Remove(T member)
     {
-        var index = members.LastIndexOf(member);
-        if (index < 0)
+        if (!places.Remove(member, out var index))
             return;
         members[index] = null;
         hasGaps = true;
@@ -21,13 +31,32 @@ internal sealed class LiveList<T> where T : class
     public void Walk(Action<T> visit)
     {
         if (hasGaps)
-            members.RemoveAll(static member => member is null);
-        hasGaps = false;
+            Compact();
 
         for (int i = 0, count = members.Count; i < count; i++)
         {
             if (members[i] is { } member)
                 visit(member);
         }
+    }
+
+    private void Compact()
+    {
+        hasGaps = false;
+        var kept = 0;
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (members[i] is not { } member)
+                continue;
+            if (kept != i)
+            {
+                places[member] = kept;
+                members[kept] = member;
+            }
+
+            kept++;
+        }
+
+        members.RemoveRange(kept, members.Count - kept);
     }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using static Kestmoor.Game.FightLooks;
 using static MyTween.Ease;
 
@@ -89,10 +91,20 @@ public sealed partial class Role
     {
         Node.Position = outSidePosition;
         extent.CheckView();
-        UIManager.NewTask(mills, () =>
-        {
-            selfRoleImage.Color = Color.White;
-            manager.PutInRolePool(this);
-        });
+        UIManager.NewTask(mills, BackToPool);
+    }
+
+    /// <summary>Compiles the way back into the pool ahead of the first role's return.</summary>
+    /// <remarks>
+    /// The game's code is compiled fully optimised on its first call, and this method's first call, the first role put back,
+    /// came in the middle of a fight as a stall of a few milliseconds.
+    /// </remarks>
+    internal static void PrepareReturn() => RuntimeHelpers.PrepareMethod(
+        typeof(Role).GetMethod(nameof(BackToPool), BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle);
+
+    private void BackToPool()
+    {
+        selfRoleImage.Color = Color.White;
+        manager.PutInRolePool(this);
     }
 }

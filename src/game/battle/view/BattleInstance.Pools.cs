@@ -39,5 +39,6 @@ public sealed partial class BattleInstance
         EffectPool = new("battle/effect", recyclePool);
         FlyPool = new("battle/flyItem", recyclePool);
         DmgTextGroup = new("battle/battle_hit", recyclePool);
+        Role.PrepareReturn();
     }
 }
