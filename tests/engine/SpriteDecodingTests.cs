@@ -17,7 +17,7 @@ public sealed class SpriteDecodingTests
 
         Assert.Equal((width, height), (shown.Width, shown.Height));
         using var whole = sprite.Decode();
-        using var expected = Resampled(whole, width, height);
+        using var expected = Sprite.Resample(whole, width, height);
         // The decoder's reduced transform softens a hard edge a little otherwise than bilinear halving; a picture shifted,
         // scaled wrongly or of other colours differs by far more.
         Assert.InRange(LargestDifference(shown, expected), 0, 20);
@@ -69,20 +69,6 @@ public sealed class SpriteDecodingTests
             using var data = pixels.Encode(format, 97);
             return data.ToArray();
         }
-    }
-
-    /// <summary>The sprite's own way from its whole decode: halving while it shrinks by more than half, then bilinear.</summary>
-    private static SKImage Resampled(SKImage source, int width, int height)
-    {
-        if (source.Width > width * 2 || source.Height > height * 2)
-        {
-            using var half = Resampled(source, Math.Max(width, (source.Width + 1) / 2), Math.Max(height, (source.Height + 1) / 2));
-            return Resampled(half, width, height);
-        }
-
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        surface.Canvas.DrawImage(source, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        return surface.Snapshot();
     }
 
     private static int LargestDifference(SKImage a, SKImage b)

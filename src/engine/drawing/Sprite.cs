@@ -151,7 +151,8 @@ public sealed class Sprite
     /// <summary>Returns an image within a tenth of so many pixels a unit.</summary>
     internal SKImage ImageNear(float density) => ImageAt((int)MathF.Round(MathF.Log2(density) * StepsPerDoubling), enlarge: true);
 
-    private static SKImage Resample(SKImage source, int width, int height)
+    /// <summary>Resamples a whole decode to a size: halving while it shrinks by more than half, then bilinear.</summary>
+    internal static SKImage Resample(SKImage source, int width, int height)
     {
         // Bilinear sampling skips pixels when it shrinks by more than half.
         if (source.Width > width * 2 || source.Height > height * 2)
