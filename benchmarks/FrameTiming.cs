@@ -45,7 +45,7 @@ internal static class FrameTiming
                 game.Stage.Tick();
                 game.Stage.DrawChanges(kept.Canvas, Viewport, targetIsNew: i == 0);
                 frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                game.Frames(0);
+                game.CheckFaults();
 
                 // A frame of pixels of its own, in the surface's format, as a frame kept whole would be.
                 using (var pixels = kept.PeekPixels())

@@ -204,7 +204,8 @@ public partial class Journey : IDisposable
     private JourneyException Missed(string expectation) =>
         new($"Expected {expectation}. On the screen: {string.Join(" | ", Texts())}. See {SaveScreen("failure")}");
 
-    private Journey CheckFaults()
+    /// <summary>Fails with the faults logged since the last check, if any.</summary>
+    public Journey CheckFaults()
     {
         if (faults.IsEmpty)
             return this;
