@@ -17,8 +17,8 @@ internal static class BattleSuite
 
     /// <summary>
     /// Measures the fight in a process of its own that runs with the game program's runtime settings, since the bench's own
-    /// differ from them where they change a frame's cost: the bench compiles hot code first with counting probes and later
-    /// again, which the game does not, and frames that run such code meanwhile are several times as slow as the program's.
+    /// differ from them where they change a frame's cost: the bench's runtime compiles hot code first with counting probes and
+    /// later again, which the game's does not, and in the bench's runtime the slowest frames of the fight were those.
     /// </summary>
     public static IEnumerable<Figure> Measure()
     {
