@@ -66,10 +66,33 @@ public sealed partial class Arena
         if (!IsWild || Now % SpawnInterval != 0)
             return;
 
-        if (foes.Find(foe => heroes.TrueForAll(hero => hero.Cell.StepsTo(foe.Cell) > Horizon)) is { } stray)
+        if (FirstStray() is { } stray)
             Dismiss(stray);
         foreach (var hero in heroes.Where(hero => hero.IsAlive))
             SpawnNear(hero);
+    }
+
+    // A loop rather than a query, which made a predicate for every foe each time.
+    private Foe? FirstStray()
+    {
+        foreach (var foe in foes)
+        {
+            if (IsOutOfSight(foe))
+                return foe;
+        }
+
+        return null;
+    }
+
+    private bool IsOutOfSight(Foe foe)
+    {
+        foreach (var hero in heroes)
+        {
+            if (hero.Cell.StepsTo(foe.Cell) <= Horizon)
+                return false;
+        }
+
+        return true;
     }
 
     private void SpawnNear(Hero hero)

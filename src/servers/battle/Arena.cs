@@ -43,8 +43,23 @@ public sealed partial class Arena
 
     internal bool Holds(Fighter fighter) => fighter is Hero hero ? heroes.Contains(hero) : foes.Contains(fighter);
 
-    internal bool IsFree(Cell cell) =>
-        !foes.Exists(foe => foe.Cell == cell) && !heroes.Exists(hero => hero.Cell == cell && hero.IsAlive);
+    // Asked for every step of every foe: plain loops, since closures over the cell were most of a round's garbage.
+    internal bool IsFree(Cell cell)
+    {
+        foreach (var foe in foes)
+        {
+            if (foe.Cell == cell)
+                return false;
+        }
+
+        foreach (var hero in heroes)
+        {
+            if (hero.Cell == cell && hero.IsAlive)
+                return false;
+        }
+
+        return true;
+    }
 
     internal Cell FreeCellNear(Cell cell) => Ground.Cells.Where(IsFree).DefaultIfEmpty(cell).MinBy(cell.SquareTo);
 

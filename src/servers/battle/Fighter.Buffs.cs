@@ -33,7 +33,9 @@ public abstract partial class Fighter
             }
         }
 
-        buffs.RemoveAll(buff => Arena.Now >= buff.Ends || !Arena.Holds(buff.Caster));
+        // Most fighters bear none, and the predicate would be made for each of them every round.
+        if (buffs.Count > 0)
+            buffs.RemoveAll(buff => Arena.Now >= buff.Ends || !Arena.Holds(buff.Caster));
     }
 
     private protected virtual void EndCooldowns()

@@ -21,7 +21,7 @@ public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid
     {
         if (Prey is not null && !(Prey.IsAlive && Arena.Holds(Prey) && Cell.StepsTo(Prey.Cell) <= breed.Row.View))
             Prey = null;
-        Prey ??= Arena.Heroes.FirstOrDefault(Notices);
+        Prey ??= FirstNoticed();
         if (!CanMove)
             return;
 
@@ -43,11 +43,36 @@ public sealed class Foe(Arena arena, long uid, Breed breed) : Fighter(arena, uid
         return new() { RoleUid = Uid, Belong = player.Uid, ItemList = new Loot(player, breed, Arena.Map).Grant() };
     }
 
+    // Every foe looks every round: loops rather than queries, which made a delegate and a closure each time.
+    private Hero? FirstNoticed()
+    {
+        var heroes = Arena.Heroes;
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (Notices(heroes[i]))
+                return heroes[i];
+        }
+
+        return null;
+    }
+
     // At the tables' full view the whole screen would charge at once, so that is kept for a hero who waits for just that.
     private bool Notices(Hero hero) =>
         hero.IsAlive
         && Cell.StepsTo(hero.Cell) <= (hero.HoldsGround ? breed.Row.View : breed.Row.View / 3)
-        && Arena.Foes.Count(foe => foe.Prey == hero) < Crowd;
+        && HuntersOf(hero) < Crowd;
+
+    private int HuntersOf(Hero hero)
+    {
+        var (foes, hunters) = (Arena.Foes, 0);
+        for (var i = 0; i < foes.Count; i++)
+        {
+            if (foes[i].Prey == hero)
+                hunters++;
+        }
+
+        return hunters;
+    }
 
     private void Roam()
     {
