@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -69,20 +68,18 @@ public sealed partial class BinaryWriter
 
     /// <summary>Overwrites the bytes at an offset already written with a number, in the output's byte order.</summary>
     /// <remarks>
-    /// Every record's length is patched through here, so the usual case, the machine's own order, is a plain store into the
-    /// bytes (still checked to lie within the buffer) that the compiler makes for each width.
+    /// Every record's length is patched through here, so it stays a plain store into the bytes (still checked to lie within
+    /// the buffer), small enough to be inlined into each record's operations.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Set<T>(long offset, T value) where T : unmanaged, IBinaryInteger<T>
-    {
-        var bytes = mBuffer.AsSpan((int)offset, Unsafe.SizeOf<T>());
-        if (!Reversed)
-            MemoryMarshal.Write(bytes, in value);
-        else if (mByteOrder == ByteOrder.BigEndian)
-            value.WriteBigEndian(bytes);
-        else
-            value.WriteLittleEndian(bytes);
-    }
+    private void Set(long offset, uint value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(uint)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
+
+    private void Set(long offset, ushort value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(ushort)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
+
+    private void Set(long offset, ulong value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(ulong)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
 
     /// <summary>Extends the output by this many bytes, as <see cref="Append"/> does, and returns them all.</summary>
     private Span<byte> AppendSpan(int count)
