@@ -98,6 +98,33 @@ public class CodecTests
         Assert.Equal((5UL, 8UL), (writer.GetFlag(), writer.GetOrder()));
     }
 
+    // A record's header (one, two or more bytes) and its length are appended together; wherever they fall against the end
+    // of the buffer, the bytes are the same and the buffer grows exactly when appending them byte by byte would.
+    [Theory]
+    [InlineData("Vector2", "03 05000000 02000000")]
+    [InlineData("Critical", "8140 05000000 05000000")]
+    [InlineData("CriticalDmg", "818001 05000000 05000000")]
+    public void A_record_is_written_whole_across_the_end_of_the_buffer(string field, string hex)
+    {
+        ISerializable record = field == "Vector2"
+            ? new Vector2 { X = 2 }
+            : field == "Critical" ? new LogicSer.Attribute { Critical = 5 } : new LogicSer.Attribute { CriticalDmg = 5 };
+        var bytes = Wire.Bytes(hex);
+        var buffer = typeof(BinaryWriter).GetField("mBuffer", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+        for (var before = 256 - bytes.Length; before <= 256; before++)
+        {
+            var writer = new BinaryWriter(ByteOrder.LittleEndian);
+            for (var i = 0; i < before; i++)
+                writer.PutUint8(0xEE);
+
+            writer.writeStruct(record);
+
+            Assert.Equal([.. Enumerable.Repeat((byte)0xEE, before), .. bytes], writer.ToBytes());
+            Assert.Equal(before + bytes.Length > 256 ? 512 : 256, ((byte[])buffer.GetValue(writer)!).Length);
+        }
+    }
+
     [Fact]
     public void A_text_many_times_the_size_of_the_buffer_is_written_whole()
     {
