@@ -141,7 +141,7 @@ public sealed partial class BinaryWriter
     {
         if (value is null)
         {
-            writeLength(0);
+            WriteNullRecord();
             return;
         }
 
@@ -154,6 +154,10 @@ public sealed partial class BinaryWriter
         SetUint32(lengthAt, (uint)bodyLength + 1);
         (mFlag, mOrder) = (outerFlag, outerOrder);
     }
+
+    // Rare, and called rather than inlined, so that each record's write inlines less.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WriteNullRecord() => writeLength(0);
 
     /// <summary>Appends a record's header and a placeholder for its length, and returns where the length goes.</summary>
     /// <remarks>
