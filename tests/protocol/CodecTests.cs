@@ -134,6 +134,22 @@ public class CodecTests
     }
 
     [Fact]
+    public void A_payload_keeps_its_bytes_while_later_messages_reuse_the_buffers()
+    {
+        // The writers pass their buffers on, so a payload must be a copy: later messages of every size must not touch it.
+        var payloads = Enumerable.Range(0, 12).Select(n => Proto.Marshal(new ReqLogin { Token = new((char)('a' + n), 1 << n) })).ToList();
+        Parallel.For(0, 2_000, n =>
+        {
+            var token = new string((char)('A' + n % 26), 37 * (n % 64));
+            Proto.Unmarshal(Proto.Marshal(new ReqLogin { Token = token }), out ReqLogin? copy);
+            Assert.Equal(token.Length == 0 ? null : token, copy?.Token);
+        });
+
+        Assert.All(payloads.Select((payload, n) => (payload, n)), pair =>
+            Assert.Equal(Proto.Marshal(new ReqLogin { Token = new((char)('a' + pair.n), 1 << pair.n) }), pair.payload));
+    }
+
+    [Fact]
     public void Big_endian_puts_the_most_significant_byte_first()
     {
         var big = new BinaryWriter(ByteOrder.BigEndian);
