@@ -98,12 +98,55 @@ public class CodecTests
         Assert.Equal((5UL, 8UL), (writer.GetFlag(), writer.GetOrder()));
     }
 
+    // A record's header (one, two or more bytes) and its length are appended together; wherever they fall against the end
+    // of the buffer, the bytes are the same and the buffer grows exactly when appending them byte by byte would.
+    [Theory]
+    [InlineData("Vector2", "03 05000000 02000000")]
+    [InlineData("Critical", "8140 05000000 05000000")]
+    [InlineData("CriticalDmg", "818001 05000000 05000000")]
+    public void A_record_is_written_whole_across_the_end_of_the_buffer(string field, string hex)
+    {
+        ISerializable record = field == "Vector2"
+            ? new Vector2 { X = 2 }
+            : field == "Critical" ? new LogicSer.Attribute { Critical = 5 } : new LogicSer.Attribute { CriticalDmg = 5 };
+        var bytes = Wire.Bytes(hex);
+        var buffer = typeof(BinaryWriter).GetField("mBuffer", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+        for (var before = 256 - bytes.Length; before <= 256; before++)
+        {
+            var writer = new BinaryWriter(ByteOrder.LittleEndian);
+            for (var i = 0; i < before; i++)
+                writer.PutUint8(0xEE);
+
+            writer.writeStruct(record);
+
+            Assert.Equal([.. Enumerable.Repeat((byte)0xEE, before), .. bytes], writer.ToBytes());
+            Assert.Equal(before + bytes.Length > 256 ? 512 : 256, ((byte[])buffer.GetValue(writer)!).Length);
+        }
+    }
+
     [Fact]
     public void A_text_many_times_the_size_of_the_buffer_is_written_whole()
     {
         var payload = Proto.Marshal(new ReqLogin { Token = new('剑', 10_000) });
 
         Assert.Equal(Wire.Bytes("03 34750000 B0EA01" + string.Concat(Enumerable.Repeat("E58991", 10_000))), payload);
+    }
+
+    [Fact]
+    public void A_payload_keeps_its_bytes_while_later_messages_reuse_the_buffers()
+    {
+        // The writers pass their buffers on, so a payload must be a copy: later messages of every size must not touch it.
+        var payloads = Enumerable.Range(0, 12).Select(n => Proto.Marshal(new ReqLogin { Token = new((char)('a' + n), 1 << n) })).ToList();
+        Parallel.For(0, 2_000, n =>
+        {
+            var token = new string((char)('A' + n % 26), 37 * (n % 64));
+            Proto.Unmarshal(Proto.Marshal(new ReqLogin { Token = token }), out ReqLogin? copy);
+            Assert.Equal(token.Length == 0 ? null : token, copy?.Token);
+        });
+
+        Assert.All(payloads.Select((payload, n) => (payload, n)), pair =>
+            Assert.Equal(Proto.Marshal(new ReqLogin { Token = new((char)('a' + pair.n), 1 << pair.n) }), pair.payload));
     }
 
     [Fact]

@@ -38,19 +38,44 @@ public sealed class CodecGenerator : IIncrementalGenerator
             signature,
             ["if (!isSerialize())", "    return;", .. body]);
 
+        // A collection of plain values is written by a call, made only when its bit is set: most such fields are empty, and
+        // taking their bit inline costs less than a call.
+        void Collection(Slot[] slots, string name, string parameter, params IEnumerable<string> body)
+        {
+            if (Slot.CarriesRecords(slots))
+            {
+                Flagged(slots, Slot.Signature("void", name, parameter, slots), body);
+                return;
+            }
+
+            var argument = parameter.Substring(parameter.LastIndexOf(' ') + 1);
+            source.Method(
+                "<summary>Takes the next presence bit and, when it is set, appends the argument.</summary>",
+                true,
+                Slot.Signature("void", name, parameter, slots),
+                "if (isSerialize())",
+                $"    Append{name.Substring("Write".Length)}{Slot.TypeParameters(slots)}({argument});");
+            source.Method(
+                "<summary>Appends the collection, taking no presence bit.</summary>",
+                Slot.Signature("void", $"Append{name.Substring("Write".Length)}", parameter, slots).Replace("public ", "private "),
+                body);
+        }
+
         foreach (var slot in Values)
         {
             var name = slot.Kind.Name;
             Flagged([slot], Slot.Signature("void", $"Write{name}", $"{slot.FieldType} value", slot), $"{slot.Write("value")};");
-            Flagged(
+            Collection(
                 [slot],
-                Slot.Signature("void", $"Write{name}List", $"{List}<{slot.Type}> list", slot),
+                $"Write{name}List",
+                $"{List}<{slot.Type}> list",
                 "writeLength((ulong)list.Count);",
                 "foreach (var element in global::System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list))",
                 $"    {slot.Write("element")};");
-            Flagged(
+            Collection(
                 [slot],
-                Slot.Signature("void", $"Write{name}Array", $"{slot.Type}[] array", slot),
+                $"Write{name}Array",
+                $"{slot.Type}[] array",
                 "writeLength((ulong)array.Length);",
                 "foreach (var element in array)",
                 $"    {slot.Write("element")};");
@@ -67,9 +92,10 @@ public sealed class CodecGenerator : IIncrementalGenerator
         foreach (var (key, value) in Entries)
         {
             var map = $"{Dictionary}<{key.Type}, {value.Type}>";
-            Flagged(
+            Collection(
                 [key, value],
-                Slot.Signature("void", $"Write{key.Kind.Name}{value.Kind.Name}", $"{map} value", key, value),
+                $"Write{key.Kind.Name}{value.Kind.Name}",
+                $"{map} value",
                 "writeLength((ulong)value.Count);",
                 "foreach (var entry in value)",
                 "{",

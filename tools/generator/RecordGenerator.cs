@@ -54,7 +54,9 @@ public sealed class RecordGenerator : IIncrementalGenerator
             $"var other = new {type}();",
             "CopyTo(other);",
             "return other;");
-        source.Method(
+        // Compiled on its own, never into the caller: the compiler inlines only so much into one method, and a record whose
+        // nested ones were inlined into it would reach that bound and write the rest through shared, slower code.
+        source.NotInlined(
             "<inheritdoc/>",
             "public void Serialize(global::Serializer.BinaryWriter writer)",
             fields.Select(field => $"writer.Write{field.Operation}(this.{field.Name});"));

@@ -12,11 +12,18 @@ internal sealed class SourceBuilder(string? space, string declaration)
         Method(summary, inlined: false, signature, body);
 
     /// <summary>Adds a method as the other overload does, marked to be inlined into its callers when asked to.</summary>
-    public void Method(string summary, bool inlined, string signature, params IEnumerable<string> body)
+    public void Method(string summary, bool inlined, string signature, params IEnumerable<string> body) =>
+        Add(summary, inlined ? "AggressiveInlining" : null, signature, body);
+
+    /// <summary>Adds a method that is always compiled on its own, never inlined into a caller.</summary>
+    public void NotInlined(string summary, string signature, params IEnumerable<string> body) =>
+        Add(summary, "NoInlining", signature, body);
+
+    private void Add(string summary, string? option, string signature, IEnumerable<string> body)
     {
         var text = new StringBuilder($"    /// {summary}\n");
-        if (inlined)
-            text.Append("    [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]\n");
+        if (option is not null)
+            text.Append($"    [global::System.Runtime.CompilerServices.MethodImpl(global::System.Runtime.CompilerServices.MethodImplOptions.{option})]\n");
         text.Append($"    {signature}\n    {{\n");
         foreach (var line in body)
             text.Append("        ").Append(line).Append('\n');

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
@@ -16,8 +17,18 @@ public sealed partial class BinaryWriter
     public void Reset(uint size)
     {
         ArgumentOutOfRangeException.ThrowIfZero(size);
-        mBuffer = new byte[size];
+        var old = mBuffer;
+        mBuffer = Take(checked((int)size));
         mPosition = 0;
+        if (old is not null)
+            Give(old);
+    }
+
+    /// <summary>Hands the buffer back to be used by the next writer; this writer must not be used again.</summary>
+    internal void Release()
+    {
+        Give(mBuffer);
+        mBuffer = null!;
     }
 
     /// <summary>Returns a copy of the bytes written.</summary>
@@ -69,20 +80,18 @@ public sealed partial class BinaryWriter
 
     /// <summary>Overwrites the bytes at an offset already written with a number, in the output's byte order.</summary>
     /// <remarks>
-    /// Every record's length is patched through here, so the usual case, the machine's own order, is a plain store into the
-    /// bytes (still checked to lie within the buffer) that the compiler makes for each width.
+    /// Every record's length is patched through here, so it stays a plain store into the bytes (still checked to lie within
+    /// the buffer), small enough to be inlined into each record's operations.
     /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Set<T>(long offset, T value) where T : unmanaged, IBinaryInteger<T>
-    {
-        var bytes = mBuffer.AsSpan((int)offset, Unsafe.SizeOf<T>());
-        if (!Reversed)
-            MemoryMarshal.Write(bytes, in value);
-        else if (mByteOrder == ByteOrder.BigEndian)
-            value.WriteBigEndian(bytes);
-        else
-            value.WriteLittleEndian(bytes);
-    }
+    private void Set(long offset, uint value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(uint)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
+
+    private void Set(long offset, ushort value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(ushort)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
+
+    private void Set(long offset, ulong value) =>
+        MemoryMarshal.Write(mBuffer.AsSpan((int)offset, sizeof(ulong)), Reversed ? BinaryPrimitives.ReverseEndianness(value) : value);
 
     /// <summary>Extends the output by this many bytes, as <see cref="Append"/> does, and returns them all.</summary>
     private Span<byte> AppendSpan(int count)
@@ -102,8 +111,26 @@ public sealed partial class BinaryWriter
         long capacity = mBuffer.Length;
         while (capacity < needed)
             capacity *= 2;
-        var buffer = GC.AllocateUninitializedArray<byte>(checked((int)capacity));
-        mBuffer.AsSpan(0, (int)mPosition).CopyTo(buffer);
+        var (old, buffer) = (mBuffer, Take(checked((int)capacity)));
+        old.AsSpan(0, (int)mPosition).CopyTo(buffer);
+        Give(old);
         return mBuffer = buffer;
     }
+
+    /// <summary>Returns a buffer of exactly this many bytes, not cleared.</summary>
+    /// <remarks>
+    /// Buffers of the sizes that doubling from a power of two gives are shared between writers, so that a message costs no
+    /// allocation but its result: clearing the new buffers had been a tenth of encoding a battle report.
+    /// </remarks>
+    private static byte[] Take(int size) =>
+        Shared(size) ? ArrayPool<byte>.Shared.Rent(size) : GC.AllocateUninitializedArray<byte>(size);
+
+    private static void Give(byte[] buffer)
+    {
+        if (Shared(buffer.Length))
+            ArrayPool<byte>.Shared.Return(buffer);
+    }
+
+    // The shared pool hands out exactly these sizes; a smaller one would come back larger than asked.
+    private static bool Shared(int size) => size >= 16 && BitOperations.IsPow2(size);
 }

@@ -141,20 +141,49 @@ public sealed partial class BinaryWriter
     {
         if (value is null)
         {
-            writeLength(0);
+            WriteNullRecord();
             return;
         }
 
         var (outerFlag, outerOrder) = (mFlag, mOrder);
         Reset();
         value.Detect(this);
-        writeLength(mFlag << 1 | 1);
-
-        var lengthAt = mPosition;
-        PutUint32(0);
+        var lengthAt = OpenBody(mFlag << 1 | 1);
         value.Serialize(this);
         var bodyLength = mPosition - lengthAt - sizeof(uint);
         SetUint32(lengthAt, (uint)bodyLength + 1);
         (mFlag, mOrder) = (outerFlag, outerOrder);
+    }
+
+    // Rare, and called rather than inlined, so that each record's write inlines less.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WriteNullRecord() => writeLength(0);
+
+    /// <summary>Appends a record's header and a placeholder for its length, and returns where the length goes.</summary>
+    /// <remarks>
+    /// A header of one or two bytes (a record whose present fields are among its first 13) and the placeholder are appended
+    /// at once, which grows the buffer exactly when appending them one by one would.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private long OpenBody(ulong header)
+    {
+        if (header >> (2 * Varint.GroupBits) != 0)
+            return OpenLongBody(header);
+
+        var count = header <= Varint.GroupMask ? 1 : 2;
+        ref var bytes = ref Append(count + sizeof(uint));
+        bytes = (byte)(header | (count == 1 ? 0u : Varint.MoreFollows));
+        Unsafe.Add(ref bytes, 1) = (byte)(header >> Varint.GroupBits);
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref bytes, count), 0u);
+        return mPosition - sizeof(uint);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private long OpenLongBody(ulong header)
+    {
+        writeLength(header);
+        var lengthAt = mPosition;
+        PutUint32(0);
+        return lengthAt;
     }
 }

@@ -16,7 +16,9 @@ public static class Proto
     {
         var writer = new BinaryWriter(ByteOrder.LittleEndian);
         writer.writeStruct(serializable);
-        return writer.ToBytes();
+        var bytes = writer.ToBytes();
+        writer.Release();
+        return bytes;
     }
 
     /// <summary>Reads the record at the start of the data, or null for the null record. Later bytes are ignored.</summary>
