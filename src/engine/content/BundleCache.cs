@@ -83,22 +83,35 @@ public sealed class BundleCache(string folder)
     public void KeepOnly(string name, UInt128 hash)
     {
         foreach (var file in FilesOf(name).Where(file => file.Name != FileName(hash)))
+            TryDelete(file);
+    }
+
+    private static void TryDelete(FileInfo file)
+    {
+        try
         {
-            try
-            {
-                file.Delete();
-            }
-            catch (Exception inUse) when (inUse is IOException or UnauthorizedAccessException)
-            {
-            }
+            file.Delete();
+        }
+        catch (Exception inUse) when (inUse is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
+    /// <summary>Removes every kept bundle; one that the system will not remove while it is mapped is left for the next time.</summary>
     public void Clear()
     {
         ForgetReadAhead();
-        if (Directory.Exists(folder))
+        if (!Directory.Exists(folder))
+            return;
+        try
+        {
             Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception inUse) when (inUse is IOException or UnauthorizedAccessException)
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+                TryDelete(new FileInfo(file));
+        }
     }
 
     /// <summary>
@@ -111,7 +124,12 @@ public sealed class BundleCache(string folder)
         if (MappedFile.Open(path) is not { } file)
             return null;
         if (!Bundle.HoldsRawBytes(file.Memory))
-            return file.Check(hash) ? file.Memory : Released(file);
+        {
+            if (!file.Check(hash))
+                return Released(file);
+            file.CloseFile();
+            return file.Memory;
+        }
 
         var kept = file.Memory.ToArray();
         file.Dispose();

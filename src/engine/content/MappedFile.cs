@@ -9,9 +9,8 @@ namespace Kestmoor.Engine;
 /// <summary>
 /// A kept file read where it lies, through a read-only mapping: only the parts that are read come into memory, and the system
 /// may drop them again, where reading the file into an array would hold all of it for as long as any part is used.
-/// A mapping that was handed out stays until the process ends: a span of it may be in use anywhere without keeping this
-/// object alive, so ending the mapping when the object is collected could pull the memory from under the span. What it costs
-/// is the room in the address space and a handle, once for each version of a bundle read.
+/// The mapping ends when the last memory that refers to it is collected: every reader of it (an asset, a sprite, a sound, a
+/// reader of bytes) holds the memory while it reads a span of it.
 /// </summary>
 internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
 {
@@ -33,8 +32,26 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
         start = pointer + view.PointerOffset;
     }
 
+#pragma warning disable CA2015 // The readers hold the memory while they read its spans; see the class.
+    ~MappedFile() => Dispose(disposing: false);
+#pragma warning restore CA2015
+
     /// <summary>Ends the mapping at once, for a file that is given to nobody.</summary>
-    public void Dispose() => Dispose(disposing: true);
+    public void Dispose()
+    {
+        Dispose(disposing: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>
+    /// Closes the file, once checked, so that a mapping holds no handle: the mapping alone keeps the bytes, also of a file that
+    /// was removed or replaced since.
+    /// </summary>
+    public void CloseFile()
+    {
+        mapping.Dispose();
+        file.Dispose();
+    }
 
     /// <summary>The version that the file was found to have, once <see cref="Check"/> has found it.</summary>
     public UInt128? Hash { get; private set; }
@@ -134,7 +151,7 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
 
     protected override void Dispose(bool disposing)
     {
-        if (!disposing || Interlocked.Exchange(ref released, 1) != 0)
+        if (Interlocked.Exchange(ref released, 1) != 0)
             return;
         view.SafeMemoryMappedViewHandle.ReleasePointer();
         view.Dispose();
