@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Kestmoor.Servers;
 using SkiaSharp;
@@ -69,6 +70,7 @@ public static class DesktopApp
             window.Show(emblem);
         GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
         (showInstead ?? GameHost.Start)(stage);
+        stage.Scenes.Loaded += GiveBackLoading;
         new FrameLoop(window, stage).Run();
 
         void QuitInOrder(PosixSignalContext signal)
@@ -76,6 +78,25 @@ public static class DesktopApp
             signal.Cancel = true;
             stage.Quit();
         }
+    }
+
+    /// <summary>
+    /// Loading leaves its garbage on the large-object heap (fetched and read files, the code module, the indexes of bundles),
+    /// where the collector would keep the room for later. Once the scene after the update screen has been on the screen for a
+    /// moment, one compacting collection gives it back to the system, at one pause of some tens of milliseconds.
+    /// </summary>
+    private static void GiveBackLoading(Scene scene)
+    {
+        if (scene.Name == ScriptBridge.ScriptLoader.SceneName)
+            return;
+        Stage.Current.Scenes.Loaded -= GiveBackLoading;
+        _ = Task.Delay(TimeSpan.FromSeconds(2)).ContinueWith(
+            _ =>
+            {
+                GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            },
+            TaskScheduler.Default);
     }
 
     /// <summary>

@@ -21,7 +21,7 @@ public sealed class ScriptLoader : Component
     private const string Registry = "HUResources";
 
     // The read of the templates whose backdrops are being decoded ahead. Weak, so that it keeps no bundle.
-    private static readonly WeakReference<Task<byte[]?>> backdropsOf = new(Task.FromResult<byte[]?>(null));
+    private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> backdropsOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
 
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
@@ -87,13 +87,13 @@ public sealed class ScriptLoader : Component
     }
 
     // Each picture of the templates that covers half the screen or more. A damaged bundle is left for its load to report.
-    private static void DecodeBackdrops(byte[]? templates)
+    private static void DecodeBackdrops(ReadOnlyMemory<byte>? templates)
     {
         try
         {
             if (templates is null)
                 return;
-            foreach (var asset in Bundle.Read(templates).Assets.Where(asset => asset.Kind == AssetKind.Sprite))
+            foreach (var asset in Bundle.Read(templates.Value).Assets.Where(asset => asset.Kind == AssetKind.Sprite))
             {
                 if (Sprite.FromBytes(asset.Name, asset.Bytes) is { Size: var size } sprite && size.X * size.Y >= BackdropArea)
                     sprite.DecodeAhead();

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text;
+using SkiaSharp;
 
 namespace Kestmoor.Engine.Tests;
 
@@ -45,7 +47,10 @@ public sealed class FetchingTests : StageTest
         File.WriteAllBytes(folder["etc_p"], file);
         Finish(cache.Fetch(folder["etc_p"], "etc_p", hash, Crc32.Of(file)));
 
-        var bundle = Stage.Bundles.Open(Finish(cache.Fetch(folder["gone"], "etc_p", hash)).Bytes);
+        var kept = Finish(cache.Fetch(folder["gone"], "etc_p", hash));
+        // Raw bytes, such as a code module, are checked in memory of their own, which the file cannot change afterwards.
+        Assert.True(MemoryMarshal.TryGetArray(kept.Body, out _));
+        var bundle = Stage.Bundles.Open(kept.Bytes);
         Assert.Equal("灯"u8.ToArray(), bundle.Load<byte[]>("Etc_P/Note"));
         Assert.Null(bundle.Load<Sprite>("etc_p/note"));
 
@@ -56,6 +61,37 @@ public sealed class FetchingTests : StageTest
         Assert.Equal([hash], cache.Versions("etc_p"));
         cache.KeepOnly("etc_p", hash + 1);
         Assert.Empty(cache.Versions("etc_p"));
+    }
+
+    [Fact]
+    public void A_kept_bundle_of_pictures_is_read_where_it_lies_and_keeps_what_was_checked()
+    {
+        using var folder = new ScratchFolder();
+        using var orange = new SKBitmap(8, 8);
+        orange.Erase(SKColors.Orange);
+        using var png = orange.Encode(SKEncodedImageFormat.Png, 100);
+        var pictures = Bundle.Write("mon_p", [new Asset("mon_p/wolf", AssetKind.Sprite,
+            new Sprite("wolf", new Vector2(8), new Vector2(0.5f), default, png.ToArray()).ToBytes())]);
+        var version = Bundle.HashOf(pictures);
+        File.WriteAllBytes(folder["mon_p"], pictures);
+        var cache = Stage.BundleCache;
+
+        var fetched = Finish(cache.Fetch(folder["mon_p"], "mon_p", version));
+        Assert.False(MemoryMarshal.TryGetArray(fetched.Body, out _));
+        var wolf = Stage.Bundles.Open(fetched.Body).Load<Sprite>("mon_p/wolf")!;
+
+        // A file written again replaces the name, not the bytes that were mapped and checked.
+        var kept = Directory.GetFiles(cache.Folder, "*", SearchOption.AllDirectories).Single();
+        AtomicFile.Write(kept, "damaged"u8);
+        Assert.NotNull(Finish(cache.Fetch(folder["gone"], "mon_p", version)).Error);
+        Assert.Equal(pictures, fetched.Body.ToArray());
+        using (var shown = wolf.ImageAtLeast(1).PeekPixels())
+            Assert.Equal(SKColors.Orange, shown.GetPixelColor(4, 4));
+
+        // The same version mapped again is known to be the same file, and keeps the pictures decoded from it.
+        var again = Finish(cache.Fetch(folder["mon_p"], "mon_p", version));
+        Assert.Null(again.Error);
+        Assert.Same(wolf, Stage.Bundles.Open(again.Body).Load<Sprite>("mon_p/wolf"));
     }
 
     [Fact]

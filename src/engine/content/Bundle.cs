@@ -17,6 +17,7 @@ public sealed class Bundle
         (this.owner, Name, Assets, File) = (owner, name, assets, file);
         foreach (var asset in assets)
             byPath[asset.Path] = asset;
+        MappedFile.Forget(file);
     }
 
     /// <summary>A bundle of the same file as another, with what that one has loaded so far.</summary>
@@ -48,6 +49,22 @@ public sealed class Bundle
         if (reader.Int() != Signature)
             throw new InvalidDataException("The data is not a bundle.");
         return (reader.Text(), reader.List(entry => new Asset(entry.Text(), (AssetKind)entry.Int(), entry.Block())));
+    }
+
+    /// <summary>
+    /// Tells whether a bundle's file holds raw bytes, such as a code module, reading only the assets' headers. Damaged data
+    /// counts as holding them, which leaves it to be read whole.
+    /// </summary>
+    internal static bool HoldsRawBytes(ReadOnlyMemory<byte> file)
+    {
+        try
+        {
+            return Read(file).Assets.Exists(asset => asset.Kind == AssetKind.Bytes);
+        }
+        catch (InvalidDataException)
+        {
+            return true;
+        }
     }
 
     /// <summary>Returns a file's version: the first 128 bits of its SHA-256.</summary>
@@ -89,11 +106,18 @@ public sealed class Bundle
         _ => null,
     };
 
+    // An atlas of icons has a header in nearly every page of its file.
+    private static Atlas Forgetting(Atlas atlas, ReadOnlyMemory<byte> file)
+    {
+        MappedFile.Forget(file);
+        return atlas;
+    }
+
     private object Decode(Asset asset) => asset.Kind switch
     {
         AssetKind.Template => TemplateBuilder.Build(Blueprint.FromBytes(asset.Bytes, asset.Path), owner.Find, owner.FindScript),
         AssetKind.Sprite => Sprite.FromBytes(asset.Name, asset.Bytes),
-        AssetKind.Atlas => Atlas.FromBytes(asset.Bytes),
+        AssetKind.Atlas => Forgetting(Atlas.FromBytes(asset.Bytes), asset.Bytes),
         AssetKind.Sound => new Sound(asset.Name, asset.Bytes),
         AssetKind.Material => Material.FromBytes(asset.Bytes),
         AssetKind.Dependencies => Dependencies.FromBytes(asset.Bytes),

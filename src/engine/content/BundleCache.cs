@@ -7,7 +7,7 @@ namespace Kestmoor.Engine;
 public sealed class BundleCache(string folder)
 {
     // Kept copies that are being read and checked on the pool, by path, until a fetch takes them.
-    private readonly ConcurrentDictionary<string, Task<byte[]?>> readAhead = new();
+    private readonly ConcurrentDictionary<string, Task<ReadOnlyMemory<byte>?>> readAhead = new();
 
     public string Folder => folder;
 
@@ -20,7 +20,7 @@ public sealed class BundleCache(string folder)
     /// <param name="crc">The checksum of a fetched file; 0 skips that check.</param>
     public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0)
     {
-        Task<byte[]?>? read = null;
+        Task<ReadOnlyMemory<byte>?>? read = null;
         if (IsBundleName(name) && readAhead.TryRemove(PathOf(name, hash), out read)
             && read is { IsCompletedSuccessfully: true, Result: { } ready })
         {
@@ -37,7 +37,9 @@ public sealed class BundleCache(string folder)
             if (Bundle.HashOf(fetched) != hash || (crc != 0 && Crc32.Of(fetched) != crc))
                 throw new InvalidDataException($"Bundle {name} does not match its hash or checksum.");
             AtomicFile.Write(path, fetched);
-            return fetched;
+
+            // Served from the kept file like any later start, so that the fetched bytes go with this request.
+            return ReadIntact(path, hash) ?? fetched;
         });
     }
 
@@ -51,14 +53,18 @@ public sealed class BundleCache(string folder)
         select readAhead.GetOrAdd(path, _ => Traffic.Track(() => Task.Run(() => ReadIntact(path, bundle.Hash)))));
 
     /// <summary>The read of a kept bundle that was started ahead and not fetched yet, or null.</summary>
-    public Task<byte[]?>? ReadingAhead(string name, UInt128 hash) =>
+    public Task<ReadOnlyMemory<byte>?>? ReadingAhead(string name, UInt128 hash) =>
         IsBundleName(name) ? readAhead.GetValueOrDefault(PathOf(name, hash)) : null;
 
     /// <summary>Lets go of what was read ahead and not fetched.</summary>
     public void ForgetReadAhead() => readAhead.Clear();
 
     /// <summary>Tells whether an undamaged copy of this version is kept.</summary>
-    public bool Holds(string name, UInt128 hash) => ReadIntact(PathOf(name, hash), hash) is not null;
+    public bool Holds(string name, UInt128 hash)
+    {
+        using var file = MappedFile.Open(PathOf(name, hash));
+        return file?.Check(hash) == true;
+    }
 
     /// <summary>Lists the hashes under which a bundle is kept, the newest first.</summary>
     public List<UInt128> Versions(string name) =>
@@ -70,22 +76,71 @@ public sealed class BundleCache(string folder)
            select hash.Value,
     ];
 
-    /// <summary>Removes all other versions of a bundle, and what interrupted writes left behind.</summary>
+    /// <summary>
+    /// Removes all other versions of a bundle, and what interrupted writes left behind. A version that is still being read where
+    /// the system forbids removing it is left for the next time.
+    /// </summary>
     public void KeepOnly(string name, UInt128 hash)
     {
         foreach (var file in FilesOf(name).Where(file => file.Name != FileName(hash)))
-            file.Delete();
+            TryDelete(file);
     }
 
+    private static void TryDelete(FileInfo file)
+    {
+        try
+        {
+            file.Delete();
+        }
+        catch (Exception inUse) when (inUse is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Removes every kept bundle; one that the system will not remove while it is mapped is left for the next time.</summary>
     public void Clear()
     {
         ForgetReadAhead();
-        if (Directory.Exists(folder))
+        if (!Directory.Exists(folder))
+            return;
+        try
+        {
             Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception inUse) when (inUse is IOException or UnauthorizedAccessException)
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+                TryDelete(new FileInfo(file));
+        }
     }
 
-    private static byte[]? ReadIntact(string path, UInt128 hash) =>
-        File.Exists(path) && File.ReadAllBytes(path) is var kept && Bundle.HashOf(kept) == hash ? kept : null;
+    /// <summary>
+    /// The kept file if it has its hash. A bundle of pictures and sounds is read where it lies, so that only what is drawn or
+    /// played comes into memory. One that holds raw bytes, such as the code module, is read whole and checked in memory, so
+    /// that what is checked is what runs.
+    /// </summary>
+    private static ReadOnlyMemory<byte>? ReadIntact(string path, UInt128 hash)
+    {
+        if (MappedFile.Open(path) is not { } file)
+            return null;
+        if (!Bundle.HoldsRawBytes(file.Memory))
+        {
+            if (!file.Check(hash))
+                return Released(file);
+            file.CloseFile();
+            return file.Memory;
+        }
+
+        var kept = file.Memory.ToArray();
+        file.Dispose();
+        return Bundle.HashOf(kept) == hash ? kept : (ReadOnlyMemory<byte>?)null;
+    }
+
+    private static ReadOnlyMemory<byte>? Released(MappedFile file)
+    {
+        file.Dispose();
+        return null;
+    }
 
     private static string FileName(UInt128 hash) => hash.ToString("x32", CultureInfo.InvariantCulture);
 

@@ -24,10 +24,19 @@ public sealed class Bundles
         closed.Remove(name, out var earlier);
         if (open.GetValueOrDefault(name) is { } current)
             earlier = current;
-        return open[name] = earlier is not null && earlier.File.Span.SequenceEqual(file.Span)
-            ? new Bundle(this, earlier)
-            : new Bundle(this, name, assets, file);
+        if (earlier is not null && SameBytes(earlier.File, file))
+        {
+            // Compared with an earlier read of the same file, a mapped one was read whole to no further use.
+            MappedFile.Forget(file);
+            return open[name] = new Bundle(this, earlier);
+        }
+
+        return open[name] = new Bundle(this, name, assets, file);
     }
+
+    // Two kept files of the same version are the same without reading either, which would bring all of both into memory.
+    private static bool SameBytes(ReadOnlyMemory<byte> one, ReadOnlyMemory<byte> other) =>
+        MappedFile.SameVersion(one, other) || one.Span.SequenceEqual(other.Span);
 
     /// <summary>Returns the asset at a path that starts with its bundle's name, or null. A sprite may lie in an atlas.</summary>
     public T? Find<T>(string path) where T : class => Find(path, typeof(T)) as T;

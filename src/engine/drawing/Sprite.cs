@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
@@ -24,7 +25,7 @@ public sealed class Sprite
     // Pictures being decoded on the pool, by the file that holds them and their place in it, for whichever sprite is read from
     // those very bytes. Weak, so that they go with the file.
     // Those bytes are marked once their pixels have been taken, so that a picture is decoded ahead at most once.
-    private static readonly ConditionalWeakTable<byte[], ConcurrentDictionary<(int Offset, int Length), Task<SKImage>?>> ahead = [];
+    private static readonly ConditionalWeakTable<object, ConcurrentDictionary<(int Offset, int Length), Task<SKImage>?>> ahead = [];
 
     // A decode is kept for a moment after a size was resampled from it, since a picture is often wanted at two densities at
     // once (drawn at two sizes, or filtered where it lies before its copy is made), and decoding costs several resamplings.
@@ -104,6 +105,7 @@ public sealed class Sprite
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
             throw new InvalidDataException($"Sprite {Name} is no image.");
         pixels.SetImmutable();
+        MappedFile.Forget(encoded);
         return (SKImage.FromBitmap(pixels), size == codec.Info.Size);
     }
 
@@ -136,8 +138,8 @@ public sealed class Sprite
     /// </summary>
     /// <returns>The decoding, which has ended already when there was none to start.</returns>
     public Task DecodeAhead() =>
-        MemoryMarshal.TryGetArray(encoded, out var place) && place.Array is { } file
-            ? ahead.GetOrCreateValue(file).GetOrAdd((place.Offset, place.Count), _ => Task.Run(Decode)) ?? Task.CompletedTask
+        PlaceInFile() is var (file, place)
+            ? ahead.GetOrCreateValue(file).GetOrAdd(place, _ => Task.Run(Decode)) ?? Task.CompletedTask
             : Task.CompletedTask;
 
     public override string ToString() => Name;
@@ -292,14 +294,24 @@ public sealed class Sprite
 
     private SKImage? DecodedAhead()
     {
-        if (!MemoryMarshal.TryGetArray(encoded, out var place) || place.Array is not { } file || !ahead.TryGetValue(file, out var decoding)
-            || !decoding.TryGetValue((place.Offset, place.Count), out var pixels) || pixels is null)
+        if (PlaceInFile() is not var (file, place) || !ahead.TryGetValue(file, out var decoding)
+            || !decoding.TryGetValue(place, out var pixels) || pixels is null)
         {
             return null;
         }
 
-        decoding[(place.Offset, place.Count)] = null;
+        decoding[place] = null;
         return pixels.GetAwaiter().GetResult();
+    }
+
+    /// <summary>What holds the encoded bytes, an array or the mapping of a file, and where they lie in it.</summary>
+    private (object File, (int Offset, int Length) Place)? PlaceInFile()
+    {
+        if (MemoryMarshal.TryGetArray(encoded, out var place) && place.Array is { } array)
+            return (array, (place.Offset, place.Count));
+        if (MemoryMarshal.TryGetMemoryManager(encoded, out MemoryManager<byte>? mapping, out var start, out var length))
+            return (mapping, (start, length));
+        return null;
     }
 
     private SKImage MakeMask(int density, int reach)

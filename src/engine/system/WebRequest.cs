@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Kestmoor.Engine;
@@ -15,15 +16,21 @@ public sealed class WebRequest : IWait, IDisposable
     private readonly CancellationTokenSource cancellation;
     private readonly Task work;
     private long received;
+    private byte[]? bytes;
 
     internal WebRequest(Func<WebRequest, Task<byte[]>> fetch, TimeSpan? timeout = null)
+        : this(async request => (ReadOnlyMemory<byte>)await fetch(request), timeout)
+    {
+    }
+
+    internal WebRequest(Func<WebRequest, Task<ReadOnlyMemory<byte>>> fetch, TimeSpan? timeout = null)
     {
         cancellation = new CancellationTokenSource(timeout ?? Timeout.InfiniteTimeSpan, Stage.Current.Clock);
         work = Traffic.Track(() => Task.Run(async () =>
         {
             try
             {
-                Bytes = await fetch(this);
+                Body = await fetch(this);
             }
             catch (OperationCanceledException)
             {
@@ -37,11 +44,11 @@ public sealed class WebRequest : IWait, IDisposable
     }
 
     /// <summary>A request that has already ended with these bytes.</summary>
-    internal WebRequest(byte[] bytes)
+    internal WebRequest(ReadOnlyMemory<byte> bytes)
     {
         cancellation = new CancellationTokenSource();
         work = Task.CompletedTask;
-        (Bytes, received) = (bytes, bytes.Length);
+        (Body, received) = (bytes, bytes.Length);
     }
 
     public bool IsDone => work.IsCompleted;
@@ -49,7 +56,14 @@ public sealed class WebRequest : IWait, IDisposable
     /// <summary>Why the request failed (the network, a status of 400 or more, a missing file), or null.</summary>
     public string? Error { get; private set; }
 
-    public byte[] Bytes { get; private set; } = [];
+    /// <summary>The body as an array of its own.</summary>
+    public byte[] Bytes => bytes ??= MemoryMarshal.TryGetArray(Body, out var whole) && whole is { Array: { } array, Offset: 0 }
+        && whole.Count == array.Length
+        ? array
+        : Body.ToArray();
+
+    /// <summary>The body, which for a kept bundle may be read where it lies in its file.</summary>
+    public ReadOnlyMemory<byte> Body { get; private set; } = Array.Empty<byte>();
 
     /// <summary>The body as UTF-8 text.</summary>
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');

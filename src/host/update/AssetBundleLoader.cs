@@ -84,11 +84,11 @@ public static class AssetBundleLoader
     {
         var error = request.Error;
         Bundle? bundle = null;
-        if (error is null && crc != 0 && Crc32.Of(request.Bytes) != crc)
+        if (error is null && crc != 0 && Crc32.Of(request.Body.Span) != crc)
             error = "The bundle does not match its checksum.";
         try
         {
-            bundle = error is null ? Stage.Bundles.Open(request.Bytes) : null;
+            bundle = error is null ? Stage.Bundles.Open(request.Body) : null;
         }
         catch (InvalidDataException broken)
         {
