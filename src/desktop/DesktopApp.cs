@@ -62,6 +62,15 @@ public static class DesktopApp
     {
         using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
+
+        // The game's scenes are built from the first frame on, so they can be asked for before the servers are known. The
+        // code and the templates are then read while the window is shown and the servers open, rather than at that frame.
+        if (showInstead is null)
+        {
+            GameHost.Start(stage);
+            ScriptBridge.ScriptLoader.ReadAhead();
+        }
+
         using var speakers = SoundDevice.Open(stage.Mixer);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
@@ -69,7 +78,7 @@ public static class DesktopApp
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
         GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
-        (showInstead ?? GameHost.Start)(stage);
+        showInstead?.Invoke(stage);
         stage.Scenes.Loaded += GiveBackLoading;
         new FrameLoop(window, stage).Run();
 

@@ -20,8 +20,10 @@ public sealed class ScriptLoader : Component
     // The registry lies in the code module, and so can only be called by name.
     private const string Registry = "HUResources";
 
-    // The read of the templates whose backdrops are being decoded ahead. Weak, so that it keeps no bundle.
+    // The read of the templates whose backdrops are being decoded ahead, and that of the code whose module is being loaded
+    // ahead. Weak, so that they keep no bundle.
     private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> backdropsOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
+    private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> moduleOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
 
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
@@ -29,6 +31,17 @@ public sealed class ScriptLoader : Component
 
     /// <summary>The folder of the packaged bundles.</summary>
     public static string AssetBundleFolder => Path.Combine(GameHost.Settings.PackageFolder, "AssetBundles");
+
+    /// <summary>
+    /// Starts on the pool what the loader would start at the first frame: reading the code and the templates that the record
+    /// of the last update names, and loading that code. Their hashes are checked as ever, and they are taken only if the
+    /// record proves trusted.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        if (UpdateRecord.Unchecked() is { } claimed)
+            ReadAhead(claimed);
+    }
 
     protected override void OnShow()
     {
@@ -70,6 +83,14 @@ public sealed class ScriptLoader : Component
         _ = Stage.BundleCache.ReadAhead(
             from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
 
+        // The module is loaded from the code's bytes meanwhile, once for each read of them.
+        if (Stage.BundleCache.ReadingAhead(ScriptPackage, GetPackageHash(record, ScriptPackage)) is { } code
+            && !(moduleOf.TryGetTarget(out var loading) && loading == code))
+        {
+            moduleOf.SetTarget(code);
+            ScriptDomain.LoadAhead(code.ContinueWith(read => ModuleOf(read.Result), TaskScheduler.Default));
+        }
+
         // The update screen's backdrop takes longer to decode than the code takes to load, so it is decoded meanwhile, once
         // for each read of the templates.
         if (Stage.BundleCache.ReadingAhead(PrefabPackage, GetPackageHash(record, PrefabPackage)) is not { } templates
@@ -84,6 +105,22 @@ public sealed class ScriptLoader : Component
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
+    }
+
+    // The module in the file of a code bundle. A damaged bundle is left for its load to report.
+    private static byte[]? ModuleOf(ReadOnlyMemory<byte>? code)
+    {
+        try
+        {
+            return code is null
+                ? null
+                : Bundle.Read(code.Value).Assets.FirstOrDefault(asset => asset is { Path: CodeModule.AssetPath, Kind: AssetKind.Bytes })
+                    ?.Bytes.ToArray();
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     // Each picture of the templates that covers half the screen or more. A damaged bundle is left for its load to report.
@@ -142,6 +179,10 @@ public sealed class ScriptLoader : Component
     {
         LoadModule(bundle);
         CallRegistry("AddAssetBundle", bundle);
+
+        // The module is read again when the update screen leaves, most often from this very bundle, so it is loaded again on
+        // the pool meanwhile.
+        ScriptDomain.LoadAhead(bundle.Load<byte[]>(CodeModule.AssetPath));
     }
 
     private IEnumerator Start()
@@ -150,8 +191,7 @@ public sealed class ScriptLoader : Component
         // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
         // That is why the manifest's request is started here and handed to the loading sequence.
         using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
-        if (UpdateRecord.Unchecked() is { } claimed)
-            ReadAhead(claimed);
+        ReadAhead();
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
         yield return null;

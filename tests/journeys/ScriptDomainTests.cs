@@ -117,6 +117,29 @@ public sealed class ScriptDomainTests : IDisposable
             Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
             Assert.Contains(test.game.Log, line => line.Message.Contains("derives from System.IO.StringWriter, which no adaptor"));
         },
+        ["a module loaded ahead is what a load of the same bytes takes, afresh and found by the templates"] = test =>
+        {
+            Assert.Equal((1, 2), (Count(), Count()));
+            ScriptDomain.Unloadable = false;
+            var before = Domains();
+            ScriptDomain.LoadAhead([.. module]);
+            ScriptDomain.LoadAssembly(module);
+            Assert.Equal((1, 1), (Domains().Except(before).Count(), Count()));
+            Assert.Same(ScriptDomain.GetType("Sample.Page"), test.game.Stage.Bundles.FindScript("Sample.Page"));
+        },
+        ["a module loaded ahead gives way to other bytes, and a failure is reported by the load"] = test =>
+        {
+            var broken = CodeModule.ToBytes([[1, 2, 3]]);
+            ScriptDomain.LoadAhead(broken);
+            ScriptDomain.LoadAssembly(module);
+            Assert.Equal(1, Count());
+            ScriptDomain.LoadAhead(module);
+            ScriptDomain.LoadAssembly(broken);
+            Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
+            ScriptDomain.LoadAhead(broken);
+            ScriptDomain.LoadAssembly(broken);
+            Assert.Equal(2, test.game.Log.Count(line => line == (LogLevel.Error, "加载程序集失败")));
+        },
         ["a call with another number of arguments, or without the class's namespace, calls nothing"] = test =>
         {
             ScriptDomain.Call("Sample", "Page", "Count", null, "one argument too many");
@@ -265,6 +288,9 @@ public sealed class ScriptDomainTests : IDisposable
     }
 
     private static int Count() => ScriptDomain.Invoke<int>("Sample", "Page", "Count", instance: null);
+
+    // A domain that cannot be unloaded stays in this list.
+    private static List<Domain> Domains() => [.. System.Runtime.Loader.AssemblyLoadContext.All.OfType<Domain>()];
 
     private static int Made() => (int)ScriptDomain.GetType("Sample.Lamp")!.GetField("Made")!.GetValue(null)!;
 

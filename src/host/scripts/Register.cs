@@ -14,10 +14,18 @@ public static class Register
 {
     public static void RegisterCrossBindingAdaptor(Domain domain)
     {
+        FindScriptsIn(domain);
+        Offer(domain);
+    }
+
+    /// <summary>Has the templates of the stage find their scripts in the domain.</summary>
+    internal static void FindScriptsIn(Domain domain) => Stage.Current.Bundles.FindScript = domain.FindScript;
+
+    /// <summary>All that the domain is given but the templates' scripts: this touches nothing outside the domain.</summary>
+    internal static void Offer(Domain domain)
+    {
         domain.Share(typeof(Node).Assembly);
         domain.Share(typeof(Register).Assembly);
-        Stage.Current.Bundles.FindScript = domain.FindScript;
-
         RegisterAdaptors(domain);
         ObjectBindingRedirect.Register(domain);
         ComponentBindingRedirect.Register(domain);

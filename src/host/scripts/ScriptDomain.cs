@@ -16,6 +16,9 @@ public static class ScriptDomain
     private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
+    // A module being loaded on the pool for the next load, with its bytes.
+    private static Task<(byte[] Bytes, Domain Domain)?>? ahead;
+
     /// <summary>Makes later domains unloadable, for a process that starts the game again and again.</summary>
     public static bool Unloadable { get; set; }
 
@@ -32,18 +35,26 @@ public static class ScriptDomain
     /// </summary>
     public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null)
     {
-        Dispose();
+        Release();
         if (dllBytes is null or [])
             throw new ArgumentNullException(nameof(dllBytes));
 
         mAssemblyMemoryStream = new MemoryStream(dllBytes, writable: false);
         mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
-        var domain = mAppDomain = new Domain(Unloadable);
+        var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
+        var domain = mAppDomain = loaded ?? new Domain(Unloadable);
         try
         {
-            domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
-            Register.RegisterCrossBindingAdaptor(domain);
-            domain.Check();
+            if (loaded is not null)
+            {
+                Register.FindScriptsIn(loaded);
+            }
+            else
+            {
+                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+                Register.RegisterCrossBindingAdaptor(domain);
+                domain.Check();
+            }
         }
 
         // Whatever the module or its registration throws leaves an empty domain, on which every call by name does nothing.
@@ -60,8 +71,52 @@ public static class ScriptDomain
         onComplete?.Invoke();
     }
 
-    /// <summary>Drops the domain and closes the streams of its module.</summary>
+    /// <summary>
+    /// Loads, registers and checks a module in a new domain on the pool, which the next <see cref="LoadAssembly"/> takes if it
+    /// is given the same bytes and no symbols; given others, it drops that domain and loads them as ever. Nothing of the module
+    /// runs before it is taken, the templates find their scripts in it only from then on, and a module that fails is left for
+    /// that load to report. A domain that cannot be unloaded stays in memory when it is dropped.
+    /// </summary>
+    public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult(dllBytes));
+
+    /// <inheritdoc cref="LoadAhead(byte[])"/>
+    /// <param name="reading">Gives the module's bytes, or null for none.</param>
+    public static void LoadAhead(Task<byte[]?> reading)
+    {
+        ForgetAhead();
+        var unloadable = Unloadable;
+        ahead = reading.ContinueWith(
+            read =>
+            {
+                if (read.Result is not [_, ..] bytes)
+                    return null;
+                var domain = new Domain(unloadable);
+                try
+                {
+                    domain.LoadModule(new MemoryStream(bytes, writable: false), null);
+                    Register.Offer(domain);
+                    domain.Check();
+                    return (bytes, domain);
+                }
+                catch (Exception)
+                {
+                    Drop(domain);
+                    return ((byte[], Domain)?)null;
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Drops the domain, and one being loaded ahead, and closes the streams of its module.</summary>
     public static void Dispose()
+    {
+        ForgetAhead();
+        Release();
+    }
+
+    private static void Release()
     {
         if (mAppDomain is not null)
             GameHost.Kits.Forget();
@@ -71,6 +126,39 @@ public static class ScriptDomain
         mAssemblyMemoryStream?.Dispose();
         mPDBMemoryStream?.Dispose();
         (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
+    }
+
+    // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped.
+    private static Domain? TakeAhead(byte[] dllBytes, bool withoutSymbols)
+    {
+        var loading = ahead;
+        ahead = null;
+        if (loading is null)
+            return null;
+
+        // A read that failed leaves it to the caller, which has the bytes already, to load them.
+        loading.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        if (!loading.IsCompletedSuccessfully || loading.Result is not var (bytes, domain))
+            return null;
+        if (withoutSymbols && (ReferenceEquals(bytes, dllBytes) || bytes.AsSpan().SequenceEqual(dllBytes)))
+            return domain;
+        Drop(domain);
+        return null;
+    }
+
+    private static void ForgetAhead()
+    {
+        ahead?.ContinueWith(
+            loaded => Drop(loaded.Result?.Domain), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+        ahead = null;
+    }
+
+    private static void Drop(Domain? domain)
+    {
+        domain?.Empty();
+        if (domain is { IsCollectible: true })
+            domain.Unload();
     }
 
     /// <summary>Returns a type of the module, or null when the name is that of one of the host's.</summary>
