@@ -43,6 +43,30 @@ public sealed class SpriteDecodingTests
             .ImageAtLeast(1));
     }
 
+    [Fact]
+    public void A_picture_decoded_on_the_pool_for_a_frame_looks_the_same_and_one_the_frame_did_not_draw_is_let_go()
+    {
+        var png = Encode(Scene(128, 96, stripes: true), SKEncodedImageFormat.Png);
+        var ahead = new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, png);
+        Assert.True(ahead.StartDecoding());
+        Assert.False(ahead.StartDecoding());
+        var shown = ahead.ImageAtLeast(1);
+        Assert.False(ahead.StartDecoding());
+        Assert.Equal(0, LargestDifference(shown, new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, png).ImageAtLeast(1)));
+
+        // A photo's decode depends on the size it is shown at, which only its drawing knows.
+        var jpeg = Encode(Scene(64, 48, stripes: false), SKEncodedImageFormat.Jpeg);
+        Assert.False(new Sprite("vista", new Vector2(32, 24), new Vector2(0.5f), default, jpeg).StartDecoding());
+
+        // Once let go, the decode is not taken: the sprite reads its file again, which is no image by then.
+        var file = png.ToArray();
+        var hidden = new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, file);
+        Assert.True(hidden.StartDecoding());
+        hidden.ForgetDecoding();
+        Array.Clear(file);
+        Assert.Throws<InvalidDataException>(() => hidden.ImageAtLeast(1));
+    }
+
     /// <summary>A gradient and a disc, and stripes if asked: edges and slopes, as a picture has.</summary>
     private static SKBitmap Scene(int width, int height, bool stripes)
     {

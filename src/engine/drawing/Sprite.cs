@@ -140,6 +140,45 @@ public sealed class Sprite
             ? ahead.GetOrCreateValue(file).GetOrAdd((place.Offset, place.Count), _ => Task.Run(Decode)) ?? Task.CompletedTask
             : Task.CompletedTask;
 
+    /// <summary>Whether no image of the sprite has been made yet.</summary>
+    internal bool NeverDrawn => images is null && original is null;
+
+    /// <summary>
+    /// Starts decoding on the pool a picture that has never been drawn, for a frame about to draw it beside others, so that
+    /// their decodes run side by side. Only a file that is always decoded whole is started, since a JPEG's decode depends on
+    /// the size it is drawn at. Returns whether a decode was started; the caller hands it to <see cref="ForgetDecoding"/>
+    /// if the frame did not draw the sprite after all.
+    /// </summary>
+    internal bool StartDecoding()
+    {
+        if (!NeverDrawn || encoded.Span is [0xFF, 0xD8, ..] || !MemoryMarshal.TryGetArray(encoded, out var place) || place.Array is not { } file)
+        {
+            return false;
+        }
+
+        var started = false;
+        ahead.GetOrCreateValue(file).GetOrAdd((place.Offset, place.Count), _ =>
+        {
+            started = true;
+            return Task.Run(Decode);
+        });
+        return started;
+    }
+
+    /// <summary>Lets go of a decode started for a frame that did not take it, freeing its pixels once it ends.</summary>
+    internal void ForgetDecoding()
+    {
+        if (!MemoryMarshal.TryGetArray(encoded, out var place) || place.Array is not { } file || !ahead.TryGetValue(file, out var decoding)
+            || !decoding.TryRemove((place.Offset, place.Count), out var pixels) || pixels is null)
+        {
+            return;
+        }
+
+        pixels.ContinueWith(
+            static done => done.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
+
     public override string ToString() => Name;
 
     /// <summary>
