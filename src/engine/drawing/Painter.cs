@@ -81,7 +81,19 @@ internal sealed partial class Painter : IDisposable
             return;
         foreach (ref readonly var next in entries)
         {
-            if (next.Graphic.Picture is { } sprite && next.Alpha * next.Graphic.Alpha > 0 && sprite.StartDecoding())
+            if (next.Graphic.Picture is not { } sprite || next.Alpha * next.Graphic.Alpha <= 0 || !sprite.NeverDrawn)
+                continue;
+
+            // A photo is decoded at the density it is drawn at, which is that of its node's rectangle where it is stretched
+            // over it; drawn otherwise, its decode is not taken and it is decoded as it is drawn.
+            var density = 1f;
+            if (sprite.IsPhoto)
+            {
+                Enter(next, framePixels);
+                density = DensityFor(sprite, next.Graphic.Node.Rect);
+            }
+
+            if (sprite.StartDecoding(density))
                 decoding.Add(sprite);
         }
     }
