@@ -43,6 +43,53 @@ public sealed class SpriteDecodingTests
             .ImageAtLeast(1));
     }
 
+    [Fact]
+    public void A_picture_decoded_on_the_pool_for_a_frame_looks_the_same_and_one_the_frame_did_not_draw_is_let_go()
+    {
+        var png = Encode(Scene(128, 96, stripes: true), SKEncodedImageFormat.Png);
+        var ahead = new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, png);
+        Assert.True(ahead.StartDecoding());
+        Assert.False(ahead.StartDecoding());
+        var shown = ahead.ImageAtLeast(1);
+        Assert.False(ahead.StartDecoding());
+        Assert.Equal(0, LargestDifference(shown, new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, png).ImageAtLeast(1)));
+
+        // Once let go, the decode is not taken: the sprite reads its file again, which is no image by then.
+        var file = png.ToArray();
+        var hidden = new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, file);
+        Assert.True(hidden.StartDecoding());
+        hidden.ForgetDecoding();
+        Array.Clear(file);
+        Assert.Throws<InvalidDataException>(() => hidden.ImageAtLeast(1));
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(0.25f, 0.25f, true)]
+    [InlineData(2f, 2f, true)]
+    [InlineData(0.5f, 1f, false)]
+    [InlineData(1f, 0.5f, false)]
+    [InlineData(2f, 1f, false)]
+    [InlineData(1f, 2f, false)]
+    public async Task A_photo_decoded_on_the_pool_is_taken_only_where_it_is_drawn_at_the_density_it_was_decoded_for(
+        float decodedFor, float drawnAt, bool taken)
+    {
+        var jpeg = Encode(Scene(64, 48, stripes: false), SKEncodedImageFormat.Jpeg);
+        var file = jpeg.ToArray();
+        var sprite = new Sprite("vista", new Vector2(32, 24), new Vector2(0.5f), default, file);
+        var expected = new Sprite("vista", new Vector2(32, 24), new Vector2(0.5f), default, jpeg).ImageAtLeast(drawnAt);
+
+        Assert.True(sprite.StartDecoding(decodedFor));
+        await sprite.DecodeAhead();
+        // A decode that is taken needs the file no more.
+        if (taken)
+            Array.Clear(file);
+        var shown = sprite.ImageAtLeast(drawnAt);
+
+        Assert.Equal((expected.Width, expected.Height), (shown.Width, shown.Height));
+        Assert.Equal(0, LargestDifference(shown, expected));
+    }
+
     /// <summary>A gradient and a disc, and stripes if asked: edges and slopes, as a picture has.</summary>
     private static SKBitmap Scene(int width, int height, bool stripes)
     {

@@ -1,12 +1,18 @@
+using System.Runtime.CompilerServices;
+
 namespace Kestmoor.Engine;
 
 public sealed partial class Node
 {
+    // Pages are cloned in bursts of thousands of settings while new code keeps being compiled, which holds the runtime's
+    // tiering back: the loops of a clone ran unoptimized through a page's first opening. They are optimized from the start.
+
     /// <summary>
     /// Copies this node and everything under it as the last child of <paramref name="parent"/>. Components are made anew and
     /// take over only their settings (see <see cref="SettingAttribute"/>); a setting that points into the copied tree points
     /// to its counterpart in the copy.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Node Clone(Node? parent)
     {
         var counterparts = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -23,6 +29,7 @@ public sealed partial class Node
         return copy;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static object? Remap(object? value, Dictionary<object, object> counterparts)
     {
         if (value is Node or Component)
@@ -40,6 +47,7 @@ public sealed partial class Node
         return copy;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Node CopyTree(Dictionary<object, object> counterparts)
     {
         var copy = new Node(Name)

@@ -33,6 +33,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the graphic paints at all; one that only takes the pointer does not.</summary>
     internal virtual bool Paints => true;
 
+    /// <summary>The picture that the graphic draws, if it draws one.</summary>
+    internal virtual Sprite? Picture => null;
+
     /// <summary>A rectangle in the node's space around all that is drawn.</summary>
     public virtual Rect Bounds => Node.Rect;
 

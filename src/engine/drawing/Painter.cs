@@ -14,6 +14,7 @@ internal sealed partial class Painter : IDisposable
     private readonly bool drawFromCopies;
     private SKCanvas canvas = null!;
     private DrawList.Entry entry;
+    private readonly List<Sprite> decoding = [];
 
     // Skia's y grows downwards, so graphics are drawn mirrored through this matrix, which mirrors them back.
     private Matrix3x2 matrix;
@@ -51,8 +52,58 @@ internal sealed partial class Painter : IDisposable
             BeginFrame();
         var entries = list.Entries;
         framePixels = viewport.Matrix;
-        covers?.Find(this, entries, viewport);
-        Settling = DrawIn(entries, only, background, remembering);
+        StartDecoding(entries);
+        try
+        {
+            covers?.Find(this, entries, viewport);
+            Settling = DrawIn(entries, only, background, remembering);
+        }
+        finally
+        {
+            ForgetDecoding();
+        }
+    }
+
+    /// <summary>
+    /// Starts on the pool the decodes of the pictures that this frame draws for the first time, when there are several, as
+    /// on a page's first frame: one after another they cost the frame as much as all the rest of it.
+    /// </summary>
+    private void StartDecoding(ReadOnlySpan<DrawList.Entry> entries)
+    {
+        var firsts = 0;
+        foreach (ref readonly var next in entries)
+        {
+            if (next.Graphic.Picture is { } sprite && sprite.NeverDrawn && next.Alpha * next.Graphic.Alpha > 0 && ++firsts > 1)
+                break;
+        }
+
+        if (firsts < 2)
+            return;
+        foreach (ref readonly var next in entries)
+        {
+            if (next.Graphic.Picture is not { } sprite || next.Alpha * next.Graphic.Alpha <= 0 || !sprite.NeverDrawn)
+                continue;
+
+            // A photo is decoded at the density it is drawn at, which is that of its node's rectangle where it is stretched
+            // over it; drawn otherwise, its decode is not taken and it is decoded as it is drawn.
+            var density = 1f;
+            if (sprite.IsPhoto)
+            {
+                Enter(next, framePixels);
+                density = DensityFor(sprite, next.Graphic.Node.Rect);
+            }
+
+            if (sprite.StartDecoding(density))
+                decoding.Add(sprite);
+        }
+    }
+
+    /// <summary>Lets go of the decodes started for this frame that it did not take, as for a picture that an opaque one hides.</summary>
+    private void ForgetDecoding()
+    {
+        foreach (var sprite in decoding)
+            sprite.ForgetDecoding();
+        decoding.Clear();
     }
 
     /// <summary>Draws the frame, or the part of it in the rectangles of pixels given. Returns whether a sprite was not yet steady.</summary>

@@ -25,7 +25,7 @@ public sealed class Sprite
     // Pictures being decoded on the pool, by the file that holds them and their place in it, for whichever sprite is read from
     // those very bytes. Weak, so that they go with the file.
     // Those bytes are marked once their pixels have been taken, so that a picture is decoded ahead at most once.
-    private static readonly ConditionalWeakTable<object, ConcurrentDictionary<(int Offset, int Length), Task<SKImage>?>> ahead = [];
+    private static readonly ConditionalWeakTable<object, ConcurrentDictionary<(int Offset, int Length), Task<Decoded>?>> ahead = [];
 
     // A decode is kept for a moment after a size was resampled from it, since a picture is often wanted at two densities at
     // once (drawn at two sizes, or filtered where it lies before its copy is made), and decoding costs several resamplings.
@@ -94,42 +94,42 @@ public sealed class Sprite
     /// Returns a new image of the sprite's pixels, at a reduced scale where the file's codec decodes one that still has at
     /// least <paramref name="width"/> by <paramref name="height"/> pixels, else of all of them.
     /// </summary>
-    private (SKImage Image, bool Whole) Decode(int width, int height)
+    private Decoded Decode(int width, int height)
     {
         // Straight into the pixels of the image, without drawing a lazily decoded copy.
         using var file = SKData.CreateCopy(encoded.Span);
         using var codec = SKCodec.Create(file) ?? throw new InvalidDataException($"Sprite {Name} is no image.");
-        var size = ReducedSize(codec, width, height);
-        (fileWidth, fileHeight) = (codec.Info.Width, codec.Info.Height);
+        var (size, below) = ReducedSize(codec, width, height);
         using var pixels = new SKBitmap(new SKImageInfo(size.Width, size.Height));
         if (codec.GetPixels(pixels.Info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
             throw new InvalidDataException($"Sprite {Name} is no image.");
         pixels.SetImmutable();
         MappedFile.Forget(encoded);
-        return (SKImage.FromBitmap(pixels), size == codec.Info.Size);
+        return new Decoded(SKImage.FromBitmap(pixels), codec.Info.Size, below, codec.EncodedFormat == SKEncodedImageFormat.Jpeg);
     }
 
     /// <summary>
     /// The smallest size, of those a JPEG's decoder makes in eighths, that still has the pixels asked for, when that is at
     /// most half the picture: decoding a quarter of the pixels costs about a quarter, and the rest is resampled as from the
-    /// whole. Other formats, and smaller reductions, are decoded whole.
+    /// whole. Other formats, and smaller reductions, are decoded whole. Also the next smaller size the decoder makes, which
+    /// was too small, if it was looked at.
     /// </summary>
-    private static SKSizeI ReducedSize(SKCodec codec, int width, int height)
+    private static (SKSizeI Size, SKSizeI Below) ReducedSize(SKCodec codec, int width, int height)
     {
         var whole = codec.Info.Size;
         if (codec.EncodedFormat != SKEncodedImageFormat.Jpeg || width * 2 > whole.Width || height * 2 > whole.Height)
-            return whole;
+            return (whole, default);
 
         var best = whole;
         for (var eighths = 4; eighths >= 1; eighths--)
         {
             var size = codec.GetScaledDimensions(eighths / 8f);
             if (size.Width < width || size.Height < height)
-                break;
+                return (best, size);
             best = size;
         }
 
-        return best;
+        return (best, default);
     }
 
     /// <summary>
@@ -139,16 +139,58 @@ public sealed class Sprite
     /// <returns>The decoding, which has ended already when there was none to start.</returns>
     public Task DecodeAhead() =>
         PlaceInFile() is var (file, place)
-            ? ahead.GetOrCreateValue(file).GetOrAdd(place, _ => Task.Run(Decode)) ?? Task.CompletedTask
+            ? ahead.GetOrCreateValue(file).GetOrAdd(
+                place, _ => Task.Run(() => Decode(int.MaxValue, int.MaxValue) with { AnySize = true }))
+                ?? Task.CompletedTask
             : Task.CompletedTask;
+
+    /// <summary>Whether no image of the sprite has been made yet.</summary>
+    internal bool NeverDrawn => images is null && original is null;
+
+    /// <summary>Whether the file is a JPEG, whose decode depends on the size it is drawn at.</summary>
+    internal bool IsPhoto => encoded.Span is [0xFF, 0xD8, ..];
+
+    /// <summary>
+    /// Starts decoding on the pool a picture that has never been drawn, for a frame about to draw it beside others, so that
+    /// their decodes run side by side. A JPEG is decoded for <see cref="ImageAtLeast"/> at the density given, as it would be
+    /// on the spot; drawn at another density after all, its decode is let go and it is decoded then. Returns whether a
+    /// decode was started; the caller hands it to <see cref="ForgetDecoding"/> if the frame did not draw the sprite.
+    /// </summary>
+    internal bool StartDecoding(float density = 1)
+    {
+        if (!NeverDrawn || PlaceInFile() is not var (file, place))
+            return false;
+
+        var (width, height) = IsPhoto ? PixelsAt(StepAtLeast(density)) : (int.MaxValue, int.MaxValue);
+        var started = false;
+        ahead.GetOrCreateValue(file).GetOrAdd(place, _ =>
+        {
+            started = true;
+            return Task.Run(() => Decode(width, height));
+        });
+        return started;
+    }
+
+    /// <summary>Lets go of a decode started for a frame that did not take it, freeing its pixels once it ends.</summary>
+    internal void ForgetDecoding()
+    {
+        if (PlaceInFile() is not var (file, place) || !ahead.TryGetValue(file, out var decoding)
+            || !decoding.TryRemove(place, out var pixels) || pixels is null)
+        {
+            return;
+        }
+
+        pixels.ContinueWith(
+            static done => done.Result.Image.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
 
     public override string ToString() => Name;
 
     /// <summary>
     /// Returns an image with at least so many pixels a unit, if the sprite has them, and under 1.5 times as many.
     /// </summary>
-    internal SKImage ImageAtLeast(float density) =>
-        ImageAt(2 * (int)MathF.Ceiling(MathF.Log2(density) * StepsPerDoubling / 2 - 0.01f), enlarge: false);
+    internal SKImage ImageAtLeast(float density) => ImageAt(StepAtLeast(density), enlarge: false);
 
     /// <summary>Returns an image within a tenth of so many pixels a unit.</summary>
     internal SKImage ImageNear(float density) => ImageAt((int)MathF.Round(MathF.Log2(density) * StepsPerDoubling), enlarge: true);
@@ -168,26 +210,46 @@ public sealed class Sprite
         return surface.Snapshot();
     }
 
+    private static int StepAtLeast(float density) =>
+        Math.Clamp(2 * (int)MathF.Ceiling(MathF.Log2(density) * StepsPerDoubling / 2 - 0.01f), LowestStep, HighestStep);
+
+    /// <summary>The pixels of the image at a step of density.</summary>
+    private (int Width, int Height) PixelsAt(int step)
+    {
+        var pixels = Vector2.Max(Vector2.Round(Size * MathF.Pow(2, (float)step / StepsPerDoubling)), Vector2.One);
+        return ((int)pixels.X, (int)pixels.Y);
+    }
+
     private SKImage ImageAt(int step, bool enlarge)
     {
         if (holding.Count > 0)
             DropHeld(Stopwatch.GetTimestamp());
         step = Math.Clamp(step, LowestStep, HighestStep);
         images ??= new SKImage?[HighestStep - LowestStep + 1];
-        return images[step - LowestStep] ??= MakeImage(MathF.Pow(2, (float)step / StepsPerDoubling), enlarge);
+        return images[step - LowestStep] ??= MakeImage(PixelsAt(step), enlarge);
     }
 
-    private SKImage MakeImage(float density, bool enlarge)
+    private SKImage MakeImage((int Width, int Height) pixels, bool enlarge)
     {
-        var pixels = Vector2.Max(Vector2.Round(Size * density), Vector2.One);
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
+        var (width, height) = pixels;
         if (original is { } whole)
             return width >= whole.Width && !enlarge ? whole : Resample(whole, width, height);
 
         if (LargerMade(width, height) is { } larger)
             return Resample(larger, width, height);
 
-        var (source, isWhole) = HeldDecode(width, height) ?? (DecodedAhead() is { } ahead ? (ahead, true) : Decode(width, height));
+        SKImage source;
+        bool isWhole;
+        if (HeldDecode(width, height) is { } kept)
+        {
+            (source, isWhole) = kept;
+        }
+        else
+        {
+            var decoded = DecodedAhead(width, height) ?? Decode(width, height);
+            (source, isWhole, fileWidth, fileHeight) = (decoded.Image, decoded.Whole, decoded.File.Width, decoded.File.Height);
+        }
+
         if (isWhole)
             (fileWidth, fileHeight) = (source.Width, source.Height);
         if (width >= source.Width && (!enlarge || !isWhole))
@@ -292,7 +354,8 @@ public sealed class Sprite
         }
     }
 
-    private SKImage? DecodedAhead()
+    /// <summary>The decode made ahead on the pool, if there is one and it is the one that the size asked for decodes.</summary>
+    private Decoded? DecodedAhead(int width, int height)
     {
         if (PlaceInFile() is not var (file, place) || !ahead.TryGetValue(file, out var decoding)
             || !decoding.TryGetValue(place, out var pixels) || pixels is null)
@@ -300,8 +363,17 @@ public sealed class Sprite
             return null;
         }
 
-        decoding[place] = null;
-        return pixels.GetAwaiter().GetResult();
+        var decoded = pixels.GetAwaiter().GetResult();
+        if (decoded.Fits(width, height))
+        {
+            decoding[place] = null;
+            return decoded;
+        }
+
+        // Decoded for another size than the one drawn: the picture is decoded again, as it would have been without it.
+        if (decoding.TryRemove(new KeyValuePair<(int, int), Task<Decoded>?>(place, pixels)))
+            decoded.Image.Dispose();
+        return null;
     }
 
     /// <summary>What holds the encoded bytes, an array or the mapping of a file, and where they lie in it.</summary>
@@ -312,6 +384,27 @@ public sealed class Sprite
         if (MemoryMarshal.TryGetMemoryManager(encoded, out MemoryManager<byte>? mapping, out var start, out var length))
             return (mapping, (start, length));
         return null;
+    }
+
+    /// <summary>A decode of the file: its pixels, the file's own size, and the next smaller size its codec makes, if it was looked at.</summary>
+    private readonly record struct Decoded(SKImage Image, SKSizeI File, SKSizeI Below, bool Photo)
+    {
+        /// <summary>Whether it is taken for any size, as a whole picture decoded ahead is.</summary>
+        public bool AnySize { get; init; }
+
+        public bool Whole => Image.Width == File.Width && Image.Height == File.Height;
+
+        /// <summary>Whether <see cref="Decode(int, int)"/> gives these very pixels for the size asked for.</summary>
+        public bool Fits(int width, int height)
+        {
+            if (AnySize || !Photo)
+                return true;
+            var reduced = width * 2 <= File.Width && height * 2 <= File.Height;
+            if (Whole)
+                return !reduced;
+            return reduced && Image.Width >= width && Image.Height >= height
+                && (Below.IsEmpty || Below.Width < width || Below.Height < height);
+        }
     }
 
     private SKImage MakeMask(int density, int reach)

@@ -72,6 +72,8 @@ public sealed class Image() : Graphic(hittable: true)
 
     public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
 
+    internal override Sprite? Picture => Sprite;
+
     /// <summary>
     /// Multiplies the colour while a control is hovered or pressed, leaving <see cref="Graphic.Color"/> to the game.
     /// </summary>

@@ -31,6 +31,8 @@ public sealed class WorldSprite() : Graphic(hittable: false)
 
     internal override Rect HitRect => Bounds;
 
+    internal override Sprite? Picture => Sprite;
+
     /// <summary>Brings <see cref="InView"/> up to date now, rather than at the end of the frame.</summary>
     public void CheckView() => SetInView(IsShown && Bounds.Transform(Node.GlobalMatrix).Overlaps(Stage.Camera.View));
 
