@@ -61,6 +61,12 @@ public sealed class SpriteDecodingTests
         hidden.ForgetDecoding();
         Array.Clear(file);
         Assert.Throws<InvalidDataException>(() => hidden.ImageAtLeast(1));
+
+        // Nor is it started again: frames drawn by changes list pictures they do not draw, and would decode them every frame.
+        var unseen = new Sprite("tree", new Vector2(32, 24), new Vector2(0.5f), default, png.ToArray());
+        Assert.True(unseen.StartDecoding());
+        unseen.ForgetDecoding();
+        Assert.False(unseen.StartDecoding());
     }
 
     [Theory]

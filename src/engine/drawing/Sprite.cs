@@ -171,11 +171,15 @@ public sealed class Sprite
         return started;
     }
 
-    /// <summary>Lets go of a decode started for a frame that did not take it, freeing its pixels once it ends.</summary>
+    /// <summary>
+    /// Lets go of a decode started for a frame that did not take it, freeing its pixels once it ends. The bytes stay marked as
+    /// decoded ahead, so that the picture is decoded where it is drawn: a frame drawn by changes lists pictures that it does
+    /// not draw (outside the rectangles drawn, or out of sight), and each such frame would start their decodes again.
+    /// </summary>
     internal void ForgetDecoding()
     {
         if (PlaceInFile() is not var (file, place) || !ahead.TryGetValue(file, out var decoding)
-            || !decoding.TryRemove(place, out var pixels) || pixels is null)
+            || !decoding.TryGetValue(place, out var pixels) || pixels is null || !decoding.TryUpdate(place, null, pixels))
         {
             return;
         }
