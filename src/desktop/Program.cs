@@ -1,1 +1,2 @@
+Kestmoor.Desktop.NativeHeap.Limit();
 return Kestmoor.Desktop.DesktopApp.Run(args);
