@@ -79,7 +79,7 @@ public sealed class KeyringTests : IDisposable
         }
     }
 
-    [LinuxFact]
+    [LinuxFact("the Secret Service, driven through a daemon of its own.")]
     public void Without_a_keyring_or_with_a_locked_one_a_warning_says_why_and_the_password_lasts_the_run_and_none_is_lost()
     {
         var keyring = this.keyring!;
@@ -116,7 +116,7 @@ public sealed class KeyringTests : IDisposable
         Assert.NotEqual(SystemCredentials.ServiceOf(folder, caseBlind: false), SystemCredentials.ServiceOf(otherCase, caseBlind: false));
     }
 
-    [LinuxFact]
+    [LinuxFact("the names that entries have kept from Linux paths.")]
     public void A_linux_data_folder_names_its_entry_as_it_always_has()
     {
         // What a player's keyring already holds is found under this name.

@@ -137,14 +137,16 @@ internal sealed partial class PrivateKeyring : IDisposable
 }
 
 /// <summary>
-/// A test of the Linux desktop's own store, the Secret Service, which it drives through a daemon it starts, stops and locks.
-/// What a refusing store means to the player on every system is tested apart, against a store that refuses on cue.
+/// A test of what exists on Linux alone, such as the Linux desktop's own store, the Secret Service, which it drives through
+/// a daemon it starts, stops and locks. What a refusing store means to the player on every system is tested apart, against
+/// a store that refuses on cue.
 /// </summary>
 public sealed class LinuxFactAttribute : FactAttribute
 {
-    public LinuxFactAttribute()
+    /// <param name="linuxOnly">What the test holds to that other systems do not have, said on them in place of a result.</param>
+    public LinuxFactAttribute(string linuxOnly)
     {
         if (!OperatingSystem.IsLinux())
-            Skip = "The Secret Service is the Linux desktop's credential store; this system keeps its passwords in another.";
+            Skip = $"It holds to what Linux alone has: {linuxOnly}";
     }
 }
