@@ -49,18 +49,15 @@ public sealed class ChangedRegionsTests : StageTest
 
         foreach (var viewport in new[] { design, new Viewport(900, 1400) })
         {
-            using var painter = new Painter();
-            using var kept = new SKBitmap(viewport.Width, viewport.Height);
-            using var canvas = new SKCanvas(kept);
-            Settle(painter, canvas, viewport, targetIsNew: true);
+            using var kept = new KeptPixels(viewport);
             if (viewport == design)
-                Assert.Empty(ByChanges(painter, canvas, viewport));
+                Assert.Empty(kept.Changes());
             foreach (var (what, change) in changes)
             {
                 change();
-                Settle(painter, canvas, viewport);
+                kept.Settle();
                 using var whole = Steadily(viewport);
-                AssertSame(whole, kept, $"After {what} at {viewport.Width} by {viewport.Height}");
+                AssertSame(whole, kept.Pixels, $"After {what} at {viewport.Width} by {viewport.Height}");
             }
         }
     }
@@ -73,21 +70,18 @@ public sealed class ChangedRegionsTests : StageTest
     public void A_picture_that_turns_steady_is_drawn_again_then()
     {
         var scene = Scene();
-        using var painter = new Painter();
-        using var kept = new SKBitmap(design.Width, design.Height);
-        using var canvas = new SKCanvas(kept);
-        Settle(painter, canvas, design, targetIsNew: true);
+        using var kept = new KeptPixels(design);
         scene.Badge.Node.Size += new Vector2(10.3f, 2.7f);
 
-        ByChanges(painter, canvas, design);
-        Assert.True(painter.Settling);
-        ByChanges(painter, canvas, design);
-        Assert.True(painter.Settling);
-        Assert.NotEmpty(ByChanges(painter, canvas, design));
-        Assert.False(painter.Settling);
+        kept.Changes();
+        Assert.True(kept.Painter.Settling);
+        kept.Changes();
+        Assert.True(kept.Painter.Settling);
+        Assert.NotEmpty(kept.Changes());
+        Assert.False(kept.Painter.Settling);
         using var whole = Steadily(design);
-        AssertSame(whole, kept, "Once steady");
-        Assert.Empty(ByChanges(painter, canvas, design));
+        AssertSame(whole, kept.Pixels, "Once steady");
+        Assert.Empty(kept.Changes());
     }
 
     /// <summary>A change of one picture draws only around it, and a new viewport or background draws all.</summary>
@@ -95,34 +89,58 @@ public sealed class ChangedRegionsTests : StageTest
     public void Only_the_squares_around_a_change_are_drawn_unless_all_changed()
     {
         var scene = Scene();
-        using var painter = new Painter();
-        using var kept = new SKBitmap(design.Width, design.Height);
-        using var canvas = new SKCanvas(kept);
-        Settle(painter, canvas, design, targetIsNew: true);
+        using var kept = new KeptPixels(design);
 
         scene.Badge.Color = new Color(1, 0.2f, 0.2f, 1);
-        var drawn = ByChanges(painter, canvas, design);
+        var drawn = kept.Changes();
         var badge = scene.Badge.Node.Rect.Transform(scene.Badge.Node.GlobalMatrix * design.Matrix);
         var area = drawn.Sum(rect => (long)rect.Width * rect.Height);
         Assert.True(drawn.All(rect => rect.IntersectsWith(new SKRectI((int)badge.Min.X, (int)badge.Min.Y, (int)badge.Max.X, (int)badge.Max.Y))));
         Assert.InRange(area, (long)(badge.Width * badge.Height), (long)((badge.Width + 40) * (badge.Height + 40)));
 
         Stage.Camera.Background = new Color(0.2f, 0.1f, 0.1f);
-        Assert.Equal([new SKRectI(0, 0, design.Width, design.Height)], ByChanges(painter, canvas, design));
-        Settle(painter, canvas, design);
-        Assert.Equal([new SKRectI(0, 0, 360, 640)], ByChanges(painter, canvas, new Viewport(360, 640)));
+        Assert.Equal([new SKRectI(0, 0, design.Width, design.Height)], kept.Changes());
+        kept.Settle();
+        Assert.Equal([new SKRectI(0, 0, 360, 640)], kept.Changes(new Viewport(360, 640)));
     }
 
-    private static IReadOnlyList<SKRectI> ByChanges(Painter painter, SKCanvas canvas, Viewport viewport, bool targetIsNew = false) =>
-        [.. painter.PaintChanges(canvas, viewport, Stage.Current.DrawList, Stage.Current.Camera.Background, targetIsNew)];
-
-    /// <summary>Draws by changes until no picture waits to turn steady.</summary>
-    private static void Settle(Painter painter, SKCanvas canvas, Viewport viewport, bool targetIsNew = false)
+    /// <summary>A painter drawing by changes into pixels that it keeps, as the window does, settled on the stage's scene.</summary>
+    private sealed class KeptPixels : IDisposable
     {
-        ByChanges(painter, canvas, viewport, targetIsNew);
-        for (var i = 0; i < 4 && painter.Settling; i++)
-            ByChanges(painter, canvas, viewport);
-        Assert.False(painter.Settling);
+        private readonly Viewport viewport;
+        private readonly SKCanvas canvas;
+
+        public KeptPixels(Viewport viewport)
+        {
+            this.viewport = viewport;
+            Pixels = new SKBitmap(viewport.Width, viewport.Height);
+            canvas = new SKCanvas(Pixels);
+            Settle(targetIsNew: true);
+        }
+
+        public Painter Painter { get; } = new();
+
+        public SKBitmap Pixels { get; }
+
+        /// <summary>Draws a frame by changes and returns the rectangles drawn.</summary>
+        public IReadOnlyList<SKRectI> Changes(Viewport? other = null, bool targetIsNew = false) =>
+            [.. Painter.PaintChanges(canvas, other ?? viewport, Stage.Current.DrawList, Stage.Current.Camera.Background, targetIsNew)];
+
+        /// <summary>Draws by changes until no picture waits to turn steady.</summary>
+        public void Settle(bool targetIsNew = false)
+        {
+            Changes(targetIsNew: targetIsNew);
+            for (var i = 0; i < 4 && Painter.Settling; i++)
+                Changes();
+            Assert.False(Painter.Settling);
+        }
+
+        public void Dispose()
+        {
+            canvas.Dispose();
+            Pixels.Dispose();
+            Painter.Dispose();
+        }
     }
 
     /// <summary>A whole frame by a new painter, drawn as often as a picture must stand still to be drawn from its copy.</summary>
