@@ -60,6 +60,9 @@ public sealed class Release : IDisposable
 
     public string Manifest { get; }
 
+    /// <summary>The bytes of the built code module.</summary>
+    public static byte[] Module => Built(ScriptLoader.ScriptPackage).Assets.Single().Bytes.ToArray();
+
     /// <summary>The built code module with one more assembly, whose class <see cref="NewCode"/> only that code can find.</summary>
     public static (string, byte[]) NewCode()
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using ScriptBridge;
 
@@ -139,6 +140,33 @@ public sealed class ScriptDomainTests : IDisposable
             ScriptDomain.LoadAhead(broken);
             ScriptDomain.LoadAssembly(broken);
             Assert.Equal(2, test.game.Log.Count(line => line == (LogLevel.Error, "加载程序集失败")));
+        },
+        ["the built module's images for this system run from files that nothing can change; images of others are passed over"] = test =>
+        {
+            ScriptDomain.Unloadable = false;
+            var built = Release.Module;
+            var assemblies = CodeModule.FromBytes(built);
+            var system = CodeModule.System;
+            var images = system is null ? null : CodeModule.ImagesFor(built, system);
+            Assert.Equal(IsPrecompiled(Path.Combine(Folders.ProgramOf("Kestmoor"), "Kestmoor.dll")), images is not null);
+            if (images is not null)
+            {
+                ScriptDomain.LoadAssembly(built);
+                var file = Game().Assembly.Location;
+                Assert.StartsWith("/proc/self/fd/", file, StringComparison.Ordinal);
+                Assert.True(IsPrecompiled(file));
+                Assert.Throws<UnauthorizedAccessException>(() => File.WriteAllBytes(file, [0]));
+
+                // Each image must be that of its own assembly, and made for the system that loads it.
+                images.Reverse();
+                foreach (var other in (string[])[system!, "another-system"])
+                {
+                    ScriptDomain.LoadAssembly(CodeModule.ToBytes(assemblies, other, images));
+                    Assert.Equal("", Game().Assembly.Location);
+                }
+            }
+
+            static Type Game() => ScriptDomain.GetType("ScriptBridge.AssetBundleUpdate")!;
         },
         ["a call with another number of arguments, or without the class's namespace, calls nothing"] = test =>
         {
@@ -285,6 +313,12 @@ public sealed class ScriptDomainTests : IDisposable
             ScriptDomain.Call("Sample", "Page", "Count", null, []);
             return new WeakReference(ScriptDomain.GetType("Sample", "Page")!.Assembly);
         }
+    }
+
+    private static bool IsPrecompiled(string file)
+    {
+        using var image = new PEReader(File.OpenRead(file));
+        return image.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     private static int Count() => ScriptDomain.Invoke<int>("Sample", "Page", "Count", instance: null);

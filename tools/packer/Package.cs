@@ -48,10 +48,15 @@ public sealed class Package
         publication.WriteManifest(folder, items);
     }
 
-    /// <summary>Adds the game's code, from the files of its assemblies.</summary>
-    public void AddModule(IEnumerable<string> assemblies)
+    /// <summary>Adds the game's code, from the files of its assemblies, and their images precompiled for a system if given.</summary>
+    /// <param name="precompiled">The system, and the folder that holds an image of each assembly under its file name.</param>
+    public void AddModule(IReadOnlyCollection<string> assemblies, (string System, string Folder)? precompiled = null)
     {
-        var module = new Asset(CodeModule.AssetPath, AssetKind.Bytes, CodeModule.ToBytes([.. assemblies.Select(File.ReadAllBytes)]));
+        var images = precompiled is var (_, folder)
+            ? assemblies.Select(assembly => File.ReadAllBytes(Path.Combine(folder, Path.GetFileName(assembly)))).ToArray()
+            : null;
+        var module = new Asset(CodeModule.AssetPath, AssetKind.Bytes,
+            CodeModule.ToBytes([.. assemblies.Select(File.ReadAllBytes)], precompiled?.System, images));
         bundles[BundleOf(module.Path)] = new() { [module.Path] = module };
     }
 

@@ -3,8 +3,9 @@ using Kestmoor.Packer;
 
 const string Usage = """
     pack --out=FOLDER --key=FILE [--cache=FOLDER] [--version=N] [--scripts=ASSEMBLY ...] [--module=ASSEMBLY ...]
-         [--only=PREFIX ...] CONTENT ...
-        Turns the content folders and the module's assemblies into bundles and a signed manifest.
+         [--precompiled=SYSTEM=FOLDER] [--only=PREFIX ...] CONTENT ...
+        Turns the content folders and the module's assemblies into bundles and a signed manifest. The module carries the
+        images of its assemblies of the same names in FOLDER, precompiled for SYSTEM (such as linux-x64), if given.
     sheets PACKAGE FOLDER
         Draws a contact sheet of each atlas, and of each bundle's other sprites, to look at.
     """;
@@ -26,7 +27,12 @@ switch (args)
             return 1;
 
         if (Options("module") is [_, ..] module)
-            package.AddModule(module);
+        {
+            package.AddModule(
+                module,
+                Options("precompiled") is [var precompiled] && precompiled.Split('=', 2) is [var system, var folder] ? (system, folder) : null);
+        }
+
         var version = Options("version") is [{ Length: > 0 } given] ? Values.Integer(given) : (int?)null;
         package.Write(output, new Publication(Publication.KeyAt(keyFile), version));
         return 0;

@@ -18,6 +18,8 @@ internal sealed class ByteReader(ReadOnlyMemory<byte> bytes)
 
     public ReadOnlyMemory<byte> Block() => Take(Int());
 
+    public bool AtEnd => bytes.IsEmpty;
+
     public List<T> List<T>(Func<ByteReader, T> read)
     {
         var items = new List<T>();

@@ -165,8 +165,14 @@ public sealed class Domain : AssemblyLoadContext
     /// <param name="symbols">Those of the first assembly.</param>
     internal void LoadModule(Stream bytes, Stream? symbols)
     {
-        files = CodeModule.FromBytes(((MemoryStream)bytes).ToArray());
-        module.AddRange([.. files.Select((file, index) => LoadFromStream(new MemoryStream(file), index == 0 ? symbols : null))]);
+        var all = ((MemoryStream)bytes).ToArray();
+        files = CodeModule.FromBytes(all);
+
+        // The runtime runs no precompiled code in a domain that it may free, nor beside symbols to debug with.
+        var images = symbols is null && !IsCollectible && CodeModule.System is { } system ? CodeModule.ImagesFor(all, system) : null;
+        module.AddRange([.. files.Select((file, index) =>
+            (images is null ? null : PrecompiledImage.Load(this, file, images[index]))
+            ?? LoadFromStream(new MemoryStream(file), index == 0 ? symbols : null))]);
     }
 
     /// <summary>Refuses a module whose classes derive from a native class that no adaptor carries.</summary>
