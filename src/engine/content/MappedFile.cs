@@ -18,6 +18,9 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
     // too, so that no page is given back from memory that has been mapped anew for something else.
     private static readonly List<WeakReference<MappedFile>> open = [];
 
+    // Files that another library maps and keeps mapped for as long as the program runs.
+    private static readonly List<(nint Start, long Length)> keptByOthers = [];
+
     private readonly FileStream file;
     private readonly MemoryMappedFile mapping;
     private readonly MemoryMappedViewAccessor view;
@@ -135,11 +138,13 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
         file.ForgetPages(offset, count);
     }
 
-    private void ForgetPages(int offset, int count)
+    private void ForgetPages(int offset, int count) => ForgetPages(start + offset, count);
+
+    private static void ForgetPages(byte* from, long count)
     {
         var page = Environment.SystemPageSize;
-        var first = ((nint)(start + offset) + page - 1) / page * page;
-        var end = (nint)(start + offset + count) / page * page;
+        var first = ((nint)from + page - 1) / page * page;
+        var end = (nint)(from + count) / page * page;
         if (end > first)
             _ = Advise(first, end - first, DontNeed);
     }
@@ -161,7 +166,17 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
                 if (weak.TryGetTarget(out var file))
                     file.ForgetPages(0, file.length);
             }
+
+            foreach (var (start, length) in keptByOthers)
+                ForgetPages((byte*)start, length);
         }
+    }
+
+    /// <summary>Adds a file that another library has mapped, and keeps mapped until the program ends, to those forgotten.</summary>
+    public static void KeepForgetting(nint start, long length)
+    {
+        lock (open)
+            keptByOthers.Add((start, length));
     }
 
     /// <summary>Tells whether two memories are the whole of mapped files of the same version, and so hold the same bytes.</summary>
