@@ -245,6 +245,48 @@ public sealed class SpriteCopiesTests : StageTest
         Assert.Equal((21, 20, SizedCopies.Format), (Get(21).Width, Get(21).Height, Get(21).ColorType));
     }
 
+    /// <summary>
+    /// Frames drawn by changes, as the window draws them, let go of the copies and images of a picture that has not been
+    /// drawn for a while, but keep those of one that is still in sight though no frame has drawn it again; the picture let
+    /// go is drawn to the same pixels when it shows again.
+    /// </summary>
+    [Fact]
+    public void Copies_and_images_not_drawn_for_a_while_are_let_go_and_made_again_alike()
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var leaving = Arrow("leaving", SKColors.Tomato);
+        Picture("staying", arrow, new Vector2(-200.3f, 300.6f), new Vector2(48, 64));
+        var gone = Picture("leaving", leaving, new Vector2(100.4f, 200.2f), new Vector2(52, 70)).Node;
+        var moving = Picture("moving", other, new Vector2(0, -400), new Vector2(30, 40)).Node;
+        using var pixels = new SKBitmap(design.Width, design.Height);
+        using var canvas = new SKCanvas(pixels);
+        using var painter = new Painter();
+        void Frame(bool targetIsNew = false) =>
+            _ = painter.PaintChanges(canvas, design, Stage.DrawList, Stage.Camera.Background, targetIsNew);
+        Frame(targetIsNew: true);
+        Frame();
+        Frame();
+        var shown = painter.Copies.Count;
+
+        gone.Active = false;
+        for (var step = 0; step < 1200; step++)
+        {
+            moving.Position = new Vector2(step % 2 == 0 ? 0 : 200, -400);
+            Frame();
+        }
+
+        Assert.True(leaving.NeverDrawn);
+        Assert.False(arrow.NeverDrawn);
+        Assert.Equal(shown - 1, painter.Copies.Count);
+
+        gone.Active = true;
+        Frame();
+        Frame();
+        Frame();
+        using var fromNew = Steadily(new Painter(), design);
+        Assert.Equal(0, Furthest(pixels, fromNew));
+    }
+
     private static int Furthest(SKBitmap a, SKBitmap b)
     {
         var (x, y) = (a.Bytes, b.Bytes);

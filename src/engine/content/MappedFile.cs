@@ -14,6 +14,13 @@ namespace Kestmoor.Engine;
 /// </summary>
 internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
 {
+    // Every mapping that has not ended, so that their pages can be given back now and then. Ending a mapping takes this lock
+    // too, so that no page is given back from memory that has been mapped anew for something else.
+    private static readonly List<WeakReference<MappedFile>> open = [];
+
+    // Files that another library maps and keeps mapped for as long as the program runs.
+    private static readonly List<(nint Start, long Length)> keptByOthers = [];
+
     private readonly FileStream file;
     private readonly MemoryMappedFile mapping;
     private readonly MemoryMappedViewAccessor view;
@@ -30,6 +37,8 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
         byte* pointer = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref pointer);
         start = pointer + view.PointerOffset;
+        lock (open)
+            open.Add(new WeakReference<MappedFile>(this));
     }
 
 #pragma warning disable CA2015 // The readers hold the memory while they read its spans; see the class.
@@ -126,11 +135,48 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
             return;
         }
 
+        file.ForgetPages(offset, count);
+    }
+
+    private void ForgetPages(int offset, int count) => ForgetPages(start + offset, count);
+
+    private static void ForgetPages(byte* from, long count)
+    {
         var page = Environment.SystemPageSize;
-        var first = ((nint)(file.start + offset) + page - 1) / page * page;
-        var end = (nint)(file.start + offset + count) / page * page;
+        var first = ((nint)from + page - 1) / page * page;
+        var end = (nint)(from + count) / page * page;
         if (end > first)
             _ = Advise(first, end - first, DontNeed);
+    }
+
+    /// <summary>
+    /// Lets the system take back every page of every kept file that this process holds: the system brings in the pages around
+    /// each one read, which picture after picture, sound after sound, left most of each bundle in memory. Those still read come
+    /// back from the system's cache as they are.
+    /// </summary>
+    public static void ForgetAll()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        lock (open)
+        {
+            open.RemoveAll(weak => !weak.TryGetTarget(out var file) || file.released != 0);
+            foreach (var weak in open)
+            {
+                if (weak.TryGetTarget(out var file))
+                    file.ForgetPages(0, file.length);
+            }
+
+            foreach (var (start, length) in keptByOthers)
+                ForgetPages((byte*)start, length);
+        }
+    }
+
+    /// <summary>Adds a file that another library has mapped, and keeps mapped until the program ends, to those forgotten.</summary>
+    public static void KeepForgetting(nint start, long length)
+    {
+        lock (open)
+            keptByOthers.Add((start, length));
     }
 
     /// <summary>Tells whether two memories are the whole of mapped files of the same version, and so hold the same bytes.</summary>
@@ -151,10 +197,14 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
 
     protected override void Dispose(bool disposing)
     {
-        if (Interlocked.Exchange(ref released, 1) != 0)
-            return;
-        view.SafeMemoryMappedViewHandle.ReleasePointer();
-        view.Dispose();
+        lock (open)
+        {
+            if (Interlocked.Exchange(ref released, 1) != 0)
+                return;
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+            view.Dispose();
+        }
+
         mapping.Dispose();
         file.Dispose();
     }

@@ -113,12 +113,16 @@ public sealed class Stage : IDisposable
         }
     }
 
+    // How often, in seconds, the pages that reading the kept files brought into memory are given back.
+    private const double ForgetFilesEvery = 5;
+
     /// <summary>
     /// Runs one frame: updates, routines, tweens, late updates, view notices, destruction and a change of scene.
     /// </summary>
     public void Tick()
     {
         var now = Clock.GetElapsedTime(startedAt).TotalSeconds;
+        var before = Time;
         DeltaTime = (float)(now - Time);
         Time = now;
         Frame++;
@@ -134,6 +138,8 @@ public sealed class Stage : IDisposable
         Keyboard.EndFrame();
         Mixer.DropFinished(Time);
         Preferences.SaveIfDue(Time);
+        if ((int)(Time / ForgetFilesEvery) != (int)(before / ForgetFilesEvery))
+            MappedFile.ForgetAll();
     }
 
     /// <summary>Draws the world and then the screen's nodes into the viewport.</summary>

@@ -20,11 +20,17 @@ internal sealed partial class Painter
     // How often, in frames, the painter forgets the graphics it no longer draws.
     private const int ForgetEvery = 256;
 
+    // The frames after which a copy or an image of a sprite that is not drawn, nor in sight, is let go: what the screens
+    // before the fight made would otherwise be held until the copies' room or the sprite itself goes.
+    private const int UnusedFrames = 2 * ForgetEvery;
+
     private static readonly Rect whole = new(Vector2.Zero, Vector2.One);
 
     private readonly SizedCopies copies = new(CopyBytes);
     private readonly Dictionary<(Graphic, Sprite), Shown> shown = [];
     private readonly Dictionary<Graphic, LastShown> lastOf = [];
+    private readonly HashSet<Sprite> imaged = [];
+    private readonly HashSet<int> inSight = [];
     private int frame;
 
     /// <summary>The copies that the painter keeps; for tests.</summary>
@@ -59,7 +65,7 @@ internal sealed partial class Painter
         // filtering the picture does, and keeps the copies from filling with every colour the flash passes through.
         var baked = inColour ? colour : Vector3.One;
         var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, baked);
-        var (source, filter, paint) = (sprite.ImageAtLeast(density), FilterFor(baked), Paint(inColour ? null : FilterFor(colour), tint.A));
+        var (source, filter, paint) = (ImageAtLeast(sprite, density), FilterFor(baked), Paint(inColour ? null : FilterFor(colour), tint.A));
         canvas.ResetMatrix();
         if ((long)width * height * 4 <= copies.LargestCopy)
             canvas.DrawImage(copies.Get(key, source, filter), min.X, min.Y, default, paint);
@@ -195,12 +201,41 @@ internal sealed partial class Painter
         return steady;
     }
 
-    /// <summary>Starts a frame, and now and then forgets the graphics that the last frames did not draw.</summary>
+    /// <summary>An image of the sprite with at least so many pixels a unit, noted as drawn in this frame.</summary>
+    private SKImage ImageAtLeast(Sprite sprite, float density)
+    {
+        Drawing(sprite);
+        return sprite.ImageAtLeast(density);
+    }
+
+    /// <summary>An image of the sprite within a tenth of so many pixels a unit, noted as drawn in this frame.</summary>
+    private SKImage ImageNear(Sprite sprite, float density)
+    {
+        Drawing(sprite);
+        return sprite.ImageNear(density);
+    }
+
+    private void Drawing(Sprite sprite)
+    {
+        (sprite.DrawnIn, sprite.DrawnFor) = (frame, entry.Graphic);
+        if (sprite.DrawnBy != this)
+        {
+            sprite.DrawnBy = this;
+            imaged.Add(sprite);
+        }
+    }
+
+    /// <summary>
+    /// Starts a frame, and now and then forgets the graphics that the last frames did not draw, and the copies and images of
+    /// sprites that have not been drawn for a while and are out of sight.
+    /// </summary>
     private void BeginFrame()
     {
         frame++;
+        copies.Frame = frame;
         if (frame % ForgetEvery != 0)
             return;
+        ForgetUnused();
         foreach (var (key, last) in shown)
         {
             // What a frame drawn by changes leaves as it was is still in sight, though it was not drawn.
@@ -213,6 +248,30 @@ internal sealed partial class Painter
             if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(graphic))
                 lastOf.Remove(graphic);
         }
+    }
+
+    private void ForgetUnused()
+    {
+        // A graphic that a frame drawn by changes left as it was is still in sight, and so are the sprites it drew last.
+        inSight.Clear();
+        foreach (var sprite in imaged)
+        {
+            if (sprite.DrawnBy == this && sprite.DrawnFor is { } graphic && placeOf.ContainsKey(graphic))
+                inSight.Add(sprite.Number);
+        }
+
+        var before = frame - UnusedFrames;
+        copies.ForgetDrawnBefore(before, inSight);
+        imaged.RemoveWhere(sprite =>
+        {
+            if (sprite.DrawnBy != this)
+                return true;
+            if (sprite.DrawnIn >= before || inSight.Contains(sprite.Number))
+                return false;
+            sprite.ForgetImages();
+            (sprite.DrawnBy, sprite.DrawnFor) = (null, null);
+            return true;
+        });
     }
 
     /// <summary>The colour of the last sprite that a graphic showed, and whether it showed it from a copy.</summary>

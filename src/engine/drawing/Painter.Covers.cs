@@ -20,7 +20,7 @@ internal sealed partial class Painter
     /// <summary>The part of the rectangle that <see cref="DrawSliced"/> paints opaque: the middle, if the sprite's middle is.</summary>
     public Rect OpaqueSliced(Sprite sprite, Rect rect)
     {
-        var image = sprite.ImageNear(PixelsPerUnit);
+        var image = ImageNear(sprite, PixelsPerUnit);
         var middle = MiddleOf(sprite, image);
         if (MiddleCoverage(image, middle) != Coverage.Opaque)
             return default;
@@ -34,7 +34,7 @@ internal sealed partial class Painter
     /// <summary>The part of the rectangle that <see cref="DrawSprite"/> paints opaque: all but its edge, if the sprite is opaque.</summary>
     public Rect OpaqueSprite(Sprite sprite, Rect rect)
     {
-        var image = sprite.ImageAtLeast(DensityFor(sprite, rect));
+        var image = ImageAtLeast(sprite, DensityFor(sprite, rect));
         var known = coverage.GetOrCreateValue(image);
         var whole = known.Value.Whole ??= CoverageOf(image, new SKRectI(0, 0, image.Width, image.Height));
         return whole == Coverage.Opaque ? rect.Grow(-1 / PixelsPerUnit) : default;

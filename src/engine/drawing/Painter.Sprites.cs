@@ -40,7 +40,7 @@ internal sealed partial class Painter
         var density = DensityFor(sprite, rect);
         if (DrawCopy(sprite, whole, rect, tint, density))
             return;
-        var (image, paint) = Coloured(sprite.ImageAtLeast(density), tint);
+        var (image, paint) = Coloured(ImageAtLeast(sprite, density), tint);
         canvas.DrawImage(image, ToSkia(rect), smooth, paint);
     }
 
@@ -51,7 +51,7 @@ internal sealed partial class Painter
         var density = PixelsPerUnit * Math.Max(rect.Width / shown.X, rect.Height / shown.Y);
         if (DrawCopy(sprite, part, rect, tint, density))
             return;
-        var image = sprite.ImageAtLeast(density);
+        var image = ImageAtLeast(sprite, density);
         var (width, height) = ((float)image.Width, (float)image.Height);
         var source = new SKRect(part.Min.X * width, (1 - part.Max.Y) * height, part.Max.X * width, (1 - part.Min.Y) * height);
         canvas.DrawImage(image, source, ToSkia(rect), smooth, Tinted(tint));
@@ -76,7 +76,7 @@ internal sealed partial class Painter
     /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, Color tint)
     {
-        var (image, paint) = Coloured(sprite.ImageNear(PixelsPerUnit), tint);
+        var (image, paint) = Coloured(ImageNear(sprite, PixelsPerUnit), tint);
 
         var inPixels = Matrix3x2.CreateScale(1 / PixelsPerUnit) * matrix;
         var exact = inPixels.Translation;

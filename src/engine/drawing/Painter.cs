@@ -216,6 +216,15 @@ internal sealed partial class Painter : IDisposable
         region.Dispose();
         copies.Dispose();
         ForgetTints();
+
+        // The sprites keep their images for whichever painter draws them next.
+        foreach (var sprite in imaged)
+        {
+            if (sprite.DrawnBy == this)
+                (sprite.DrawnBy, sprite.DrawnFor) = (null, null);
+        }
+
+        imaged.Clear();
     }
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);

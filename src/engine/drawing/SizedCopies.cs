@@ -4,12 +4,13 @@ namespace Kestmoor.Engine;
 
 /// <summary>
 /// Copies of sprites resampled once to the very pixels at which they are shown, so that a frame only copies their pixels
-/// instead of filtering them. The least recently drawn copies give way once the copies hold more than so many bytes.
+/// instead of filtering them. The least recently drawn copies give way once the copies hold more than so many bytes, and
+/// those that have not been drawn for a while can be let go before that.
 /// </summary>
 internal sealed class SizedCopies(long mostBytes) : IDisposable
 {
-    private readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> copies = [];
-    private readonly LinkedList<(Key Key, SKImage Image)> byUse = [];
+    private readonly Dictionary<Key, LinkedListNode<Kept>> copies = [];
+    private readonly LinkedList<Kept> byUse = [];
 
     /// <summary>The format of every copy: that of the surfaces the window and the tests draw on.</summary>
     public static SKColorType Format => SKImageInfo.PlatformColorType;
@@ -20,6 +21,9 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 
     /// <summary>The largest copy that is worth keeping: a quarter of all the room.</summary>
     public long LargestCopy => mostBytes / 4;
+
+    /// <summary>The frame being drawn, which a copy notes as it is drawn.</summary>
+    public int Frame { get; set; }
 
     /// <summary>Returns the copy, made now if it is not kept.</summary>
     /// <param name="source">An image of the sprite with at least as many pixels as the copy's.</param>
@@ -35,27 +39,46 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
         {
             byUse.Remove(known);
             byUse.AddFirst(known);
+            known.ValueRef.DrawnIn = Frame;
             return known.Value.Image;
         }
 
         var image = make(key, state);
-        copies[key] = byUse.AddFirst((key, image));
+        copies[key] = byUse.AddFirst(new Kept(key, image, Frame));
         Bytes += BytesOf(image);
         while (Bytes > mostBytes && byUse.Last is { } last && last != byUse.First)
-        {
-            byUse.RemoveLast();
-            copies.Remove(last.Value.Key);
-            Bytes -= BytesOf(last.Value.Image);
-            last.Value.Image.Dispose();
-        }
+            Remove(last);
 
         return image;
     }
 
+    /// <summary>
+    /// Lets go of the copies last drawn before a frame, other than those of the sprites given, which are still in sight though
+    /// a frame drawn by changes need not have drawn them since.
+    /// </summary>
+    public void ForgetDrawnBefore(int frame, IReadOnlySet<int> inSight)
+    {
+        for (var node = byUse.Last; node is not null && node.Value.DrawnIn < frame;)
+        {
+            var newer = node.Previous;
+            if (!inSight.Contains(node.Value.Key.Sprite))
+                Remove(node);
+            node = newer;
+        }
+    }
+
+    private void Remove(LinkedListNode<Kept> node)
+    {
+        byUse.Remove(node);
+        copies.Remove(node.Value.Key);
+        Bytes -= BytesOf(node.Value.Image);
+        node.Value.Image.Dispose();
+    }
+
     public void Dispose()
     {
-        foreach (var (_, image) in byUse)
-            image.Dispose();
+        foreach (var kept in byUse)
+            kept.Image.Dispose();
         byUse.Clear();
         copies.Clear();
         Bytes = 0;
@@ -90,6 +113,8 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 
         return surface.Snapshot();
     }
+
+    private record struct Kept(Key Key, SKImage Image, int DrawnIn);
 
     /// <param name="Sprite">The sprite's number: the copies keep neither the sprite nor its bundle's bytes.</param>
     /// <param name="Part">The part of the sprite, in shares of its size with y up.</param>

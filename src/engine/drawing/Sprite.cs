@@ -60,6 +60,16 @@ public sealed class Sprite
     /// <summary>A number that no other sprite of the process has.</summary>
     internal int Number { get; } = Interlocked.Increment(ref sprites);
 
+    /// <summary>
+    /// The painter that last drew the sprite, its frame in which it did, and the graphic it drew it for; that painter lets its
+    /// images go once it has not drawn it for a while.
+    /// </summary>
+    internal Painter? DrawnBy { get; set; }
+
+    internal int DrawnIn { get; set; }
+
+    internal Graphic? DrawnFor { get; set; }
+
     /// <summary>The native size in design units, which are a hundredth of a world unit.</summary>
     public Vector2 Size { get; }
 
@@ -198,6 +208,25 @@ public sealed class Sprite
 
     /// <summary>Returns an image within a tenth of so many pixels a unit.</summary>
     internal SKImage ImageNear(float density) => ImageAt((int)MathF.Round(MathF.Log2(density) * StepsPerDoubling), enlarge: true);
+
+    /// <summary>
+    /// Lets go of the images made for drawing, which are made again, to the same pixels, if the sprite is drawn again. Its
+    /// silhouette and halo stay.
+    /// </summary>
+    internal void ForgetImages()
+    {
+        if (images is not null)
+        {
+            for (var step = 0; step < images.Length; step++)
+            {
+                if (images[step] is { } image && image != original && Array.IndexOf(images, image) == step)
+                    image.Dispose();
+            }
+        }
+
+        original?.Dispose();
+        (images, original) = (null, null);
+    }
 
     /// <summary>Resamples a whole decode to a size: halving while it shrinks by more than half, then bilinear.</summary>
     internal static SKImage Resample(SKImage source, int width, int height)

@@ -12,8 +12,8 @@ public static class Fonts
     private static readonly string[] families =
         ["Noto Sans CJK SC", "Noto Sans SC", "Source Han Sans SC", "Microsoft YaHei UI", "PingFang SC", "WenQuanYi Micro Hei"];
 
-    private static readonly SKTypeface? regular = Find(SKFontStyle.Normal);
-    private static readonly Lazy<SKTypeface?> heavy = new(() => Find(SKFontStyle.Bold));
+    private static readonly SKTypeface? regular = Mapped(Find(SKFontStyle.Normal));
+    private static readonly Lazy<SKTypeface?> heavy = new(() => Mapped(Find(SKFontStyle.Bold)));
     private static readonly Dictionary<(float Size, bool Bold), SKFont> fonts = [];
     private static readonly Dictionary<(int Character, bool Bold), (ushort Id, float Advance)> glyphs = [];
 
@@ -58,6 +58,27 @@ public static class Fonts
         return SKFontManager.Default.MatchCharacter(null, style, ["zh-Hans", "zh-CN"], Probe) is { } any && HasProbe(any)
             ? any
             : null;
+    }
+
+    /// <summary>
+    /// The same face read from a mapping of its file that the face keeps for as long as the program runs, so that the pages
+    /// that drawing its glyphs brought into memory can be given back with those of the kept files: the fonts' files are
+    /// tens of megabytes, and the glyphs, once drawn, are kept apart. Else the face as it is.
+    /// </summary>
+    private static SKTypeface? Mapped(SKTypeface? face)
+    {
+        if (face is null || !OperatingSystem.IsLinux() || face.OpenStream(out var index) is not { } stream)
+            return face;
+        var (start, length) = (stream.GetMemoryBase(), stream.Length);
+        if (start == 0 || SKTypeface.FromStream(stream, index) is not { } mapped)
+        {
+            stream.Dispose();
+            return face;
+        }
+
+        MappedFile.KeepForgetting(start, length);
+        face.Dispose();
+        return mapped;
     }
 
     private static bool HasProbe(SKTypeface face)

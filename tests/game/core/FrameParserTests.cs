@@ -22,11 +22,15 @@ public sealed class FrameParserTests
     }
 
     [Fact]
-    public void The_largest_frame_fills_the_buffer_and_frees_it_again()
+    public void The_buffer_grows_to_the_largest_frame_and_frees_it_again()
     {
-        Feed(Peer.FrameOf(7, new byte[3_145_720]));
-        Feed(Peer.FrameOf(8, []));
-        Assert.Equal([7, 8], frames.Select(frame => frame.Id));
+        var large = new byte[3_145_720];
+        Random.Shared.NextBytes(large);
+        Feed([.. Peer.FrameOf(6, [1, 2, 3]), .. Peer.FrameOf(7, large), .. Peer.FrameOf(8, [])]);
+        Feed(Peer.FrameOf(9, large.AsSpan(0, 70_000).ToArray()));
+        Assert.Equal([6, 7, 8, 9], frames.Select(frame => frame.Id));
+        Assert.Equal(Convert.ToHexString(large), frames[1].Payload);
+        Assert.Equal(Convert.ToHexString(large, 0, 70_000), frames[3].Payload);
     }
 
     [Theory]
@@ -47,9 +51,15 @@ public sealed class FrameParserTests
         Assert.Equal([(7, "")], frames);
     }
 
-    private void Feed(byte[] bytes)
+    // As a connection does: as many bytes at a time as the parser has room for.
+    private void Feed(ReadOnlySpan<byte> bytes)
     {
-        bytes.CopyTo(parser.Free);
-        parser.ReadBuffer(bytes.Length);
+        while (!bytes.IsEmpty)
+        {
+            var count = Math.Min(bytes.Length, parser.Free.Length);
+            bytes[..count].CopyTo(parser.Free.Span);
+            parser.ReadBuffer(count);
+            bytes = bytes[count..];
+        }
     }
 }

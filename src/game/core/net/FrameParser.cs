@@ -5,7 +5,11 @@ namespace Kestmoor.Game;
 /// <summary>Cuts a stream of bytes into frames, and passes on the id and the payload of each.</summary>
 internal sealed class FrameParser(Action<int, byte[]> onFrame)
 {
-    private readonly byte[] buffer = GC.AllocateUninitializedArray<byte>(FrameNet.MaxSize);
+    // Replies are mostly a few kilobytes: the buffer starts small and grows to hold a longer frame, up to the longest that
+    // the wire allows, rather than hold that much for each connection from the start.
+    private const int FirstSize = 64 << 10;
+
+    private byte[] buffer = GC.AllocateUninitializedArray<byte>(FirstSize);
     private int filled;
 
     /// <summary>Where the next bytes of the stream belong. It is never empty.</summary>
@@ -35,12 +39,29 @@ internal sealed class FrameParser(Action<int, byte[]> onFrame)
 
             var end = FrameNet.TCPDataLen + length;
             if (end > rest.Length)
+            {
+                if (end > buffer.Length)
+                    rest = Grow(rest, end);
                 break;
+            }
+
             onFrame(BinaryPrimitives.ReadInt32LittleEndian(rest[FrameNet.TCPDataLen..]), rest[FrameNet.HeaderSize..end].ToArray());
             rest = rest[end..];
         }
 
         rest.CopyTo(buffer);
         filled = rest.Length;
+    }
+
+    /// <summary>Moves the unfinished frame into a buffer that holds all of it, and returns where it now lies.</summary>
+    private Span<byte> Grow(Span<byte> unfinished, int frameLength)
+    {
+        var size = buffer.Length;
+        while (size < frameLength)
+            size *= 2;
+        var larger = GC.AllocateUninitializedArray<byte>(Math.Min(size, FrameNet.MaxSize));
+        unfinished.CopyTo(larger);
+        buffer = larger;
+        return larger.AsSpan(0, unfinished.Length);
     }
 }
