@@ -68,7 +68,7 @@ public static class DesktopApp
         if (showInstead is null)
         {
             GameHost.Start(stage);
-            ScriptBridge.ScriptLoader.ReadAhead();
+            ScriptBridge.ScriptLoader.ReadAhead(settings.PackageFolder);
         }
 
         using var speakers = SoundDevice.Open(stage.Mixer);

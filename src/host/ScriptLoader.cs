@@ -25,6 +25,8 @@ public sealed class ScriptLoader : Component
     private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> backdropsOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
     private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> moduleOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
 
+    private static (string Path, WebRequest Request)? manifestAhead;
+
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
     public string UpdateScriptName = "hotupdate";
@@ -41,6 +43,18 @@ public sealed class ScriptLoader : Component
     {
         if (UpdateRecord.Unchecked() is { } claimed)
             ReadAhead(claimed);
+    }
+
+    /// <summary>
+    /// Also reads the packaged manifest of this folder on the pool, so that the first frame that loads finds it read rather
+    /// than waits a frame for it. The loader takes it only if the settings then name the same folder.
+    /// </summary>
+    public static void ReadAhead(string packageFolder)
+    {
+        var path = ManifestPath(packageFolder);
+        manifestAhead?.Request.Dispose();
+        manifestAhead = (path, WebRequest.Get(path));
+        ReadAhead();
     }
 
     protected override void OnShow()
@@ -71,6 +85,19 @@ public sealed class ScriptLoader : Component
     private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(code?.Load<byte[]>(CodeModule.AssetPath));
 
     private static string GetCache() => Stage.BundleCache.Folder;
+
+    private static string ManifestPath(string packageFolder) => Path.Combine(packageFolder, UpdateManifest.FileName);
+
+    // The packaged manifest's read that the next start takes, if it is of the folder that the start reads.
+    private static WebRequest? TakeManifestAhead(string path)
+    {
+        var ahead = manifestAhead;
+        manifestAhead = null;
+        if (ahead?.Path == path)
+            return ahead.Value.Request;
+        ahead?.Request.Dispose();
+        return null;
+    }
 
     // The record is signed and the cache is not, so only the record may say which version is to run.
     private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
@@ -189,12 +216,16 @@ public sealed class ScriptLoader : Component
     {
         // The packaged manifest is read during the frame that is waited for anyway, and so are the code and the templates
         // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
-        // That is why the manifest's request is started here and handed to the loading sequence.
-        using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
+        // That is why the manifest's request is started here and handed to the loading sequence. A program that read it
+        // ahead, as the stage was made, needs no such frame.
+        var path = ManifestPath(GameHost.Settings.PackageFolder);
+        var readAhead = TakeManifestAhead(path);
+        using var manifest = readAhead ?? WebRequest.Get(path);
         ReadAhead();
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
-        yield return null;
+        if (readAhead is null)
+            yield return null;
         yield return Load(manifest);
         Updateable.Attach();
     }
