@@ -27,7 +27,11 @@ public static class DesktopApp
             _ = Task.Run(LocalServers.Prepare);
         try
         {
-            Play(Settings.Read(args), showInstead);
+            // The video system starts meanwhile too, since it needs no settings either. Bad settings are told before it can
+            // say that there is no display, as ever.
+            var reading = Task.Run(() => Settings.Read(args));
+            using var video = Window.StartVideo();
+            Play(reading.GetAwaiter().GetResult(), video, showInstead);
             return 0;
         }
         catch (StartupException problem)
@@ -37,7 +41,7 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(HostSettings settings, Action<Stage>? showInstead)
+    private static void Play(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
         // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
@@ -45,7 +49,7 @@ public static class DesktopApp
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
         var fonts = Task.Run(() => Fonts.HasChinese);
-        using var window = OpenWindow(opening, fonts);
+        using var window = OpenWindow(video, opening, fonts);
         try
         {
             Play(settings, window, opening, icon, showInstead);
@@ -113,14 +117,14 @@ public static class DesktopApp
     /// no Chinese font closes it again before anything shows; that is what it says, also when no window could open either.
     /// If it fails, the servers that are opening meanwhile are closed again.
     /// </summary>
-    private static Window OpenWindow(Task<LocalBackend?> servers, Task<bool> fonts)
+    private static Window OpenWindow(Window.Video video, Task<LocalBackend?> servers, Task<bool> fonts)
     {
         Window? window = null;
         try
         {
             try
             {
-                window = new Window();
+                window = new Window(video);
             }
             catch (Exception) when (!fonts.GetAwaiter().GetResult())
             {
