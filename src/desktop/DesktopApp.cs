@@ -82,6 +82,8 @@ public static class DesktopApp
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
         GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
+        if (settings.UpdateEndpoint == "" && opening.Result is { } local)
+            WarmUp(local.Settings.UpdateEndpoint);
         showInstead?.Invoke(stage);
         stage.Scenes.Loaded += GiveBackLoading;
         new FrameLoop(window, stage).Run();
@@ -92,6 +94,14 @@ public static class DesktopApp
             stage.Quit();
         }
     }
+
+    /// <summary>
+    /// The update screen asks the local update server for its manifests as soon as it is made, and the first request of a
+    /// process spent some 30 ms in code that had not run yet, on both sides of the connection, while the screen's first
+    /// pictures were drawn. One request for nothing, sent as soon as the server is known, pays that during the first frames
+    /// and leaves the connection open for the manifests.
+    /// </summary>
+    private static void WarmUp(string updateEndpoint) => _ = WebRequest.Head($"http://{updateEndpoint}/");
 
     /// <summary>
     /// Loading leaves its garbage on the large-object heap (fetched and read files, the code module, the indexes of bundles),
