@@ -110,6 +110,13 @@ public sealed class ScriptLoader : Component
         _ = Stage.BundleCache.ReadAhead(
             from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
 
+        // The update screen registers the other bundles of the record from the cache a few frames later, when the update
+        // finds nothing newer; their reads and checks start now, after these two, so that it need not wait frames for them.
+        _ = Stage.BundleCache.ReadAhead(
+            from item in record.Items.Values
+            where item.Name is not (ScriptPackage or PrefabPackage)
+            select (item.Name, item.GetHash()));
+
         // The module is loaded from the code's bytes meanwhile, once for each read of them.
         if (Stage.BundleCache.ReadingAhead(ScriptPackage, GetPackageHash(record, ScriptPackage)) is { } code
             && !(moduleOf.TryGetTarget(out var loading) && loading == code))
@@ -268,12 +275,12 @@ public sealed class ScriptLoader : Component
             }
         }
 
-        Stage.BundleCache.ForgetReadAhead();
-
         // Code and templates must be of one version, so when the cache has lost either, both come from the package, and a
-        // module already loaded from the cache is replaced.
+        // module already loaded from the cache is replaced. The other bundles read ahead are left for the update's cache pass,
+        // which lets go of what it does not take.
         if (!fromCache)
         {
+            Stage.BundleCache.ForgetReadAhead();
             yield return LoadPackage(ScriptPackage, LoadScript);
             yield return LoadPackage(PrefabPackage, LoadPrefab);
         }
