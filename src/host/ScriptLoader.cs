@@ -27,6 +27,9 @@ public sealed class ScriptLoader : Component
 
     private static (string Path, WebRequest Request)? manifestAhead;
 
+    // The read ahead that the program began on the pool, which must have begun all it begins before the loader reads.
+    private static Task beginning = Task.CompletedTask;
+
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
     public string UpdateScriptName = "hotupdate";
@@ -46,15 +49,16 @@ public sealed class ScriptLoader : Component
     }
 
     /// <summary>
-    /// Also reads the packaged manifest of this folder on the pool, so that the first frame that loads finds it read rather
-    /// than waits a frame for it. The loader takes it only if the settings then name the same folder.
+    /// Also reads the packaged manifest of this folder, so that the first frame that loads finds it read rather than waits a
+    /// frame for it; the loader takes it only if the settings then name the same folder. All of it is begun on the pool, and
+    /// the loader waits until it has been.
     /// </summary>
     public static void ReadAhead(string packageFolder)
     {
         var path = ManifestPath(packageFolder);
         manifestAhead?.Request.Dispose();
         manifestAhead = (path, WebRequest.Get(path));
-        ReadAhead();
+        beginning = Task.Run(ReadAhead);
     }
 
     protected override void OnShow()
@@ -228,6 +232,7 @@ public sealed class ScriptLoader : Component
         var path = ManifestPath(GameHost.Settings.PackageFolder);
         var readAhead = TakeManifestAhead(path);
         using var manifest = readAhead ?? WebRequest.Get(path);
+        beginning.GetAwaiter().GetResult();
         ReadAhead();
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
