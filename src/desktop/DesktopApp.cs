@@ -81,12 +81,22 @@ public static class DesktopApp
 
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
-        GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
-        if (settings.UpdateEndpoint == "" && opening.Result is { } local)
-            WarmUp(local.Settings.UpdateEndpoint);
-        showInstead?.Invoke(stage);
+        // The update screen's first frame needs nothing of the servers, which are waited for only after it.
+        if (showInstead is not null)
+        {
+            Configure();
+            showInstead(stage);
+        }
+
         stage.Scenes.Loaded += GiveBackLoading;
-        new FrameLoop(window, stage).Run();
+        new FrameLoop(window, stage).Run(showInstead is null ? Configure : null);
+
+        void Configure()
+        {
+            GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
+            if (settings.UpdateEndpoint == "" && opening.Result is { } local)
+                WarmUp(local.Settings.UpdateEndpoint);
+        }
 
         void QuitInOrder(PosixSignalContext signal)
         {
