@@ -27,7 +27,11 @@ public static class DesktopApp
             _ = Task.Run(LocalServers.Prepare);
         try
         {
-            Play(Settings.Read(args), showInstead);
+            // The video system starts meanwhile too, since it needs no settings either. Bad settings are told before it can
+            // say that there is no display, as ever.
+            var reading = Task.Run(() => Settings.Read(args));
+            using var video = Window.StartVideo();
+            Play(reading.GetAwaiter().GetResult(), video, showInstead);
             return 0;
         }
         catch (StartupException problem)
@@ -37,7 +41,7 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(HostSettings settings, Action<Stage>? showInstead)
+    private static void Play(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
         // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
@@ -45,7 +49,7 @@ public static class DesktopApp
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
         var fonts = Task.Run(() => Fonts.HasChinese);
-        using var window = OpenWindow(opening, fonts);
+        using var window = OpenWindow(video, opening, fonts);
         try
         {
             Play(settings, window, opening, icon, showInstead);
@@ -68,7 +72,7 @@ public static class DesktopApp
         if (showInstead is null)
         {
             GameHost.Start(stage);
-            ScriptBridge.ScriptLoader.ReadAhead();
+            ScriptBridge.ScriptLoader.ReadAhead(settings.PackageFolder);
         }
 
         using var speakers = SoundDevice.Open(stage.Mixer);
@@ -77,10 +81,22 @@ public static class DesktopApp
 
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
-        GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
-        showInstead?.Invoke(stage);
+        // The update screen's first frame needs nothing of the servers, which are waited for only after it.
+        if (showInstead is not null)
+        {
+            Configure();
+            showInstead(stage);
+        }
+
         stage.Scenes.Loaded += GiveBackLoading;
-        new FrameLoop(window, stage).Run();
+        new FrameLoop(window, stage).Run(showInstead is null ? Configure : null);
+
+        void Configure()
+        {
+            GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
+            if (settings.UpdateEndpoint == "" && opening.Result is { } local)
+                WarmUp(local.Settings.UpdateEndpoint);
+        }
 
         void QuitInOrder(PosixSignalContext signal)
         {
@@ -88,6 +104,14 @@ public static class DesktopApp
             stage.Quit();
         }
     }
+
+    /// <summary>
+    /// The update screen asks the local update server for its manifests as soon as it is made, and the first request of a
+    /// process spent some 30 ms in code that had not run yet, on both sides of the connection, while the screen's first
+    /// pictures were drawn. One request for nothing, sent as soon as the server is known, pays that during the first frames
+    /// and leaves the connection open for the manifests.
+    /// </summary>
+    private static void WarmUp(string updateEndpoint) => _ = WebRequest.Head($"http://{updateEndpoint}/");
 
     /// <summary>
     /// Loading leaves its garbage on the large-object heap (fetched and read files, the code module, the indexes of bundles),
@@ -113,14 +137,14 @@ public static class DesktopApp
     /// no Chinese font closes it again before anything shows; that is what it says, also when no window could open either.
     /// If it fails, the servers that are opening meanwhile are closed again.
     /// </summary>
-    private static Window OpenWindow(Task<LocalBackend?> servers, Task<bool> fonts)
+    private static Window OpenWindow(Window.Video video, Task<LocalBackend?> servers, Task<bool> fonts)
     {
         Window? window = null;
         try
         {
             try
             {
-                window = new Window();
+                window = new Window(video);
             }
             catch (Exception) when (!fonts.GetAwaiter().GetResult())
             {

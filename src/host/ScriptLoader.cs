@@ -25,6 +25,11 @@ public sealed class ScriptLoader : Component
     private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> backdropsOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
     private static readonly WeakReference<Task<ReadOnlyMemory<byte>?>> moduleOf = new(Task.FromResult<ReadOnlyMemory<byte>?>(null));
 
+    private static (string Path, WebRequest Request)? manifestAhead;
+
+    // The read ahead that the program began on the pool, which must have begun all it begins before the loader reads.
+    private static Task beginning = Task.CompletedTask;
+
     /// <summary>The update screen's template in the template bundle.</summary>
     [Setting]
     public string UpdateScriptName = "hotupdate";
@@ -41,6 +46,19 @@ public sealed class ScriptLoader : Component
     {
         if (UpdateRecord.Unchecked() is { } claimed)
             ReadAhead(claimed);
+    }
+
+    /// <summary>
+    /// Also reads the packaged manifest of this folder, so that the first frame that loads finds it read rather than waits a
+    /// frame for it; the loader takes it only if the settings then name the same folder. All of it is begun on the pool, and
+    /// the loader waits until it has been.
+    /// </summary>
+    public static void ReadAhead(string packageFolder)
+    {
+        var path = ManifestPath(packageFolder);
+        manifestAhead?.Request.Dispose();
+        manifestAhead = (path, WebRequest.Get(path));
+        beginning = Task.Run(ReadAhead);
     }
 
     protected override void OnShow()
@@ -72,6 +90,19 @@ public sealed class ScriptLoader : Component
 
     private static string GetCache() => Stage.BundleCache.Folder;
 
+    private static string ManifestPath(string packageFolder) => Path.Combine(packageFolder, UpdateManifest.FileName);
+
+    // The packaged manifest's read that the next start takes, if it is of the folder that the start reads.
+    private static WebRequest? TakeManifestAhead(string path)
+    {
+        var ahead = manifestAhead;
+        manifestAhead = null;
+        if (ahead?.Path == path)
+            return ahead.Value.Request;
+        ahead?.Request.Dispose();
+        return null;
+    }
+
     // The record is signed and the cache is not, so only the record may say which version is to run.
     private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
         record.Items.GetValueOrDefault(packageName)?.GetHash() ?? 0;
@@ -82,6 +113,13 @@ public sealed class ScriptLoader : Component
     {
         _ = Stage.BundleCache.ReadAhead(
             from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
+
+        // The update screen registers the other bundles of the record from the cache a few frames later, when the update
+        // finds nothing newer; their reads and checks start now, after these two, so that it need not wait frames for them.
+        _ = Stage.BundleCache.ReadAhead(
+            from item in record.Items.Values
+            where item.Name is not (ScriptPackage or PrefabPackage)
+            select (item.Name, item.GetHash()));
 
         // The module is loaded from the code's bytes meanwhile, once for each read of them.
         if (Stage.BundleCache.ReadingAhead(ScriptPackage, GetPackageHash(record, ScriptPackage)) is { } code
@@ -189,12 +227,17 @@ public sealed class ScriptLoader : Component
     {
         // The packaged manifest is read during the frame that is waited for anyway, and so are the code and the templates
         // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
-        // That is why the manifest's request is started here and handed to the loading sequence.
-        using var manifest = WebRequest.Get(Path.Combine(GameHost.Settings.PackageFolder, UpdateManifest.FileName));
+        // That is why the manifest's request is started here and handed to the loading sequence. A program that read it
+        // ahead, as the stage was made, needs no such frame.
+        var path = ManifestPath(GameHost.Settings.PackageFolder);
+        var readAhead = TakeManifestAhead(path);
+        using var manifest = readAhead ?? WebRequest.Get(path);
+        beginning.GetAwaiter().GetResult();
         ReadAhead();
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
-        yield return null;
+        if (readAhead is null)
+            yield return null;
         yield return Load(manifest);
         Updateable.Attach();
     }
@@ -237,12 +280,12 @@ public sealed class ScriptLoader : Component
             }
         }
 
-        Stage.BundleCache.ForgetReadAhead();
-
         // Code and templates must be of one version, so when the cache has lost either, both come from the package, and a
-        // module already loaded from the cache is replaced.
+        // module already loaded from the cache is replaced. The other bundles read ahead are left for the update's cache pass,
+        // which lets go of what it does not take.
         if (!fromCache)
         {
+            Stage.BundleCache.ForgetReadAhead();
             yield return LoadPackage(ScriptPackage, LoadScript);
             yield return LoadPackage(PrefabPackage, LoadPrefab);
         }

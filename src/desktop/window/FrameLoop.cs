@@ -15,7 +15,8 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
     private readonly InputReader input = new(window, stage);
     private Scene? drawnScene;
 
-    public void Run()
+    /// <param name="afterFirstFrame">Runs once the first frame has been drawn, before the second.</param>
+    public void Run(Action? afterFirstFrame = null)
     {
         var clock = Stopwatch.StartNew();
         var due = TimeSpan.Zero;
@@ -29,6 +30,8 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
             var seen = window.CanBeSeen;
             if (seen && stage.NeedsDraw)
                 Draw();
+            afterFirstFrame?.Invoke();
+            afterFirstFrame = null;
 
             // A late frame is not made up for.
             due += TimeSpan.FromSeconds(1.0 / (seen ? stage.FrameRate : Math.Min(stage.FrameRate, UnseenFrameRate)));

@@ -18,9 +18,11 @@ internal sealed unsafe class Window : IDisposable
     private readonly SDL_Window* handle;
     private readonly ISurface surface;
 
-    public Window()
+    /// <param name="video">From <see cref="StartVideo"/>; the window fails as it did.</param>
+    public Window(Video video)
     {
-        StartVideo();
+        if (video.Problem is { } problem)
+            throw problem;
         if (!MayHaveGraphicsCard)
         {
             // Loading OpenGL only to learn that it draws on the processor would cost a start its time and memory.
@@ -159,10 +161,26 @@ internal sealed unsafe class Window : IDisposable
     {
         surface.Dispose();
         SDL_DestroyWindow(handle);
-        SDL_Quit();
     }
 
-    private static void StartVideo()
+    /// <summary>
+    /// Starts SDL's video, which takes tens of milliseconds and needs nothing of the program, so that it can run beside other
+    /// work before the window opens. Its failure is kept for the window to raise.
+    /// </summary>
+    public static Video StartVideo()
+    {
+        try
+        {
+            StartSdlVideo();
+            return new Video(null);
+        }
+        catch (StartupException problem)
+        {
+            return new Video(problem);
+        }
+    }
+
+    private static void StartSdlVideo()
     {
         SDL_SetAppMetadata("Kestmoor", "", "kestmoor");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
@@ -190,5 +208,14 @@ internal sealed unsafe class Window : IDisposable
         if (window is not null)
             SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
         return window;
+    }
+
+    /// <summary>SDL's video, started or not; disposing it ends SDL once the window is closed.</summary>
+    public sealed class Video(StartupException? problem) : IDisposable
+    {
+        /// <summary>Why no window can open, if none can.</summary>
+        public StartupException? Problem { get; } = problem;
+
+        public void Dispose() => SDL_Quit();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -9,16 +10,33 @@ internal sealed class ComponentClass
     // Weak, so that knowing a class does not keep its code module loaded.
     private static readonly ConditionalWeakTable<Type, ComponentClass> known = [];
 
+    // The settings that this class declares itself, by name, for the classes derived from it.
+    private readonly Dictionary<string, Setting> declared = [];
+
     private ComponentClass(Type type)
     {
         Updates = Overrides(type, "OnUpdate");
         LateUpdates = Overrides(type, "OnLateUpdate");
         foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (member is FieldInfo field && field.IsDefined(typeof(SettingAttribute)))
-                Settings.Add(new Setting(field.Name, field.FieldType, field.GetValue, field.SetValue));
-            else if (member is PropertyInfo property && property.IsDefined(typeof(SettingAttribute)))
-                Settings.Add(new Setting(property.Name, property.PropertyType, property.GetValue, property.SetValue));
+            if (!member.IsDefined(typeof(SettingAttribute)) || member is not (FieldInfo or PropertyInfo))
+                continue;
+
+            // Reflection compiles a stub for each accessor that it calls often, and one for each class that it reflects the
+            // accessor on: an inherited setting is accessed through the declaring class's, so that all its heirs share one.
+            var owner = member.DeclaringType;
+            var setting = owner != type && owner is not null && owner.IsAssignableTo(typeof(Component))
+                && Of(owner).declared.TryGetValue(member.Name, out var inherited)
+                    ? inherited
+                    : member switch
+                    {
+                        FieldInfo field => new Setting(field.Name, field.FieldType, field.GetValue, field.SetValue),
+                        PropertyInfo property => new Setting(property.Name, property.PropertyType, property.GetValue, property.SetValue),
+                        _ => throw new UnreachableException(),
+                    };
+            if (owner == type)
+                declared[member.Name] = setting;
+            Settings.Add(setting);
         }
     }
 

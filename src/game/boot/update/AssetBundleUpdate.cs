@@ -92,10 +92,14 @@ public sealed partial class AssetBundleUpdate
             UpdateRecord.Write(record = null);
         }
 
-        if (record?.Version >= remote.Version)
+        // The start read the bundles of the last update's record ahead, for a cache pass; any other pass lets them go.
+        var fromCache = record?.Version >= remote.Version;
+        if (!fromCache)
+            Cache.ForgetReadAhead();
+        if (fromCache)
         {
             EngineLog.Info("Load From Cache");
-            yield return LoadCachePackage(record, onUpdate, onComplete, onException);
+            yield return LoadCachePackage(record!, onUpdate, onComplete, onException);
         }
         else if (remote.Version <= local.Version)
         {
