@@ -31,6 +31,7 @@ internal sealed partial class Painter
     private readonly Dictionary<Graphic, LastShown> lastOf = [];
     private readonly HashSet<Sprite> imaged = [];
     private readonly HashSet<int> inSight = [];
+    private readonly List<Sprite> unused = [];
     private int frame;
 
     /// <summary>The copies that the painter keeps; for tests.</summary>
@@ -262,16 +263,24 @@ internal sealed partial class Painter
 
         var before = frame - UnusedFrames;
         copies.ForgetDrawnBefore(before, inSight);
-        imaged.RemoveWhere(sprite =>
+
+        // Gathered into a list kept for it rather than through a predicate, which would allocate its closure each time.
+        foreach (var sprite in imaged)
         {
+            if (sprite.DrawnBy != this || (sprite.DrawnIn < before && !inSight.Contains(sprite.Number)))
+                unused.Add(sprite);
+        }
+
+        foreach (var sprite in unused)
+        {
+            imaged.Remove(sprite);
             if (sprite.DrawnBy != this)
-                return true;
-            if (sprite.DrawnIn >= before || inSight.Contains(sprite.Number))
-                return false;
+                continue;
             sprite.ForgetImages();
             (sprite.DrawnBy, sprite.DrawnFor) = (null, null);
-            return true;
-        });
+        }
+
+        unused.Clear();
     }
 
     /// <summary>The colour of the last sprite that a graphic showed, and whether it showed it from a copy.</summary>
