@@ -23,13 +23,13 @@ internal static partial class PrecompiledImage
     /// <remarks>The file stays open for as long as the process: the runtime may read it again by its name.</remarks>
     public static Assembly? Load(AssemblyLoadContext context, byte[] assembly, byte[] image)
     {
-        if (!OperatingSystem.IsLinux() || ModuleVersion(assembly) is not { } version || ModuleVersion(image) != version)
+        if (!OperatingSystem.IsLinux() || IdentityOf(assembly) is not (string name, Guid version) || IdentityOf(image)?.Version != version)
             return null;
 
         SafeFileHandle? file = null;
         try
         {
-            var descriptor = memfd_create(Name(assembly), CloseOnExec | AllowSealing);
+            var descriptor = memfd_create(name + ".dll", CloseOnExec | AllowSealing);
             if (descriptor < 0)
                 return null;
             file = new SafeFileHandle(descriptor, ownsHandle: true);
@@ -52,26 +52,19 @@ internal static partial class PrecompiledImage
         }
     }
 
-    // The identity that a compiler gives each build of an assembly, which its precompiled image keeps.
-    private static Guid? ModuleVersion(byte[] bytes)
+    // The assembly's name, and the identity that a compiler gives each build of it, which its precompiled image keeps.
+    private static (string Name, Guid Version)? IdentityOf(byte[] bytes)
     {
         try
         {
             using var reader = new PEReader(new MemoryStream(bytes, writable: false));
             var metadata = reader.GetMetadataReader();
-            return metadata.GetGuid(metadata.GetModuleDefinition().Mvid);
+            return (metadata.GetString(metadata.GetAssemblyDefinition().Name), metadata.GetGuid(metadata.GetModuleDefinition().Mvid));
         }
         catch (Exception failure) when (failure is BadImageFormatException or InvalidOperationException)
         {
             return null;
         }
-    }
-
-    private static string Name(byte[] assembly)
-    {
-        using var reader = new PEReader(new MemoryStream(assembly, writable: false));
-        var metadata = reader.GetMetadataReader();
-        return metadata.GetString(metadata.GetAssemblyDefinition().Name) + ".dll";
     }
 
     [LibraryImport("libc", EntryPoint = "memfd_create", StringMarshalling = StringMarshalling.Utf8)]
