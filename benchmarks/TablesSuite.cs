@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Kestmoor.Driver;
 
 namespace Kestmoor.Benchmarks;
 
@@ -27,7 +28,9 @@ internal static class TablesSuite
 
     private static string RunColdStart(string arguments)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Kestmoor.ColdStart" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        // From its own folder, where its build has precompiled the tables as the game's build does.
+        const string project = "Kestmoor.ColdStart";
+        var program = Path.Combine(Folders.ProgramOf(project), project + (OperatingSystem.IsWindows() ? ".exe" : ""));
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

@@ -118,20 +118,36 @@ public sealed class CodecGenerator : IIncrementalGenerator
             ["if (!isSerialize())", $"    return {absent};", .. body]);
 
         // A record's constructor has made an empty collection for each of its collection fields, and decoding fills that one
-        // rather than make another only to drop the first; the members without an argument fill a new one.
-        void Filled(Slot[] slots, string result, string name, IEnumerable<string> body)
+        // rather than make another only to drop the first; the members without an argument fill a new one. As in the writer,
+        // a collection of plain values takes its presence bit inline and is read by a call only when present.
+        void Filled(Slot[] slots, string result, string name, Func<string, IEnumerable<string>> body)
         {
+            var records = Slot.CarriesRecords(slots);
             source.Method(
                 "<summary>Returns what the overload that takes a collection returns, given a new empty one.</summary>",
-                Slot.CarriesRecords(slots),
+                records,
                 Slot.Signature(result, name, "", slots),
                 $"return {name}{Slot.TypeParameters(slots)}(new {result}());");
+
+            var fill = $"Fill{name.Substring("Read".Length)}";
             source.Method(
                 "<summary>Takes the next presence bit and returns the collection, filled with what is read when the bit is set."
                 + " One that is null or not empty is left as it is, and a new one is used.</summary>",
-                Slot.CarriesRecords(slots),
+                true,
                 Slot.Signature(result, name, $"{result}? empty", slots),
-                [$"var filled = empty is {{ Count: 0 }} ? empty : new {result}();", "if (!isSerialize())", "    return filled;", .. body]);
+                [
+                    $"var filled = empty is {{ Count: 0 }} ? empty : new {result}();",
+                    "if (!isSerialize())",
+                    "    return filled;",
+                    .. records ? body("filled") : [$"return {fill}{Slot.TypeParameters(slots)}(filled);"],
+                ]);
+            if (!records)
+            {
+                source.Method(
+                    "<summary>Fills the empty collection with what is read, taking no presence bit.</summary>",
+                    Slot.Signature(result, fill, $"{result} collection", slots).Replace("public ", "private "),
+                    body("collection"));
+            }
         }
 
         foreach (var slot in Values)
@@ -143,9 +159,10 @@ public sealed class CodecGenerator : IIncrementalGenerator
                 [slot],
                 list,
                 $"Read{name}List",
+                collection =>
                 [
                     $"var count = ReadCount({slot.Kind.LeastSize});",
-                    "var list = filled;",
+                    $"var list = {collection};",
                     "list.Capacity = count;",
                     // Filled in place, rather than added to one by one.
                     "global::System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, count);",
@@ -180,9 +197,10 @@ public sealed class CodecGenerator : IIncrementalGenerator
                 [key, value],
                 map,
                 $"Read{key.Kind.Name}{value.Kind.Name}",
+                collection =>
                 [
                     $"var count = ReadCount({key.Kind.LeastSize + value.Kind.LeastSize});",
-                    "var map = filled;",
+                    $"var map = {collection};",
                     "map.EnsureCapacity(count);",
                     "for (var i = 0; i < count; i++)",
                     $"    map[{readKey}] = {value.ReadElement};",

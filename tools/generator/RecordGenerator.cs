@@ -64,9 +64,10 @@ public sealed class RecordGenerator : IIncrementalGenerator
             "<inheritdoc/>",
             "public void Deserialize(global::Serializer.BinaryReader reader)",
             [
-                .. fields.Any(field => field.IsFilled) ? ["var made = reader.TakeMade(this);"] : Array.Empty<string>(),
+                .. fields.Any(field => field.IsFilled) ? ["var made = reader.TakeMade();"] : Array.Empty<string>(),
+                // A collection that is filled in place is not stored again, which would cost a write barrier.
                 .. fields.Select(field => field.IsFilled
-                    ? $"this.{field.Name} = reader.Read{field.Operation}(made ? this.{field.Name} : null);"
+                    ? $"if (made) reader.Read{field.Operation}(this.{field.Name}); else this.{field.Name} = reader.Read{field.Operation}();"
                     : $"this.{field.Name} = reader.Read{field.Operation}()!;"),
             ]);
         source.Method(

@@ -12,9 +12,17 @@ namespace Kestmoor.TableRows;
 /// list is a run of entries, of which a second run gives where each row's entries begin.
 /// </summary>
 /// <remarks>
+/// <para>
 /// The tables' assembly is loaded from bytes, so the runtime compiles its builders on every start, while values that are data
 /// cost it nothing. Written as one statement a row, the same rows made 700 KB of code that took the runtime longer to compile
 /// than the rules took to run.
+/// </para>
+/// <para>
+/// The builders run within the static constructor of <see cref="ConfigData"/>, and each reads the arrays that it uses, and
+/// the texts, into locals first. Precompiled code reads a static field of a class whose initialisation is under way through
+/// the runtime's slow path, which takes a lock, at every read: read in place, the precompiled builders took several times
+/// as long as compiled ones.
+/// </para>
 /// </remarks>
 internal sealed class RowWriter
 {
@@ -28,6 +36,11 @@ internal sealed class RowWriter
     private const string RunsOnce = "    [MethodImpl(MethodImplOptions.NoOptimization)]\n";
 
     private readonly StringBuilder code = new();
+
+    /// <summary>The loop's body of the builder being written, and the arrays that it reads.</summary>
+    private readonly StringBuilder body = new();
+    private readonly SortedSet<string> read = new(StringComparer.Ordinal);
+
     private readonly Dictionary<string, int> textNumbers = new(StringComparer.Ordinal);
     private readonly List<string> texts = [];
 
@@ -64,13 +77,19 @@ internal sealed class RowWriter
         }
 
         var rows = table.Values.ToList();
+        body.Clear();
+        read.Clear();
+        foreach (var field in Fields(rows[0].GetType()))
+            WriteField(field, rows);
+
         code.Append(RunsOnce);
         code.Append("    private static void ").Append(name).Append("()\n    {\n");
+        foreach (var array in read)
+            code.Append("        var ").Append(array).Append(" = ConfigData.").Append(array).Append(";\n");
         code.Append("        var table = new Dictionary<int, ConfigBase>(").Append(Int(rows.Count)).Append(");\n");
         code.Append("        for (var i = 0; i < ").Append(Int(rows.Count)).Append("; i++)\n        {\n");
         code.Append("            var row = new ").Append(name).Append("();\n");
-        foreach (var field in Fields(rows[0].GetType()))
-            WriteField(field, rows);
+        code.Append(body);
         code.Append("            table.Add(row.Id, row);\n        }\n\n");
         code.Append("        classDataMap.Add(\"").Append(name).Append("\", table);\n    }\n\n");
     }
@@ -90,12 +109,13 @@ internal sealed class RowWriter
         if (field.FieldType == typeof(bool))
         {
             var run = Run("bool", values.Select(value => (bool)value ? "true" : "false"));
-            code.Append("            ").Append(target).Append(" = ").Append(run).Append(";\n");
+            body.Append("            ").Append(target).Append(" = ").Append(run).Append(";\n");
         }
         else if (field.FieldType == typeof(string))
         {
             var run = Numbers(values.Select(value => (long)TextNumber((string)value)));
-            code.Append("            ").Append(target).Append(" = texts[").Append(run).Append("];\n");
+            read.Add(TextsName);
+            body.Append("            ").Append(target).Append(" = texts[").Append(run).Append("];\n");
         }
         else if (field.FieldType == typeof(List<int>) || field.FieldType == typeof(List<string>))
         {
@@ -103,7 +123,7 @@ internal sealed class RowWriter
         }
         else if (field.FieldType == typeof(int) || field.FieldType == typeof(long))
         {
-            code.Append("            ").Append(target).Append(" = ").Append(Numbers(values.Select(Convert.ToInt64))).Append(";\n");
+            body.Append("            ").Append(target).Append(" = ").Append(Numbers(values.Select(Convert.ToInt64))).Append(";\n");
         }
         else
         {
@@ -124,7 +144,10 @@ internal sealed class RowWriter
             starts.Add(starts[^1] + list.Count);
 
         listMakers.Add((numbers, array));
-        code.Append("            ").Append(target).Append(" = ").Append(numbers ? "NumberList(" : "TextList(").Append(array).Append(", ")
+        read.Add(array);
+        if (!numbers)
+            read.Add(TextsName);
+        body.Append("            ").Append(target).Append(" = ").Append(numbers ? "NumberList(" : "TextList(texts, ").Append(array).Append(", ")
             .Append(Numbers(starts)).Append(", ").Append(Numbers(starts, "i + 1")).Append(");\n");
     }
 
@@ -169,6 +192,7 @@ internal sealed class RowWriter
             array.AddRange(run);
         }
 
+        read.Add(ArrayName(type));
         return (ArrayName(type), start);
     }
 
@@ -191,6 +215,8 @@ internal sealed class RowWriter
 
     private static string ArrayName(string type) => type + "s";
 
+    private const string TextsName = "texts";
+
     /// <summary>
     /// Writes a maker of lists for each array that holds entries: a new list, empty but sized for its entries, filled entry
     /// by entry.
@@ -200,8 +226,8 @@ internal sealed class RowWriter
         foreach (var (numbers, array) in listMakers)
         {
             var type = arrays.Keys.First(key => ArrayName(key) == array);
-            code.Append("\n    private static List<").Append(numbers ? "int" : "string").Append("> ").Append(numbers ? "NumberList(" : "TextList(")
-                .Append(type).Append("[] entries, int first, int end)\n    {\n");
+            code.Append("\n    private static List<").Append(numbers ? "int" : "string").Append("> ")
+                .Append(numbers ? "NumberList(" : "TextList(string[] texts, ").Append(type).Append("[] entries, int first, int end)\n    {\n");
             code.Append("        var list = new List<").Append(numbers ? "int" : "string").Append(">(end - first);\n");
             code.Append("        for (var entry = first; entry < end; entry++)\n");
             code.Append("            list.Add(").Append(numbers ? "entries[entry]" : "texts[entries[entry]]").Append(");\n");
@@ -244,10 +270,13 @@ internal sealed class RowWriter
         code.Append(RunsOnce);
         code.Append("    private static string[] Texts()\n    {\n");
         code.Append("        const string pool = ").Append(Quoted(string.Concat(texts))).Append(";\n");
+        var (array, first) = Place(Narrowest(starts), starts.Select(Number).ToList());
+        var start = first == 0 ? "i" : Int(first) + " + i";
+        code.Append("        var starts = ").Append(array).Append(";\n");
         code.Append("        var texts = new string[").Append(Int(texts.Count)).Append("];\n");
         code.Append("        for (var i = 0; i < texts.Length; i++)\n");
-        code.Append("            texts[i] = pool.Substring(").Append(Numbers(starts)).Append(", ").Append(Numbers(starts, "i + 1"))
-            .Append(" - ").Append(Numbers(starts)).Append(");\n");
+        code.Append("            texts[i] = pool.Substring(starts[").Append(start).Append("], starts[").Append(start).Append(" + 1] - starts[")
+            .Append(start).Append("]);\n");
         for (var i = 0; i < texts.Count; i++)
         {
             if (texts[i].Contains(ChatGroupMarker, StringComparison.Ordinal))

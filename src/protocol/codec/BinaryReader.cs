@@ -21,8 +21,9 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     private readonly ByteOrder mByteOrder = byteOrder;
     private ulong mFlag;
 
-    // The record that readStruct has just made to decode into: no one else holds the empty collections of its constructor.
-    private object? madeRecord;
+    // Set while readStruct hands the record that it has just made to that record's decoding: no one else holds the empty
+    // collections of its constructor. A flag rather than the record, whose reference would be stored through a write barrier.
+    private bool madeRecord;
 
     /// <summary>Returns a second reader at the same place in the same array, to read ahead with.</summary>
     public BinaryReader Backup() => new(mBuffer, mByteOrder) { mPosition = mPosition, mFlag = mFlag };
@@ -98,8 +99,10 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
         var record = recordClass.New();
         var outerFlag = mFlag;
         mFlag = header >> 1;
-        madeRecord = record;
+        madeRecord = true;
         record.Deserialize(this);
+        // A class that fills no collection leaves the flag set, and it must not reach a record that a caller decodes itself.
+        madeRecord = false;
         mFlag = outerFlag;
 
         if (mPosition > bodyEnd)
@@ -112,13 +115,14 @@ public sealed partial class BinaryReader(byte[] buffer, ByteOrder byteOrder)
     }
 
     /// <summary>
-    /// Whether the record is the one that the reader has just made to decode into, so that decoding may fill the collections
-    /// that its constructor made, which no one else can hold. A record decoded in place by anyone else has them replaced.
+    /// Whether the record that starts to decode is the one that the reader has just made, so that decoding may fill the
+    /// collections that its constructor made, which no one else can hold. A record decoded in place by anyone else has them
+    /// replaced. Only the first step of a record's decoding may ask.
     /// </summary>
-    internal bool TakeMade(object record)
+    internal bool TakeMade()
     {
-        var made = ReferenceEquals(madeRecord, record);
-        madeRecord = null;
+        var made = madeRecord;
+        madeRecord = false;
         return made;
     }
 
