@@ -49,8 +49,10 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line =
-            string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
+        // Formatted without interpolating the time and the level, whose generic formatting the runtime would compile for
+        // the start's first line, on the main thread.
+        var line = string.Concat(
+            DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture), " ", NameOf(level), " ", message);
         lock (gate)
         {
             try
@@ -65,6 +67,16 @@ internal sealed class LogFile : IDisposable
             }
         }
     }
+
+    // Each level's name, padded to the longest.
+    private static string NameOf(LogLevel level) => level switch
+    {
+        LogLevel.Info => "Info   ",
+        LogLevel.Warning => "Warning",
+        LogLevel.Error => "Error  ",
+        LogLevel.Fault => "Fault  ",
+        _ => level.ToString().PadRight(7),
+    };
 
     private void StartFile()
     {
