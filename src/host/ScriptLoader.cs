@@ -59,6 +59,9 @@ public sealed class ScriptLoader : Component
         manifestAhead?.Request.Dispose();
         manifestAhead = (path, WebRequest.Get(path));
         beginning = Task.Run(ReadAhead);
+
+        // The update screen is cloned from its template in the first frame that loads.
+        _ = Task.Run(Node.PrepareCloning);
     }
 
     protected override void OnShow()
