@@ -89,7 +89,12 @@ public sealed class ScriptLoader : Component
     private static void CallRegistry(string method, object argument) =>
         ScriptDomain.Call(nameof(ScriptBridge), Registry, method, null, argument);
 
-    private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(code?.Load<byte[]>(CodeModule.AssetPath));
+    // The module's bytes are handed over as they lie in the bundle's file, so that a load ahead from the same file is taken
+    // without copying them again. A bundle without them gives none.
+    private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(ModuleIn(code?.Assets ?? []));
+
+    private static ReadOnlyMemory<byte> ModuleIn(IEnumerable<Asset> assets) =>
+        assets.FirstOrDefault(asset => asset is { Path: CodeModule.AssetPath, Kind: AssetKind.Bytes })?.Bytes ?? default;
 
     private static string GetCache() => Stage.BundleCache.Folder;
 
@@ -149,18 +154,15 @@ public sealed class ScriptLoader : Component
     }
 
     // The module in the file of a code bundle. A damaged bundle is left for its load to report.
-    private static byte[]? ModuleOf(ReadOnlyMemory<byte>? code)
+    private static ReadOnlyMemory<byte> ModuleOf(ReadOnlyMemory<byte>? code)
     {
         try
         {
-            return code is null
-                ? null
-                : Bundle.Read(code.Value).Assets.FirstOrDefault(asset => asset is { Path: CodeModule.AssetPath, Kind: AssetKind.Bytes })
-                    ?.Bytes.ToArray();
+            return code is null ? default : ModuleIn(Bundle.Read(code.Value).Assets);
         }
         catch (InvalidDataException)
         {
-            return null;
+            return default;
         }
     }
 
@@ -223,7 +225,7 @@ public sealed class ScriptLoader : Component
 
         // The module is read again when the update screen leaves, most often from this very bundle, so it is loaded again on
         // the pool meanwhile.
-        ScriptDomain.LoadAhead(bundle.Load<byte[]>(CodeModule.AssetPath));
+        ScriptDomain.LoadAhead(Task.FromResult(ModuleIn(bundle.Assets)));
     }
 
     private IEnumerator Start()

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Kestmoor.Host;
 
 namespace ScriptBridge;
@@ -16,8 +17,8 @@ public static class ScriptDomain
     private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
-    // A module being loaded on the pool for the next load, with its bytes.
-    private static Task<(byte[] Bytes, Domain Domain)?>? ahead;
+    // A module being loaded on the pool for the next load, with the memory it was given and its copy of those bytes.
+    private static Task<(ReadOnlyMemory<byte> Given, byte[] Bytes, Domain Domain)?>? ahead;
 
     /// <summary>Makes later domains unloadable, for a process that starts the game again and again.</summary>
     public static bool Unloadable { get; set; }
@@ -33,15 +34,26 @@ public static class ScriptDomain
     /// Replaces the domain by a new one with this module. If the module cannot be loaded, or one of its classes derives from a
     /// native class that no adaptor carries, that domain stays empty and the completion is not called.
     /// </summary>
-    public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null)
+    public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null) =>
+        Load(dllBytes, dllBytes, pdbBytes, onComplete);
+
+    /// <inheritdoc cref="LoadAssembly(byte[], byte[], Action)"/>
+    /// <remarks>
+    /// Given the very memory that the load ahead was given, such as the module's asset in the same bundle, it takes that
+    /// domain without copying the module or comparing its bytes; else it copies them and loads them as ever.
+    /// </remarks>
+    public static void LoadAssembly(ReadOnlyMemory<byte> module) => Load(module, null, null, null);
+
+    private static void Load(ReadOnlyMemory<byte> dllBytes, byte[]? bytes, byte[]? pdbBytes, Action? onComplete)
     {
         Release();
-        if (dllBytes is null or [])
+        if (dllBytes.IsEmpty)
             throw new ArgumentNullException(nameof(dllBytes));
 
-        mAssemblyMemoryStream = new MemoryStream(dllBytes, writable: false);
         mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
-        var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
+        var taken = TakeAhead(dllBytes, mPDBMemoryStream is null);
+        mAssemblyMemoryStream = new MemoryStream(taken?.Bytes ?? bytes ?? dllBytes.ToArray(), writable: false);
+        var loaded = taken?.Domain;
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
         try
         {
@@ -72,36 +84,40 @@ public static class ScriptDomain
     }
 
     /// <summary>
-    /// Loads, registers and checks a module in a new domain on the pool, which the next <see cref="LoadAssembly"/> takes if it
-    /// is given the same bytes and no symbols; given others, it drops that domain and loads them as ever. Nothing of the module
+    /// Loads, registers and checks a module in a new domain on the pool, which the next load of an assembly takes if it is
+    /// given the same bytes and no symbols; given others, it drops that domain and loads them as ever. Nothing of the module
     /// runs before it is taken, the templates find their scripts in it only from then on, and a module that fails is left for
     /// that load to report. A domain that cannot be unloaded stays in memory when it is dropped.
     /// </summary>
-    public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult(dllBytes));
+    public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult<ReadOnlyMemory<byte>>(dllBytes));
 
     /// <inheritdoc cref="LoadAhead(byte[])"/>
-    /// <param name="reading">Gives the module's bytes, or null for none.</param>
-    public static void LoadAhead(Task<byte[]?> reading)
+    /// <param name="reading">Gives the module's bytes, or none. They are copied on the pool unless they are an array.</param>
+    public static void LoadAhead(Task<ReadOnlyMemory<byte>> reading)
     {
         ForgetAhead();
         var unloadable = Unloadable;
         ahead = reading.ContinueWith(
             read =>
             {
-                if (read.Result is not [_, ..] bytes)
+                var given = read.Result;
+                if (given.IsEmpty)
                     return null;
+                var bytes = MemoryMarshal.TryGetArray(given, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length
+                    ? whole.Array
+                    : given.ToArray();
                 var domain = new Domain(unloadable);
                 try
                 {
                     domain.LoadModule(new MemoryStream(bytes, writable: false), null);
                     Register.Offer(domain);
                     domain.Check();
-                    return (bytes, domain);
+                    return (given, bytes, domain);
                 }
                 catch (Exception)
                 {
                     Drop(domain);
-                    return ((byte[], Domain)?)null;
+                    return ((ReadOnlyMemory<byte>, byte[], Domain)?)null;
                 }
             },
             CancellationToken.None,
@@ -128,8 +144,9 @@ public static class ScriptDomain
         (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
     }
 
-    // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped.
-    private static Domain? TakeAhead(byte[] dllBytes, bool withoutSymbols)
+    // The domain loaded ahead, with its copy of the module, if it holds these very bytes and no symbols are wanted; otherwise
+    // it is dropped. Memory that is the very memory it was given holds them.
+    private static (byte[] Bytes, Domain Domain)? TakeAhead(ReadOnlyMemory<byte> module, bool withoutSymbols)
     {
         var loading = ahead;
         ahead = null;
@@ -138,10 +155,11 @@ public static class ScriptDomain
 
         // A read that failed leaves it to the caller, which has the bytes already, to load them.
         loading.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        if (!loading.IsCompletedSuccessfully || loading.Result is not var (bytes, domain))
+        if (!loading.IsCompletedSuccessfully || loading.Result is not var (given, bytes, domain))
             return null;
-        if (withoutSymbols && (ReferenceEquals(bytes, dllBytes) || bytes.AsSpan().SequenceEqual(dllBytes)))
-            return domain;
+        var same = given.Length == module.Length && given.Span.Overlaps(module.Span, out var offset) && offset == 0;
+        if (withoutSymbols && (same || bytes.AsSpan().SequenceEqual(module.Span)))
+            return (bytes, domain);
         Drop(domain);
         return null;
     }
