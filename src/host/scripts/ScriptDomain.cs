@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.InteropServices;
 using Kestmoor.Host;
 
 namespace ScriptBridge;
@@ -14,11 +13,10 @@ public static class ScriptDomain
         | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static Domain? mAppDomain;
-    private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
-    // A module being loaded on the pool for the next load, with the memory it was given and its copy of those bytes.
-    private static Task<(ReadOnlyMemory<byte> Given, byte[] Bytes, Domain Domain)?>? ahead;
+    // A module being loaded on the pool for the next load, with the memory it was given.
+    private static Task<(ReadOnlyMemory<byte> Given, Domain Domain)?>? ahead;
 
     /// <summary>Makes later domains unloadable, for a process that starts the game again and again.</summary>
     public static bool Unloadable { get; set; }
@@ -35,25 +33,23 @@ public static class ScriptDomain
     /// native class that no adaptor carries, that domain stays empty and the completion is not called.
     /// </summary>
     public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null) =>
-        Load(dllBytes, dllBytes, pdbBytes, onComplete);
+        Load(dllBytes, pdbBytes, onComplete);
 
     /// <inheritdoc cref="LoadAssembly(byte[], byte[], Action)"/>
     /// <remarks>
     /// Given the very memory that the load ahead was given, such as the module's asset in the same bundle, it takes that
-    /// domain without copying the module or comparing its bytes; else it copies them and loads them as ever.
+    /// domain without comparing the bytes. Neither copies them.
     /// </remarks>
-    public static void LoadAssembly(ReadOnlyMemory<byte> module) => Load(module, null, null, null);
+    public static void LoadAssembly(ReadOnlyMemory<byte> module) => Load(module, null, null);
 
-    private static void Load(ReadOnlyMemory<byte> dllBytes, byte[]? bytes, byte[]? pdbBytes, Action? onComplete)
+    private static void Load(ReadOnlyMemory<byte> dllBytes, byte[]? pdbBytes, Action? onComplete)
     {
         Release();
         if (dllBytes.IsEmpty)
             throw new ArgumentNullException(nameof(dllBytes));
 
         mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
-        var taken = TakeAhead(dllBytes, mPDBMemoryStream is null);
-        mAssemblyMemoryStream = new MemoryStream(taken?.Bytes ?? bytes ?? dllBytes.ToArray(), writable: false);
-        var loaded = taken?.Domain;
+        var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
         try
         {
@@ -63,7 +59,7 @@ public static class ScriptDomain
             }
             else
             {
-                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+                domain.LoadModule(dllBytes, mPDBMemoryStream);
                 Register.RegisterCrossBindingAdaptor(domain);
                 domain.Check();
             }
@@ -92,7 +88,7 @@ public static class ScriptDomain
     public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult<ReadOnlyMemory<byte>>(dllBytes));
 
     /// <inheritdoc cref="LoadAhead(byte[])"/>
-    /// <param name="reading">Gives the module's bytes, or none. They are copied on the pool unless they are an array.</param>
+    /// <param name="reading">Gives the module's bytes, or none. They must not change until they are taken or dropped.</param>
     public static void LoadAhead(Task<ReadOnlyMemory<byte>> reading)
     {
         ForgetAhead();
@@ -103,21 +99,18 @@ public static class ScriptDomain
                 var given = read.Result;
                 if (given.IsEmpty)
                     return null;
-                var bytes = MemoryMarshal.TryGetArray(given, out var whole) && whole.Offset == 0 && whole.Count == whole.Array!.Length
-                    ? whole.Array
-                    : given.ToArray();
                 var domain = new Domain(unloadable);
                 try
                 {
-                    domain.LoadModule(new MemoryStream(bytes, writable: false), null);
+                    domain.LoadModule(given, null);
                     Register.Offer(domain);
                     domain.Check();
-                    return (given, bytes, domain);
+                    return (given, domain);
                 }
                 catch (Exception)
                 {
                     Drop(domain);
-                    return ((ReadOnlyMemory<byte>, byte[], Domain)?)null;
+                    return ((ReadOnlyMemory<byte>, Domain)?)null;
                 }
             },
             CancellationToken.None,
@@ -139,14 +132,13 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
-        mAssemblyMemoryStream?.Dispose();
         mPDBMemoryStream?.Dispose();
-        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
+        mPDBMemoryStream = null;
     }
 
-    // The domain loaded ahead, with its copy of the module, if it holds these very bytes and no symbols are wanted; otherwise
-    // it is dropped. Memory that is the very memory it was given holds them.
-    private static (byte[] Bytes, Domain Domain)? TakeAhead(ReadOnlyMemory<byte> module, bool withoutSymbols)
+    // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped. The very
+    // memory that it was given holds them.
+    private static Domain? TakeAhead(ReadOnlyMemory<byte> module, bool withoutSymbols)
     {
         var loading = ahead;
         ahead = null;
@@ -155,11 +147,11 @@ public static class ScriptDomain
 
         // A read that failed leaves it to the caller, which has the bytes already, to load them.
         loading.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        if (!loading.IsCompletedSuccessfully || loading.Result is not var (given, bytes, domain))
+        if (!loading.IsCompletedSuccessfully || loading.Result is not var (given, domain))
             return null;
         var same = given.Length == module.Length && given.Span.Overlaps(module.Span, out var offset) && offset == 0;
-        if (withoutSymbols && (same || bytes.AsSpan().SequenceEqual(module.Span)))
-            return (bytes, domain);
+        if (withoutSymbols && (same || given.Span.SequenceEqual(module.Span)))
+            return domain;
         Drop(domain);
         return null;
     }
