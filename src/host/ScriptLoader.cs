@@ -60,8 +60,9 @@ public sealed class ScriptLoader : Component
         manifestAhead = (path, WebRequest.Get(path));
         beginning = Task.Run(ReadAhead);
 
-        // The update screen is cloned from its template in the first frame that loads.
+        // The update screen is cloned from its template in the first frame that loads, which waits for the module's load.
         _ = Task.Run(Node.PrepareCloning);
+        _ = Task.Run(ScriptDomain.PrepareRegistration);
     }
 
     protected override void OnShow()

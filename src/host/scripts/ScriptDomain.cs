@@ -118,6 +118,18 @@ public static class ScriptDomain
             TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// Registers a domain that is then dropped, so that the calling thread pays what a process's first registration costs once:
+    /// the runtime's types and code for the host's shapes, convertors and adaptors. The first module loaded ahead then spends
+    /// only its own part of that registration on the way to the update screen.
+    /// </summary>
+    public static void PrepareRegistration()
+    {
+        var domain = new Domain(unloadable: true);
+        Register.Offer(domain);
+        Drop(domain);
+    }
+
     /// <summary>Drops the domain, and one being loaded ahead, and closes the streams of its module.</summary>
     public static void Dispose()
     {
