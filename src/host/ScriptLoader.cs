@@ -120,15 +120,17 @@ public sealed class ScriptLoader : Component
     // player at the emblem for the second read too.
     private static void ReadAhead(UpdateManifest record)
     {
-        _ = Stage.BundleCache.ReadAhead(
+        var cache = Stage.BundleCache;
+        var first = cache.ReadAhead(
             from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
 
         // The update screen registers the other bundles of the record from the cache a few frames later, when the update
-        // finds nothing newer; their reads and checks start now, after these two, so that it need not wait frames for them.
-        _ = Stage.BundleCache.ReadAhead(
-            from item in record.Items.Values
-            where item.Name is not (ScriptPackage or PrefabPackage)
-            select (item.Name, item.GetHash()));
+        // finds nothing newer; their reads and checks start once these two are read, so that it need not wait frames for
+        // them, and so that they do not slow the code's read, for whose module the update screen's first frame waits.
+        var others = from item in record.Items.Values
+                     where item.Name is not (ScriptPackage or PrefabPackage)
+                     select (item.Name, item.GetHash());
+        _ = first.ContinueWith(_ => cache.ReadAhead(others), TaskScheduler.Default);
 
         // The module is loaded from the code's bytes meanwhile, once for each read of them.
         if (Stage.BundleCache.ReadingAhead(ScriptPackage, GetPackageHash(record, ScriptPackage)) is { } code
