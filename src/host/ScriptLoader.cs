@@ -62,7 +62,7 @@ public sealed class ScriptLoader : Component
 
         // The update screen is cloned from its template in the first frame that loads, which waits for the module's load.
         _ = Task.Run(Node.PrepareCloning);
-        _ = Task.Run(ScriptDomain.PrepareRegistration);
+        _ = Task.Run(ScriptDomain.PrepareFirstLoad);
     }
 
     protected override void OnShow()

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using Kestmoor.Host;
 
 namespace ScriptBridge;
@@ -119,12 +121,25 @@ public static class ScriptDomain
     }
 
     /// <summary>
-    /// Registers a domain that is then dropped, so that the calling thread pays what a process's first registration costs once:
-    /// the runtime's types and code for the host's shapes, convertors and adaptors. The first module loaded ahead then spends
-    /// only its own part of that registration on the way to the update screen.
+    /// Pays on the calling thread what a process's first load of a module costs once, beside the load itself: the metadata
+    /// reader's start, by reading the host's own assembly as a load reads the module's, and the runtime's types and code for
+    /// the host's shapes, convertors and adaptors, by registering a domain that is then dropped. The first module loaded ahead
+    /// then spends only its own part on the way to the update screen.
     /// </summary>
-    public static void PrepareRegistration()
+    public static void PrepareFirstLoad()
     {
+        try
+        {
+            using var image = new PEReader(File.OpenRead(typeof(Domain).Assembly.Location));
+            var metadata = image.GetMetadataReader();
+            _ = (metadata.GetString(metadata.GetAssemblyDefinition().Name), metadata.GetGuid(metadata.GetModuleDefinition().Mvid));
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException or BadImageFormatException
+                                           or InvalidOperationException or ArgumentException)
+        {
+            // Then the first load starts the reader itself, as ever.
+        }
+
         var domain = new Domain(unloadable: true);
         Register.Offer(domain);
         Drop(domain);
