@@ -52,7 +52,7 @@ public static class DesktopApp
         using var window = OpenWindow(video, opening, fonts);
         try
         {
-            Play(settings, window, opening, icon, showInstead);
+            Play(settings, window, opening, icon, fonts, showInstead);
         }
         finally
         {
@@ -62,7 +62,12 @@ public static class DesktopApp
     }
 
     private static void Play(
-        HostSettings settings, Window window, Task<LocalBackend?> opening, Task<SKBitmap> icon, Action<Stage>? showInstead)
+        HostSettings settings,
+        Window window,
+        Task<LocalBackend?> opening,
+        Task<SKBitmap> icon,
+        Task<bool> fonts,
+        Action<Stage>? showInstead)
     {
         using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
@@ -79,6 +84,9 @@ public static class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
+        // The fonts are looked for until here, where the window would first show, while the stage is made and begins to read.
+        if (!fonts.GetAwaiter().GetResult())
+            throw NoChineseFont();
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
         // The update screen's first frame needs nothing of the servers, which are waited for only after it.
@@ -139,29 +147,24 @@ public static class DesktopApp
     /// </summary>
     private static Window OpenWindow(Window.Video video, Task<LocalBackend?> servers, Task<bool> fonts)
     {
-        Window? window = null;
         try
         {
-            try
-            {
-                window = new Window(video);
-            }
-            catch (Exception) when (!fonts.GetAwaiter().GetResult())
-            {
-                // Said below.
-            }
-
-            return fonts.GetAwaiter().GetResult()
-                ? window!
-                : throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
+            return new Window(video);
+        }
+        catch (Exception) when (!fonts.GetAwaiter().GetResult())
+        {
+            Close(servers);
+            throw NoChineseFont();
         }
         catch
         {
-            window?.Dispose();
             Close(servers);
             throw;
         }
     }
+
+    private static StartupException NoChineseFont() =>
+        new("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
 
     /// <summary>Waits until the servers have opened, if they can, and closes them. Their failure has been reported already.</summary>
     private static void Close(Task<LocalBackend?> servers)
