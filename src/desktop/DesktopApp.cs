@@ -48,7 +48,7 @@ public static class DesktopApp
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        var fonts = Task.Run(() => Fonts.HasChinese);
+        var fonts = Task.Run(Fonts.Prepare);
         using var window = OpenWindow(video, opening, fonts);
         try
         {
