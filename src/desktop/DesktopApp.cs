@@ -22,9 +22,11 @@ public static class DesktopApp
             return 0;
         }
 
-        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them.
+        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
+        // so does the log's first line.
         if (showInstead is null)
             _ = Task.Run(LocalServers.Prepare);
+        _ = Task.Run(LogFile.Prepare);
         try
         {
             // The video system starts meanwhile too, since it needs no settings either. Bad settings are told before it can
