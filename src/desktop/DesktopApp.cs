@@ -22,9 +22,11 @@ public static class DesktopApp
             return 0;
         }
 
-        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them.
+        // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
+        // so does the log's first line.
         if (showInstead is null)
             _ = Task.Run(LocalServers.Prepare);
+        _ = Task.Run(LogFile.Prepare);
         try
         {
             // The video system starts meanwhile too, since it needs no settings either. Bad settings are told before it can
@@ -48,11 +50,11 @@ public static class DesktopApp
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        var fonts = Task.Run(() => Fonts.HasChinese);
+        var fonts = Task.Run(Fonts.Prepare);
         using var window = OpenWindow(video, opening, fonts);
         try
         {
-            Play(settings, window, opening, icon, showInstead);
+            Play(settings, window, opening, icon, fonts, showInstead);
         }
         finally
         {
@@ -62,7 +64,12 @@ public static class DesktopApp
     }
 
     private static void Play(
-        HostSettings settings, Window window, Task<LocalBackend?> opening, Task<SKBitmap> icon, Action<Stage>? showInstead)
+        HostSettings settings,
+        Window window,
+        Task<LocalBackend?> opening,
+        Task<SKBitmap> icon,
+        Task<bool> fonts,
+        Action<Stage>? showInstead)
     {
         using var credentials = SystemCredentials.For(settings.DataDir);
         using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
@@ -79,6 +86,9 @@ public static class DesktopApp
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
 
+        // The fonts are looked for until here, where the window would first show, while the stage is made and begins to read.
+        if (!fonts.GetAwaiter().GetResult())
+            throw NoChineseFont();
         using (var emblem = icon.GetAwaiter().GetResult())
             window.Show(emblem);
         // The update screen's first frame needs nothing of the servers, which are waited for only after it.
@@ -139,29 +149,24 @@ public static class DesktopApp
     /// </summary>
     private static Window OpenWindow(Window.Video video, Task<LocalBackend?> servers, Task<bool> fonts)
     {
-        Window? window = null;
         try
         {
-            try
-            {
-                window = new Window(video);
-            }
-            catch (Exception) when (!fonts.GetAwaiter().GetResult())
-            {
-                // Said below.
-            }
-
-            return fonts.GetAwaiter().GetResult()
-                ? window!
-                : throw new StartupException("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
+            return new Window(video);
+        }
+        catch (Exception) when (!fonts.GetAwaiter().GetResult())
+        {
+            Close(servers);
+            throw NoChineseFont();
         }
         catch
         {
-            window?.Dispose();
             Close(servers);
             throw;
         }
     }
+
+    private static StartupException NoChineseFont() =>
+        new("No Chinese font is installed. Install one, such as the package fonts-noto-cjk.");
 
     /// <summary>Waits until the servers have opened, if they can, and closes them. Their failure has been reported already.</summary>
     private static void Close(Task<LocalBackend?> servers)

@@ -23,6 +23,12 @@ internal sealed class LogFile : IDisposable
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
 
+    /// <summary>
+    /// Formats a line's time once on the calling thread, which pays what the process's first line would: reading the system's
+    /// time zone and readying the formatting. A program can call it on another thread before it opens the log.
+    /// </summary>
+    public static void Prepare() => _ = TimeOf(DateTimeOffset.Now);
+
     public static LogFile Open(string folder)
     {
         try
@@ -49,8 +55,9 @@ internal sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
-        var line =
-            string.Create(CultureInfo.InvariantCulture, $"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {level,-7} {message}");
+        // Formatted without interpolating the time and the level, whose generic formatting the runtime would compile for
+        // the start's first line, on the main thread.
+        var line = string.Concat(TimeOf(DateTimeOffset.Now), " ", NameOf(level), " ", message);
         lock (gate)
         {
             try
@@ -65,6 +72,18 @@ internal sealed class LogFile : IDisposable
             }
         }
     }
+
+    private static string TimeOf(DateTimeOffset now) => now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+
+    // Each level's name, padded to the longest.
+    private static string NameOf(LogLevel level) => level switch
+    {
+        LogLevel.Info => "Info   ",
+        LogLevel.Warning => "Warning",
+        LogLevel.Error => "Error  ",
+        LogLevel.Fault => "Fault  ",
+        _ => level.ToString().PadRight(7),
+    };
 
     private void StartFile()
     {

@@ -59,6 +59,10 @@ public sealed class ScriptLoader : Component
         manifestAhead?.Request.Dispose();
         manifestAhead = (path, WebRequest.Get(path));
         beginning = Task.Run(ReadAhead);
+
+        // The update screen is cloned from its template in the first frame that loads, which waits for the module's load.
+        _ = Task.Run(Node.PrepareCloning);
+        _ = Task.Run(ScriptDomain.PrepareFirstLoad);
     }
 
     protected override void OnShow()
@@ -86,7 +90,12 @@ public sealed class ScriptLoader : Component
     private static void CallRegistry(string method, object argument) =>
         ScriptDomain.Call(nameof(ScriptBridge), Registry, method, null, argument);
 
-    private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(code?.Load<byte[]>(CodeModule.AssetPath));
+    // The module's bytes are handed over as they lie in the bundle's file, so that a load ahead from the same file is taken
+    // without copying them again. A bundle without them gives none.
+    private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(ModuleIn(code?.Assets ?? []));
+
+    private static ReadOnlyMemory<byte> ModuleIn(IEnumerable<Asset> assets) =>
+        assets.FirstOrDefault(asset => asset is { Path: CodeModule.AssetPath, Kind: AssetKind.Bytes })?.Bytes ?? default;
 
     private static string GetCache() => Stage.BundleCache.Folder;
 
@@ -111,15 +120,17 @@ public sealed class ScriptLoader : Component
     // player at the emblem for the second read too.
     private static void ReadAhead(UpdateManifest record)
     {
-        _ = Stage.BundleCache.ReadAhead(
+        var cache = Stage.BundleCache;
+        var first = cache.ReadAhead(
             from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
 
         // The update screen registers the other bundles of the record from the cache a few frames later, when the update
-        // finds nothing newer; their reads and checks start now, after these two, so that it need not wait frames for them.
-        _ = Stage.BundleCache.ReadAhead(
-            from item in record.Items.Values
-            where item.Name is not (ScriptPackage or PrefabPackage)
-            select (item.Name, item.GetHash()));
+        // finds nothing newer; their reads and checks start once these two are read, so that it need not wait frames for
+        // them, and so that they do not slow the code's read, for whose module the update screen's first frame waits.
+        var others = from item in record.Items.Values
+                     where item.Name is not (ScriptPackage or PrefabPackage)
+                     select (item.Name, item.GetHash());
+        _ = first.ContinueWith(_ => cache.ReadAhead(others), TaskScheduler.Default);
 
         // The module is loaded from the code's bytes meanwhile, once for each read of them.
         if (Stage.BundleCache.ReadingAhead(ScriptPackage, GetPackageHash(record, ScriptPackage)) is { } code
@@ -146,18 +157,15 @@ public sealed class ScriptLoader : Component
     }
 
     // The module in the file of a code bundle. A damaged bundle is left for its load to report.
-    private static byte[]? ModuleOf(ReadOnlyMemory<byte>? code)
+    private static ReadOnlyMemory<byte> ModuleOf(ReadOnlyMemory<byte>? code)
     {
         try
         {
-            return code is null
-                ? null
-                : Bundle.Read(code.Value).Assets.FirstOrDefault(asset => asset is { Path: CodeModule.AssetPath, Kind: AssetKind.Bytes })
-                    ?.Bytes.ToArray();
+            return code is null ? default : ModuleIn(Bundle.Read(code.Value).Assets);
         }
         catch (InvalidDataException)
         {
-            return null;
+            return default;
         }
     }
 
@@ -220,7 +228,7 @@ public sealed class ScriptLoader : Component
 
         // The module is read again when the update screen leaves, most often from this very bundle, so it is loaded again on
         // the pool meanwhile.
-        ScriptDomain.LoadAhead(bundle.Load<byte[]>(CodeModule.AssetPath));
+        ScriptDomain.LoadAhead(Task.FromResult(ModuleIn(bundle.Assets)));
     }
 
     private IEnumerator Start()

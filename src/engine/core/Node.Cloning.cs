@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Kestmoor.Engine;
@@ -6,6 +7,19 @@ public sealed partial class Node
 {
     // Pages are cloned in bursts of thousands of settings while new code keeps being compiled, which holds the runtime's
     // tiering back: the loops of a clone ran unoptimized through a page's first opening. They are optimized from the start.
+
+    /// <summary>
+    /// Compiles cloning ahead of its first call. Its methods are compiled fully optimized and never taken from a precompiled
+    /// image, which cost the first clone, the update screen's, some milliseconds on the main thread; any thread may call this.
+    /// </summary>
+    public static void PrepareCloning()
+    {
+        foreach (var name in (string[])[nameof(Clone), nameof(Remap), nameof(CopyTree)])
+        {
+            var method = typeof(Node).GetMethod(name, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static)!;
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
 
     /// <summary>
     /// Copies this node and everything under it as the last child of <paramref name="parent"/>. Components are made anew and

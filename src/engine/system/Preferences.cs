@@ -10,7 +10,9 @@ public sealed class Preferences
     private const double SecondsBetweenSaves = 0.5;
     private const double SecondsAfterFailure = 30;
 
-    private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
+    // A sorted map would have the runtime compile its tree over key and value pairs while the stage is made; the file is
+    // written in the keys' order all the same.
+    private readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     private readonly string path;
     private bool changed;
     private double nextSave;
@@ -78,8 +80,10 @@ public sealed class Preferences
         using (var json = new Utf8JsonWriter(buffer, readable))
         {
             json.WriteStartObject();
-            foreach (var (key, value) in values)
-                json.WriteString(key, value);
+            var keys = values.Keys.ToArray();
+            Array.Sort(keys, StringComparer.Ordinal);
+            foreach (var key in keys)
+                json.WriteString(key, values[key]);
             json.WriteEndObject();
         }
 

@@ -20,6 +20,18 @@ public static class Fonts
     /// <summary>False when no installed font has Chinese characters.</summary>
     public static bool HasChinese => regular is not null;
 
+    /// <summary>
+    /// Finds the fonts and measures a character of the regular one on the calling thread, which pays what the first text laid
+    /// out would pay: the face's tables, the measuring font and the code of the tables that keep them. No other thread may lay
+    /// out text meanwhile.
+    /// </summary>
+    /// <returns><see cref="HasChinese"/>.</returns>
+    public static bool Prepare()
+    {
+        _ = Glyph(new Rune(Probe), bold: false);
+        return HasChinese;
+    }
+
     internal static SKFont Get(float size, bool bold)
     {
         if (fonts.TryGetValue((size, bold), out var font))

@@ -163,9 +163,8 @@ public sealed class Domain : AssemblyLoadContext
     internal void Share(Assembly assembly) => shared.Add(assembly);
 
     /// <param name="symbols">Those of the first assembly.</param>
-    internal void LoadModule(Stream bytes, Stream? symbols)
+    internal void LoadModule(ReadOnlyMemory<byte> all, Stream? symbols)
     {
-        var all = ((MemoryStream)bytes).ToArray();
         files = CodeModule.FromBytes(all);
 
         // The runtime runs no precompiled code in a domain that it may free, nor beside symbols to debug with.

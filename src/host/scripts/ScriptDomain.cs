@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using Kestmoor.Host;
 
 namespace ScriptBridge;
@@ -13,11 +15,10 @@ public static class ScriptDomain
         | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static Domain? mAppDomain;
-    private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
-    // A module being loaded on the pool for the next load, with its bytes.
-    private static Task<(byte[] Bytes, Domain Domain)?>? ahead;
+    // A module being loaded on the pool for the next load, with the memory it was given.
+    private static Task<(ReadOnlyMemory<byte> Given, Domain Domain)?>? ahead;
 
     /// <summary>Makes later domains unloadable, for a process that starts the game again and again.</summary>
     public static bool Unloadable { get; set; }
@@ -33,13 +34,22 @@ public static class ScriptDomain
     /// Replaces the domain by a new one with this module. If the module cannot be loaded, or one of its classes derives from a
     /// native class that no adaptor carries, that domain stays empty and the completion is not called.
     /// </summary>
-    public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null)
+    public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null) =>
+        Load(dllBytes, pdbBytes, onComplete);
+
+    /// <inheritdoc cref="LoadAssembly(byte[], byte[], Action)"/>
+    /// <remarks>
+    /// Given the very memory that the load ahead was given, such as the module's asset in the same bundle, it takes that
+    /// domain without comparing the bytes. Neither copies them.
+    /// </remarks>
+    public static void LoadAssembly(ReadOnlyMemory<byte> module) => Load(module, null, null);
+
+    private static void Load(ReadOnlyMemory<byte> dllBytes, byte[]? pdbBytes, Action? onComplete)
     {
         Release();
-        if (dllBytes is null or [])
+        if (dllBytes.IsEmpty)
             throw new ArgumentNullException(nameof(dllBytes));
 
-        mAssemblyMemoryStream = new MemoryStream(dllBytes, writable: false);
         mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
         var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
@@ -51,7 +61,7 @@ public static class ScriptDomain
             }
             else
             {
-                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+                domain.LoadModule(dllBytes, mPDBMemoryStream);
                 Register.RegisterCrossBindingAdaptor(domain);
                 domain.Check();
             }
@@ -72,41 +82,67 @@ public static class ScriptDomain
     }
 
     /// <summary>
-    /// Loads, registers and checks a module in a new domain on the pool, which the next <see cref="LoadAssembly"/> takes if it
-    /// is given the same bytes and no symbols; given others, it drops that domain and loads them as ever. Nothing of the module
+    /// Loads, registers and checks a module in a new domain on the pool, which the next load of an assembly takes if it is
+    /// given the same bytes and no symbols; given others, it drops that domain and loads them as ever. Nothing of the module
     /// runs before it is taken, the templates find their scripts in it only from then on, and a module that fails is left for
     /// that load to report. A domain that cannot be unloaded stays in memory when it is dropped.
     /// </summary>
-    public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult(dllBytes));
+    public static void LoadAhead(byte[]? dllBytes) => LoadAhead(Task.FromResult<ReadOnlyMemory<byte>>(dllBytes));
 
     /// <inheritdoc cref="LoadAhead(byte[])"/>
-    /// <param name="reading">Gives the module's bytes, or null for none.</param>
-    public static void LoadAhead(Task<byte[]?> reading)
+    /// <param name="reading">Gives the module's bytes, or none. They must not change until they are taken or dropped.</param>
+    public static void LoadAhead(Task<ReadOnlyMemory<byte>> reading)
     {
         ForgetAhead();
         var unloadable = Unloadable;
         ahead = reading.ContinueWith(
             read =>
             {
-                if (read.Result is not [_, ..] bytes)
+                var given = read.Result;
+                if (given.IsEmpty)
                     return null;
                 var domain = new Domain(unloadable);
                 try
                 {
-                    domain.LoadModule(new MemoryStream(bytes, writable: false), null);
+                    domain.LoadModule(given, null);
                     Register.Offer(domain);
                     domain.Check();
-                    return (bytes, domain);
+                    return (given, domain);
                 }
                 catch (Exception)
                 {
                     Drop(domain);
-                    return ((byte[], Domain)?)null;
+                    return ((ReadOnlyMemory<byte>, Domain)?)null;
                 }
             },
             CancellationToken.None,
             TaskContinuationOptions.OnlyOnRanToCompletion,
             TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Pays on the calling thread what a process's first load of a module costs once, beside the load itself: the metadata
+    /// reader's start, by reading the host's own assembly as a load reads the module's, and the runtime's types and code for
+    /// the host's shapes, convertors and adaptors, by registering a domain that is then dropped. The first module loaded ahead
+    /// then spends only its own part on the way to the update screen.
+    /// </summary>
+    public static void PrepareFirstLoad()
+    {
+        try
+        {
+            using var image = new PEReader(File.OpenRead(typeof(Domain).Assembly.Location));
+            var metadata = image.GetMetadataReader();
+            _ = (metadata.GetString(metadata.GetAssemblyDefinition().Name), metadata.GetGuid(metadata.GetModuleDefinition().Mvid));
+        }
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException or BadImageFormatException
+                                           or InvalidOperationException or ArgumentException)
+        {
+            // Then the first load starts the reader itself, as ever.
+        }
+
+        var domain = new Domain(unloadable: true);
+        Register.Offer(domain);
+        Drop(domain);
     }
 
     /// <summary>Drops the domain, and one being loaded ahead, and closes the streams of its module.</summary>
@@ -123,13 +159,13 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
-        mAssemblyMemoryStream?.Dispose();
         mPDBMemoryStream?.Dispose();
-        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
+        mPDBMemoryStream = null;
     }
 
-    // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped.
-    private static Domain? TakeAhead(byte[] dllBytes, bool withoutSymbols)
+    // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped. The very
+    // memory that it was given holds them.
+    private static Domain? TakeAhead(ReadOnlyMemory<byte> module, bool withoutSymbols)
     {
         var loading = ahead;
         ahead = null;
@@ -138,9 +174,10 @@ public static class ScriptDomain
 
         // A read that failed leaves it to the caller, which has the bytes already, to load them.
         loading.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        if (!loading.IsCompletedSuccessfully || loading.Result is not var (bytes, domain))
+        if (!loading.IsCompletedSuccessfully || loading.Result is not var (given, domain))
             return null;
-        if (withoutSymbols && (ReferenceEquals(bytes, dllBytes) || bytes.AsSpan().SequenceEqual(dllBytes)))
+        var same = given.Length == module.Length && given.Span.Overlaps(module.Span, out var offset) && offset == 0;
+        if (withoutSymbols && (same || given.Span.SequenceEqual(module.Span)))
             return domain;
         Drop(domain);
         return null;
