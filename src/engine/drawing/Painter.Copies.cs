@@ -345,6 +345,8 @@ internal sealed partial class Painter
         }
 
         var before = frame - UnusedFrames;
+        // A copy still being made on the pool reads a sprite's image, which must outlive it.
+        copies.FinishAhead();
         copies.ForgetDrawnBefore(before, inSight);
 
         // Gathered into a list kept for it rather than through a predicate, which would allocate its closure each time.

@@ -14,6 +14,9 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     private readonly LinkedList<Kept> byUse = [];
     private readonly Dictionary<Key, Ahead> ahead = [];
 
+    // Copies begun ahead and let go while still being made: they read their pictures until they end.
+    private readonly List<Task<SKImage>> dropped = [];
+
     /// <summary>The format of every copy: that of the surfaces the window and the tests draw on.</summary>
     public static SKColorType Format => SKImageInfo.PlatformColorType;
 
@@ -81,10 +84,25 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
             if (begun.BegunIn >= frame)
                 continue;
             ahead.Remove(key);
+            dropped.RemoveAll(static making => making.IsCompleted);
+            dropped.Add(begun.Making);
             begun.Making.ContinueWith(
                 static making => making.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
                 TaskScheduler.Default);
         }
+    }
+
+    /// <summary>
+    /// Waits until no copy is being made on the pool, so that the pictures they are made from may be let go. Those begun
+    /// ahead stay to be taken.
+    /// </summary>
+    public void FinishAhead()
+    {
+        foreach (var begun in ahead.Values)
+            _ = Made(begun.Making);
+        foreach (var making in dropped)
+            _ = Made(making);
+        dropped.Clear();
     }
 
     /// <summary>Whether the copy is kept, or being made.</summary>
@@ -134,6 +152,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 
     public void Dispose()
     {
+        FinishAhead();
         foreach (var begun in ahead.Values)
             Made(begun.Making)?.Dispose();
         ahead.Clear();
