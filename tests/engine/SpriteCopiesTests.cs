@@ -203,6 +203,61 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A picture new to the painter, in a size and colour of which another picture of the same sprite has left a copy, as the
+    /// same frame on another page does, is drawn from that copy in its first frame, just as once it is steady, and needs no
+    /// later frame to settle.
+    /// </summary>
+    [Theory]
+    [InlineData("stretched")]
+    [InlineData("sliced")]
+    public void A_new_picture_in_the_size_of_a_kept_copy_is_drawn_from_it_at_once(string how)
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var (sprite, size) = how == "sliced" ? (Sliced(emptyMiddle: false), new Vector2(300, 200)) : (arrow, new Vector2(48, 64));
+        Picture("first", sprite, new Vector2(-200, 300), size).Color = new Color(1, 0.5f, 0.25f, 1);
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var made = painter.Copies.Count;
+
+        Picture("second", sprite, new Vector2(100, -300), size).Color = new Color(1, 0.5f, 0.25f, 1);
+        using var drawn = Paint(painter, design);
+        Assert.False(painter.Settling);
+        Assert.Equal(made, painter.Copies.Count);
+        using var steady = Steadily(new Painter(), design);
+        Assert.Equal(0, Furthest(drawn, steady));
+    }
+
+    /// <summary>
+    /// The copy of a picture that has held its size for a frame is begun on the pool, and taken in the frame in which the
+    /// picture turns steady; begun for one that changes its size again instead, it is let go, and the painter holds no copy
+    /// beyond those it draws.
+    /// </summary>
+    [Fact]
+    public void A_copy_begun_ahead_is_taken_when_the_picture_turns_steady_and_let_go_when_it_changes()
+    {
+        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        var picture = Picture("picture", arrow, new Vector2(10, -20), new Vector2(48, 64)).Node;
+        using var painter = new Painter();
+        Paint(painter, design).Dispose();
+        Paint(painter, design).Dispose();
+        Assert.Equal((0, 1), (painter.Copies.Count, painter.Copies.Begun));
+        Paint(painter, design).Dispose();
+        Assert.Equal((1, 0), (painter.Copies.Count, painter.Copies.Begun));
+
+        picture.Size = new Vector2(50, 66);
+        Paint(painter, design).Dispose();
+        Paint(painter, design).Dispose();
+        Assert.Equal(1, painter.Copies.Begun);
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            picture.Size = new Vector2(50 + frame, 66 + frame);
+            Paint(painter, design).Dispose();
+        }
+
+        Assert.Equal((1, 0), (painter.Copies.Count, painter.Copies.Begun));
+    }
+
+    /// <summary>
     /// A picture that moves by parts of a pixel keeps the copy, or for a picture too large to keep whole the squares, that it
     /// was first drawn from: its size in pixels does not change with where it lies.
     /// </summary>

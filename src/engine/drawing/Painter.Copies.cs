@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -59,13 +60,30 @@ internal sealed partial class Painter
             return false;
 
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
+        var flipped = (X: to.X < from.X, Y: to.Y < from.Y);
+        var filtered = drewFiltered;
         if (!Steady(sprite, Vector2.Abs(to - from), colour, out var inColour))
-            return false;
+        {
+            if ((long)width * height * 4 > copies.LargestCopy)
+                return false;
+            var inColourKey = new SizedCopies.Key(sprite, part, width, height, flipped.X, flipped.Y, colour);
+            if (!Kept(sprite, inColourKey, filtered, out var kept))
+            {
+                if (SteadyNext(sprite))
+                    copies.MakeAhead(inColourKey, ImageAtLeast(sprite, density));
+                return false;
+            }
+
+            canvas.ResetMatrix();
+            canvas.DrawImage(kept, min.X, min.Y, default, Paint(null, tint.A));
+            SetMatrix(matrix);
+            return true;
+        }
 
         // A colour that changes from frame to frame, as a flash does, tints the copy as it is drawn: it costs each pixel less than
         // filtering the picture does, and keeps the copies from filling with every colour the flash passes through.
         var baked = inColour ? colour : Vector3.One;
-        var key = new SizedCopies.Key(sprite, part, width, height, to.X < from.X, to.Y < from.Y, baked);
+        var key = new SizedCopies.Key(sprite, part, width, height, flipped.X, flipped.Y, baked);
         var (source, filter, paint) = (ImageAtLeast(sprite, density), FilterFor(baked), Paint(inColour ? null : FilterFor(colour), tint.A));
         canvas.ResetMatrix();
         if ((long)width * height * 4 <= copies.LargestCopy)
@@ -99,12 +117,24 @@ internal sealed partial class Painter
         if (width <= 0 || height <= 0 || (long)width * height * 4 > copies.LargestCopy)
             return false;
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
-        if (!Steady(sprite, new Vector2(width, height), colour, out var inColour) || !inColour)
-            return false;
-
         var key = new SizedCopies.Key(sprite, whole, width, height, false, false, colour) { SlicedFrom = image.Width };
-        var copy = copies.GetOrMake(key, (Painter: this, image, middle, empty, filter),
-            static (key, made) => made.Painter.MakeSliced(key, made.image, made.middle, made.empty, made.filter));
+        var filtered = drewFiltered;
+        SKImage? copy;
+        if (!Steady(sprite, new Vector2(width, height), colour, out var inColour) || !inColour)
+        {
+            if (!Kept(sprite, key, filtered, out copy))
+            {
+                if (SteadyNext(sprite))
+                    MakeSlicedAhead(key, image, middle, empty, tinted: filter is not null);
+                return false;
+            }
+        }
+        else
+        {
+            copy = copies.GetOrMake(key, (image, middle, empty, tinted: filter is not null),
+                static (key, made) => MakeSliced(key, made.image, made.middle, made.empty, made.tinted));
+        }
+
         var paint = Paint(null, tint.A);
         var (x, y) = (inPixels.M31 + place.Left, inPixels.M32 + place.Top);
         canvas.ResetMatrix();
@@ -130,13 +160,39 @@ internal sealed partial class Painter
         void Strip(SKRect part) => canvas.DrawImage(copy, part, SKRect.Create(x + part.Left, y + part.Top, part.Width, part.Height), default, paint);
     }
 
-    /// <summary>A sliced sprite's copy, laid out on a surface of the key's size as it is laid out on the screen.</summary>
-    private SKImage MakeSliced(in SizedCopies.Key key, SKImage image, SKRectI middle, bool empty, SKColorFilter? filter)
+    /// <summary>
+    /// Finds a copy that is kept already, as another graphic or an earlier opening of the page made it, for a graphic that
+    /// has not stood still long enough to make one: drawn, it costs what it costs a steady graphic, and shows the same.
+    /// </summary>
+    /// <param name="filtered">Whether the entry had drawn a picture as it is before this one.</param>
+    private bool Kept(Sprite sprite, in SizedCopies.Key key, bool filtered, [NotNullWhen(true)] out SKImage? copy)
+    {
+        if (!copies.TryGet(key, out copy))
+            return false;
+
+        // No later frame need draw the graphic again to take it from its copy.
+        drewFiltered = filtered;
+        Drawing(sprite);
+        return true;
+    }
+
+    // Apart from the drawing, whose every call would otherwise allocate what the maker captures.
+    private void MakeSlicedAhead(SizedCopies.Key key, SKImage image, SKRectI middle, bool empty, bool tinted) =>
+        copies.MakeAhead(key, () => MakeSliced(key, image, middle, empty, tinted));
+
+    /// <summary>
+    /// A sliced sprite's copy, laid out on a surface of the key's size as it is laid out on the screen. It may be made on the
+    /// pool, and so shares nothing with the painter.
+    /// </summary>
+    /// <param name="tinted">Whether the image is drawn in the key's colour, rather than coloured already.</param>
+    private static SKImage MakeSliced(in SizedCopies.Key key, SKImage image, SKRectI middle, bool empty, bool tinted)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SizedCopies.Format, SKAlphaType.Premul));
+        using var filter = tinted ? TintFilter(key.Colour) : null;
         using var paint = new SKPaint { Color = SKColors.White, ColorFilter = filter };
         surface.Canvas.Clear(SKColors.Transparent);
-        DrawNinePatch(surface.Canvas, image, middle, empty, SKRect.Create(key.Width, key.Height), paint);
+        var lattice = new SKLattice { XDivs = new int[2], YDivs = new int[2], RectTypes = allButMiddle };
+        DrawNinePatch(surface.Canvas, image, middle, empty, SKRect.Create(key.Width, key.Height), paint, lattice);
         return surface.Snapshot();
     }
 
@@ -149,14 +205,40 @@ internal sealed partial class Painter
             new SKRectI(clip.Left - x, clip.Top - y, clip.Right - x, clip.Bottom - y), new SKRectI(0, 0, key.Width, key.Height));
         if (seen.IsEmpty)
             return;
-        for (var top = seen.Top / RegionSide * RegionSide; top < seen.Bottom; top += RegionSide)
+
+        // The squares that come into view together, as a row of them does when the camera moves, are made side by side.
+        var (firstTop, firstLeft) = (seen.Top / RegionSide * RegionSide, seen.Left / RegionSide * RegionSide);
+        var missing = 0;
+        for (var top = firstTop; top < seen.Bottom; top += RegionSide)
         {
-            for (var left = seen.Left / RegionSide * RegionSide; left < seen.Right; left += RegionSide)
-            {
-                var square = new SKRectI(left, top, Math.Min(left + RegionSide, key.Width), Math.Min(top + RegionSide, key.Height));
-                canvas.DrawImage(copies.Get(key with { Region = square }, source, filter), x + left, y + top, default, paint);
-            }
+            for (var left = firstLeft; left < seen.Right; left += RegionSide)
+                missing += copies.Keeps(key with { Region = Square(key, left, top) }) ? 0 : 1;
         }
+
+        for (var top = firstTop; top < seen.Bottom && missing > 1; top += RegionSide)
+        {
+            for (var left = firstLeft; left < seen.Right; left += RegionSide)
+                copies.MakeAhead(key with { Region = Square(key, left, top) }, source);
+        }
+
+        for (var top = firstTop; top < seen.Bottom; top += RegionSide)
+        {
+            for (var left = firstLeft; left < seen.Right; left += RegionSide)
+                canvas.DrawImage(copies.Get(key with { Region = Square(key, left, top) }, source, filter), x + left, y + top, default, paint);
+        }
+
+        static SKRectI Square(in SizedCopies.Key key, int left, int top) =>
+            new(left, top, Math.Min(left + RegionSide, key.Width), Math.Min(top + RegionSide, key.Height));
+    }
+
+    /// <summary>
+    /// Whether the graphic, which <see cref="Steady"/> found not steady in this frame, will be in the next one if its size and
+    /// colour hold: its copy can then be made on the pool meanwhile, rather than in that frame.
+    /// </summary>
+    private bool SteadyNext(Sprite sprite)
+    {
+        var last = shown[(entry.Graphic, sprite)];
+        return last.ChangedIn <= frame + 1 - SteadyFrames && last.ColourChangedIn <= frame + 1 - SteadyFrames;
     }
 
     /// <summary>
@@ -234,6 +316,7 @@ internal sealed partial class Painter
     {
         frame++;
         copies.Frame = frame;
+        copies.ForgetAheadBefore(frame - 1);
         if (frame % ForgetEvery != 0)
             return;
         ForgetUnused();
@@ -262,6 +345,8 @@ internal sealed partial class Painter
         }
 
         var before = frame - UnusedFrames;
+        // A copy still being made on the pool reads a sprite's image, which must outlive it.
+        copies.FinishAhead();
         copies.ForgetDrawnBefore(before, inSight);
 
         // Gathered into a list kept for it rather than through a predicate, which would allocate its closure each time.

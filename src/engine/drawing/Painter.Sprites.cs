@@ -95,15 +95,20 @@ internal sealed partial class Painter
         SetMatrix(matrix);
     }
 
+    private void DrawNinePatch(SKCanvas target, SKImage image, SKRectI middle, bool empty, SKRect place, SKPaint paint) =>
+        DrawNinePatch(target, image, middle, empty, place, paint, clearMiddle);
+
     /// <summary>Stretches the image's middle over the place and lays its border pixel on pixel.</summary>
     /// <param name="empty">Whether the middle is empty and so is left out.</param>
-    private void DrawNinePatch(SKCanvas target, SKImage image, SKRectI middle, bool empty, SKRect place, SKPaint paint)
+    /// <param name="frame">The lattice that leaves out a middle, whose divisions are set here.</param>
+    private static void DrawNinePatch(
+        SKCanvas target, SKImage image, SKRectI middle, bool empty, SKRect place, SKPaint paint, SKLattice frame)
     {
         if (empty)
         {
             // A frame: its empty middle is left out, which spares stretching nothing over every pixel inside it.
-            (latticeColumns[0], latticeColumns[1], latticeRows[0], latticeRows[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
-            target.DrawImageLattice(image, clearMiddle, place, SKFilterMode.Linear, paint);
+            (frame.XDivs[0], frame.XDivs[1], frame.YDivs[0], frame.YDivs[1]) = (middle.Left, middle.Right, middle.Top, middle.Bottom);
+            target.DrawImageLattice(image, frame, place, SKFilterMode.Linear, paint);
         }
         else
         {
@@ -224,9 +229,12 @@ internal sealed partial class Painter
 
         if (tints.Count == MostTints)
             ForgetTints();
-        return tints[tint] = SKColorFilter.CreateColorMatrix(
-            [tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);
+        return tints[tint] = TintFilter(tint);
     }
+
+    /// <summary>A new filter that multiplies each colour by the tint's.</summary>
+    internal static SKColorFilter TintFilter(Vector3 tint) =>
+        SKColorFilter.CreateColorMatrix([tint.X, 0, 0, 0, 0, 0, tint.Y, 0, 0, 0, 0, 0, tint.Z, 0, 0, 0, 0, 0, 1, 0]);
 
     private void ForgetTints()
     {

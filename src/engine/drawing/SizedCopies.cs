@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -11,6 +12,10 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 {
     private readonly Dictionary<Key, LinkedListNode<Kept>> copies = [];
     private readonly LinkedList<Kept> byUse = [];
+    private readonly Dictionary<Key, Ahead> ahead = [];
+
+    // Copies begun ahead and let go while still being made: they read their pictures until they end.
+    private readonly List<Task<SKImage>> dropped = [];
 
     /// <summary>The format of every copy: that of the surfaces the window and the tests draw on.</summary>
     public static SKColorType Format => SKImageInfo.PlatformColorType;
@@ -18,6 +23,9 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     public long Bytes { get; private set; }
 
     public int Count => copies.Count;
+
+    /// <summary>The copies being made ahead, or made and not yet taken.</summary>
+    public int Begun => ahead.Count;
 
     /// <summary>The largest copy that is worth keeping: a quarter of all the room.</summary>
     public long LargestCopy => mostBytes / 4;
@@ -35,21 +43,88 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     /// <param name="make">Makes the copy's pixels, in <see cref="Format"/>, of the key's region.</param>
     public SKImage GetOrMake<TState>(in Key key, TState state, Func<Key, TState, SKImage> make)
     {
-        if (copies.TryGetValue(key, out var known))
+        if (TryGet(key, out var kept))
+            return kept;
+
+        // A copy begun on the pool is waited for: the rest of its making costs less than all of it.
+        if (!ahead.Remove(key, out var begun) || Made(begun.Making) is not { } image)
+            image = make(key, state);
+        return Keep(key, image);
+    }
+
+    /// <summary>
+    /// Begins to make the copy on the pool, for a graphic that is to be drawn from it in a later frame, unless it is kept or
+    /// being made already; <see cref="GetOrMake"/> then takes it. The maker must share nothing with the caller but what it is
+    /// given.
+    /// </summary>
+    public void MakeAhead(in Key key, Func<SKImage> make)
+    {
+        if (!copies.ContainsKey(key) && !ahead.ContainsKey(key))
+            ahead[key] = new Ahead(Task.Run(make), Frame);
+    }
+
+    /// <summary>Begins to make on the pool the copy of a sprite stretched whole or in part, from an image of it.</summary>
+    /// <param name="source">An image of the sprite with at least as many pixels as the copy's, in its own colours.</param>
+    public void MakeAhead(Key key, SKImage source) => MakeAhead(key, () =>
+    {
+        using var filter = key.Colour == Vector3.One ? null : Painter.TintFilter(key.Colour);
+        return Make(key, source, filter);
+    });
+
+    /// <summary>
+    /// Lets go of the copies begun ahead before a frame that were not taken in the frame after it, as for a graphic that moved
+    /// again or went, so that they hold no memory beyond the room given.
+    /// </summary>
+    public void ForgetAheadBefore(int frame)
+    {
+        if (ahead.Count == 0)
+            return;
+        foreach (var (key, begun) in ahead)
         {
-            byUse.Remove(known);
-            byUse.AddFirst(known);
-            known.ValueRef.DrawnIn = Frame;
-            return known.Value.Image;
+            if (begun.BegunIn >= frame)
+                continue;
+            ahead.Remove(key);
+            dropped.RemoveAll(static making => making.IsCompleted);
+            dropped.Add(begun.Making);
+            begun.Making.ContinueWith(
+                static making => making.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>
+    /// Waits until no copy is being made on the pool, so that the pictures they are made from may be let go. Those begun
+    /// ahead stay to be taken.
+    /// </summary>
+    public void FinishAhead()
+    {
+        foreach (var begun in ahead.Values)
+            _ = Made(begun.Making);
+        foreach (var making in dropped)
+            _ = Made(making);
+        dropped.Clear();
+    }
+
+    /// <summary>Whether the copy is kept, or being made.</summary>
+    public bool Keeps(in Key key) => copies.ContainsKey(key) || ahead.ContainsKey(key);
+
+    /// <summary>
+    /// Returns the copy if it is kept, noted as drawn in this frame; else makes none. One being made ahead is not taken here,
+    /// so that what a frame draws does not depend on how far the pool has come.
+    /// </summary>
+    public bool TryGet(in Key key, [NotNullWhen(true)] out SKImage? image)
+    {
+        if (!copies.TryGetValue(key, out var known))
+        {
+            image = null;
+            return false;
         }
 
-        var image = make(key, state);
-        copies[key] = byUse.AddFirst(new Kept(key, image, Frame));
-        Bytes += BytesOf(image);
-        while (Bytes > mostBytes && byUse.Last is { } last && last != byUse.First)
-            Remove(last);
-
-        return image;
+        byUse.Remove(known);
+        byUse.AddFirst(known);
+        known.ValueRef.DrawnIn = Frame;
+        image = known.Value.Image;
+        return true;
     }
 
     /// <summary>
@@ -77,11 +152,37 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
 
     public void Dispose()
     {
+        FinishAhead();
+        foreach (var begun in ahead.Values)
+            Made(begun.Making)?.Dispose();
+        ahead.Clear();
         foreach (var kept in byUse)
             kept.Image.Dispose();
         byUse.Clear();
         copies.Clear();
         Bytes = 0;
+    }
+
+    private SKImage Keep(in Key key, SKImage image)
+    {
+        copies[key] = byUse.AddFirst(new Kept(key, image, Frame));
+        Bytes += BytesOf(image);
+        while (Bytes > mostBytes && byUse.Last is { } last && last != byUse.First)
+            Remove(last);
+        return image;
+    }
+
+    /// <summary>Waits for a copy begun on the pool; null if its making failed, which making it again reports.</summary>
+    private static SKImage? Made(Task<SKImage> making)
+    {
+        try
+        {
+            return making.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
@@ -115,6 +216,9 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     }
 
     private record struct Kept(Key Key, SKImage Image, int DrawnIn);
+
+    // A class, so that its dictionary shares the compiled code of the copies' own.
+    private sealed record Ahead(Task<SKImage> Making, int BegunIn);
 
     /// <param name="Sprite">The sprite's number: the copies keep neither the sprite nor its bundle's bytes.</param>
     /// <param name="Part">The part of the sprite, in shares of its size with y up.</param>
