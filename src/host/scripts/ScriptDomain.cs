@@ -13,8 +13,6 @@ public static class ScriptDomain
         | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static Domain? mAppDomain;
-    private static MemoryStream? mAssemblyMemoryStream;
-    private static MemoryStream? mPDBMemoryStream;
 
     // A module being loaded on the pool for the next load, with its bytes.
     private static Task<(byte[] Bytes, Domain Domain)?>? ahead;
@@ -33,15 +31,18 @@ public static class ScriptDomain
     /// Replaces the domain by a new one with this module. If the module cannot be loaded, or one of its classes derives from a
     /// native class that no adaptor carries, that domain stays empty and the completion is not called.
     /// </summary>
+    /// <remarks>
+    /// The bytes are not kept: the runtime holds what it loaded of them, and the module's bundle still has them for a later load.
+    /// </remarks>
     public static void LoadAssembly(byte[]? dllBytes, byte[]? pdbBytes = null, Action? onComplete = null)
     {
         Release();
         if (dllBytes is null or [])
             throw new ArgumentNullException(nameof(dllBytes));
 
-        mAssemblyMemoryStream = new MemoryStream(dllBytes, writable: false);
-        mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
-        var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
+        using var assembly = new MemoryStream(dllBytes, writable: false);
+        using var symbols = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
+        var loaded = TakeAhead(dllBytes, symbols is null);
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
         try
         {
@@ -51,7 +52,7 @@ public static class ScriptDomain
             }
             else
             {
-                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+                domain.LoadModule(assembly, symbols);
                 Register.RegisterCrossBindingAdaptor(domain);
                 domain.Check();
             }
@@ -109,7 +110,7 @@ public static class ScriptDomain
             TaskScheduler.Default);
     }
 
-    /// <summary>Drops the domain, and one being loaded ahead, and closes the streams of its module.</summary>
+    /// <summary>Drops the domain, and one being loaded ahead.</summary>
     public static void Dispose()
     {
         ForgetAhead();
@@ -123,9 +124,6 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
-        mAssemblyMemoryStream?.Dispose();
-        mPDBMemoryStream?.Dispose();
-        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
     }
 
     // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped.
