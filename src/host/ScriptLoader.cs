@@ -77,10 +77,15 @@ public sealed class ScriptLoader : Component
         // First, so that a failure below cannot leave it to load the module again at the next scene change.
         Stage.Scenes.Unloaded -= OnSceneUnloaded;
 
+        // The code's bundle is read once more here and then let go: nothing loads from it again, and it holds all the module's
+        // bytes. The other bundles are handed on to the new module.
         var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", instance: null) ?? [];
-        LoadModule(Array.Find(bundles, bundle => bundle.Name == ScriptPackage));
+        var code = Array.Find(bundles, bundle => bundle.Name == ScriptPackage);
+        if (code is not null)
+            ScriptDomain.Call(nameof(ScriptBridge), Registry, "RemoveAssetBundle", null, ScriptPackage, true);
+        LoadModule(code);
         EngineLog.Info("Reread Assembly");
-        CallRegistry("AddRangeAssetBundle", bundles);
+        CallRegistry("AddRangeAssetBundle", Array.FindAll(bundles, bundle => bundle != code));
     }
 
     private static void CallRegistry(string method, object argument) =>
