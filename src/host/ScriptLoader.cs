@@ -77,15 +77,10 @@ public sealed class ScriptLoader : Component
         // First, so that a failure below cannot leave it to load the module again at the next scene change.
         Stage.Scenes.Unloaded -= OnSceneUnloaded;
 
-        // The code's bundle is read once more here and then let go: nothing loads from it again, and it holds all the module's
-        // bytes. The other bundles are handed on to the new module.
         var bundles = ScriptDomain.Invoke<Bundle[]>(nameof(ScriptBridge), Registry, "Backup", instance: null) ?? [];
-        var code = Array.Find(bundles, bundle => bundle.Name == ScriptPackage);
-        if (code is not null)
-            ScriptDomain.Call(nameof(ScriptBridge), Registry, "RemoveAssetBundle", null, ScriptPackage, true);
-        LoadModule(code);
+        LoadModule(Array.Find(bundles, bundle => bundle.Name == ScriptPackage));
         EngineLog.Info("Reread Assembly");
-        CallRegistry("AddRangeAssetBundle", Array.FindAll(bundles, bundle => bundle != code));
+        CallRegistry("AddRangeAssetBundle", bundles);
     }
 
     private static void CallRegistry(string method, object argument) =>
