@@ -195,17 +195,21 @@ public sealed class ScriptLoader : Component
             0,
             (_, bundle) => Deliver(bundle, packageName, GetCache(), onComplete));
 
+    // Read as the cache reads a kept bundle: on a first start, the templates that the game keeps open are those of the package.
     private static IEnumerator LoadPackage(string packageName, Action<Bundle> onComplete)
     {
         var path = Path.Combine(AssetBundleFolder, packageName);
-        return AssetBundleLoader.LoadByteAsset(path, (_, bytes) => Deliver(Open(bytes), packageName, path, onComplete));
+        using var request = WebRequest.GetBundle(path);
+        if (!request.IsDone)
+            yield return request;
+        Deliver(request.Error is null ? Open(request.Body) : null, packageName, path, onComplete);
     }
 
-    private static Bundle? Open(byte[]? bytes)
+    private static Bundle? Open(ReadOnlyMemory<byte> file)
     {
         try
         {
-            return bytes is null ? null : Stage.Bundles.Open(bytes);
+            return Stage.Bundles.Open(file);
         }
         catch (InvalidDataException)
         {

@@ -76,6 +76,15 @@ public sealed class WebRequest : IWait, IDisposable
 
     public static WebRequest Get(string address) => new(request => request.Read(address));
 
+    /// <summary>
+    /// Reads a bundle's file from a local path as the bundle cache reads a kept one: a bundle of pictures and sounds where it
+    /// lies, a code module whole.
+    /// </summary>
+    public static WebRequest GetBundle(string path) => new(request => Task.FromResult(
+        BundleCache.ReadFile(path, hash: null) is { } file
+            ? request.Receive(file)
+            : throw new FileNotFoundException($"There is no bundle at {path}.", path)));
+
     public static WebRequest Head(string url) => new(request => request.Send(new HttpRequestMessage(HttpMethod.Head, url)));
 
     public static WebRequest PostForm(string url, IReadOnlyDictionary<string, string> fields, TimeSpan timeout)
@@ -92,6 +101,12 @@ public sealed class WebRequest : IWait, IDisposable
             return await Send(new HttpRequestMessage(HttpMethod.Get, address));
 
         var content = await File.ReadAllBytesAsync(address, cancellation.Token);
+        Interlocked.Add(ref received, content.Length);
+        return content;
+    }
+
+    private ReadOnlyMemory<byte> Receive(ReadOnlyMemory<byte> content)
+    {
         Interlocked.Add(ref received, content.Length);
         return content;
     }

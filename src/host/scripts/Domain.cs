@@ -162,6 +162,11 @@ public sealed class Domain : AssemblyLoadContext
 
     internal void Share(Assembly assembly) => shared.Add(assembly);
 
+    /// <param name="module">A stream whose buffer may be read, over the module's bytes, which are read without a copy.</param>
+    /// <param name="symbols">Those of the first assembly.</param>
+    internal void LoadModule(MemoryStream module, Stream? symbols) =>
+        LoadModule(module.TryGetBuffer(out var all) ? all : module.ToArray(), symbols);
+
     /// <param name="symbols">Those of the first assembly.</param>
     internal void LoadModule(ReadOnlyMemory<byte> all, Stream? symbols)
     {

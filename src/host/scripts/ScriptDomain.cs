@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
+using System.Runtime.InteropServices;
 using Kestmoor.Host;
 
 namespace ScriptBridge;
@@ -15,6 +16,9 @@ public static class ScriptDomain
         | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
     private static Domain? mAppDomain;
+
+    // Over the very bytes given, which are most often the module's asset in its bundle: the stream copies nothing.
+    private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
     // A module being loaded on the pool for the next load, with the memory it was given.
@@ -50,6 +54,7 @@ public static class ScriptDomain
         if (dllBytes.IsEmpty)
             throw new ArgumentNullException(nameof(dllBytes));
 
+        mAssemblyMemoryStream = StreamOver(dllBytes);
         mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
         var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
@@ -61,7 +66,7 @@ public static class ScriptDomain
             }
             else
             {
-                domain.LoadModule(dllBytes, mPDBMemoryStream);
+                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
                 Register.RegisterCrossBindingAdaptor(domain);
                 domain.Check();
             }
@@ -159,9 +164,15 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
+        mAssemblyMemoryStream?.Dispose();
         mPDBMemoryStream?.Dispose();
-        mPDBMemoryStream = null;
+        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
     }
+
+    private static MemoryStream StreamOver(ReadOnlyMemory<byte> bytes) =>
+        MemoryMarshal.TryGetArray(bytes, out var given)
+            ? new MemoryStream(given.Array!, given.Offset, given.Count, writable: false, publiclyVisible: true)
+            : new MemoryStream(bytes.ToArray(), 0, bytes.Length, writable: false, publiclyVisible: true);
 
     // The domain loaded ahead, if it holds these very bytes and no symbols are wanted; otherwise it is dropped. The very
     // memory that it was given holds them.
