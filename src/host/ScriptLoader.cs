@@ -195,21 +195,19 @@ public sealed class ScriptLoader : Component
             0,
             (_, bundle) => Deliver(bundle, packageName, GetCache(), onComplete));
 
-    // Read as the cache reads a kept bundle: on a first start, the templates that the game keeps open are those of the package.
     private static IEnumerator LoadPackage(string packageName, Action<Bundle> onComplete)
     {
         var path = Path.Combine(AssetBundleFolder, packageName);
-        using var request = WebRequest.GetBundle(path);
-        if (!request.IsDone)
-            yield return request;
-        Deliver(request.Error is null ? Open(request.Body) : null, packageName, path, onComplete);
+        return AssetBundleLoader.LoadByteAsset(path, (_, bytes) => Deliver(Open(bytes), packageName, path, onComplete));
     }
 
-    private static Bundle? Open(ReadOnlyMemory<byte> file)
+    // A packaged bundle is read where it lies, as a kept one is: on a first start, the templates that the game keeps open
+    // are those of the package.
+    private static Bundle? Open(ReadOnlyMemory<byte>? file)
     {
         try
         {
-            return Stage.Bundles.Open(file);
+            return file is { } bytes ? Stage.Bundles.Open(bytes) : null;
         }
         catch (InvalidDataException)
         {

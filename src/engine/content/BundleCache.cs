@@ -114,22 +114,18 @@ public sealed class BundleCache(string folder)
         }
     }
 
-    /// <summary>The kept file if it has its hash.</summary>
-    private static ReadOnlyMemory<byte>? ReadIntact(string path, UInt128 hash) => ReadFile(path, hash);
-
     /// <summary>
-    /// A bundle's file, or null if there is none or it has not the hash given. A bundle of pictures and sounds is read where
-    /// it lies, so that only what is drawn or played comes into memory. One that holds raw bytes, such as the code module, is
-    /// read whole and checked in memory, so that what is checked is what runs.
+    /// The kept file if it has its hash. A bundle of pictures and sounds is read where it lies, so that only what is drawn or
+    /// played comes into memory. One that holds raw bytes, such as the code module, is read whole and checked in memory, so
+    /// that what is checked is what runs.
     /// </summary>
-    /// <param name="hash">The version that the file must have, or null for a file that is not checked, such as a packaged one.</param>
-    internal static ReadOnlyMemory<byte>? ReadFile(string path, UInt128? hash)
+    private static ReadOnlyMemory<byte>? ReadIntact(string path, UInt128 hash)
     {
         if (MappedFile.Open(path) is not { } file)
             return null;
         if (!Bundle.HoldsRawBytes(file.Memory))
         {
-            if (hash is { } version && !file.Check(version))
+            if (!file.Check(hash))
                 return Released(file);
             file.CloseFile();
             return file.Memory;
@@ -137,7 +133,7 @@ public sealed class BundleCache(string folder)
 
         var kept = file.Memory.ToArray();
         file.Dispose();
-        return hash is not { } expected || Bundle.HashOf(kept) == expected ? kept : (ReadOnlyMemory<byte>?)null;
+        return Bundle.HashOf(kept) == hash ? kept : (ReadOnlyMemory<byte>?)null;
     }
 
     private static ReadOnlyMemory<byte>? Released(MappedFile file)

@@ -74,16 +74,9 @@ public sealed class WebRequest : IWait, IDisposable
     /// <summary>The length that the server announced, if it did.</summary>
     public long? ContentLength { get; private set; }
 
-    public static WebRequest Get(string address) => new(request => request.Read(address));
-
-    /// <summary>
-    /// Reads a bundle's file from a local path as the bundle cache reads a kept one: a bundle of pictures and sounds where it
-    /// lies, a code module whole.
-    /// </summary>
-    public static WebRequest GetBundle(string path) => new(request => Task.FromResult(
-        BundleCache.ReadFile(path, hash: null) is { } file
-            ? request.Receive(file)
-            : throw new FileNotFoundException($"There is no bundle at {path}.", path)));
+    /// <remarks>A local file is mapped rather than read, as a kept bundle is, so that only what is used of it comes into memory.</remarks>
+    public static WebRequest Get(string address) =>
+        IsWeb(address) ? new(request => request.Read(address)) : new(request => request.Map(address));
 
     public static WebRequest Head(string url) => new(request => request.Send(new HttpRequestMessage(HttpMethod.Head, url)));
 
@@ -97,7 +90,7 @@ public sealed class WebRequest : IWait, IDisposable
 
     internal async Task<byte[]> Read(string address)
     {
-        if (address.StartsWith("http://", StringComparison.Ordinal) || address.StartsWith("https://", StringComparison.Ordinal))
+        if (IsWeb(address))
             return await Send(new HttpRequestMessage(HttpMethod.Get, address));
 
         var content = await File.ReadAllBytesAsync(address, cancellation.Token);
@@ -105,10 +98,17 @@ public sealed class WebRequest : IWait, IDisposable
         return content;
     }
 
-    private ReadOnlyMemory<byte> Receive(ReadOnlyMemory<byte> content)
+    private static bool IsWeb(string address) =>
+        address.StartsWith("http://", StringComparison.Ordinal) || address.StartsWith("https://", StringComparison.Ordinal);
+
+    // An empty file has no mapping, and a missing one fails as a read fails.
+    private async Task<ReadOnlyMemory<byte>> Map(string path)
     {
-        Interlocked.Add(ref received, content.Length);
-        return content;
+        if (MappedFile.Open(path) is not { } file)
+            return await Read(path);
+        file.CloseFile();
+        Interlocked.Add(ref received, file.Memory.Length);
+        return file.Memory;
     }
 
     private static HttpClient NewClient(bool useProxy) =>

@@ -51,8 +51,9 @@ public static class AssetBundleLoader
     public static IEnumerator LoadTextAsset(string url, Action<string?, string?>? callback) => Await(
         () => WebRequest.Get(url), request => callback?.Invoke(request.Error, request.Error is null ? request.Text : null));
 
-    public static IEnumerator LoadByteAsset(string url, Action<string?, byte[]?>? callback) => Await(
-        () => WebRequest.Get(url), request => callback?.Invoke(request.Error, request.Error is null ? request.Bytes : null));
+    /// <summary>Calls back with the body, which for a local file is read where it lies.</summary>
+    public static IEnumerator LoadByteAsset(string url, Action<string?, ReadOnlyMemory<byte>?>? callback) => Await(
+        () => WebRequest.Get(url), request => callback?.Invoke(request.Error, request.Error is null ? request.Body : null));
 
     private static string Join(string url, string name) => url.EndsWith('/') ? url + name : $"{url}/{name}";
 
