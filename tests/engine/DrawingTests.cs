@@ -29,7 +29,7 @@ public sealed class DrawingTests : StageTest
     [Fact]
     public void A_frame_with_a_clear_middle_looks_the_same_without_it()
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         Picture("frame", Frame(clearMiddle: true), new Vector2(10.3f, -40.7f), new Vector2(300.4f, 500.2f));
         foreach (var viewport in new[] { new Viewport(720, 1280), new Viewport(333, 700) })
         {
@@ -51,7 +51,7 @@ public sealed class DrawingTests : StageTest
     public void A_small_picture_looks_the_same_in_a_colour_of_its_own_copies_and_in_one_beyond_them()
     {
         var orange = new Color(1, 0.5f, 0.25f, 1);
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         Picture("frame", Frame(clearMiddle: true), new Vector2(10.3f, -40.7f), new Vector2(300.4f, 500.2f));
         var frame = Screen.Find("frame")!.Get<Image>()!;
         foreach (var viewport in new[] { new Viewport(720, 1280), new Viewport(333, 700) })
@@ -82,8 +82,7 @@ public sealed class DrawingTests : StageTest
         var glass = SlicedSprite(opaqueMiddle: false);
 
         // A fight of coloured squares lies under everything, some wholly and some partly under a panel.
-        var ground = Box("ground", size: 1280);
-        ground.Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         for (var i = 0; i < 40; i++)
         {
             var role = Box($"role{i}", -330 + i * 17.3f, -600 + i * 31.7f, size: 37);

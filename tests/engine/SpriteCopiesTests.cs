@@ -38,7 +38,7 @@ public sealed class SpriteCopiesTests : StageTest
     [InlineData("a sliced frame too small for its border")]
     public void A_copy_at_whole_pixels_looks_as_the_sprite_filtered_there(string how)
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var image = Picture("arrow", arrow, new Vector2(-40, 60), new Vector2(48, 64));
         switch (how)
         {
@@ -143,7 +143,7 @@ public sealed class SpriteCopiesTests : StageTest
     [Fact]
     public void A_picture_that_grows_frame_by_frame_is_drawn_as_it_is_and_copied_once_it_stops()
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var growing = Picture("growing", arrow, new Vector2(10.3f, -20.6f), new Vector2(48, 64)).Node;
         using var painter = new Painter();
         Steadily(painter, design).Dispose();
@@ -173,7 +173,7 @@ public sealed class SpriteCopiesTests : StageTest
     [InlineData("an animation")]
     public void A_picture_that_flashes_or_animates_is_drawn_from_copies(string how)
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var image = Picture("changing", arrow, new Vector2(-40, 60), new Vector2(48, 64));
         image.Color = new Color(1, 0.9f, 0.9f, 1);
         Sprite[] pictures = [.. Enumerable.Range(0, 6).Select(i => Arrow($"step{i}", new SKColor((byte)(40 * i), 200, 90)))];
@@ -212,7 +212,7 @@ public sealed class SpriteCopiesTests : StageTest
     [InlineData("sliced")]
     public void A_new_picture_in_the_size_of_a_kept_copy_is_drawn_from_it_at_once(string how)
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var (sprite, size) = how == "sliced" ? (Sliced(emptyMiddle: false), new Vector2(300, 200)) : (arrow, new Vector2(48, 64));
         Picture("first", sprite, new Vector2(-200, 300), size).Color = new Color(1, 0.5f, 0.25f, 1);
         using var painter = new Painter();
@@ -235,7 +235,7 @@ public sealed class SpriteCopiesTests : StageTest
     [Fact]
     public void A_copy_begun_ahead_is_taken_when_the_picture_turns_steady_and_let_go_when_it_changes()
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var picture = Picture("picture", arrow, new Vector2(10, -20), new Vector2(48, 64)).Node;
         using var painter = new Painter();
         Paint(painter, design).Dispose();
@@ -308,7 +308,7 @@ public sealed class SpriteCopiesTests : StageTest
     [Fact]
     public void Copies_and_images_not_drawn_for_a_while_are_let_go_and_made_again_alike()
     {
-        Box("ground", size: 1280).Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        Ground();
         var leaving = Arrow("leaving", SKColors.Tomato);
         Picture("staying", arrow, new Vector2(-200.3f, 300.6f), new Vector2(48, 64));
         var gone = Picture("leaving", leaving, new Vector2(100.4f, 200.2f), new Vector2(52, 70)).Node;

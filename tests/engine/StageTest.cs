@@ -30,6 +30,14 @@ public abstract class StageTest : IDisposable
         return node;
     }
 
+    /// <summary>Adds a blue square that covers the whole screen, behind what is added after it.</summary>
+    protected Node Ground()
+    {
+        var ground = Box("ground", size: 1280);
+        ground.Get<Image>()!.Color = new Color(0.2f, 0.3f, 0.6f, 1);
+        return ground;
+    }
+
     protected void Note(string happening) => events.Add(happening);
 
     /// <summary>Checks all that was noted since the last check.</summary>
