@@ -90,8 +90,8 @@ public sealed class ScriptLoader : Component
     private static void CallRegistry(string method, object argument) =>
         ScriptDomain.Call(nameof(ScriptBridge), Registry, method, null, argument);
 
-    // The module's bytes are handed over as they lie in the bundle's file, so that a load ahead from the same file is taken
-    // without copying them again. A bundle without them gives none.
+    // The module's bytes are handed over as they lie in the bundle, so that a load ahead from the same bundle is taken
+    // without copying or comparing them. A bundle without them gives none.
     private static void LoadModule(Bundle? code) => ScriptDomain.LoadAssembly(ModuleIn(code?.Assets ?? []));
 
     private static ReadOnlyMemory<byte> ModuleIn(IEnumerable<Asset> assets) =>

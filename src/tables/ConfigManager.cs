@@ -86,16 +86,14 @@ public sealed partial class ConfigManager
     {
         ConfigData.GetInstance();
 
-        // The two tables are read by name rather than through the generic lookups, which the first start would compile for
-        // this alone.
-        foreach (Reincarnation step in ConfigData.classDataMap[nameof(Reincarnation)].Values)
+        foreach (var step in GetConfigList<Reincarnation>())
         {
             if (!jobGroupMap.TryGetValue(step.Group, out var steps))
                 jobGroupMap[step.Group] = steps = [];
             steps[step.Number] = step;
         }
 
-        foreach (Buff buff in ConfigData.classDataMap[nameof(Buff)].Values)
+        foreach (var buff in GetConfigList<Buff>())
         {
             if (!buffGroupDic.TryGetValue(buff.Group, out var buffs))
                 buffGroupDic[buff.Group] = buffs = [];

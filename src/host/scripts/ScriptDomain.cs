@@ -17,7 +17,8 @@ public static class ScriptDomain
 
     private static Domain? mAppDomain;
 
-    // Over the very bytes given, which are most often the module's asset in its bundle: the stream copies nothing.
+    // Over the very bytes given when they lie in an array, as those of a kept code bundle, which is read whole, do; bytes
+    // read where they lie in a file, as a packaged bundle's are, are copied for it.
     private static MemoryStream? mAssemblyMemoryStream;
     private static MemoryStream? mPDBMemoryStream;
 
@@ -44,7 +45,7 @@ public static class ScriptDomain
     /// <inheritdoc cref="LoadAssembly(byte[], byte[], Action)"/>
     /// <remarks>
     /// Given the very memory that the load ahead was given, such as the module's asset in the same bundle, it takes that
-    /// domain without comparing the bytes. Neither copies them.
+    /// domain without comparing the bytes.
     /// </remarks>
     public static void LoadAssembly(ReadOnlyMemory<byte> module) => Load(module, null, null);
 
