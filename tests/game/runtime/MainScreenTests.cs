@@ -99,6 +99,21 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
+    public void A_wing_on_its_page_stays_below_the_loading_screen_raised_over_the_page()
+    {
+        ServerData.roleInfo.CommonData.WingLevel = 1;
+        Enter();
+        var page = OpenSecondPage(PageType.Wings)!;
+        var wing = Player.Frames().Find("chibang1");
+        UIManager.instance.StartLoadingPage();
+        var loading = Player.Find("loading");
+
+        // Of one order, the one raised later is drawn on top, as the modal pages' own test shows.
+        Assert.True(wing.IsWithin(page));
+        Assert.True(wing.GetAbove<Sorting>()!.Order <= loading.Get<Sorting>()!.Order);
+    }
+
+    [Fact]
     public void A_locked_system_refuses_until_its_level_and_each_gate_announces_it_once()
     {
         ServerData.roleInfo.Level = 1;

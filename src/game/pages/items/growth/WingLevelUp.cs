@@ -130,8 +130,10 @@ public sealed class WingLevelUp : ScriptComponent
     }
 
     /// <summary>
-    /// Draws a wing above the page that shows it, whatever the page's own order. Within a list the list's view is lifted
-    /// instead, so that a wing scrolled out of the view stays hidden with its row.
+    /// Draws a wing over the clips of the page that shows it, at the page's own order: by its place in the page it lies above
+    /// what comes before it there, and below all that is raised over the page later, such as another modal page or the
+    /// loading screen. Within a list the list's view is lifted instead, so that a wing scrolled out of the view stays hidden
+    /// with its row.
     /// </summary>
     private static void DrawBeforeUI(Node visual)
     {
@@ -139,7 +141,7 @@ public sealed class WingLevelUp : ScriptComponent
         var list = visual.Parent.GetAbove<ScrollView>()?.Node;
         var lifted = list is not null && (page is null || list.IsWithin(page.Node)) ? list : visual;
         if (lifted.Get<Sorting>() is null)
-            lifted.Add(new Sorting { Order = (page?.Order ?? 0) + 1 });
+            lifted.Add(new Sorting { Order = page?.Order ?? 0 });
     }
 
     private void Feed(Dictionary<long, int> materials) =>
