@@ -42,7 +42,7 @@ public sealed class HubJourneys
         game.Tap("Content/Trade").Shows("等级达到30级后解锁交易所");
         Assert.DoesNotContain("查看升级消耗", game.Texts());
         Assert.DoesNotContain("上架", game.Texts());
-        game.Tap("Content/Wing").Shows("第一对翅膀：");
+        game.Tap("Content/Wing").Shows("即可孵化第一对翅膀。");
     }
 
     [Fact]

@@ -23,11 +23,8 @@ public sealed class WingLevelUp : ScriptComponent
         petAttributeText = page.Find<Label>("Attribute/Text");
         layout = Utils.Find(page, "layout");
 
-        // Before the first wing, the stage and the bonus box say how to hatch one instead of standing empty.
-        var first = extendOfConfig.GetConfigById<Chibang>(1);
-        var look = first is null ? null : extendOfConfig.GetConfigById<Exterior>(first.FashionId);
-        page.Find<Label>("none/Text").Text = "投入下方的材料积累经验，即可孵化第一对翅膀。"
-            + (look is null ? "" : $"\n第一对翅膀：{look.Name}");
+        // Before the first wing, the stage says how to hatch one instead of standing empty; no look is named before level 1.
+        page.Find<Label>("none/Text").Text = "投入下方的材料积累经验，即可孵化第一对翅膀。";
     }
 
     protected override void OnShow()
