@@ -57,10 +57,10 @@ public static class RolePowers
     }
 
     /// <summary>
-    /// A role's powers in all: those of its level, the points spent and those of achievements, with knowledge, strength and
-    /// agility then raised by the percentages of the body refining points on the brain, heart and leg lines (lines 0, 1, 2).
-    /// Only those rates raise the powers: a refining level's stat lists are stats, which the fight adds on its own. Health is
-    /// not raised. A new record each call.
+    /// A role's powers in all: those of its level, the points spent and those of achievements, and the powers that the body
+    /// refining points' lists name (the brain, heart and leg lines, 0, 1, 2; only the ids 1 to 4 count, so the stats of those
+    /// lists, which the fight adds on its own, add nothing here), with knowledge, strength and agility then raised by the
+    /// points' percentages. Health is not raised. A new record each call.
     /// </summary>
     public static RolePowerAttribute Total(RolePowerAttribute levelPowers, CommonData common)
     {
@@ -77,9 +77,12 @@ public static class RolePowers
                 Of(total, id) += Of(spent, id);
         }
 
-        total.Knowledge += total.Knowledge * RateOf(common, line: 0, row => row.NaoliXingji) / 100;
-        total.Strength += total.Strength * RateOf(common, line: 1, row => row.TiliXingji) / 100;
-        total.Agile += total.Agile * RateOf(common, line: 2, row => row.MinjieXingji) / 100;
+        var knowledge = AddLine(total, common, line: 0, row => (row.Naoli, row.NaoliXingji));
+        var strength = AddLine(total, common, line: 1, row => (row.Tili, row.TiliXingji));
+        var agile = AddLine(total, common, line: 2, row => (row.Minjie, row.MinjieXingji));
+        total.Knowledge += total.Knowledge * knowledge / 100;
+        total.Strength += total.Strength * strength / 100;
+        total.Agile += total.Agile * agile / 100;
         return total;
     }
 
@@ -113,12 +116,26 @@ public static class RolePowers
         };
     }
 
-    /// <summary>The sum of a rate over the levels of a line's points; a level without a row adds nothing.</summary>
-    private static int RateOf(CommonData common, int line, Func<Liantibiao, int> rate) =>
-        common.LianTiLevelMap.GetValueOrDefault(line) is { } points
-            ? points.IndexLevelMap.Values.Where(level => level >= 1)
-                .Select(extendOfConfig.GetConfigById<Liantibiao>).OfType<Liantibiao>().Sum(rate)
-            : 0;
+    /// <summary>
+    /// Adds the powers of each of a line's points, by the list of its level's row, and returns the sum of their rates; a level
+    /// below 1 or without a row adds nothing.
+    /// </summary>
+    private static int AddLine(RolePowerAttribute total, CommonData common, int line, Func<Liantibiao, (List<string>, int)> of)
+    {
+        var rate = 0;
+        if (common.LianTiLevelMap.GetValueOrDefault(line) is not { } points)
+            return rate;
+        foreach (var level in points.IndexLevelMap.Values)
+        {
+            if (level < 1 || extendOfConfig.GetConfigById<Liantibiao>(level) is not { } row)
+                continue;
+            var (powers, percent) = of(row);
+            Add(total, powers);
+            rate += percent;
+        }
+
+        return rate;
+    }
 
     private static int Number(string? field) =>
         int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
