@@ -208,6 +208,21 @@ public sealed class ReplayTests : FrameTest
     }
 
     [Fact]
+    public void A_role_killed_in_its_lunge_still_lands_its_blow()
+    {
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1), Monster(101, Boar, 2, 1)] });
+        var hero = view.FindRoleInMap(Hero)!;
+        var landed = 0;
+        hero.MoveToTarget(view.FindRoleInMap(101)!, () => landed++);
+        Player.Frames();
+        hero.Dead(leaveMap: false, clearMap: false);
+
+        Player.Wait(0.2);
+        Assert.Equal(1, landed);
+        Assert.Equal(Vector2.Zero, hero.Node.Find("Root/imgRoot")!.Position);
+    }
+
+    [Fact]
     public void A_pooled_node_waits_hidden_where_it_was_and_is_handed_out_once()
     {
         var pool = new WorldPool<SrcAnimator>("battle/fly_round", holder: null);
