@@ -114,16 +114,29 @@ public sealed class ReplayTests : FrameTest
     [InlineData(7, "", "00A0E9", false)]
     [InlineData(8, "", "FFFFFF", true)]
     [InlineData(0, "巡山怪", "E4FF00", true)]
-    [InlineData(0, "", "E4FF00", true)]
     public void A_monster_is_named_and_coloured_by_its_rank(int monId, string name, string color, bool showsHp)
     {
         var role = view.MakeBattleRole(Monster(1, monId, 0, 0, name), first: true);
         var label = role.Node.Find<Label>("Root/roleName");
 
-        Assert.Equal(monId == 0 ? name == "" ? "未知怪物" : name : NameOf(monId), label.Text);
+        Assert.Equal(monId == 0 ? name : NameOf(monId), label.Text);
         Assert.Equal(color.HexToColor(), label.Color);
         Assert.Equal(showsHp, role.Node.Find("Root/hp/Text")!.Active);
         Assert.False(role.Node.Find("Root/mp")!.Active);
+        Assert.NotNull(role.Node.Find<Image>("Root/imgRoot/roleFrame").Sprite);
+    }
+
+    [Fact]
+    public void A_monster_of_no_kind_and_no_name_is_only_named_so()
+    {
+        // The pool hands it the role that a named world boss has left.
+        view.MakeBattleRole(Monster(1, 0, 0, 0, "巡山怪"), first: true).Dead(leaveMap: true, clearMap: true);
+        Player.Wait(1.1);
+        var role = view.MakeBattleRole(Monster(2, 0, 0, 0), first: true);
+
+        Assert.Equal("未知怪物", role.Node.Find<Label>("Root/roleName").Text);
+        Assert.Null(role.Node.Find<Image>("Root/imgRoot/roleFrame").Sprite);
+        Assert.Null(role.Node.Find<Image>("Root/imgRoot/bg").Sprite);
     }
 
     [Theory]

@@ -145,6 +145,24 @@ public sealed class BattleViewTests : FrameTest
             node.ActiveInScene && node.Name == "effect" && Vector2.Distance(node.Position, boar.Node.Position) < 0.1f);
     }
 
+    [Theory]
+    [InlineData("", "未知怪物", false, "FFFFFF")]
+    [InlineData("巡山怪", "巡山怪", true, "E4FF00")]
+    public void A_monster_without_a_row_looks_a_world_boss_only_when_it_has_a_name(
+        string name, string shown, bool pictured, string color)
+    {
+        OnField();
+        var stranger = Spawn(3000, RoleKind.RoleTypeMonster, home.X - 1, home.Y);
+        (stranger.BattleKind!.MonId, stranger.BattleKind.RoleName) = (0, name);
+        Report(new BattleDataBean { RoleList = [stranger] });
+        Player.Frames(2);
+
+        var root = View.FindRoleInMap(3000)!.Node.Find("Root")!;
+        var label = root.Find<Label>("roleName");
+        var picture = root.Find<WorldSprite>("imgRoot/roleFrame").Sprite;
+        Assert.Equal((shown, pictured, color.HexToColor()), (label.PlainText, picture is not null, label.Color));
+    }
+
     [Fact]
     public void A_tapped_path_ends_with_the_own_death_and_with_a_map_change()
     {
