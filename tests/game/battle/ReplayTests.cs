@@ -236,6 +236,17 @@ public sealed class ReplayTests : FrameTest
     }
 
     [Fact]
+    public void A_skill_without_a_row_sounds_as_the_first_one()
+    {
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1)] });
+        var sources = Player.Stage.Root.Subtree().SelectMany(node => node.Components).OfType<SoundSource>();
+        Assert.DoesNotContain(sources, source => source.IsPlaying);
+
+        view.FindRoleInMap(Hero)!.PlaySkillSound(99_999);
+        Assert.Contains(sources, source => source.IsPlaying);
+    }
+
+    [Fact]
     public void A_pooled_node_waits_hidden_where_it_was_and_is_handed_out_once()
     {
         var pool = new WorldPool<SrcAnimator>("battle/fly_round", holder: null);

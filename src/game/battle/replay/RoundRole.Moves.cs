@@ -105,11 +105,8 @@ public sealed partial class RoundRole
 
     public void PlaySkillSound(int skillId)
     {
-        if (visible && extendOfConfig.GetConfigById<Magic>(skillId) is { } skill
-            && Blows.SoundOf(skill, IsHuman(), roleNetBean?.BattleKind) is { } clip)
-        {
+        if (visible && Blows.SoundOf(skillId, IsHuman(), roleNetBean?.BattleKind) is { } clip)
             PlaySound(clip);
-        }
     }
 
     private void Retire()
