@@ -236,6 +236,24 @@ public sealed class ReplayTests : FrameTest
     }
 
     [Fact]
+    public void A_buff_whose_atlas_has_no_pictures_still_waits_its_time()
+    {
+        var skills = HUResources.Backup().Single(bundle => bundle.Name == "skill_p");
+        HUResources.RemoveAssetBundle("skill_p", isUnload: false);
+        Asset blank = new("skill_p/blank", AssetKind.Atlas, new Atlas([]).ToBytes());
+        HUResources.AddAssetBundle(Stage.Bundles.Open(Bundle.Write("skill_p", [.. skills.Assets, blank])));
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1)] });
+        var hero = view.FindRoleInMap(Hero)!;
+
+        Assert.NotNull(view.SkillBuffEffect(new PlanTable.Buff { Id = 3, effectId = "blank" }, 2000, hero));
+        Player.Wait(1.5);
+        var effect = Assert.Single(view.Node.Children, node => node.Active && node.Get<SrcAnimator>() is not null);
+        Assert.Null(effect.Get<Image>()!.Sprite);
+        Player.Wait(0.7);
+        Assert.Equal(0, Effects());
+    }
+
+    [Fact]
     public void A_skill_without_a_row_sounds_as_the_first_one()
     {
         view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1)] });
