@@ -185,5 +185,17 @@ public sealed class MainScreenTests : FrameTest
         }
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("1003#0", true)]
+    public void The_red_packet_button_shows_while_a_packet_waits_whatever_it_holds(string stored, bool shown)
+    {
+        PlayerCache.StorePref(RedPaperNotify.key, stored);
+        Enter();
+        Player.Wait(0.3);
+        var packets = Stage.Root.Subtree().Single(node => node.Get<RedPaperNotify>() is not null);
+        Assert.Equal(shown, packets.Find("btn")!.ActiveInScene);
+    }
+
     private bool HasDot(string path) => Player.Find(path).Find(Extend.redDotName) is { Active: true };
 }
