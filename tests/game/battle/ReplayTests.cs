@@ -291,7 +291,7 @@ public sealed class ReplayTests : FrameTest
 
     private static string NameOf(int monId) => extendOfConfig.GetConfigById<Monster>(monId)!.Name.replaceAllDigt();
 
-    private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>().First(fits).Id;
+    private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>()!.First(fits).Id;
 
     private static BattleDataCollection Step(BattleDataBean data, params BattleRoleRecover[] recover) =>
         new() { Data = data, Recover = [.. recover] };

@@ -17,7 +17,7 @@ public sealed class BattleViewTests : FrameTest
 
     private static BattleInstance View => BattleInstance.instance;
 
-    private static int LootId => ConfigManager.GetConfigList<PlanTable.Item>().First(row => Potion.Parse(row.Shape) is not null).Id;
+    private static int LootId => ConfigManager.GetConfigList<PlanTable.Item>()!.First(row => Potion.Parse(row.Shape) is not null).Id;
 
     public static TheoryData<string, bool, bool> Kills => new()
     {
@@ -122,7 +122,7 @@ public sealed class BattleViewTests : FrameTest
         var boar = View.FindRoleInMap(Boar)!;
         View.SetSelectRole(boar);
         var blow = Blow(SkillOf("cast"), Own, Boar, Death(Boar));
-        var buff = ConfigManager.GetConfigList<PlanTable.Buff>().First(row => row.effectId != "").Id;
+        var buff = ConfigManager.GetConfigList<PlanTable.Buff>()!.First(row => row.effectId != "").Id;
         blow.TargetDmg[0].EffectBuff = [new() { Id = buff, Time = 60_000 }];
         Report(new BattleDataBean { ListOfDmg = [blow] });
         Player.Wait(8);
@@ -194,7 +194,7 @@ public sealed class BattleViewTests : FrameTest
     [Fact]
     public void Two_slots_drinking_at_once_each_get_their_own_answer_in_order()
     {
-        var potions = ConfigManager.GetConfigList<PlanTable.Item>().Where(row => Potion.Parse(row.Shape) is not null).ToList();
+        var potions = ConfigManager.GetConfigList<PlanTable.Item>()!.Where(row => Potion.Parse(row.Shape) is not null).ToList();
         var forHp = potions.First(row => Potion.Parse(row.Shape) is { Hp: > 0, Mp: 0 });
         var forMp = potions.First(row => Potion.Parse(row.Shape) is { Hp: 0, Mp: > 0 });
         OnField();
@@ -244,9 +244,9 @@ public sealed class BattleViewTests : FrameTest
         int Rows() => options.DrugContent.Children.Count(row => row.Active);
     }
 
-    private static Instance Field => ConfigManager.GetConfigList<Instance>().First(map => map.Id != BattleInstance.TownId);
+    private static Instance Field => ConfigManager.GetConfigList<Instance>()!.First(map => map.Id != BattleInstance.TownId);
 
-    private static int SkillOf(string kind) => ConfigManager.GetConfigList<Magic>().First(skill => kind switch
+    private static int SkillOf(string kind) => ConfigManager.GetConfigList<Magic>()!.First(skill => kind switch
     {
         "projectile" => skill.FlyEffect != "",
         "cast" => skill.FlyEffect == "" && skill.Atfirst != "",

@@ -47,7 +47,7 @@ public sealed class MainScreenTests : FrameTest
         Enter();
         Player.Tap("roleBtn").Tap("BackTown").Tap("BackTown").Hides("前往城镇");
 
-        BattleInstance.instance.ChangeMap(ConfigManager.GetConfigList<Instance>().First(map => map.Id != BattleInstance.TownId));
+        BattleInstance.instance.ChangeMap(ConfigManager.GetConfigList<Instance>()!.First(map => map.Id != BattleInstance.TownId));
         Player.Tap("BackTown");
         Press("noBtn").Tap("BackTown");
         Press("yesBtn");

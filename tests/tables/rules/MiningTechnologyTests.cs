@@ -44,7 +44,7 @@ public class MiningTechnologyTests
     {
         var levels = new Dictionary<int, int> { [1] = 20, [2] = 20, [3] = 12 };
         Assert.Equal(4, MiningTechnology.SearchesADay(levels, (group, level) =>
-            ConfigManager.GetConfigList<Wakuangkeji>().Find(row => row.Group == group && row.Levels == level)));
+            ConfigManager.GetConfigList<Wakuangkeji>()!.Find(row => row.Group == group && row.Levels == level)));
         Assert.Equal(6, MiningTechnology.SearchesADay(levels, (group, _) => group == 2 ? new() { Shuxing = ["4#2"] } : null));
     }
 }

@@ -128,7 +128,7 @@ public sealed partial class CombinePage
     private void BindRecipeTabs(Node recipes)
     {
         combineListView = recipes.Find<InfinityScrollView>("List");
-        var all = ConfigManager.GetConfigList<PlanTable.Synthesis>();
+        var all = ConfigManager.GetConfigList<PlanTable.Synthesis>()!;
         var group = Utils.Find(recipes, "List/btnGroup");
         stoneBtn = Utils.Find(recipes, "List/ButtonStone");
         boxBtn = Utils.Find(recipes, "List/ButtonBox");

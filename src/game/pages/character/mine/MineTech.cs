@@ -7,7 +7,7 @@ public static class MineTech
     public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index()
     {
         var index = new Dictionary<int, Dictionary<int, Wakuangkeji>>();
-        foreach (var row in ConfigManager.GetConfigList<Wakuangkeji>())
+        foreach (var row in ConfigManager.GetConfigList<Wakuangkeji>()!)
         {
             if (!index.TryGetValue(row.Group, out var levels))
                 index[row.Group] = levels = [];

@@ -64,7 +64,7 @@ public abstract partial class PositionUpgradePage
         level => extendOfConfig.GetConfigById<T>(level) is { } row ? read(row) : null;
 
     private static Func<List<(int, List<string>)>> Sets<T>(Func<T, (int, List<string>)> read) where T : ConfigBase =>
-        () => ConfigManager.GetConfigList<T>().ConvertAll(row => read(row));
+        () => ConfigManager.GetConfigList<T>()!.ConvertAll(row => read(row));
 
     /// <summary>A level's row: what reaching it costs and what holding it gives.</summary>
     private protected sealed record LadderStep(long NeedGold, List<string> Item, int Attribute, List<string> RewardAttribute);
@@ -97,7 +97,7 @@ public sealed class JueXingEquipPage() : PositionUpgradePage(Awakening)
 {
     protected override void AfterCreate()
     {
-        var lines = ConfigManager.GetConfigList<Juexing>().Select(row =>
+        var lines = ConfigManager.GetConfigList<Juexing>()!.Select(row =>
             string.Create(CultureInfo.InvariantCulture, $"{row.Id}星失败概率:{row.Gailv / 100f:G7}%\n"));
         var tips = this.CFind("tips");
         tips.Find<Label>("Text").Text = string.Concat(lines);

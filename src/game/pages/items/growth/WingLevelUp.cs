@@ -38,7 +38,7 @@ public sealed class WingLevelUp : ScriptComponent
     {
         var all = new Dictionary<long, int>();
         var index = 0;
-        foreach (var row in ConfigManager.GetConfigList<ArtifactItem>())
+        foreach (var row in ConfigManager.GetConfigList<ArtifactItem>()!)
         {
             var held = ServerData.GetItemByItemId(row.ItemId1);
             var sum = held.Sum(item => item.Count);
