@@ -134,7 +134,9 @@ public sealed class ReplayTests : FrameTest
         Player.Wait(1.1);
         var role = view.MakeBattleRole(Monster(2, 0, 0, 0), first: true);
 
-        Assert.Equal("未知怪物", role.Node.Find<Label>("Root/roleName").Text);
+        var name = role.Node.Find<Label>("Root/roleName");
+        Assert.Equal(("未知怪物", Color.White), (name.Text, name.Color));
+        Assert.False(role.Node.Find("Root/hp/Text")!.Active);
         Assert.Null(role.Node.Find<Image>("Root/imgRoot/roleFrame").Sprite);
         Assert.Null(role.Node.Find<Image>("Root/imgRoot/bg").Sprite);
     }

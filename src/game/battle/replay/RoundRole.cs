@@ -210,14 +210,15 @@ public sealed partial class RoundRole : ScriptComponent
             : RichText.Escape(kind.SummonPersonName).ColorText("green");
     }
 
-    // A monster of no known kind and no name is only named so. One with a name is a world boss, whose HP is shown. Either
-    // way a pooled role must not keep the last one's portrait and frame.
+    // A monster of no known kind and no name is only named so, in white as on the map. One with a name is a world boss, whose
+    // HP is shown. Either way a pooled role must not keep the last one's portrait, frame, colour or HP.
     private void ShowUnknownMonster(RoleBaseInfo kind)
     {
         if (string.IsNullOrEmpty(kind.RoleName))
         {
             bgImage.Sprite = selfRoleImage.Sprite = null;
-            roleName.Text = "未知怪物";
+            hpValText.Node.Active = false;
+            (roleName.Text, roleName.Color) = ("未知怪物", Color.White);
             return;
         }
 
