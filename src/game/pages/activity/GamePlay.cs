@@ -11,8 +11,9 @@ public sealed class GamePlay : ScriptComponent
     private const long RedPacketUnit = 100;
 
     // One line an entry: the button, its label and icon, the system that must be open (none for always), and what it opens.
-    // An entry whose system opens with the level carries that system's gate, the same as the town character who also leads
-    // there; the pages that no level holds back open at once.
+    // An entry whose system opens with a level carries that system's gate: where a town character leads there too, as to the
+    // position upgrades and the market, it is the same check and toast as the character's. The pages that no level holds
+    // back open at once, as the wing does from its town character.
     private static readonly Entry[] entries =
     [
         new("RewardBtn", "每日奖励", "reward", SystemType.SignUp, _ => OpenSecondPage(PageType.RewardPage)),
