@@ -8,6 +8,6 @@ public static class ItemSlots
     /// template, else a child that is one, or one cloned into it the first time.
     /// </summary>
     public static ItemSlot In(Node holder) => holder.Get<ItemSlot>()
-        ?? (holder.Children.FirstOrDefault(child => child.Get<ItemSlot>() is not null) ?? ResourcesLoader.getItemSlotPrefab()!.Clone(holder))
-        .Get<ItemSlot>()!;
+        ?? holder.Children.Select(child => child.Get<ItemSlot>()).FirstOrDefault(slot => slot is not null)
+        ?? ResourcesLoader.getItemSlotPrefab()!.Clone(holder).Get<ItemSlot>()!;
 }
