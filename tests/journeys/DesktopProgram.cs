@@ -14,7 +14,14 @@ internal sealed class DesktopProgram : IDisposable
 
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public DesktopProgram(string project, Dictionary<string, string?> environment, params string[] arguments)
+        : this(project, environment, new ScratchFolder(), arguments)
     {
+    }
+
+    /// <param name="dataDir">A data folder made ready beforehand, which the program then owns.</param>
+    public DesktopProgram(string project, Dictionary<string, string?> environment, ScratchFolder dataDir, params string[] arguments)
+    {
+        DataDir = dataDir;
         Dictionary<string, string?> variables = new()
         {
             ["WAYLAND_DISPLAY"] = "none",
@@ -33,7 +40,7 @@ internal sealed class DesktopProgram : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public ScratchFolder DataDir { get; } = new();
+    public ScratchFolder DataDir { get; }
 
     public string Errors => string.Join('\n', errors).Trim();
 
