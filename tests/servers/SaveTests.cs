@@ -20,6 +20,9 @@ public sealed class SaveTests : ServerTest
         Assert.Equal(DiskFullRefusal, bot.Refusal(new ReqCdKeyReward { Key = "TOUR" }));
         Assert.Equal(1, bot.Player.Level);
         Play(bot, 30);
+        // A disk that is nearly full takes some writes and refuses others.
+        Play(bot, 30, () => DiskFull = !DiskFull);
+        DiskFull = true;
         Assert.Equal(DiskFullRefusal, bot.Refusal(new ReqCdKeyReward { Key = "TOUR" }));
         var error = Assert.Single(Errors);
         Assert.Contains("the disk is full", error);

@@ -4,12 +4,13 @@ namespace Kestmoor.Servers;
 // goes, and the roles whose records cannot be read.
 public sealed partial class World
 {
-    private const int SecondsBetweenCheckpoints = 120, SecondsBetweenCopies = 3600;
+    private const int SecondsBetweenCheckpoints = 120, SecondsBetweenCopies = 3600, SecondsBetweenFailureNotices = 600;
 
     private readonly List<SaveNotice> notices = [];
     private readonly Dictionary<long, (string Path, string When)?> damagedRoles = [];
     private long lastCheckpoint, lastCopy;
-    private bool checkpointDue;
+    private long? lastFailureTold;
+    private bool checkpointDue, failureTold;
 
     /// <summary>What the servers did about their saves as they started.</summary>
     public IReadOnlyList<SaveNotice> Notices => notices;
@@ -119,12 +120,17 @@ public sealed partial class World
 
     private void CopySaves() => saveFolder.Copy(database, pruneOld: damagedRoles.Count == 0 && database.DocumentsAreWhole());
 
-    /// <summary>Tells of a refusal once, however long it goes on.</summary>
+    /// <summary>
+    /// Tells of a refusal once, however long it goes on. A disk that is nearly full takes small writes and refuses large ones,
+    /// so a refusal that comes back soon after the last one told is not told again.
+    /// </summary>
     private void Refused(UnwritableSavesException failure)
     {
-        if (WriteFailure is not null)
-            return;
+        var ongoing = WriteFailure is not null;
         WriteFailure = failure;
+        if (ongoing || lastFailureTold is { } told && Math.Abs(Now - told) < SecondsBetweenFailureNotices)
+            return;
+        (lastFailureTold, failureTold) = (Now, true);
         LogError($"{failure.Message} The servers go on from what was last saved, and try again.");
         var text = failure.DiskFull ? "磁盘已满，游戏进度暂时无法保存，请腾出一些空间" : "存档无法写入，游戏进度暂时无法保存";
         foreach (var player in Players.Online)
@@ -136,7 +142,9 @@ public sealed partial class World
         if (WriteFailure is null)
             return;
         WriteFailure = null;
-        Options.Log("The saves are written again.");
+        if (failureTold)
+            Options.Log("The saves are written again.");
+        failureTold = false;
     }
 
     private void LogError(string line) => (Options.LogError ?? Options.Log)(line);

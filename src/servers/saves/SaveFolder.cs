@@ -74,10 +74,10 @@ internal sealed class SaveFolder(string folder, TimeProvider clock, Func<bool> f
         var path = Path.Combine(folder, CopyPrefix + clock.GetUtcNow().ToString(Stamp, CultureInfo.InvariantCulture) + Extension);
         if (File.Exists(path))
             return;
+        // A copy is named only once it is whole, so that one cut short is never taken for a copy.
+        var part = path + ".part";
         try
         {
-            // A copy is named only once it is whole, so that one cut short is never taken for a copy.
-            var part = path + ".part";
             File.Delete(part);
             database.CopyTo(part);
             File.Move(part, path);
@@ -87,8 +87,20 @@ internal sealed class SaveFolder(string folder, TimeProvider clock, Func<bool> f
                     old.Delete();
             }
         }
-        catch (Exception failure) when (failure is IOException and not UnwritableSavesException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            // What was cut short would only take room that the saves need.
+            try
+            {
+                File.Delete(part);
+            }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException)
+            {
+                // It is left as a part, which nothing takes for a copy.
+            }
+
+            if (failure is UnwritableSavesException)
+                throw;
             var (reason, diskFull) = WhyUnwritable(folder, failure.Message);
             throw new UnwritableSavesException(folder, reason, diskFull, failure);
         }
