@@ -154,11 +154,15 @@ public sealed class SaveTests : ServerTest
     public void A_damaged_role_is_named_to_its_player_and_logged_and_its_copy_comes_back_on_the_next_login()
     {
         var bot = Join(player => player.Give(Goods.Gold(70)));
+        var other = Join(name: "阿烛");
         Skip(TimeSpan.FromMinutes(1));
         Restart();
         var uid = bot.Player.Uid;
         Restart(() => Execute("UPDATE documents SET json = '{\"Level\": [' WHERE owner = ?1 AND kind = 'AccountInfo'", uid));
 
+        // Others play on without it.
+        var ranks = LogInAgain(other).Ask<ResRankList>(new ReqRankList { RankType = RankType.Level }).RankList;
+        Assert.DoesNotContain(ranks, bean => bean.RoleId == uid);
         var refused = Assert.Throws<Refusal>(() => LogInAgain(bot));
 
         Assert.Equal("角色“阿灯”的存档已损坏，读不出来。本机有它 2030-01-02 12:01 的备份：重试即可恢复到那时，损坏的存档另行保留",
