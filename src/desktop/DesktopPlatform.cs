@@ -4,9 +4,9 @@ using static SDL.SDL3;
 namespace Kestmoor.Desktop;
 
 /// <summary>The engine's view of a desktop computer.</summary>
-internal sealed class DesktopPlatform(Window window, string dataDir) : IPlatform
+internal sealed class DesktopPlatform(Window window, (string Id, bool Lost) deviceId) : IPlatform
 {
-    public DeviceInfo Device => field ??= Describe(DeviceIdFile.Read(dataDir));
+    public DeviceInfo Device => field ??= Describe(deviceId);
 
     public string Clipboard
     {

@@ -51,6 +51,13 @@ internal sealed class DesktopProgram : IDisposable
         Assert.Fail($"Expected \"{text}\", but the program printed:\n{string.Join('\n', passed)}\n{Errors}");
     }
 
+    /// <summary>Sends the process a signal by its name, such as "HUP".</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, $"{process.Id}"]);
+        kill.WaitForExit();
+    }
+
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(patience), "The program did not end.");
