@@ -22,6 +22,12 @@ public static class DesktopApp
             return 0;
         }
 
+        if (OpenFileLimit.Shortage() is { } shortage)
+        {
+            Console.Error.WriteLine($"Kestmoor: {shortage}");
+            return 1;
+        }
+
         // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
         // so does the log's first line.
         if (showInstead is null)
