@@ -169,6 +169,17 @@ public sealed class WindowTests
             Assert.EndsWith("was restored.", line);
     }
 
+    [Theory]
+    [InlineData(192)]
+    [InlineData(64)]
+    public void Too_few_open_files_are_said_as_such(int most)
+    {
+        using var game = DesktopProgram.WithOpenFiles(most, "Kestmoor", new() { ["DISPLAY"] = null });
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal($"Kestmoor: The system lets the game open only {most} files at once, and it needs 256. "
+            + "Raise the limit (ulimit -n 256, or LimitNOFILE in a service) and start again.", game.Errors);
+    }
+
     [Fact]
     public void The_help_lists_every_setting_and_starts_nothing()
     {
