@@ -107,26 +107,34 @@ public sealed class SaveTests : ServerTest
     }
 
     [Fact]
-    public void A_damaged_save_without_a_sound_copy_starts_afresh_and_keeps_the_damaged_file()
+    public void A_damaged_save_without_a_sound_copy_starts_afresh_and_neither_it_nor_a_copy_is_deleted()
     {
         Join();
+        var unsound = Directory.GetFiles(Options.DataDir, "saves.copy-*.db").Single();
         Restart(() =>
         {
-            foreach (var copy in Directory.GetFiles(Options.DataDir, "saves.copy-*"))
-                File.Delete(copy);
+            File.WriteAllBytes(unsound, Encoding.UTF8.GetBytes("这不是存档"));
             Damage("the header");
         });
 
         Assert.Contains("No copy of them is sound, so a new world begins.", Assert.Single(World.Notices).Text);
         Assert.Empty(World.Players.All());
+        for (var start = 0; start < 6; start++)
+        {
+            Skip(TimeSpan.FromMinutes(1));
+            Restart();
+        }
+
         Assert.Single(Directory.GetFiles(Options.DataDir, "saves.damaged-*.db"));
+        Assert.True(File.Exists(unsound));
+        Assert.Equal(6, Directory.GetFiles(Options.DataDir, "saves.copy-*.db").Length);
     }
 
     [Theory]
     [InlineData(false, true, "were missing or empty")]
     [InlineData(true, true, "although this data folder has played before")]
     [InlineData(true, false, null)]
-    public void Saves_that_are_gone_come_back_from_a_copy_or_are_told_of(bool copiesGone, bool playedBefore, string? notice)
+    public void Saves_emptied_or_gone_come_back_from_a_copy_or_are_told_of(bool copiesGone, bool playedBefore, string? notice)
     {
         var bot = Join();
         Skip(TimeSpan.FromMinutes(1));
@@ -135,12 +143,15 @@ public sealed class SaveTests : ServerTest
 
         Restart(() =>
         {
-            File.Delete(SaveFile);
-            if (copiesGone)
+            if (!copiesGone)
             {
-                foreach (var copy in Directory.GetFiles(Options.DataDir, "saves.copy-*"))
-                    File.Delete(copy);
+                File.WriteAllBytes(SaveFile, []);
+                return;
             }
+
+            File.Delete(SaveFile);
+            foreach (var copy in Directory.GetFiles(Options.DataDir, "saves.copy-*"))
+                File.Delete(copy);
         });
 
         if (notice is null)

@@ -4,8 +4,8 @@ namespace Kestmoor.Servers;
 
 /// <summary>
 /// The folder of the saves: the save file, its rolling copies, and the damaged files that were kept aside. Nothing in it that
-/// could be a role's only copy is ever deleted: old copies go only while the save file holds every role whole, and nothing
-/// that is kept aside goes at all.
+/// could be a role's only copy is ever deleted: old copies go only while the save file holds every role whole and only if they
+/// are sound, and nothing that is kept aside goes at all.
 /// </summary>
 internal sealed class SaveFolder(string folder, TimeProvider clock, Func<bool> failsWrites)
 {
@@ -83,7 +83,8 @@ internal sealed class SaveFolder(string folder, TimeProvider clock, Func<bool> f
             File.Move(part, path);
             if (pruneOld)
             {
-                foreach (var old in Copies().SkipLast(CopiesKept))
+                // A copy that fails its check may still hold what the saves have lost, so only sound ones go.
+                foreach (var old in Copies().SkipLast(CopiesKept).Where(old => Database.IsSound(old.FullName)))
                     old.Delete();
             }
         }
