@@ -14,13 +14,21 @@ internal sealed class DesktopProgram : IDisposable
 
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public DesktopProgram(string project, Dictionary<string, string?> environment, params string[] arguments)
-        : this(project, null, environment, arguments)
+        : this(project, null, new ScratchFolder(), environment, arguments)
+    {
+    }
+
+    /// <param name="dataDir">A data folder made ready beforehand, which the program then owns.</param>
+    public DesktopProgram(string project, Dictionary<string, string?> environment, ScratchFolder dataDir, params string[] arguments)
+        : this(project, null, dataDir, environment, arguments)
     {
     }
 
     /// <param name="openFiles">The most files that the program may hold open at once, if fewer than the tests may.</param>
-    private DesktopProgram(string project, int? openFiles, Dictionary<string, string?> environment, string[] arguments)
+    private DesktopProgram(
+        string project, int? openFiles, ScratchFolder dataDir, Dictionary<string, string?> environment, string[] arguments)
     {
+        DataDir = dataDir;
         Dictionary<string, string?> variables = new()
         {
             ["WAYLAND_DISPLAY"] = "none",
@@ -45,12 +53,12 @@ internal sealed class DesktopProgram : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public ScratchFolder DataDir { get; } = new();
+    public ScratchFolder DataDir { get; }
 
     /// <summary>Starts the program with a limit of open files lower than this process's own.</summary>
     public static DesktopProgram WithOpenFiles(
         int most, string project, Dictionary<string, string?> environment, params string[] arguments) =>
-        new(project, most, environment, arguments);
+        new(project, most, new ScratchFolder(), environment, arguments);
 
     public string Errors => string.Join('\n', errors).Trim();
 
