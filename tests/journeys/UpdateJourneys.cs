@@ -182,6 +182,23 @@ public sealed class UpdateJourneys : IDisposable
     }
 
     [Fact]
+    public void A_package_newer_than_a_record_that_the_server_took_back_clears_the_cache_and_the_record()
+    {
+        var game = Game(Own(new Release(0)));
+        Publish(game, Own(new Release(1, Release.NewCode())).Folder);
+        Boot(game.Start());
+        Assert.True(NewCode.Runs(game.Stage));
+
+        // The record names version 1, which the server has given up for version 0, and the package is now of version 2.
+        game.Settings = game.Settings with { PackageFolder = Own(new Release(2)).Folder };
+        Publish(game, Own(new Release(0)).Folder);
+        Boot(game.Restart());
+        Assert.Contains((LogLevel.Info, "ClearCache"), game.Log);
+        Assert.Contains((LogLevel.Info, "Load From Local"), game.Log);
+        Assert.False(NewCode.Runs(game.Stage));
+    }
+
+    [Fact]
     public void A_manifest_that_the_program_read_ahead_is_taken_after_the_same_first_frame()
     {
         using var empty = new ScratchFolder();
