@@ -79,6 +79,24 @@ public sealed class ItemActionTests : ServerTest
     }
 
     [Fact]
+    public void A_book_used_again_raises_its_skill_up_to_the_skill_cap_and_is_kept_past_it()
+    {
+        const int Sweep = 4, SweepBook = 469;
+        var bot = Join(player =>
+        {
+            player.Common.ExtraAttribute!.Strength = 100;
+            player.Give(new Goods(SweepBook, 2));
+        });
+        var book = Uid(bot, SweepBook);
+
+        bot.Ask<ResUsedItem>(Use(book, 1));
+        Assert.Equal(2, bot.Player.State<SkillBook>().LevelOf(Sweep));
+        bot.Player.State<SkillBook>().Learned.Find(skill => skill.SkillId == Sweep)!.Level = 15;
+        Assert.Equal("技能最多升级至15级", bot.Refusal(Use(book, 1)));
+        Assert.Equal((15, 1L), (bot.Player.State<SkillBook>().LevelOf(Sweep), bot.Player.Bag.Count(SweepBook)));
+    }
+
+    [Fact]
     public void Wearing_swaps_with_what_was_worn_and_taking_off_needs_room()
     {
         var bot = Join(player => player.Give(World.NewItem(Sword)));

@@ -106,9 +106,16 @@ public sealed class ItemUse : Feature
         Refusal.Unless(player.Meets(book), "不满足学习条件");
         var learned = player.State<SkillBook>().Learned;
         if (learned.Find(skill => skill.SkillId == book.Contrast) is { } known)
+        {
+            // A book used again raises the skill as the skill page does, and so stops at the same cap.
+            var cap = Rows.Constants.Jinengshangxian;
+            Refusal.Unless(known.Level < cap, $"技能最多升级至{cap}级");
             known.Level++;
+        }
         else
+        {
             learned.Add(new SkillInfo { SkillId = book.Contrast, Level = 1 });
+        }
     }
 
     private static void OpenChests(Player player, int group, int times)
