@@ -77,9 +77,9 @@ public static class RolePowers
                 Of(total, id) += Of(spent, id);
         }
 
-        total.Knowledge += total.Knowledge * RateOf(common, line: 0, row => row.NaoliXingji) / 100;
-        total.Strength += total.Strength * RateOf(common, line: 1, row => row.TiliXingji) / 100;
-        total.Agile += total.Agile * RateOf(common, line: 2, row => row.MinjieXingji) / 100;
+        total.Knowledge += total.Knowledge * RateOf(common, LianTiType.Brain) / 100;
+        total.Strength += total.Strength * RateOf(common, LianTiType.Heart) / 100;
+        total.Agile += total.Agile * RateOf(common, LianTiType.Leg) / 100;
         return total;
     }
 
@@ -113,11 +113,11 @@ public static class RolePowers
         };
     }
 
-    /// <summary>The sum of a rate over the levels of a line's points; a level without a row adds nothing.</summary>
-    private static int RateOf(CommonData common, int line, Func<Liantibiao, int> rate) =>
-        common.LianTiLevelMap.GetValueOrDefault(line) is { } points
-            ? points.IndexLevelMap.Values.Where(level => level >= 1)
-                .Select(extendOfConfig.GetConfigById<Liantibiao>).OfType<Liantibiao>().Sum(rate)
+    /// <summary>The sum of the rates over the levels of a track's points; a level without a row adds nothing.</summary>
+    private static int RateOf(CommonData common, LianTiType track) =>
+        common.LianTiLevelMap.GetValueOrDefault((int)track) is { } points
+            ? points.IndexLevelMap.Values.Where(level => level >= 1).Select(extendOfConfig.GetConfigById<Liantibiao>)
+                .OfType<Liantibiao>().Sum(row => RefiningTracks.Of(row, track).Rate)
             : 0;
 
     private static int Number(string? field) =>
