@@ -22,6 +22,12 @@ public static class DesktopApp
             return 0;
         }
 
+        if (OpenFileLimit.Shortage() is { } shortage)
+        {
+            Console.Error.WriteLine($"Kestmoor: {shortage}");
+            return 1;
+        }
+
         // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
         // so does the log's first line.
         if (showInstead is null)
@@ -46,6 +52,28 @@ public static class DesktopApp
     private static void Play(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
     {
         using var log = LogFile.Open(settings.DataDir);
+        try
+        {
+            OpenAndPlay(settings, video, showInstead);
+        }
+        catch (StartupException problem)
+        {
+            // Also in the log, which is all that a player who started the game from a menu has.
+            EngineLog.Error($"Kestmoor: {problem.Message}");
+            throw;
+        }
+        catch (Exception crash)
+        {
+            // The log closes as this goes up, before the process would report it as unhandled.
+            EngineLog.Fault($"{crash}");
+            throw;
+        }
+    }
+
+    private static void OpenAndPlay(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
+    {
+        // Read before the servers make their saves in a fresh folder, which would then look like one that has lost its id.
+        var deviceId = DeviceIdFile.Read(settings.DataDir);
         // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
         // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
         var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
@@ -54,7 +82,7 @@ public static class DesktopApp
         using var window = OpenWindow(video, opening, fonts);
         try
         {
-            Play(settings, window, opening, icon, fonts, showInstead);
+            Play(settings, deviceId, window, opening, icon, fonts, showInstead);
         }
         finally
         {
@@ -65,6 +93,7 @@ public static class DesktopApp
 
     private static void Play(
         HostSettings settings,
+        (string Id, bool Lost) deviceId,
         Window window,
         Task<LocalBackend?> opening,
         Task<SKBitmap> icon,
@@ -72,7 +101,7 @@ public static class DesktopApp
         Action<Stage>? showInstead)
     {
         using var credentials = SystemCredentials.For(settings.DataDir);
-        using var stage = new Stage(new DesktopPlatform(window, settings.DataDir), TimeProvider.System, settings.DataDir);
+        using var stage = new Stage(new DesktopPlatform(window, deviceId), TimeProvider.System, settings.DataDir);
 
         // The game's scenes are built from the first frame on, so they can be asked for before the servers are known. The
         // code and the templates are then read while the window is shown and the servers open, rather than at that frame.
@@ -85,6 +114,8 @@ public static class DesktopApp
         using var speakers = SoundDevice.Open(stage.Mixer);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        // The terminal that started the game was closed.
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
         // The fonts are looked for until here, where the window would first show, while the stage is made and begins to read.
         if (!fonts.GetAwaiter().GetResult())

@@ -1,21 +1,12 @@
 using System.Reflection;
-using System.Text;
 using static SDL.SDL3;
 
 namespace Kestmoor.Desktop;
 
 /// <summary>The engine's view of a desktop computer.</summary>
-internal sealed class DesktopPlatform(Window window, string dataDir) : IPlatform
+internal sealed class DesktopPlatform(Window window, (string Id, bool Lost) deviceId) : IPlatform
 {
-    public DeviceInfo Device => field ??= new DeviceInfo(
-        DeviceId(),
-        Environment.MachineName,
-        SDL_GetPlatform() ?? "",
-        typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
-        Environment.ProcessorCount,
-        SDL_GetSystemRAM(),
-        window.GraphicsVendorId,
-        GraphicsMemory: 0);
+    public DeviceInfo Device => field ??= Describe(deviceId);
 
     public string Clipboard
     {
@@ -39,12 +30,16 @@ internal sealed class DesktopPlatform(Window window, string dataDir) : IPlatform
             EngineLog.Error($"{address} could not be opened: {SDL_GetError()}");
     }
 
-    // A random number tells nothing about the machine, and lets two copies with their own folders be two devices.
-    private string DeviceId()
+    private DeviceInfo Describe((string Id, bool Lost) id) => new(
+        id.Id,
+        Environment.MachineName,
+        SDL_GetPlatform() ?? "",
+        typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
+        Environment.ProcessorCount,
+        SDL_GetSystemRAM(),
+        window.GraphicsVendorId,
+        GraphicsMemory: 0)
     {
-        var path = Path.Combine(dataDir, "device-id");
-        if (!File.Exists(path))
-            AtomicFile.Write(path, Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
-        return File.ReadAllText(path).Trim();
-    }
+        IdLost = id.Lost,
+    };
 }

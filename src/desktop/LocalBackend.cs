@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kestmoor.Servers;
 
 namespace Kestmoor.Desktop;
@@ -68,17 +69,43 @@ internal sealed class LocalBackend : IDisposable
     {
         try
         {
-            return new LocalServers(new ServerOptions(Path.Combine(settings.DataDir, "saves"))
+            var servers = new LocalServers(new ServerOptions(Path.Combine(settings.DataDir, "saves"))
             {
                 CipherKey = settings.CipherKey,
                 CipherIv = settings.CipherIv,
                 GiftCode = settings.GiftCode,
                 Log = line => EngineLog.Info($"Servers: {line}"),
+                LogError = line => EngineLog.Error($"Servers: {line}"),
+                SavesExpected = HasLoggedIn(settings.DataDir),
             });
+            // The bulletin tells the player as well, once the login page shows it.
+            foreach (var notice in servers.World.Notices)
+            {
+                EngineLog.Warning($"Servers: {notice.Text}");
+                Console.Error.WriteLine($"Kestmoor: {notice.Text}");
+            }
+
+            return servers;
         }
-        catch (IOException problem)
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"The local servers cannot start: {problem.Message}");
+        }
+    }
+
+    /// <summary>Whether the preferences name an account or a server chosen, which only a login leaves.</summary>
+    private static bool HasLoggedIn(string dataDir)
+    {
+        try
+        {
+            using var preferences = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDir, "preferences.json")));
+            return preferences.RootElement.ValueKind == JsonValueKind.Object
+                && (preferences.RootElement.TryGetProperty("userAccount", out _)
+                    || preferences.RootElement.TryGetProperty("lastSelectServerUid", out _));
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return false;
         }
     }
 

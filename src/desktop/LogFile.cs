@@ -4,11 +4,18 @@ namespace Kestmoor.Desktop;
 
 /// <summary>
 /// Writes the engine's log to "kestmoor.log". At each start, and whenever it grows large, the file becomes "kestmoor.old.log",
-/// so a game that runs for weeks cannot fill the disk.
+/// so a game that runs for weeks cannot fill the disk. The log of a start that failed before the game showed is written over
+/// instead, so that failed starts in a row never rotate away the last log of a session.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const long LargestSize = 4 << 20;
+
+    /// <summary>Part of the line that the frame loop logs once the first scene is on the screen: the game has started.</summary>
+    public const string SceneShown = " is on the screen, ";
+
+    // The first scene shows within the first lines of a session, so no more of a large log is read for it.
+    private const int SessionHead = 64 << 10;
 
     private readonly Lock gate = new();
     private readonly string folder;
@@ -18,7 +25,7 @@ internal sealed class LogFile : IDisposable
     {
         this.folder = folder;
         Directory.CreateDirectory(folder);
-        StartFile();
+        StartFile(keepLast: HoldsSession(Path.Combine(folder, FileName)));
         EngineLog.Written += Write;
         AppDomain.CurrentDomain.UnhandledException += WriteCrash;
     }
@@ -63,7 +70,7 @@ internal sealed class LogFile : IDisposable
             try
             {
                 if (writer?.BaseStream.Position > LargestSize)
-                    StartFile();
+                    StartFile(keepLast: true);
                 writer?.WriteLine(line);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -85,11 +92,28 @@ internal sealed class LogFile : IDisposable
         _ => level.ToString().PadRight(7),
     };
 
-    private void StartFile()
+    private const string FileName = "kestmoor.log";
+
+    private static bool HoldsSession(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var head = new byte[(int)Math.Min(file.Length, SessionHead)];
+            file.ReadExactly(head);
+            return System.Text.Encoding.UTF8.GetString(head).Contains(SceneShown, StringComparison.Ordinal);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private void StartFile(bool keepLast)
     {
         Close();
-        var path = Path.Combine(folder, "kestmoor.log");
-        if (File.Exists(path))
+        var path = Path.Combine(folder, FileName);
+        if (keepLast && File.Exists(path))
             File.Move(path, Path.Combine(folder, "kestmoor.old.log"), overwrite: true);
         writer = new StreamWriter(
             new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))

@@ -49,9 +49,9 @@ public sealed class ScriptLoader : Component
     }
 
     /// <summary>
-    /// Also reads the packaged manifest of this folder, so that the first frame that loads finds it read rather than waits a
-    /// frame for it; the loader takes it only if the settings then name the same folder. All of it is begun on the pool, and
-    /// the loader waits until it has been.
+    /// Also reads the packaged manifest of this folder, so that the loader finds it read after its first frame; the loader
+    /// takes it only if the settings then name the same folder. All of it is begun on the pool, and the loader waits until
+    /// it has been.
     /// </summary>
     public static void ReadAhead(string packageFolder)
     {
@@ -235,19 +235,17 @@ public sealed class ScriptLoader : Component
 
     private IEnumerator Start()
     {
-        // The packaged manifest is read during the frame that is waited for anyway, and so are the code and the templates
-        // that the record names. Those are taken only if the record proves trusted, under the hashes that it then gives.
-        // That is why the manifest's request is started here and handed to the loading sequence. A program that read it
-        // ahead, as the stage was made, needs no such frame.
+        // The packaged manifest is read during the frame that is waited for, and so are the code and the templates that the
+        // record names. Those are taken only if the record proves trusted, under the hashes that it then gives. That is why
+        // the manifest's request is started here and handed to the loading sequence. The frame is waited for also when the
+        // program read the manifest ahead, so that a start takes the same frames either way.
         var path = ManifestPath(GameHost.Settings.PackageFolder);
-        var readAhead = TakeManifestAhead(path);
-        using var manifest = readAhead ?? WebRequest.Get(path);
+        using var manifest = TakeManifestAhead(path) ?? WebRequest.Get(path);
         beginning.GetAwaiter().GetResult();
         ReadAhead();
         if (ScriptDomain.IsInit)
             CallRegistry("RemoveAllAssetBundle", false);
-        if (readAhead is null)
-            yield return null;
+        yield return null;
         yield return Load(manifest);
         Updateable.Attach();
     }

@@ -24,6 +24,7 @@ public sealed class LocalServers : IDisposable
             servers.Add(Chat = new ChatServer(World));
             servers.Add(Login = new LoginServer(World, tokens, Logic, Chat));
             World.Save();
+            World.CopyAtStart();
         }
         catch
         {

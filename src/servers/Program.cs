@@ -25,6 +25,8 @@ try
     var options = new ServerOptions(dataDir) { Log = Console.Error.WriteLine };
     settings.Bind(options);
     using var servers = new LocalServers(options);
+    foreach (var notice in servers.World.Notices)
+        Console.Error.WriteLine(notice.Text);
     using var updates = settings["PackageFolder"] is { } folder
         ? new UpdateServer(folder, settings.GetValue<int>("UpdatePort"))
         : null;

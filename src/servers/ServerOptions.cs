@@ -49,6 +49,15 @@ public sealed record ServerOptions(string DataDir)
 
     public Action<string> Log { get; init; } = _ => { };
 
+    /// <summary>Is told what the servers could not do, such as write or read their saves; <see cref="Log"/> if null.</summary>
+    public Action<string>? LogError { get; init; }
+
+    /// <summary>Plays a full disk under the saves: while it returns true, every write of them fails as it would then.</summary>
+    public Func<bool> FailsWrites { get; init; } = () => false;
+
+    /// <summary>Whether the folder is known to have held saves, so that finding none is told rather than passed over.</summary>
+    public bool SavesExpected { get; init; }
+
     /// <summary>Is told of each exception that shows a defect in the servers, after it has been logged.</summary>
     public Action<Exception> OnFault { get; init; } = _ => { };
 }

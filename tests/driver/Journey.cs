@@ -40,7 +40,7 @@ public partial class Journey : IDisposable
     public ConcurrentQueue<(LogLevel Level, string Message)> Log { get; } = new();
 
     /// <summary>Runs frames of 20 ms.</summary>
-    public Journey Frames(int count = 1)
+    public Journey Frames(int count = 1) => Step(() =>
     {
         for (var i = 0; i < count; i++)
         {
@@ -48,8 +48,8 @@ public partial class Journey : IDisposable
             Stage.Tick();
         }
 
-        return CheckFaults();
-    }
+        CheckFaults();
+    });
 
     /// <summary>
     /// Moves the clock on by a frame and does what the journey does before each frame, such as letting its servers answer, so
@@ -64,7 +64,7 @@ public partial class Journey : IDisposable
     public Journey Wait(double seconds) => Frames((int)Math.Round(seconds / frameTime.TotalSeconds));
 
     /// <summary>Runs frames until something holds. Other threads get a moment of real time before each.</summary>
-    public Journey Until(Func<bool> condition, string expectation, double seconds = Patience)
+    public Journey Until(Func<bool> condition, string expectation, double seconds = Patience) => Step(() =>
     {
         for (var end = Stage.Time + seconds; !condition(); Frames())
         {
@@ -73,8 +73,8 @@ public partial class Journey : IDisposable
             Thread.Sleep(1);
         }
 
-        return CheckFaults();
-    }
+        CheckFaults();
+    });
 
     /// <summary>Runs steps that are meant to log faults, and returns those.</summary>
     public List<string> ExpectFaults(Action steps)

@@ -39,6 +39,45 @@ public sealed class FetchingTests : StageTest
         Assert.Contains("timed out", Finish(request).Error);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 3\r\n\r\n")]
+    public void A_server_that_falls_silent_fails_the_request_by_the_stages_clock(string sentFirst)
+    {
+        using var server = Listen(out var url);
+        using var request = WebRequest.Get(url);
+        using var connection = server.AcceptSocket();
+        connection.Receive(new byte[4096]);
+        connection.Send(Encoding.UTF8.GetBytes(sentFirst));
+        Game.Wait(WebRequest.Silence.TotalSeconds - 0.1);
+        Assert.False(request.IsDone);
+        Assert.Equal($"{url} sent nothing for 20 s.", Finish(request).Error);
+    }
+
+    [Fact]
+    public void A_bundle_that_cannot_be_kept_fails_and_names_the_place_and_why()
+    {
+        using var folder = new ScratchFolder();
+        var cache = Stage.BundleCache;
+        File.WriteAllBytes(folder["etc_p"], file);
+        File.WriteAllText(cache.Folder, "in the way");
+        Assert.Contains("cannot keep", Finish(cache.Fetch(folder["etc_p"], "etc_p", hash)).Error);
+        Assert.Equal((cache.Folder, CacheFault.Blocked), (cache.WriteFailure!.Where, cache.WriteFailure.Fault));
+
+        File.Delete(cache.Folder);
+        Assert.Null(Finish(cache.Fetch(folder["etc_p"], "etc_p", hash)).Error);
+        Assert.Null(cache.WriteFailure);
+
+        // The system's own full disk, which a test can reach without filling one.
+        if (File.Exists("/dev/full"))
+        {
+            var full = Assert.ThrowsAny<IOException>(() => File.WriteAllBytes("/dev/full", file));
+            Assert.Equal(CacheFault.Full, CacheWriteFailure.Of(folder["etc_p"], full).Fault);
+        }
+
+        Assert.Equal(CacheFault.Denied, CacheWriteFailure.Of(folder["etc_p"], new UnauthorizedAccessException()).Fault);
+    }
+
     [Fact]
     public void The_cache_serves_a_kept_bundle_and_replaces_a_damaged_one()
     {

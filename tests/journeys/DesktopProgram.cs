@@ -14,7 +14,21 @@ internal sealed class DesktopProgram : IDisposable
 
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public DesktopProgram(string project, Dictionary<string, string?> environment, params string[] arguments)
+        : this(project, null, new ScratchFolder(), environment, arguments)
     {
+    }
+
+    /// <param name="dataDir">A data folder made ready beforehand, which the program then owns.</param>
+    public DesktopProgram(string project, Dictionary<string, string?> environment, ScratchFolder dataDir, params string[] arguments)
+        : this(project, null, dataDir, environment, arguments)
+    {
+    }
+
+    /// <param name="openFiles">The most files that the program may hold open at once, if fewer than the tests may.</param>
+    private DesktopProgram(
+        string project, int? openFiles, ScratchFolder dataDir, Dictionary<string, string?> environment, string[] arguments)
+    {
+        DataDir = dataDir;
         Dictionary<string, string?> variables = new()
         {
             ["WAYLAND_DISPLAY"] = "none",
@@ -25,7 +39,13 @@ internal sealed class DesktopProgram : IDisposable
         foreach (var (name, value) in environment)
             variables[name] = value;
 
-        process = Programs.StartOurs(project, ["--DataDir=" + DataDir.Path, .. arguments], variables);
+        string[] all = ["--DataDir=" + DataDir.Path, .. arguments];
+        process = openFiles is { } most
+            ? Programs.Start(
+                "sh",
+                ["-c", $"ulimit -n {most} && exec dotnet \"$@\"", "sh", Path.Combine(Folders.ProgramOf(project), project + ".dll"), .. all],
+                variables)
+            : Programs.StartOurs(project, all, variables);
         process.StandardInput.Close();
         process.OutputDataReceived += (_, line) => unread.Add(line.Data ?? "");
         process.ErrorDataReceived += (_, line) => errors.Enqueue(line.Data ?? "");
@@ -33,7 +53,12 @@ internal sealed class DesktopProgram : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public ScratchFolder DataDir { get; } = new();
+    public ScratchFolder DataDir { get; }
+
+    /// <summary>Starts the program with a limit of open files lower than this process's own.</summary>
+    public static DesktopProgram WithOpenFiles(
+        int most, string project, Dictionary<string, string?> environment, params string[] arguments) =>
+        new(project, most, new ScratchFolder(), environment, arguments);
 
     public string Errors => string.Join('\n', errors).Trim();
 
@@ -49,6 +74,13 @@ internal sealed class DesktopProgram : IDisposable
         }
 
         Assert.Fail($"Expected \"{text}\", but the program printed:\n{string.Join('\n', passed)}\n{Errors}");
+    }
+
+    /// <summary>Sends the process a signal by its name, such as "HUP".</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, $"{process.Id}"]);
+        kill.WaitForExit();
     }
 
     public int WaitForExit()

@@ -246,6 +246,19 @@ public sealed class ScriptDomainTests : IDisposable
             Host(node, "Named");
             Assert.Same(host, Find(node, "ScriptComponent"));
         },
+        ["the finding redirects give a native class's first component, and a script of its class"] = test =>
+        {
+            var node = test.Node();
+            var host = Host(node, "Lamp");
+            var image = node.Add<Image>();
+            var lamp = ScriptDomain.GetType("Sample.Lamp")!;
+            (Type, object)[] finds = [(typeof(Image), image), (typeof(ScriptComponent), host), (typeof(Component), host), (lamp, host.ScriptInstance!)];
+            foreach (var (type, found) in finds)
+            {
+                Assert.Same(found, Redirected(ObjectBindingRedirect.GetComponent_1, node, type, host.Domain));
+                Assert.Same(found, Redirected(ComponentBindingRedirect.GetComponent_0, image, type, host.Domain));
+            }
+        },
         ["a script added to a node switches it on and has started"] = test =>
         {
             var node = test.Node(active: false);
@@ -329,6 +342,13 @@ public sealed class ScriptDomainTests : IDisposable
     private static int Made() => (int)ScriptDomain.GetType("Sample.Lamp")!.GetField("Made")!.GetValue(null)!;
 
     private static ScriptComponent Host(Node node, string type) => ScriptDomain.Invoke<ScriptComponent>("Sample", "Scripts", "Host", null, node, type)!;
+
+    private static object? Redirected(Redirect redirect, object receiver, Type type, Domain? domain)
+    {
+        var call = new RedirectCall(domain, typeof(Node).GetMethod("Get")!.MakeGenericMethod(type), [type], receiver);
+        redirect(call);
+        return call.Result;
+    }
 
     private static object? Find(Node node, string type) => ScriptDomain.Invoke<object>("Sample", "Scripts", "Find", null, node, type);
 

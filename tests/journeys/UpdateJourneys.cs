@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Kestmoor.Host;
 using ScriptBridge;
 
 namespace Kestmoor.Journeys.Tests;
@@ -177,6 +178,49 @@ public sealed class UpdateJourneys : IDisposable
             Boot(game.Restart());
             Assert.Equal(newCode, NewCode.Runs(game.Stage));
             Assert.Equal(manifestOnly, Served());
+        }
+    }
+
+    [Fact]
+    public void A_package_newer_than_a_record_that_the_server_took_back_clears_the_cache_and_the_record()
+    {
+        var game = Game(Own(new Release(0)));
+        Publish(game, Own(new Release(1, Release.NewCode())).Folder);
+        Boot(game.Start());
+        Assert.True(NewCode.Runs(game.Stage));
+
+        // The record names version 1, which the server has given up for version 0, and the package is now of version 2.
+        game.Settings = game.Settings with { PackageFolder = Own(new Release(2)).Folder };
+        Publish(game, Own(new Release(0)).Folder);
+        Boot(game.Restart());
+        Assert.Contains((LogLevel.Info, "ClearCache"), game.Log);
+        Assert.Contains((LogLevel.Info, "Load From Local"), game.Log);
+        Assert.False(NewCode.Runs(game.Stage));
+    }
+
+    [Fact]
+    public void A_manifest_that_the_program_read_ahead_is_taken_after_the_same_first_frame()
+    {
+        using var empty = new ScratchFolder();
+        Assert.Equal(FramesToRead(ahead: false), FramesToRead(ahead: true));
+
+        // A folder without a manifest, whose read ends the loading as soon as it is taken.
+        int FramesToRead(bool ahead)
+        {
+            using var game = new GameJourney();
+            game.Settings = game.Settings with { PackageFolder = empty.Path };
+            GameHost.Configure(game.Settings, game.Credentials);
+            if (ahead)
+                ScriptLoader.ReadAhead(empty.Path);
+            GameHost.Start(game.Stage);
+            var frames = 0;
+            for (; !game.Log.Contains((LogLevel.Error, "localManifest is null")); frames++)
+            {
+                Assert.True(frames < 10, "The loading never took the manifest.");
+                game.Frames();
+            }
+
+            return frames;
         }
     }
 

@@ -106,11 +106,19 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        Stop();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    /// <summary>Ends the X server, as a lost display would, under the windows that it shows.</summary>
+    public void Stop()
+    {
+        if (server.HasExited)
+            return;
         // Unlike a kill, this signal lets the server remove its lock and its socket.
         Process.Start("sh", ["-c", $"kill {server.Id}"]).Dispose();
         server.WaitForExit();
-        server.Dispose();
-        folder.Dispose();
     }
 
     private int Geometry(string name) => Values.Integer(

@@ -141,6 +141,45 @@ public sealed class WindowTests
         Assert.DoesNotContain('\n', game.Errors);
     }
 
+    [Theory]
+    [InlineData(false, "although this data folder has played before, nor any copy of them. A new world begins.")]
+    [InlineData(true, "were damaged (SQLite Error 26: 'file is not a database'). They are kept as saves.damaged-")]
+    public void What_the_servers_did_about_missing_or_damaged_saves_is_said_in_one_line(bool damaged, string notice)
+    {
+        var dataDir = new ScratchFolder();
+        if (damaged)
+        {
+            new LocalServers(new ServerOptions(dataDir["saves"])).Dispose();
+            using (var save = File.OpenWrite(dataDir["saves/saves.db"]))
+                save.Write(new byte[100]);
+        }
+        else
+        {
+            dataDir.Write("preferences.json", """{ "userAccount": "ann" }""");
+        }
+
+        // Without a display the start ends, but only once the servers have opened.
+        using var game = new DesktopProgram("Kestmoor", new() { ["DISPLAY"] = null }, dataDir);
+
+        Assert.Equal(1, game.WaitForExit());
+        var line = Assert.Single(game.Errors.Split('\n'), line => line.Contains("saves", StringComparison.Ordinal));
+        Assert.StartsWith("Kestmoor: ", line);
+        Assert.Contains(notice, line);
+        if (damaged)
+            Assert.EndsWith("was restored.", line);
+    }
+
+    [Theory]
+    [InlineData(192)]
+    [InlineData(64)]
+    public void Too_few_open_files_are_said_as_such(int most)
+    {
+        using var game = DesktopProgram.WithOpenFiles(most, "Kestmoor", new() { ["DISPLAY"] = null });
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal($"Kestmoor: The system lets the game open only {most} files at once, and it needs 256. "
+            + "Raise the limit (ulimit -n 256, or LimitNOFILE in a service) and start again.", game.Errors);
+    }
+
     [Fact]
     public void The_help_lists_every_setting_and_starts_nothing()
     {

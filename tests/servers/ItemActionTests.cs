@@ -79,6 +79,44 @@ public sealed class ItemActionTests : ServerTest
     }
 
     [Fact]
+    public void Each_kind_of_fruit_is_eaten_at_most_500_times()
+    {
+        const int StrengthFruit = 402, StarFruit = 415;
+        var bot = Join(player =>
+        {
+            player.Info.Level = 20;
+            player.State<FruitsEaten>().Counts[StrengthFruit] = 498;
+            player.Give(new Goods(StrengthFruit, 5), new Goods(StarFruit, 1));
+        });
+        var strength = bot.Player.Common.ExtraAttribute!.Strength;
+
+        Assert.Equal("力量果实最多可服用500颗，还能服用2颗", bot.Refusal(Use(Uid(bot, StrengthFruit), 3)));
+        bot.Ask<ResUsedItem>(Use(Uid(bot, StrengthFruit), 2));
+        Assert.Equal("力量果实已服用500颗，不能再服用", bot.Refusal(Use(Uid(bot, StrengthFruit), 1)));
+        bot.Ask<ResUsedItem>(Use(Uid(bot, StarFruit), 1));
+        Assert.Equal((strength + 3, 3L), (bot.Player.Common.ExtraAttribute!.Strength, bot.Player.Bag.Count(StrengthFruit)));
+        Assert.Equal(500, bot.Player.Saved<FruitsEaten>().Counts[StrengthFruit]);
+    }
+
+    [Fact]
+    public void A_book_used_again_raises_its_skill_up_to_the_skill_cap_and_is_kept_past_it()
+    {
+        const int Sweep = 4, SweepBook = 469;
+        var bot = Join(player =>
+        {
+            player.Common.ExtraAttribute!.Strength = 100;
+            player.Give(new Goods(SweepBook, 2));
+        });
+        var book = Uid(bot, SweepBook);
+
+        bot.Ask<ResUsedItem>(Use(book, 1));
+        Assert.Equal(2, bot.Player.State<SkillBook>().LevelOf(Sweep));
+        bot.Player.State<SkillBook>().Learned.Find(skill => skill.SkillId == Sweep)!.Level = 15;
+        Assert.Equal("技能最多升级至15级", bot.Refusal(Use(book, 1)));
+        Assert.Equal((15, 1L), (bot.Player.State<SkillBook>().LevelOf(Sweep), bot.Player.Bag.Count(SweepBook)));
+    }
+
+    [Fact]
     public void Wearing_swaps_with_what_was_worn_and_taking_off_needs_room()
     {
         var bot = Join(player => player.Give(World.NewItem(Sword)));

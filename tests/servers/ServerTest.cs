@@ -10,7 +10,15 @@ public abstract class ServerTest : IDisposable
 
     protected ServerTest()
     {
-        Options = new ServerOptions(folder.FullName) { Clock = Clock, Seed = 1, PasswordRounds = 1, OnFault = Faults.Add };
+        Options = new ServerOptions(folder.FullName)
+        {
+            Clock = Clock,
+            Seed = 1,
+            PasswordRounds = 1,
+            OnFault = Faults.Add,
+            LogError = Errors.Add,
+            FailsWrites = () => DiskFull,
+        };
         Servers = new LocalServers(Options);
     }
 
@@ -18,7 +26,14 @@ public abstract class ServerTest : IDisposable
 
     protected List<Exception> Faults { get; } = [];
 
-    protected ServerOptions Options { get; }
+    /// <summary>What the servers logged as errors.</summary>
+    protected List<string> Errors { get; } = [];
+
+    /// <summary>Plays a full disk under the saves while it is set.</summary>
+    protected bool DiskFull { get; set; }
+
+    /// <summary>How the next start runs.</summary>
+    protected ServerOptions Options { get; set; }
 
     protected LocalServers Servers { get; private set; }
 
@@ -57,11 +72,16 @@ public abstract class ServerTest : IDisposable
         }
     }
 
-    protected void Restart()
+    /// <param name="whileStopped">Is done to the folder between the stop and the start.</param>
+    protected void Restart(Action? whileStopped = null)
     {
         Servers.Dispose();
-        Servers = new LocalServers(Options);
+        whileStopped?.Invoke();
+        Start();
     }
+
+    /// <summary>Starts the servers again after a start that failed.</summary>
+    protected void Start() => Servers = new LocalServers(Options);
 
     private T Keep<T>(T peer) where T : IDisposable
     {

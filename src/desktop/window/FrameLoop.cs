@@ -25,6 +25,11 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
             SDL_Event next;
             while (SDL_PollEvent(&next))
                 input.Read(next);
+            if (DisplayWatch.Lost && !stage.QuitRequested)
+            {
+                EngineLog.Warning("The display is gone, so the game quits.");
+                stage.Quit();
+            }
 
             stage.Tick();
             var seen = window.CanBeSeen;
@@ -52,6 +57,6 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
         drawnScene = stage.Scenes.Current;
         using var process = Process.GetCurrentProcess();
         var since = (DateTime.Now - process.StartTime).TotalMilliseconds;
-        EngineLog.Info($"The scene {drawnScene?.Name} is on the screen, {since:F0} ms after the process started.");
+        EngineLog.Info($"The scene {drawnScene?.Name}{LogFile.SceneShown}{since:F0} ms after the process started.");
     }
 }

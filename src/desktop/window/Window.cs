@@ -124,6 +124,7 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetWindowIcon(handle, pixels);
         SDL_DestroySurface(pixels);
         SDL_ShowWindow(handle);
+        DisplayWatch.Watch(handle);
     }
 
     public void Draw(Stage stage) => surface.Show(stage, Viewport, stage.VerticalSync);
@@ -216,6 +217,12 @@ internal sealed unsafe class Window : IDisposable
         /// <summary>Why no window can open, if none can.</summary>
         public StartupException? Problem { get; } = problem;
 
-        public void Dispose() => SDL_Quit();
+        // SDL's other connections to a display that has gone would end the process as they close, with the world saved
+        // by then, but with a failure for its exit code.
+        public void Dispose()
+        {
+            if (!DisplayWatch.Lost)
+                SDL_Quit();
+        }
     }
 }

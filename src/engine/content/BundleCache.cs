@@ -8,8 +8,12 @@ public sealed class BundleCache(string folder)
 {
     // Kept copies that are being read and checked on the pool, by path, until a fetch takes them.
     private readonly ConcurrentDictionary<string, Task<ReadOnlyMemory<byte>?>> readAhead = new();
+    private volatile CacheWriteFailure? writeFailure;
 
     public string Folder => folder;
+
+    /// <summary>Why the last bundle that was fetched could not be kept, or null once one has been kept.</summary>
+    public CacheWriteFailure? WriteFailure => writeFailure;
 
     /// <summary>Names come from a remote manifest. One that passes this test cannot lead out of a folder.</summary>
     public static bool IsBundleName(string name) => name != "" && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
@@ -33,14 +37,30 @@ public sealed class BundleCache(string folder)
             if ((read is null ? ReadIntact(path, hash) : await read) is { } kept)
                 return kept;
 
+            writeFailure = null;
             var fetched = await request.Read(address);
             if (Bundle.HashOf(fetched) != hash || (crc != 0 && Crc32.Of(fetched) != crc))
                 throw new InvalidDataException($"Bundle {name} does not match its hash or checksum.");
-            AtomicFile.Write(path, fetched);
+            Keep(path, fetched);
 
             // Served from the kept file like any later start, so that the fetched bytes go with this request.
             return ReadIntact(path, hash) ?? fetched;
         });
+    }
+
+    private void Keep(string path, byte[] fetched)
+    {
+        try
+        {
+            AtomicFile.Write(path, fetched);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            var problem = writeFailure = CacheWriteFailure.Of(path, failure);
+            throw new IOException($"The bundle cache cannot keep {path}, at {problem.Where}: {failure.Message}", failure);
+        }
+
+        writeFailure = null;
     }
 
     /// <summary>
@@ -62,7 +82,7 @@ public sealed class BundleCache(string folder)
     /// <summary>Tells whether an undamaged copy of this version is kept.</summary>
     public bool Holds(string name, UInt128 hash)
     {
-        using var file = MappedFile.Open(PathOf(name, hash));
+        using var file = OpenKept(PathOf(name, hash));
         return file?.Check(hash) == true;
     }
 
@@ -121,7 +141,7 @@ public sealed class BundleCache(string folder)
     /// </summary>
     private static ReadOnlyMemory<byte>? ReadIntact(string path, UInt128 hash)
     {
-        if (MappedFile.Open(path) is not { } file)
+        if (OpenKept(path) is not { } file)
             return null;
         if (!Bundle.HoldsRawBytes(file.Memory))
         {
@@ -134,6 +154,35 @@ public sealed class BundleCache(string folder)
         var kept = file.Memory.ToArray();
         file.Dispose();
         return Bundle.HashOf(kept) == hash ? kept : (ReadOnlyMemory<byte>?)null;
+    }
+
+    /// <summary>
+    /// Maps a kept file. One that cannot be read, such as a folder in its place or a file without the right to read it, is
+    /// dropped as a damaged one is, so that the bundle is fetched again.
+    /// </summary>
+    private static MappedFile? OpenKept(string path)
+    {
+        try
+        {
+            return MappedFile.Open(path);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The kept bundle {path} cannot be read, so it is fetched again: {unreadable.Message}");
+            try
+            {
+                if (Directory.Exists(path))
+                    Directory.Delete(path, recursive: true);
+                else
+                    File.Delete(path);
+            }
+            catch (Exception kept) when (kept is IOException or UnauthorizedAccessException)
+            {
+                // Then keeping the fetched copy fails, and says where.
+            }
+
+            return null;
+        }
     }
 
     private static ReadOnlyMemory<byte>? Released(MappedFile file)

@@ -35,4 +35,11 @@ public sealed record DeviceInfo(
     int ProcessorCount,
     int SystemMemory,
     int GraphicsVendorId,
-    int GraphicsMemory);
+    int GraphicsMemory)
+{
+    /// <summary>
+    /// The id had been kept on this machine and could not be found again, so this one is new: an account that the old one
+    /// reached is not reached through it.
+    /// </summary>
+    public bool IdLost { get; init; }
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -9,11 +10,18 @@ namespace Kestmoor.Engine;
 /// </summary>
 public sealed class WebRequest : IWait, IDisposable
 {
+    /// <summary>
+    /// How long a server may send nothing, neither the answer's head nor more of its body, before the request fails: one
+    /// that takes the connection and never answers would otherwise hold whoever waits for ever.
+    /// </summary>
+    public static readonly TimeSpan Silence = TimeSpan.FromSeconds(20);
+
     // A proxy from the environment cannot reach a server on this machine.
     private static readonly Lazy<HttpClient> localClient = new(() => NewClient(useProxy: false));
     private static readonly Lazy<HttpClient> remoteClient = new(() => NewClient(useProxy: true));
 
     private readonly CancellationTokenSource cancellation;
+    private readonly TimeProvider clock;
     private readonly Task work;
     private long received;
     private byte[]? bytes;
@@ -25,7 +33,8 @@ public sealed class WebRequest : IWait, IDisposable
 
     internal WebRequest(Func<WebRequest, Task<ReadOnlyMemory<byte>>> fetch, TimeSpan? timeout = null)
     {
-        cancellation = new CancellationTokenSource(timeout ?? Timeout.InfiniteTimeSpan, Stage.Current.Clock);
+        clock = Stage.Current.Clock;
+        cancellation = new CancellationTokenSource(timeout ?? Timeout.InfiniteTimeSpan, clock);
         work = Traffic.Track(() => Task.Run(async () =>
         {
             try
@@ -47,6 +56,7 @@ public sealed class WebRequest : IWait, IDisposable
     internal WebRequest(ReadOnlyMemory<byte> bytes)
     {
         cancellation = new CancellationTokenSource();
+        clock = TimeProvider.System;
         work = Task.CompletedTask;
         (Body, received) = (bytes, bytes.Length);
     }
@@ -117,19 +127,30 @@ public sealed class WebRequest : IWait, IDisposable
     private async Task<byte[]> Send(HttpRequestMessage message)
     {
         var client = (message.RequestUri!.IsLoopback ? localClient : remoteClient).Value;
-        using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
-        response.EnsureSuccessStatusCode();
-        ContentLength = response.Content.Headers.ContentLength;
-
-        var body = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var content = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        while (await body.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        using var silence = new CancellationTokenSource(Silence, clock);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation.Token, silence.Token);
+        try
         {
-            content.Write(chunk, 0, count);
-            Interlocked.Add(ref received, count);
-        }
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, either.Token);
+            response.EnsureSuccessStatusCode();
+            ContentLength = response.Content.Headers.ContentLength;
 
-        return content.ToArray();
+            var body = await response.Content.ReadAsStreamAsync(either.Token);
+            var content = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            while (await body.ReadAsync(chunk, either.Token) is > 0 and var count)
+            {
+                silence.CancelAfter(Silence);
+                content.Write(chunk, 0, count);
+                Interlocked.Add(ref received, count);
+            }
+
+            return content.ToArray();
+        }
+        catch (OperationCanceledException) when (silence.IsCancellationRequested && !cancellation.IsCancellationRequested)
+        {
+            throw new TimeoutException(
+                $"{message.RequestUri} sent nothing for {Silence.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s.");
+        }
     }
 }

@@ -21,7 +21,7 @@ public static class ComponentBindingRedirect
             domain.RegisterRedirection(get, GetComponent_0);
     }
 
-    /// <summary>Finds a script of exactly the call's class on the component's node.</summary>
+    /// <summary>Finds a script of exactly the call's class, or the first component of a native class, on the component's node.</summary>
     public static int GetComponent_0(RedirectCall call) =>
-        call.Return(ObjectBindingRedirect.Find(((Component)call.Take(0)!).Node, call.TypeArguments[0]));
+        call.Return(ObjectBindingRedirect.Find(((Component)call.Take(0)!).Node, call.TypeArguments[0], call.Domain));
 }

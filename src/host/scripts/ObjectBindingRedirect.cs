@@ -61,11 +61,19 @@ public static class ObjectBindingRedirect
         return call.Return(component);
     }
 
-    /// <summary>Finds a node's script of exactly the call's class, starting the hosts before it on the way.</summary>
-    public static int GetComponent_1(RedirectCall call) => call.Return(Find((Node)call.Take(0)!, call.TypeArguments[0]));
+    /// <summary>
+    /// Finds a node's script of exactly the call's class, starting the hosts before it on the way; for a native class, the
+    /// first component of that class, as the engine finds it.
+    /// </summary>
+    public static int GetComponent_1(RedirectCall call) =>
+        call.Return(Find((Node)call.Take(0)!, call.TypeArguments[0], call.Domain));
 
-    internal static object? Find(Node node, Type type)
+    internal static object? Find(Node node, Type type, Domain? domain)
     {
+        // The host class itself is native too, and so gives the first host rather than a script.
+        if (!ScriptDomain.IsScriptClass(type, domain))
+            return node.Components.FirstOrDefault(type.IsInstanceOfType);
+
         // By index, because a script that starts may add components.
         for (var i = 0; i < node.Components.Count; i++)
         {

@@ -5,9 +5,12 @@ namespace ScriptBridge;
 /// <summary>
 /// What a new domain is given before any of its code runs. The runtime itself carries base classes, interfaces, delegates and
 /// direct calls across, so the domain does not need these registrations to run the module; it keeps them as the host's offer
-/// to the module, and holds the module to it: a class that derives from a native class no adaptor names is refused at load, a
-/// script's delegate is handed to the host only through a convertor or in a registered shape, and the component calls over
-/// script classes go through the registered redirections. Two steps have nothing to do here: the JSON reader reads the
+/// to the module, and holds the module to part of it. A class that derives from a native class no adaptor names is refused
+/// at load. A delegate that the host takes back from a call by name is handed over only through a convertor or in a
+/// registered shape; one that the module's code passes to a native method itself reaches it as it is. The module's
+/// <c>GetComponent</c> and <c>AddComponent</c> over script classes go through the registered redirections; where its code
+/// calls the engine's <c>Node.Get</c> and <c>Node.Add</c> directly, as native code does, a component is found by its class,
+/// derived ones included, and no host is started on the way. Two steps have nothing to do here: the JSON reader reads the
 /// module's classes like any other, and a bound type only has its members looked up once for the calls by name.
 /// </summary>
 public static class Register
@@ -41,6 +44,9 @@ public static class Register
         RegisterActionConvertor<PointerEvent>(domain);
         RegisterTweenAccessor<Color>(domain);
         RegisterTweenAccessor<float>(domain);
+        // The host calls by name only into the module's own classes, so of the list only those ever read their bindings. The
+        // native types need no reader: the module's calls of their members are compiled to direct calls, the speed that a
+        // binding would buy, and their entries stay unfilled, since each is looked up only at its first call by name.
         foreach (var type in BindingList(domain))
             domain.Bind(type);
     }

@@ -282,9 +282,7 @@ public static class ScriptDomain
     {
         result = null;
         var domain = mAppDomain;
-        // A class of the module that derives from a component of the engine is a component like the engine's own.
-        var script = typeArgument.IsSubclassOf(typeof(ScriptComponent))
-            || (domain?.IsScript(typeArgument) == true && !typeArgument.IsSubclassOf(typeof(Component)));
+        var script = IsScriptClass(typeArgument, domain);
         if (method is null || !script || (domain is null ? linked : domain.RedirectionOf(method)) is not { } redirect)
             return false;
 
@@ -293,6 +291,13 @@ public static class ScriptDomain
         result = call.Result;
         return true;
     }
+
+    /// <summary>
+    /// Whether the component calls treat a class as a script's: a host's own class, or a class of the module that is no
+    /// component. A class of the module that derives from a component of the engine is a component like the engine's own.
+    /// </summary>
+    internal static bool IsScriptClass(Type type, Domain? domain) =>
+        type.IsSubclassOf(typeof(ScriptComponent)) || (domain?.IsScript(type) == true && !type.IsSubclassOf(typeof(Component)));
 
     private static T? InvokeOn<T>(Type? type, string method, object? instance, object?[]? arguments) =>
         Invoke<T>(type is null ? null : Current.MethodOf(type, method, arguments?.Length ?? 0), instance, arguments ?? []);

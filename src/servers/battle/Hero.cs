@@ -69,7 +69,7 @@ public sealed class Hero(Arena arena, Player player) : Fighter(arena, player.Uid
             return false;
         }
 
-        Cast(skill, foe, Math.Max(skill.CooldownFor(Stats), skill.IsNormalAttack ? skill.Row.Delay : 0));
+        Cast(skill, foe, skill.HandCooldownFor(Stats));
         return true;
     }
 

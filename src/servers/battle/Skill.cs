@@ -3,9 +3,7 @@ namespace Kestmoor.Servers;
 /// <summary>A skill at a level.</summary>
 public sealed record Skill(Magic Row, int Level)
 {
-    private const int NormalAttack = 3;
-
-    public bool IsNormalAttack => Row.SkillType == NormalAttack;
+    public bool IsNormalAttack => Row.SkillType == SkillCooldowns.NormalAttack;
 
     public int Mana => AtLevel(Row.CostMp);
 
@@ -13,8 +11,11 @@ public sealed record Skill(Magic Row, int Level)
 
     public int PercentOfAttack => AtLevel(Row.PercentPower);
 
-    /// <summary>In milliseconds. A normal attack waits only for the attack interval.</summary>
-    public int CooldownFor(LogicSer.Attribute stats) => IsNormalAttack ? 0 : (100 - stats.SkillCdDown) * Row.Delay / 100;
+    /// <summary>In milliseconds, as the fight uses a skill by itself: a normal attack waits only for the attack interval.</summary>
+    public int CooldownFor(LogicSer.Attribute stats) => IsNormalAttack ? 0 : SkillCooldowns.Mills(Row, stats.SkillCdDown);
+
+    /// <summary>In milliseconds, as the player's button counts it when the skill is used by hand; never below none.</summary>
+    public int HandCooldownFor(LogicSer.Attribute stats) => Math.Max(0, SkillCooldowns.Mills(Row, stats.SkillCdDown));
 
     private int AtLevel(string cell) => Rows.Numbers(cell) switch
     {

@@ -15,12 +15,7 @@ public sealed class BodyRefining : Feature
         {
             foreach (var row in points.IndexLevelMap.Values.Select(Rows.Find<Liantibiao>).OfType<Liantibiao>())
             {
-                stats.Add((LianTiType)track switch
-                {
-                    LianTiType.Brain => row.Naoli,
-                    LianTiType.Heart => row.Tili,
-                    _ => row.Minjie,
-                });
+                stats.Add(RefiningTracks.Of(row, (LianTiType)track).Stats);
             }
         }
     }

@@ -67,6 +67,7 @@ public sealed class ItemUse : Feature
         switch (use.Kind)
         {
             case UseEffect.Fruit:
+                Eat(player, row, times);
                 foreach (var power in use[1] == AllPowers ? [1, 2, 3, 4] : new[] { use[1] })
                     player.Common.ExtraAttribute!.Of(power) += use[2] * times;
                 break;
@@ -106,9 +107,26 @@ public sealed class ItemUse : Feature
         Refusal.Unless(player.Meets(book), "不满足学习条件");
         var learned = player.State<SkillBook>().Learned;
         if (learned.Find(skill => skill.SkillId == book.Contrast) is { } known)
+        {
+            // A book used again raises the skill as the skill page does, and so stops at the same cap.
+            var cap = Rows.Constants.Jinengshangxian;
+            Refusal.Unless(known.Level < cap, $"技能最多升级至{cap}级");
             known.Level++;
+        }
         else
+        {
             learned.Add(new SkillInfo { SkillId = book.Contrast, Level = 1 });
+        }
+    }
+
+    private static void Eat(Player player, PlanTable.Item fruit, int times)
+    {
+        var eaten = player.State<FruitsEaten>().Counts;
+        var before = eaten.GetValueOrDefault(fruit.Id);
+        var left = FruitsEaten.Cap - before;
+        Refusal.Unless(left > 0, $"{fruit.Name}已服用{FruitsEaten.Cap}颗，不能再服用");
+        Refusal.Unless(times <= left, $"{fruit.Name}最多可服用{FruitsEaten.Cap}颗，还能服用{left}颗");
+        eaten[fruit.Id] = before + times;
     }
 
     private static void OpenChests(Player player, int group, int times)

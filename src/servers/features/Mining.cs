@@ -22,6 +22,9 @@ public sealed class Mining : Feature, IListener<NewDay>
         [LargeCart] = (240, 120, 120_000),
     };
 
+    private static readonly Lazy<Dictionary<int, Dictionary<int, Wakuangkeji>>> technologies =
+        new(() => MiningTechnology.Index(Rows.All<Wakuangkeji>()));
+
     public void On(Player player, NewDay happening) => player.Common.DigMineTodayTimes = 0;
 
     /// <summary>Sums what the role's technologies give of one kind of effect.</summary>
@@ -102,8 +105,7 @@ public sealed class Mining : Feature, IListener<NewDay>
         return new();
     }
 
-    private static Wakuangkeji? RowOf(int group, int level) =>
-        Rows.All<Wakuangkeji>().Find(row => row.Group == group && row.Levels == level);
+    private static Wakuangkeji? RowOf(int group, int level) => technologies.Value.Row(group, level);
 
     private static void Renew(CommonData common, List<int> row)
     {

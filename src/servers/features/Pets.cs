@@ -81,11 +81,7 @@ public sealed class Pets : Feature
         var common = player.Common;
         var pet = PetOf(player, request.PetUid);
         Refusal.Unless(request.Index >= 0 && request.Index < common.PosUnlockCount, "该位置尚未解锁");
-        common.PosPet.Remove(pet.PetUid);
-        if (request.Index < common.PosPet.Count)
-            common.PosPet[request.Index] = pet.PetUid;
-        else
-            common.PosPet.Add(pet.PetUid);
+        PetPositions.Place(common.PosPet, pet.PetUid, request.Index);
         return new();
     }
 

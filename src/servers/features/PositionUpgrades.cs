@@ -6,22 +6,6 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class PositionUpgrades : Feature
 {
-    private static readonly Ladder[] ladders =
-    [
-        new(EquipUpSlotType.SlotUp, player => player.Info.SlotList ??= [],
-            Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<BuweiLevel>(row => (row.Level, row.RewardAttribute))),
-        new(EquipUpSlotType.JiHuo, player => player.Common.JiHuoEquipLevelMap ??= [],
-            Step<Jihuo>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<JihuoLv>(row => (row.Level, row.RewardAttribute))),
-        new(EquipUpSlotType.JinLian, player => player.Common.JinglianEquipLevelMap ??= [],
-            Step<Jinglian>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, 0)),
-            Set<Jinglianlv>(row => (row.Level, row.RewardAttribute))),
-        new(EquipUpSlotType.JueXing, player => player.Common.JueXingEquipLevelMap ??= [],
-            Step<Juexing>(row => new(row.NeedGold, row.Item, row.RewardAttribute, row.Attribute, row.Gailv)),
-            Set<JuexingLV>(row => (row.Level, row.RewardAttribute))),
-    ];
-
     /// <summary>The positions that have levels; the wing and the pet have none.</summary>
     public static readonly EquipIndex[] Positions =
     [
@@ -35,10 +19,9 @@ public sealed class PositionUpgrades : Feature
     {
         Refusal.Unless(Positions.Contains(request.Index), "这个部位不能升级");
         Refusal.Unless(Enum.IsDefined(request.Tp), "没有这种升级");
-        var ladder = ladders[(int)request.Tp];
-        var levels = ladder.Levels(player);
+        var levels = PositionLadders.Levels(player.Info, request.Tp);
         var level = levels.GetValueOrDefault((int)request.Index);
-        var next = ladder.StepTo(level + 1);
+        var next = PositionLadders.StepTo(request.Tp, level + 1);
         Refusal.Unless(next is not null, "已经升到最高级了");
 
         var materials = Goods.Parse(next.Items);
@@ -52,14 +35,14 @@ public sealed class PositionUpgrades : Feature
 
     public override void AddStats(Player player, StatSheet stats)
     {
-        foreach (var ladder in ladders)
+        foreach (var ladder in Enum.GetValues<EquipUpSlotType>())
         {
-            var levels = ladder.Levels(player);
+            var levels = PositionLadders.Levels(player.Info, ladder);
             foreach (var level in levels.Values)
-                stats.Add(ladder.StepTo(level)?.Bonus ?? []);
+                stats.Add(PositionLadders.StepTo(ladder, level)?.Bonus ?? []);
 
-            var reached = PositionSets.Reached(ladder.Tp, levels);
-            if (ladder.Sets().LastOrDefault(set => set.Level <= reached) is { Bonus: { } bonus })
+            var reached = PositionSets.Reached(ladder, levels);
+            if (PositionLadders.Sets(ladder).LastOrDefault(set => set.Level <= reached) is { Bonus: { } bonus })
                 stats.Add(bonus);
         }
 
@@ -84,20 +67,6 @@ public sealed class PositionUpgrades : Feature
     public static long RaiseOf(long hundredths) => (hundredths + 50) / 100;
 
     /// <summary>The percentage by which the levels of the four ladders together raise what is worn on a position.</summary>
-    public static int PercentOf(Player player, EquipIndex position) => ladders.Sum(ladder =>
-        ladder.StepTo(ladder.Levels(player).GetValueOrDefault((int)position))?.Percent ?? 0);
-
-    private static Func<int, LadderStep?> Step<T>(Func<T, LadderStep> read) where T : ConfigBase =>
-        level => Rows.Find<T>(level) is { } row ? read(row) : null;
-
-    private static Func<List<(int Level, List<string> Bonus)>> Set<T>(Func<T, (int, List<string>)> read) where T : ConfigBase =>
-        () => Rows.All<T>().ConvertAll(row => read(row));
-
-    private sealed record LadderStep(long Gold, List<string> Items, List<string> Bonus, int Percent, int FailureChance);
-
-    private sealed record Ladder(
-        EquipUpSlotType Tp,
-        Func<Player, Dictionary<int, int>> Levels,
-        Func<int, LadderStep?> StepTo,
-        Func<List<(int Level, List<string> Bonus)>> Sets);
+    public static int PercentOf(Player player, EquipIndex position) => Enum.GetValues<EquipUpSlotType>().Sum(ladder =>
+        PositionLadders.StepTo(ladder, PositionLadders.Levels(player.Info, ladder).GetValueOrDefault((int)position))?.Percent ?? 0);
 }

@@ -30,10 +30,21 @@ public sealed class Ranks : Feature, IListener<MonsterKilled>
             _ => throw new Refusal("没有这个排行榜"),
         };
         SeedRivals();
-        var beans = World.Players.All().Select(role => new RankBean { RoleId = role.Uid, Name = role.Name, Val = valueOf(role) })
-            .OrderByDescending(bean => bean.Val)
-            .ToList();
+        var beans = World.Players.All().Select(Bean).OfType<RankBean>().OrderByDescending(bean => bean.Val).ToList();
         return new() { RankList = [.. beans.Take(Shown)], Self = beans.Find(bean => bean.RoleId == player.Uid) };
+
+        // A role whose save cannot be read is left off the boards until it is restored, and is told of at its own login.
+        RankBean? Bean(Player role)
+        {
+            try
+            {
+                return new RankBean { RoleId = role.Uid, Name = role.Name, Val = valueOf(role) };
+            }
+            catch (DamagedDocumentException)
+            {
+                return null;
+            }
+        }
     }
 
     // Made on the first look at a board, and never again: from then on they are roles like any other, whose figures their

@@ -15,7 +15,7 @@ public sealed class Rebirth : Feature
         void TransferJob(AccountInfo info)
         {
             Refusal.Unless(info.JobLevel < info.RebornLevel, "需要先转生方可继续转职");
-            Refusal.Unless(Step(info.Job, info.JobLevel + 1) is not null, "已经是最高转职");
+            Refusal.Unless(RebirthSteps.Step(info.Job, info.JobLevel + 1) is not null, "已经是最高转职");
             player.Pay(Costs(Rows.JobStep(info.Job, info.JobLevel).ZhuanzhiItem));
             info.JobLevel++;
             player.Raise(new LooksChanged());
@@ -26,7 +26,7 @@ public sealed class Rebirth : Feature
     {
         var info = player.Info;
         // The last step's row grants the last rebirth too; past it there is no row, and no rebirth.
-        var row = Step(info.Job, info.RebornLevel);
+        var row = RebirthSteps.Step(info.Job, info.RebornLevel);
         Refusal.Unless(row is not null, "无法转生");
         Refusal.Unless(info.Level >= row.LevelNeed, "需求等级不足");
         player.Pay(Costs(row.TransferItem));
@@ -35,12 +35,6 @@ public sealed class Rebirth : Feature
         info.CommonData.AttributePoint += row.Need;
         info.RebornLevel++;
         Achievements.Reach(player, Achievements.RebirthGroup, info.RebornLevel);
-    }
-
-    private static Reincarnation? Step(int job, int step)
-    {
-        ConfigManager.GetInstance();
-        return ConfigManager.jobGroupMap.GetValueOrDefault(job)?.GetValueOrDefault(step);
     }
 
     private static List<Goods> Costs(IEnumerable<string> cells) => Goods.Parse(cells.Where(cell => cell.Length > 0));

@@ -3,8 +3,6 @@ namespace Kestmoor.Servers;
 /// <summary>Dropping a stone on a piece of equipment in the bag: strengthening, plus levels, affixes and quality.</summary>
 public sealed class Refining : Feature
 {
-    public const int AffixStone = 614, HighAffixStone = 615;
-
     /// <summary>Up to this level a strengthening never fails; above it the odds fall by a tenth a level, to a floor.</summary>
     private const int SafeLevel = 6, FloorPercent = 30, HighestQuality = 4;
 
@@ -39,12 +37,12 @@ public sealed class Refining : Feature
     {
         var random = World.Random;
         var use = UseEffect.Of(stone.Row());
-        if (stone.ItemId is AffixStone or HighAffixStone)
+        if (AffixStones.Are(stone.ItemId))
         {
             Refusal.Unless(piece.StarRank > 0, "普通装备没有可洗炼的词条");
             Pay(player, stone, 1);
             // The better stone draws from one step of quality higher, and keeps as many affixes as before.
-            var extra = stone.ItemId == HighAffixStone ? 1 : 0;
+            var extra = stone.ItemId == AffixStones.High ? 1 : 0;
             piece.SuperGroup = [.. Armoury.RollAffixes(piece.StarRank + extra, random).Take(piece.StarRank)];
             return true;
         }

@@ -10,12 +10,6 @@ public sealed class SkillBook
     /// <summary>Returns 0 for a skill that has not been learned.</summary>
     public int LevelOf(int skillId) => Learned.Find(skill => skill.SkillId == skillId)?.Level ?? 0;
 
-    /// <summary>Returns the skill ids by slot of one set, to read or to change.</summary>
-    public Dictionary<int, int> Slots(SkillOnPosIndex set, bool active)
-    {
-        var sets = active ? Active : Passive;
-        if (sets.Find(slots => slots.PosIndexNumber == set) is not { } found)
-            sets.Add(found = new PosSkill { PosIndexNumber = set });
-        return found.OnPosSkill;
-    }
+    /// <summary>Returns the skill ids by slot of one set, to read or to change, as the client finds them.</summary>
+    public Dictionary<int, int> Slots(SkillOnPosIndex set, bool active) => SkillSlots.Of(active ? Active : Passive, set);
 }

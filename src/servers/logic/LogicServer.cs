@@ -54,9 +54,14 @@ internal sealed class LogicServer : Server
         var admission = tokens.Redeem(request.Token);
         Forget(connection);
         admitted[connection] = admission;
-        return World.Players.Find(admission.Account, admission.Realm) is { } player
-            ? new() { Info = Admit(player, connection) }
-            : new() { IsNewHuman = true };
+        if (World.Players.Find(admission.Account, admission.Realm) is not { } player)
+            return new() { IsNewHuman = true };
+
+        var restored = World.RestoreIfOffered(player);
+        var reply = new ResLogin { Info = Admit(player, connection) };
+        if (restored is not null)
+            player.Alert($"角色已恢复到 {restored} 的备份", ErrorLevel.Toast);
+        return reply;
     }
 
     private ResCreateNewRole CreateRole(Connection connection, ReqCreateNewRole request)

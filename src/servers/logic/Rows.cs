@@ -15,11 +15,8 @@ public static class Rows
     public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>()!;
 
     /// <summary>Returns the row of a job after so many rebirths, or after so many job transfers.</summary>
-    public static Reincarnation JobStep(int job, int step)
-    {
-        ConfigManager.GetInstance();
-        return ConfigManager.jobGroupMap[job][step];
-    }
+    public static Reincarnation JobStep(int job, int step) =>
+        RebirthSteps.Step(job, step) ?? throw new KeyNotFoundException($"No step {step} of job {job}");
 
     /// <summary>Splits a cell such as "2#5#0#10". An empty one has no numbers.</summary>
     public static int[] Numbers(string cell) => Array.ConvertAll(

@@ -1,11 +1,12 @@
 namespace Kestmoor.Servers;
 
 /// <summary>All that the servers know, and the rules by which it changes.</summary>
-public sealed class World
+public sealed partial class World
 {
     private const long Everyone = 0;
     private const int SecondsBetweenSaves = 5;
 
+    private readonly SaveFolder saveFolder;
     private readonly Database database;
     private readonly Queue<Action> unheard = [];
     private readonly HashSet<Player> involved = [];
@@ -18,7 +19,8 @@ public sealed class World
         Outbox = new Outbox(new FrameCodec(options.CipherKey, options.CipherIv));
         // Readying the saves' format needs no file, so it runs beside the file's opening.
         var preparing = Task.Run(Listeners.Prepare);
-        database = new Database(Path.Combine(Directory.CreateDirectory(options.DataDir).FullName, "saves.db"));
+        saveFolder = new SaveFolder(Directory.CreateDirectory(options.DataDir).FullName, options.Clock, options.FailsWrites);
+        database = saveFolder.Open(options.SavesExpected, notices);
         Documents = new Documents(database);
         Accounts = new Accounts(database, options.PasswordRounds);
         Players = new Players(this, database);
@@ -67,6 +69,7 @@ public sealed class World
     /// Makes a change, saves it, and only then lets out the messages that tell of it. If it throws, the saved state is as it was
     /// and nobody hears a thing.
     /// </summary>
+    /// <exception cref="UnwritableSavesException">The disk refused the change, which has been undone.</exception>
     public void Change(Action change)
     {
         Save();
@@ -78,34 +81,45 @@ public sealed class World
                 Settle();
             });
             Outbox.Release();
+            Written();
         }
-        catch
+        catch (Exception failure)
         {
             Documents.RollBack();
             Outbox.Discard();
             unheard.Clear();
             involved.Clear();
+            if (failure is UnwritableSavesException unwritable)
+                Refused(unwritable);
             throw;
         }
     }
 
-    /// <summary>Saves what has happened outside a <see cref="Change"/>, which otherwise waits for up to five seconds.</summary>
+    /// <summary>
+    /// Saves what has happened outside a <see cref="Change"/>, which otherwise waits for up to five seconds. While the disk
+    /// refuses it, what was not saved is undone; <see cref="WriteFailure"/> tells of that.
+    /// </summary>
     public void Save()
     {
         lastSave = Now;
         Settle();
         Outbox.Release();
-        Documents.Commit();
+        Commit();
     }
 
     /// <summary>Has the player's stats summed anew before the change ends.</summary>
     internal void Involve(Player player) => involved.Add(player);
 
-    internal void Raise<T>(Player player, T happening) => unheard.Enqueue(() =>
+    internal void Raise<T>(Player player, T happening)
     {
-        foreach (var feature in Features)
-            (feature as IListener<T>)?.On(player, happening);
-    });
+        // A level gained reaches the save file itself soon, so that losing the log beside it cannot take the level back.
+        checkpointDue |= happening is LevelReached;
+        unheard.Enqueue(() =>
+        {
+            foreach (var feature in Features)
+                (feature as IListener<T>)?.On(player, happening);
+        });
+    }
 
     /// <summary>Tells the listeners what has happened, and the players of their new stats.</summary>
     internal void Settle()
@@ -135,8 +149,9 @@ public sealed class World
                 feature.Tick();
 
             Settle();
-            if (Math.Abs(now - lastSave) >= SecondsBetweenSaves)
+            if (checkpointDue || Math.Abs(now - lastSave) >= SecondsBetweenSaves)
                 Save();
+            KeepSaves(now);
         }
         catch (Exception fault)
         {

@@ -13,7 +13,7 @@ internal sealed class LoginServer : Server
         : base(world, Listeners.Open(world, "login", world.Options.LoginPort))
     {
         (this.tokens, this.logic, this.chat) = (tokens, logic, chat);
-        Route<ReqBulletin>((_, _) => new ResBulletin { Line = world.Options.Bulletin });
+        Route<ReqBulletin>((_, _) => new ResBulletin { Line = world.Bulletin });
         Route<ReqRegisterNewUser>(Register);
         Route<ReqChangePwd>(ChangePassword);
         Route<ReqLoginToSer>(LogIn);
@@ -76,7 +76,7 @@ internal sealed class LoginServer : Server
 
         ServerInfo Describe(Realm realm, int place)
         {
-            var role = World.Players.Find(account, realm)?.Info;
+            var role = RoleIn(realm);
             return new()
             {
                 Uid = realm.Uid,
@@ -87,6 +87,19 @@ internal sealed class LoginServer : Server
                 RoleName = role?.Name,
                 Level = role?.Level ?? 0,
             };
+        }
+
+        // A role that cannot be read is told of when it logs in, where its copy can be offered.
+        AccountInfo? RoleIn(Realm realm)
+        {
+            try
+            {
+                return World.Players.Find(account, realm)?.Info;
+            }
+            catch (DamagedDocumentException)
+            {
+                return null;
+            }
         }
     }
 }

@@ -132,6 +132,15 @@ public abstract class Server : IDisposable
         {
             Refuse(refusal);
         }
+        catch (UnwritableSavesException unwritable)
+        {
+            // The world has told of it already, once for as long as it goes on.
+            Refuse(new Refusal(unwritable.Refusal));
+        }
+        catch (DamagedDocumentException damaged)
+        {
+            Refuse(World.Damaged(damaged));
+        }
         catch (Exception fault) when (fault is not DecodeException)
         {
             World.Report(fault);

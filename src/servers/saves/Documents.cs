@@ -24,8 +24,30 @@ internal sealed class Documents(Database database)
         if (!loaded.TryGetValue((owner, typeof(T)), out var document))
             loaded[(owner, typeof(T))] = document = new Document(owner, typeof(T)) { Json = ReadJson(owner, typeof(T)) };
 
+        try
+        {
+            document.Value ??= Parse<T>(document.Json);
+        }
+        catch (Exception damaged) when (damaged is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            throw new DamagedDocumentException(owner, typeof(T), damaged);
+        }
+
         handedOut.Add(document);
-        return (T)(document.Value ??= Parse<T>(document.Json));
+        return (T)document.Value;
+    }
+
+    /// <summary>Whether the JSON reads back into the class.</summary>
+    public static bool Readable(string json, Type kind)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, kind, format) is not null;
+        }
+        catch (Exception damaged) when (damaged is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -38,10 +60,12 @@ internal sealed class Documents(Database database)
     public T ReadSaved<T>(long owner) where T : class, new() => Parse<T>(ReadJson(owner, typeof(T)));
 
     /// <summary>Makes a change and saves it together with all earlier ones, in one transaction.</summary>
-    public void Commit(Action? change = null)
+    /// <returns>Whether there was anything to save.</returns>
+    /// <exception cref="UnwritableSavesException">The disk refused it. What was handed out is still as the change left it.</exception>
+    public bool Commit(Action? change = null)
     {
         if (change is null && handedOut.Count == 0)
-            return;
+            return false;
 
         var written = new List<(Document Document, string Json)>();
         database.InTransaction(() =>
@@ -59,6 +83,7 @@ internal sealed class Documents(Database database)
         foreach (var (document, json) in written)
             document.Json = json;
         handedOut.Clear();
+        return true;
     }
 
     /// <summary>Goes back to the last commit. The objects handed out since then are no longer the state.</summary>
@@ -67,6 +92,16 @@ internal sealed class Documents(Database database)
         foreach (var document in handedOut)
             document.Value = null;
         handedOut.Clear();
+    }
+
+    /// <summary>Forgets what was read of an owner, whose documents have been written past this class.</summary>
+    public void Forget(long owner)
+    {
+        foreach (var key in loaded.Keys.Where(key => key.Owner == owner).ToList())
+        {
+            handedOut.Remove(loaded[key]);
+            loaded.Remove(key);
+        }
     }
 
     private static T Parse<T>(string? json) where T : class, new() =>

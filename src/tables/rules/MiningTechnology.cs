@@ -4,7 +4,7 @@ namespace PlanTable;
 
 /// <summary>
 /// What the mining technologies give, each effect of a row being its kind, then its figures, joined by "#"; the searches of a
-/// day that they raise; and what a technology asks of the others before it rises.
+/// day that they raise; what a technology asks of the others before it rises; and how a technology's row is found.
 /// </summary>
 public static class MiningTechnology
 {
@@ -13,6 +13,27 @@ public static class MiningTechnology
 
     /// <summary>The kinds of effect: the first three carry a sign before their value.</summary>
     public const int LongerMinutes = 1, LongerPercent = 2, MoreOre = 3, MoreSearches = 4, LargeCartChance = 5;
+
+    /// <summary>
+    /// Files the technologies by group, then by level, in the order given: a later row of the same group and level replaces an
+    /// earlier one.
+    /// </summary>
+    public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index(IEnumerable<Wakuangkeji> rows)
+    {
+        var index = new Dictionary<int, Dictionary<int, Wakuangkeji>>();
+        foreach (var row in rows)
+        {
+            if (!index.TryGetValue(row.Group, out var levels))
+                index[row.Group] = levels = [];
+            levels[row.Levels] = row;
+        }
+
+        return index;
+    }
+
+    /// <summary>The row of a group at a level in such an index, or null for a group or a level that has none.</summary>
+    public static Wakuangkeji? Row(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int group, int level) =>
+        index.TryGetValue(group, out var levels) ? levels.GetValueOrDefault(level) : null;
 
     /// <summary>
     /// Sums what technologies at these levels (by group) give of one kind of effect. A kind with a sign adds its value when the

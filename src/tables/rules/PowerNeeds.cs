@@ -7,24 +7,26 @@ namespace PlanTable;
 public static class PowerNeeds
 {
     /// <summary>
-    /// Whether a role of this job and with these powers may use the item: a job of 0 asks for none, and each entry of
-    /// <see cref="Item.NeedLevel"/>, "power#least" with the powers numbered 1 to 4, asks for that much. An entry that names no
-    /// power asks nothing.
+    /// Whether a role of this job and with these powers may use the item: a job of 0 asks for none, and each of
+    /// <see cref="Each"/> must be met.
     /// </summary>
-    public static bool Meet(Item row, int job, RolePowerAttribute powers)
+    public static bool Meet(Item row, int job, RolePowerAttribute powers) =>
+        (row.NeedOCC == 0 || row.NeedOCC == job) && Each(row, powers).All(need => need.Met);
+
+    /// <summary>
+    /// Each least power that the item asks for, in the order of <see cref="Item.NeedLevel"/>, and whether these powers reach it.
+    /// An entry is "power#least" with the powers numbered 1 to 4; one that names no power asks nothing and is left out.
+    /// </summary>
+    public static IEnumerable<(int Power, int Least, bool Met)> Each(Item row, RolePowerAttribute powers)
     {
-        if (row.NeedOCC != 0 && row.NeedOCC != job)
-            return false;
         foreach (var need in row.NeedLevel)
         {
             var fields = need.Split('#');
-            var least = Number(fields.ElementAtOrDefault(1));
             var power = Number(fields[0]);
-            if (RolePowers.IsPower(power) && RolePowers.Of(powers, power) < least)
-                return false;
+            var least = Number(fields.ElementAtOrDefault(1));
+            if (RolePowers.IsPower(power))
+                yield return (power, least, RolePowers.Of(powers, power) >= least);
         }
-
-        return true;
     }
 
     private static int Number(string? field) => int.TryParse(field, CultureInfo.InvariantCulture, out var value) ? value : 0;

@@ -1,8 +1,18 @@
 namespace PlanTable;
 
-/// <summary>The rebirth step that a role stands on, by which the client and the servers both cap its level.</summary>
+/// <summary>
+/// The rows of a job's steps, which rebirths and job transfers both count, and the rebirth step that a role stands on, by which
+/// the client and the servers both cap its level.
+/// </summary>
 public static class RebirthSteps
 {
+    /// <summary>Returns the row of a job's step, or null for a job or a step that the table has no row for.</summary>
+    public static Reincarnation? Step(int job, int step)
+    {
+        ConfigManager.GetInstance();
+        return ConfigManager.jobGroupMap.GetValueOrDefault(job)?.GetValueOrDefault(step);
+    }
+
     /// <summary>
     /// Returns the row of the step that a role of this job stands on after so many rebirths. The last rebirth takes a role past
     /// the last row, and it then stays on that row: its level cap and its experience rate are the last step's. Null for a job

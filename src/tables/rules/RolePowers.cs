@@ -77,9 +77,9 @@ public static class RolePowers
                 Of(total, id) += Of(spent, id);
         }
 
-        var knowledge = AddLine(total, common, line: 0, row => (row.Naoli, row.NaoliXingji));
-        var strength = AddLine(total, common, line: 1, row => (row.Tili, row.TiliXingji));
-        var agile = AddLine(total, common, line: 2, row => (row.Minjie, row.MinjieXingji));
+        var knowledge = AddTrack(total, common, LianTiType.Brain);
+        var strength = AddTrack(total, common, LianTiType.Heart);
+        var agile = AddTrack(total, common, LianTiType.Leg);
         total.Knowledge += total.Knowledge * knowledge / 100;
         total.Strength += total.Strength * strength / 100;
         total.Agile += total.Agile * agile / 100;
@@ -117,19 +117,19 @@ public static class RolePowers
     }
 
     /// <summary>
-    /// Adds the powers of each of a line's points, by the list of its level's row, and returns the sum of their rates; a level
+    /// Adds the powers of each of a track's points, by the list of its level's row, and returns the sum of their rates; a level
     /// below 1 or without a row adds nothing.
     /// </summary>
-    private static int AddLine(RolePowerAttribute total, CommonData common, int line, Func<Liantibiao, (List<string>, int)> of)
+    private static int AddTrack(RolePowerAttribute total, CommonData common, LianTiType track)
     {
         var rate = 0;
-        if (common.LianTiLevelMap.GetValueOrDefault(line) is not { } points)
+        if (common.LianTiLevelMap.GetValueOrDefault((int)track) is not { } points)
             return rate;
         foreach (var level in points.IndexLevelMap.Values)
         {
             if (level < 1 || extendOfConfig.GetConfigById<Liantibiao>(level) is not { } row)
                 continue;
-            var (powers, percent) = of(row);
+            var (powers, percent) = RefiningTracks.Of(row, track);
             Add(total, powers);
             rate += percent;
         }

@@ -13,21 +13,16 @@ public static class TalentResets
     /// <summary>The diamonds that each earlier reset within the window adds to the price.</summary>
     public const int UnitPrice = 500;
 
-    /// <summary>
-    /// Returns the diamonds that a reset costs now, after starting the count of resets afresh if the window has passed since the
-    /// last one.
-    /// </summary>
-    public static long Price(AccountInfo role, long now)
-    {
-        if (now - role.LastResetTimeSec >= Window)
-            role.GiftResetTimes = 0;
-        return UnitPrice * (long)role.GiftResetTimes;
-    }
+    /// <summary>Returns the diamonds that a reset costs now: nothing once the window has passed since the last one.</summary>
+    public static long Price(AccountInfo role, long now) => Counts(role, now) ? UnitPrice * (long)role.GiftResetTimes : 0;
 
-    /// <summary>Counts a reset made now.</summary>
+    /// <summary>Counts a reset made now, the first of a new count if the window has passed since the last one.</summary>
     public static void Count(AccountInfo role, long now)
     {
-        role.GiftResetTimes++;
+        role.GiftResetTimes = Counts(role, now) ? role.GiftResetTimes + 1 : 1;
         role.LastResetTimeSec = now;
     }
+
+    // Whether the resets counted so far still raise the price.
+    private static bool Counts(AccountInfo role, long now) => now - role.LastResetTimeSec < Window;
 }

@@ -93,21 +93,13 @@ public sealed class BattleHudTests : FrameTest
         Assert.Equal("多倍剩余:无", Player.Find("ExpRateText").Get<Label>()!.PlainText);
     }
 
-    [Theory]
-    [InlineData(1, 30, 1000, 700)]
-    [InlineData(3, 30, 1000, 1000)]
-    [InlineData(1, 33, 1001, 670)]
-    public void A_skills_cooldown_is_shortened_by_the_roles_reduction_unless_it_is_a_normal_attack(
-        int type, int reduction, int delay, int mills) =>
-        Assert.Equal(mills, SkillButton.CooldownMills(new Magic { SkillType = type, Delay = delay }, reduction));
-
     [Fact]
     public void A_cooldown_started_again_sweeps_in_full_and_only_a_skill_on_the_HUD_starts_one()
     {
         ServerData.activeSkill = [new() { PosIndexNumber = ServerData.roleInfo.PosIndexNumber, OnPosSkill = new() { [1] = 9 } }];
         ServerData.passiveSkill = [];
         EventManager.Invoke(SkillPage.SlotsChangedEvent);
-        var cooldown = SkillButton.CooldownMills(extendOfConfig.GetConfigById<Magic>(9)!, 0) / 1000.0;
+        var cooldown = SkillCooldowns.Mills(extendOfConfig.GetConfigById<Magic>(9)!, 0) / 1000.0;
         var masks = Stage.Root.Subtree().Select(node => node.Get<SkillButton>()).OfType<SkillButton>()
             .Select(button => button.Find<Image>("mask")).ToList();
 

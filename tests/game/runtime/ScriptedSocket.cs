@@ -10,6 +10,8 @@ public sealed class ScriptedSocket : USocket
 
     public List<(MsgId Id, ISerializable Request)> Sent { get; } = [];
 
+    public string? Failure => null;
+
     public int CountOf(MsgId id) => Sent.Count(message => message.Id == id);
 
     public void Reply<T>(MsgId id, T reply)

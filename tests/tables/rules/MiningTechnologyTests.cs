@@ -43,8 +43,23 @@ public class MiningTechnologyTests
     public void A_day_has_four_searches_and_as_many_more_as_the_technologies_give()
     {
         var levels = new Dictionary<int, int> { [1] = 20, [2] = 20, [3] = 12 };
-        Assert.Equal(4, MiningTechnology.SearchesADay(levels, (group, level) =>
-            ConfigManager.GetConfigList<Wakuangkeji>()!.Find(row => row.Group == group && row.Levels == level)));
+        Assert.Equal(4, MiningTechnology.SearchesADay(levels, MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>()!).Row));
         Assert.Equal(6, MiningTechnology.SearchesADay(levels, (group, _) => group == 2 ? new() { Shuxing = ["4#2"] } : null));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "b")]
+    [InlineData(1, 2, "c")]
+    [InlineData(1, 0, null)]
+    [InlineData(2, 1, null)]
+    public void A_technology_s_row_is_the_last_of_its_group_and_level(int group, int level, string? name)
+    {
+        var index = MiningTechnology.Index(
+        [
+            new() { Name = "a", Group = 1, Levels = 1 },
+            new() { Name = "b", Group = 1, Levels = 1 },
+            new() { Name = "c", Group = 1, Levels = 2 },
+        ]);
+        Assert.Equal(name, index.Row(group, level)?.Name);
     }
 }

@@ -19,4 +19,12 @@ public class PowerNeedsTests
         var powers = new LogicSer.RolePowerAttribute { Strength = 10, Agile = 5, Health = 8, Knowledge = 6 };
         Assert.Equal(met, PowerNeeds.Meet(row, job: 1, powers));
     }
+
+    [Fact]
+    public void Each_need_of_a_power_comes_in_order_with_whether_it_is_met()
+    {
+        var row = new Item { NeedLevel = ["3#9", "9#100", "1#10", "4#x"] };
+        var powers = new LogicSer.RolePowerAttribute { Strength = 10, Agile = 5, Health = 8, Knowledge = 6 };
+        Assert.Equal([(3, 9, false), (1, 10, true), (4, 0, true)], PowerNeeds.Each(row, powers));
+    }
 }

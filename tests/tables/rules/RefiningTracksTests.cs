@@ -30,4 +30,15 @@ public class RefiningTracksTests
         Assert.Equal((2, 2, 1), (levels[1], levels[2], levels[3]));
         Assert.False(common.LianTiLevelMap.ContainsKey((int)LianTiType.Brain));
     }
+
+    [Theory]
+    [InlineData(LianTiType.Brain, "7#1", 1)]
+    [InlineData(LianTiType.Heart, "5#2", 2)]
+    [InlineData(LianTiType.Leg, "9#3", 3)]
+    public void Each_track_reads_its_own_stats_and_rate_of_a_level(LianTiType track, string stats, int rate)
+    {
+        var row = new Liantibiao { Naoli = ["7#1"], Tili = ["5#2"], Minjie = ["9#3"], NaoliXingji = 1, TiliXingji = 2, MinjieXingji = 3 };
+        var given = RefiningTracks.Of(row, track);
+        Assert.Equal((stats, rate), (string.Join(' ', given.Stats), given.Rate));
+    }
 }

@@ -16,8 +16,9 @@ public class TalentResetsTests
     public void A_reset_costs_500_diamonds_for_each_earlier_one_within_a_week_and_nothing_after(
         int resets, long since, long price, int counted)
     {
+        // The price is only read: the count starts afresh when a reset is counted.
         var role = new AccountInfo { GiftResetTimes = resets, LastResetTimeSec = Now - since };
-        Assert.Equal((price, counted), (TalentResets.Price(role, Now), role.GiftResetTimes));
+        Assert.Equal((price, resets), (TalentResets.Price(role, Now), role.GiftResetTimes));
 
         TalentResets.Count(role, Now);
         Assert.Equal((counted + 1, Now), (role.GiftResetTimes, role.LastResetTimeSec));

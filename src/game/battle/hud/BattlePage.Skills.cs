@@ -62,7 +62,7 @@ public sealed partial class BattlePage
             if (!reply.HaveUse)
                 return;
             SetCooling(slot, true);
-            UIManager.NewTask(SkillButton.CooldownMills(skill, ServerData.roleInfo.RoleAttribute.SkillCdDown), () => SetCooling(slot, false));
+            UIManager.NewTask(SkillCooldowns.Mills(skill, ServerData.roleInfo.RoleAttribute.SkillCdDown), () => SetCooling(slot, false));
         }
     }
 

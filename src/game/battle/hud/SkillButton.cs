@@ -5,8 +5,6 @@ namespace Kestmoor.Game;
 /// <summary>One of the HUD's skill buttons: a skill's icon, and over it what is left of its cooldown.</summary>
 public sealed class SkillButton : ScriptComponent
 {
-    private const int NormalAttack = 3;
-
     private Image icon = null!;
     private Image mask = null!;
     private Label secondsLeft = null!;
@@ -14,11 +12,7 @@ public sealed class SkillButton : ScriptComponent
     /// <summary>Null while the slot is empty.</summary>
     public Magic? Skill { get; private set; }
 
-    private int Cooldown => Skill is null ? 0 : CooldownMills(Skill, ServerData.roleInfo.RoleAttribute.SkillCdDown);
-
-    /// <summary>Returns a skill's cooldown. The role's reduction, in percent, does not shorten a normal attack's.</summary>
-    public static int CooldownMills(Magic skill, int reduction) =>
-        skill.SkillType == NormalAttack ? skill.Delay : (100 - reduction) * skill.Delay / 100;
+    private int Cooldown => Skill is null ? 0 : SkillCooldowns.Mills(Skill, ServerData.roleInfo.RoleAttribute.SkillCdDown);
 
     /// <summary>Shows a skill, for which a tap runs <paramref name="cast"/>. Without one the button is empty and dead.</summary>
     public void Show(Magic? skill, Action cast)

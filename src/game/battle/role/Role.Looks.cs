@@ -33,7 +33,7 @@ public sealed partial class Role
             return;
 
         selfRoleImage.Color = bgImage.Color = Color.White;
-        var step = ConfigManager.jobGroupMap.GetValueOrDefault(info.Job)?.GetValueOrDefault(info.JobLevel);
+        var step = RebirthSteps.Step(info.Job, info.JobLevel);
         SetPicture(step?.Pic);
         SetRoleName(RichText.Escape(info.RoleName ?? ""));
         guild.Text = RichText.Escape(info.GuildName ?? "");

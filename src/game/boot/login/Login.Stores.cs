@@ -7,14 +7,28 @@ public sealed partial class Login
 
     private static string hykbAppId => GameHost.Settings.StoreBGameId;
 
+    /// <summary>The player has heard that this device's id was lost, and goes on to a new account.</summary>
+    private bool newDeviceAccepted;
+
     private void LogInThroughStore()
     {
         if (!agreement.IsOn)
             ExtentOfTips.Fly("请阅读并勾选同意协议");
+        else if (Stage.Platform.Device.IdLost && !newDeviceAccepted)
+            ExtentOfTips.Confirm(LostDevice, AcceptNewDevice);
         else if (GameHost.Settings.ServesStoreA)
             LogInThroughStoreA();
         else
             LogInThroughStoreB();
+    }
+
+    // The store's account is bound to the device's id, so a new id reaches a new account, without the old roles.
+    private const string LostDevice = "找不到本机原来的设备凭据。\n一键登录将新建一个账号，原账号里的角色不会出现在其中。\n是否继续？";
+
+    private void AcceptNewDevice()
+    {
+        newDeviceAccepted = true;
+        LogInThroughStore();
     }
 
     private void LogInThroughStoreA()

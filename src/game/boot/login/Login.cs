@@ -48,14 +48,14 @@ public sealed partial class Login : ScriptComponent
     private void bulletin()
     {
         var panel = SetUpNotice(Node, "bulletin", "bulletinBtn");
+        var shown = PlayerCache.RestorePref<string>(BulletinKey) ?? "";
         EventManager.Add(EventManager.EType.BulletinChange, () =>
         {
             var text = LoginService.bulletin;
             panel.Find<Label>("page/text/v/c/content").Text = text;
 
-            // Against the text stored last rather than the one read when the page was made, so that two notices of the same
-            // new text open the panel once, as a new bulletin should.
-            if (text == (PlayerCache.RestorePref<string>(BulletinKey) ?? ""))
+            // Against the text that had been shown before this page was made: a text new to it opens at each notice.
+            if (text == shown)
                 return;
             PlayerCache.StorePref(BulletinKey, text);
             panel.Active = true;

@@ -84,12 +84,16 @@ public sealed partial class AssetBundleUpdate
             ForgetReadAhead();
         }
 
-        var record = cacheManifest = UsableRecord(local, remote);
+        var record = cacheManifest = UpdateRecord.Read(local);
         if (record?.IsOlderThan(local) == true)
         {
             Cache.Clear();
             EngineLog.Info("ClearCache");
             UpdateRecord.Write(record = null);
+        }
+        else if (IsStranded(record, remote))
+        {
+            record = cacheManifest = null;
         }
 
         // The start read the bundles of the last update's record ahead, for a cache pass; any other pass lets them go.
@@ -160,14 +164,11 @@ public sealed partial class AssetBundleUpdate
         yield return LoadAssetBundle(HUResources.AssetBundleFolder, item.Name, localManifest.Items, result, onException);
     }
 
-    // What the cache has lost of a version that the server no longer offers could never be fetched again.
-    private static UpdateManifest? UsableRecord(UpdateManifest local, UpdateManifest remote)
-    {
-        var record = UpdateRecord.Read(local);
-        var stranded = record?.Version >= remote.Version
-            && record.Items.Values.Except(remote.Items.Values).Any(item => !Cache.Holds(item.Name, item.GetHash()));
-        return stranded ? null : record;
-    }
+    // What the cache has lost of a version that the server no longer offers could never be fetched again, so such a record
+    // counts as none. A record older than the package is cleared with the cache before this is asked.
+    private static bool IsStranded(UpdateManifest? record, UpdateManifest remote) =>
+        record?.Version >= remote.Version
+        && record.Items.Values.Except(remote.Items.Values).Any(item => !Cache.Holds(item.Name, item.GetHash()));
 
     private static IEnumerator Pass(
         UpdateManifest manifest, Action<LoadingItem>? onUpdate, Action? onComplete, OnHandle<UpdateItem, Bundle> load)

@@ -13,6 +13,9 @@ public sealed class HotUpdate : ScriptComponent
     private AssetBundleUpdate assetBundleUpdate = null!;
     private Image progressImage = null!;
     private Node dialog = null!;
+    private Label message = null!;
+    private string networkMessage = "";
+    private Node? quitQuestion;
     private bool tryContinue;
     private bool end;
 
@@ -52,9 +55,22 @@ public sealed class HotUpdate : ScriptComponent
         ok.Clicked = null;
         ok.Clicked += () => (tryContinue, dialog.Active) = (true, false);
         dialog.Find<Button>("btnCancel").Clicked += Stage.Quit;
+        message = dialog.Find<Label>("frame/msg");
+        networkMessage = message.Text;
+
+        var quit = Node.Find<Button>("QuitDialog/btnQuit");
+        quitQuestion = quit.Node.Parent!;
+        quit.Clicked += Stage.Quit;
+        quitQuestion.Find<Button>("btnStay").Clicked += () => quitQuestion.Active = false;
 
         Run(RunUpdate());
         Run(Speed());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Stage.Keyboard.IsBackDown && quitQuestion is not null)
+            quitQuestion.Active = true;
     }
 
     private IEnumerator RunUpdate()
@@ -89,7 +105,16 @@ public sealed class HotUpdate : ScriptComponent
     private void ShowError(string error)
     {
         EngineLog.Info(error);
+        // A retry cannot mend what is wrong on this machine, so the dialog says what the player has to see to, and where.
+        message.Text = Stage.BundleCache.WriteFailure is { } local ? LocalFault(local) : networkMessage;
         (tryContinue, dialog.Active) = (false, true);
         assetBundleUpdate.TryContinue = () => tryContinue;
     }
+
+    private static string LocalFault(CacheWriteFailure failure) => failure.Fault switch
+    {
+        CacheFault.Full => $"磁盘已满，游戏资源存不进：\n{failure.Where}\n请腾出空间后重试。",
+        CacheFault.Blocked => $"游戏资源存不进，这里被同名的文件或文件夹占着：\n{failure.Where}\n请移走它后重试。",
+        _ => $"没有权限把游戏资源存进：\n{failure.Where}\n请检查这个文件夹的权限后重试。",
+    };
 }

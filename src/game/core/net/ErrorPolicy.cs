@@ -30,6 +30,9 @@ internal sealed class ErrorPolicy(USocket net, Action? reconnectCall, bool needC
     private void ReconnectLater()
     {
         var mask = TipsManager.GetInstance().Loading("Reconnecting...", PauseSeconds);
+        // Each retry says again which server fails and why, which a retry alone does not tell.
+        if (net.Failure is { } why)
+            ExtentOfTips.Fly($"服务器 {net.GetNetUrl()} {why}");
         UIManager.NewTask(PauseSeconds * 1000, () =>
         {
             mask.EndMask();

@@ -28,6 +28,8 @@ public abstract partial class FrameNet
 
         internal bool IsOpen => init && State == ChannelState.Up;
 
+        internal string? Failure => channel?.Failure;
+
         /// <summary>Marks the attempt as failed, which the next frame reports.</summary>
         public void ConnectedFailed() => connectError = true;
 

@@ -44,6 +44,9 @@ public abstract partial class FrameNet
     /// <summary>True from the connected callback until the connection ends.</summary>
     public bool IsOpen => lastComponent is { IsOpen: true };
 
+    /// <inheritdoc cref="USocket.Failure"/>
+    public string? Failure => lastComponent?.Failure;
+
     internal FrameCipher Cipher { get; } = new(GameHost.Settings);
 
     private protected string Addr { get; private set; }

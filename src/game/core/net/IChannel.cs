@@ -14,6 +14,9 @@ internal interface IChannel
 {
     ChannelState State { get; }
 
+    /// <summary>Why the server was not reached or was lost, in the player's words; null while nothing went wrong.</summary>
+    string? Failure => null;
+
     /// <summary>Sends a whole frame, from any thread. False tells the sender that the frame is lost.</summary>
     bool Send(byte[] frame);
 

@@ -14,6 +14,7 @@ internal sealed class TcpChannel : IChannel
     private readonly Traffic.Line traffic = Traffic.Begin();
     private volatile ChannelState state;
     private volatile bool closed;
+    private volatile string? failure;
 
     public TcpChannel(IPEndPoint endPoint, FrameParser parser)
     {
@@ -23,6 +24,8 @@ internal sealed class TcpChannel : IChannel
     }
 
     public ChannelState State => state;
+
+    public string? Failure => failure;
 
     public bool Send(byte[] frame)
     {
@@ -96,13 +99,21 @@ internal sealed class TcpChannel : IChannel
         {
             // Closing the socket is how this loop is stopped.
         }
-        catch (SocketException) when (state == ChannelState.Connecting)
+        catch (SocketException refused) when (state == ChannelState.Connecting)
         {
+            failure = refused.SocketErrorCode switch
+            {
+                SocketError.ConnectionRefused => "没有在运行（连接被拒绝）",
+                SocketError.TimedOut => "没有回应",
+                SocketError.HostUnreachable or SocketError.NetworkUnreachable => "无法到达",
+                _ => $"连接不上（{refused.SocketErrorCode}）",
+            };
             EngineLog.Info($"({endPoint})连接失败");
         }
-        catch (Exception failure) when (failure is SocketException or InvalidDataException)
+        catch (Exception lost) when (lost is SocketException or InvalidDataException)
         {
-            EngineLog.Error(failure.Message);
+            failure = lost is InvalidDataException ? "发来的数据无法解读" : "断开了连接";
+            EngineLog.Error(lost.Message);
         }
         finally
         {

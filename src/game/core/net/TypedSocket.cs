@@ -31,6 +31,8 @@ public abstract class TypedSocket : USocket
     /// <inheritdoc cref="FrameNet.IsOpen"/>
     public bool IsOpen => netSupport.IsOpen;
 
+    public string? Failure => netSupport.Failure;
+
     public void ChangeAddrPort(string addr, int port) => netSupport.ChangeAddrPort(addr, port);
 
     public void CloseAll() => netSupport.CloseAll();

@@ -8,6 +8,9 @@ namespace Kestmoor.Game;
 /// </summary>
 public interface USocket
 {
+    /// <summary>Why the last attempt did not reach the server or lost it, in the player's words; null while nothing went wrong.</summary>
+    string? Failure { get; }
+
     /// <summary>Names the server of the next connection attempt.</summary>
     void ChangeAddrPort(string addr, int port);
 

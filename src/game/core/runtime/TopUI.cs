@@ -54,7 +54,7 @@ public sealed class TopUI : ScriptComponent
         FlashDiamond();
         roleNameVal.Text = Role.Name;
         lvText.Text = $"Lv.{Role.Level}";
-        roleHeadImg.Sprite = ResourcesLoader.GetRoleFrameImage(ConfigManager.jobGroupMap[Role.Job][Role.JobLevel].Pic);
+        roleHeadImg.Sprite = ResourcesLoader.GetRoleFrameImage(RebirthSteps.Step(Role.Job, Role.JobLevel)?.Pic);
         ShowExp(extendOfConfig.GetConfigById<LvCnf>(Role.Level));
     }
 

@@ -3,8 +3,6 @@ namespace Kestmoor.Game;
 // What a tap on an item offers, and what a stone dropped on a piece does.
 public sealed partial class PackagePage
 {
-    private const int AffixStone = 614, HighAffixStone = 615;
-
     /// <summary>Opens the item's tip: equipment beside what is worn in its place, anything else alone.</summary>
     public void ItemEventSlotClickEvent(LogicSer.Item item, EquipSuitSlot cell)
     {
@@ -57,7 +55,7 @@ public sealed partial class PackagePage
         }
 
         var kind = UseEffect.Parse(extendOfConfig.GetConfigById<PlanTable.Item>(material.ItemId)?.Shape).Kind;
-        var accepted = material.ItemId is AffixStone or HighAffixStone
+        var accepted = AffixStones.Are(material.ItemId)
             || (equipStrengthUpList.TryGetValue(equip.StrengthRank, out var stones) && stones.TryGetValue(material.ItemId, out var needed)
                 && ServerData.GetItemCountByItemId(material.ItemId) >= needed)
             || (PlusCnfMap.TryGetValue(equip.PlusLevel, out var plus) && plus.NeedItem == material.ItemId)

@@ -113,8 +113,7 @@ public sealed class WearingEquip : ScriptComponent
 
     private void ShowHead(AccountInfo role)
     {
-        var steps = ConfigManager.jobGroupMap.GetValueOrDefault(role.Job);
-        if (steps is not null && steps.TryGetValue(role.JobLevel, out var step))
+        if (RebirthSteps.Step(role.Job, role.JobLevel) is { } step)
             this.Find<Image>("equipGroup/head").Sprite = ResourcesLoader.GetRoleFrameImage(step.Pic);
     }
 

@@ -4,11 +4,7 @@ namespace Kestmoor.Game;
 public static class JobSteps
 {
     /// <summary>Returns the row of a step of the role's job, or null past the last.</summary>
-    public static Reincarnation? Step(int step)
-    {
-        ConfigManager.GetInstance();
-        return ConfigManager.jobGroupMap.GetValueOrDefault(ServerData.roleInfo.Job)?.GetValueOrDefault(step);
-    }
+    public static Reincarnation? Step(int step) => RebirthSteps.Step(ServerData.roleInfo.Job, step);
 
     /// <summary>Shows a step's costs, one cell each, skipping empty entries; a tap on a cell opens the item's tip.</summary>
     public static void ShowCosts(Node layout, IEnumerable<string>? costs) =>

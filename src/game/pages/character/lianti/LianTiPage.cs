@@ -168,19 +168,9 @@ public sealed class LianTiPage : ScriptComponent
     private static (LianTiType Type, string Label, string PointText) Track(LianTiType type) =>
         Array.Find(tracks, track => track.Type == type);
 
-    private static List<string> Bonus(Liantibiao row, LianTiType track) => track switch
-    {
-        LianTiType.Brain => row.Naoli,
-        LianTiType.Heart => row.Tili,
-        _ => row.Minjie,
-    };
+    private static List<string> Bonus(Liantibiao row, LianTiType track) => RefiningTracks.Of(row, track).Stats;
 
-    private static int Rate(Liantibiao row, LianTiType track) => track switch
-    {
-        LianTiType.Brain => row.NaoliXingji,
-        LianTiType.Heart => row.TiliXingji,
-        _ => row.MinjieXingji,
-    };
+    private static int Rate(Liantibiao row, LianTiType track) => RefiningTracks.Of(row, track).Rate;
 
     private static LogicSer.Attribute Block(List<string> bonus)
     {

@@ -3,22 +3,9 @@ namespace Kestmoor.Game;
 /// <summary>The mining technologies as both mining pages read them: by group, then by level.</summary>
 public static class MineTech
 {
-    /// <summary>Indexes the table by group and level; a later row of the same pair replaces an earlier one.</summary>
-    public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index()
-    {
-        var index = new Dictionary<int, Dictionary<int, Wakuangkeji>>();
-        foreach (var row in ConfigManager.GetConfigList<Wakuangkeji>()!)
-        {
-            if (!index.TryGetValue(row.Group, out var levels))
-                index[row.Group] = levels = [];
-            levels[row.Levels] = row;
-        }
-
-        return index;
-    }
-
-    public static Wakuangkeji? Row(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int group, int level) =>
-        index.TryGetValue(group, out var levels) ? levels.GetValueOrDefault(level) : null;
+    /// <summary>Indexes the table by group and level, as the servers do.</summary>
+    public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index() =>
+        MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>()!);
 
     /// <summary>Sums what the role's technologies give of one effect; for the first three, a sign other than "1" takes away.</summary>
     public static int GetTechUpValue(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int type) =>

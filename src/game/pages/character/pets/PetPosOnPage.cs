@@ -18,16 +18,6 @@ public sealed class PetPosOnPage : ScriptComponent
 
     private static CommonData Common => ServerData.roleInfo.CommonData;
 
-    /// <summary>Returns the positions after a pet is placed: it leaves its own first, then takes the one asked for.</summary>
-    public static void PlaceIn(List<long> positions, long pet, int index)
-    {
-        positions.Remove(pet);
-        if (index < positions.Count)
-            positions[index] = pet;
-        else
-            positions.Add(pet);
-    }
-
     /// <summary>Redraws the six positions.</summary>
     public void ShowPosList()
     {
@@ -76,7 +66,7 @@ public sealed class PetPosOnPage : ScriptComponent
         LogicService.Net.SendAndListen<ReqPetPosOn, ResPetPosOn>(
             MsgId.PetPosOn, request => (request.PetUid, request.Index) = (pet.PetUid, index), _ =>
             {
-                PlaceIn(Common.PosPet, pet.PetUid, index);
+                PetPositions.Place(Common.PosPet, pet.PetUid, index);
                 cell.Get<PetListCell>()?.Show(pet, true);
                 ShowPosList();
 

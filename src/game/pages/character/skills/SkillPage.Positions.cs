@@ -11,13 +11,6 @@ public sealed partial class SkillPage
 
     /// <summary>Returns the skill ids by slot of the current set. The maps are the player state itself, not copies.</summary>
     public static (Dictionary<int, int> Active, Dictionary<int, int> Passive) GetCurPos() =>
-        (CurrentSlots(ServerData.activeSkill), CurrentSlots(ServerData.passiveSkill));
-
-    private static Dictionary<int, int> CurrentSlots(List<PosSkill> sets)
-    {
-        var current = ServerData.roleInfo.PosIndexNumber;
-        if (sets.FindLast(set => set.PosIndexNumber == current) is not { } found)
-            sets.Add(found = new PosSkill { PosIndexNumber = current });
-        return found.OnPosSkill;
-    }
+        (SkillSlots.Of(ServerData.activeSkill, ServerData.roleInfo.PosIndexNumber),
+            SkillSlots.Of(ServerData.passiveSkill, ServerData.roleInfo.PosIndexNumber));
 }

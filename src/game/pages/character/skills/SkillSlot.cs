@@ -36,7 +36,7 @@ public sealed class SkillSlot : ScriptComponent
         var tone = row.SkillType switch { 1 => "magenta", PassiveType => "yellow", _ => "grey" };
         text.Append(Invariant($"<color={tone}>{row.MagName}</color> Lv.{level} <size=13>耗蓝{ManaCost(row.CostMp, level)}点</size>\n"));
 
-        var delay = row.SkillType == AttackType ? row.Delay : (100 - role.SkillCdDown) * row.Delay / 100;
+        var delay = SkillCooldowns.Mills(row, role.SkillCdDown);
 
         // A passive skill has no cooldown to tell of: its delay of -1 would read as a fraction of a second below zero.
         var cooldown = row.SkillType == PassiveType || row.Delay < 0 ? "" : $"冷却{Seconds(delay)}秒 ";

@@ -139,8 +139,6 @@ public sealed class GiftPage : ScriptComponent
 
     private void Reset()
     {
-        var elapsed = ServerData.CurTimeOfSeconds - Role.LastResetTimeSec;
-        var cost = TalentResets.Price(Role, ServerData.CurTimeOfSeconds);
         var group = CurType;
         var used = Role.GiftList.Values.Where(gift => InGroup(gift, group)).Sum(gift => gift.Point);
         if (used == 0)
@@ -148,6 +146,10 @@ public sealed class GiftPage : ScriptComponent
             ExtentOfTips.Fly("当前天赋页没有可以重置的数据");
             return;
         }
+
+        // Only read: once the window has passed the count starts afresh when the reset is counted.
+        var elapsed = ServerData.CurTimeOfSeconds - Role.LastResetTimeSec;
+        var cost = TalentResets.Price(Role, ServerData.CurTimeOfSeconds);
 
         var price = elapsed < ResetWindow
             ? string.Create(CultureInfo.InvariantCulture, $"本次需求钻石{cost}个\n重置次数清零时间剩余{UtilsExtend.GetDay(ResetWindow - elapsed)}")

@@ -17,9 +17,6 @@ public abstract partial class PositionUpgradePage
 
     private protected static readonly Ladder Strengthening = new(
         EquipUpSlotType.SlotUp,
-        () => ServerData.roleInfo.SlotList ??= [],
-        Step<EquipSlotStrength>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
-        Sets<BuweiLevel>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text = $"+{level}",
         (reached, _) => $"全套强化 +{reached}",
         "当前没有套装属性",
@@ -28,11 +25,8 @@ public abstract partial class PositionUpgradePage
 
     private protected static readonly Ladder Activation = new(
         EquipUpSlotType.JiHuo,
-        () => ServerData.roleInfo.CommonData.JiHuoEquipLevelMap ??= [],
-        Step<Jihuo>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
-        Sets<JihuoLv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("TitleLevel/Text").Text =
-            level == 0 ? "0%" : $"{extendOfConfig.GetConfigById<Jihuo>(level)?.Attribute ?? 0}%",
+            level == 0 ? "0%" : $"{PositionLadders.StepTo(EquipUpSlotType.JiHuo, level)?.Percent ?? 0}%",
         (_, current) => $"激活进度\n+{current}%",
         "当前没有激活阶段属性",
         "\n<color=red>下一阶段 激活 +{0}%:\n{1}</color>",
@@ -40,9 +34,6 @@ public abstract partial class PositionUpgradePage
 
     private protected static readonly Ladder Refining = new(
         EquipUpSlotType.JinLian,
-        () => ServerData.roleInfo.CommonData.JinglianEquipLevelMap ??= [],
-        Step<Jinglian>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
-        Sets<Jinglianlv>(row => (row.Level, row.RewardAttribute)),
         (position, level) => position.Find<Label>("bg/TitleLevel/Text").Text = level.ToString(CultureInfo.InvariantCulture),
         (reached, _) => $"全套 {reached} 星",
         "当前没有成套星级属性",
@@ -51,36 +42,29 @@ public abstract partial class PositionUpgradePage
 
     private protected static readonly Ladder Awakening = new(
         EquipUpSlotType.JueXing,
-        () => ServerData.roleInfo.CommonData.JueXingEquipLevelMap ??= [],
-        Step<Juexing>(row => new(row.NeedGold, row.Item, row.Attribute, row.RewardAttribute)),
-        Sets<JuexingLV>(row => (row.Level, row.RewardAttribute)),
         (position, level) => Utils.Find(position, "layout").ReloadViewWithCount(level),
         (reached, _) => $"累计 {reached} 星",
         "当前没有累计星级奖励属性",
         "\n<color=red>下一阶段 激活 需{0}星:\n{1}</color>",
         "部位全属性提升{0}%");
 
-    private static Func<int, LadderStep?> Step<T>(Func<T, LadderStep> read) where T : ConfigBase =>
-        level => extendOfConfig.GetConfigById<T>(level) is { } row ? read(row) : null;
-
-    private static Func<List<(int, List<string>)>> Sets<T>(Func<T, (int, List<string>)> read) where T : ConfigBase =>
-        () => ConfigManager.GetConfigList<T>()!.ConvertAll(row => read(row));
-
-    /// <summary>A level's row: what reaching it costs and what holding it gives.</summary>
-    private protected sealed record LadderStep(long NeedGold, List<string> Item, int Attribute, List<string> RewardAttribute);
-
-    /// <summary>One ladder: its kind, level map and tables, how a position shows its level, and the texts of its panels.</summary>
+    /// <summary>One ladder: its kind, how a position shows its level, and the texts of its panels.</summary>
     /// <param name="TotalLabel">The total label, from that figure and the threshold of the row reached (0 for none).</param>
     private protected sealed record Ladder(
         EquipUpSlotType Tp,
-        Func<Dictionary<int, int>> Levels,
-        Func<int, LadderStep?> Step,
-        Func<List<(int Level, List<string> Bonus)>> Sets,
         Action<Node, int> ShowLevel,
         Func<int, int, string> TotalLabel,
         string NoSet,
         string NextSet,
-        string PositionBonus);
+        string PositionBonus)
+    {
+        /// <summary>The role's levels of this ladder, by position: the player state itself.</summary>
+        public Dictionary<int, int> Levels() => PositionLadders.Levels(ServerData.roleInfo, Tp);
+
+        public LadderStep? Step(int level) => PositionLadders.StepTo(Tp, level);
+
+        public List<(int Level, List<string> Bonus)> Sets() => PositionLadders.Sets(Tp);
+    }
 }
 
 /// <summary>Strengthening: each level raises the position by a percentage, and a full set of them adds a bonus.</summary>

@@ -107,7 +107,7 @@ public abstract partial class PositionUpgradePage : ScriptComponent
         var index = 0;
         if (ladder.Step(level + 1) is { } cost)
         {
-            var entries = cost.Item.Prepend($"{ServerData.gameGoldId}#{cost.NeedGold}");
+            var entries = cost.Items.Prepend($"{ServerData.gameGoldId}#{cost.Gold}");
             foreach (var entry in entries)
                 index = needItem.ReloadViewListWithOldChild(index, cell => cell.Children[0].Get<ItemSlot>()!.Show(entry));
         }
@@ -129,10 +129,10 @@ public abstract partial class PositionUpgradePage : ScriptComponent
         }
 
         var bonus = new LogicSer.Attribute();
-        bonus.Add(row.RewardAttribute);
+        bonus.Add(row.Bonus);
         var rows = bonus.PutAttributeInContentView(attributeContent);
         attributeContent.ReloadViewListWithOldChild(rows, label =>
-            label.Get<Label>()!.Text = string.Format(CultureInfo.InvariantCulture, ladder.PositionBonus, row.Attribute));
+            label.Get<Label>()!.Text = string.Format(CultureInfo.InvariantCulture, ladder.PositionBonus, row.Percent));
     }
 
     /// <summary>The upgrade button: one attempt at the chosen position's next level.</summary>

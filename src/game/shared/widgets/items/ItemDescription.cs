@@ -27,16 +27,9 @@ internal static class ItemDescription
         return lines;
     }
 
-    private static IEnumerable<string> Requirements(PlanTable.Item row)
-    {
-        foreach (var (id, least) in row.NeedLevel.Select(Extend.SplitAttribute))
-        {
-            if (powers.ElementAtOrDefault(id - 1) is { } power)
-                yield return $"<color={(TotalPower(id) < least ? "red" : "white")}>需求{power}{least}</color>";
-        }
-    }
-
-    private static long TotalPower(int id) => RolePowers.Of(ServerData.GetTotalPowerAttribute(), id);
+    private static IEnumerable<string> Requirements(PlanTable.Item row) =>
+        from need in PowerNeeds.Each(row, ServerData.GetTotalPowerAttribute())
+        select $"<color={(need.Met ? "white" : "red")}>需求{powers[need.Power - 1]}{need.Least}</color>";
 
     /// <summary>The quality multiplies the stats; what the two kinds of level add stands beside them.</summary>
     private static string[] BaseAttributes(LogicSer.Item item, PlanTable.Item row)
