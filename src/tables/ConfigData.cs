@@ -85,10 +85,11 @@ public sealed partial class ConfigData
     /// <summary>Returns once every table is built.</summary>
     public static ConfigData GetInstance() => instance;
 
-    /// <summary>The table of a record class.</summary>
+    /// <summary>The table of a record class, or null for a class that has none: <see cref="ConfigBase"/> itself.</summary>
     /// <remarks>
-    /// It never misses, so the lookups need not answer for a class without a table: a record class can only be declared in this
-    /// assembly, whose base constructor no other can call, and each one here has its builder, which the tables' tests check.
+    /// A record class can only be declared in this assembly, whose base constructor no other can call, and each one here has its
+    /// builder, which the tables' tests check; what a caller may still name without a table is the base class.
     /// </remarks>
-    internal static Dictionary<int, ConfigBase> Table<T>() where T : ConfigBase => classDataMap[typeof(T).Name];
+    internal static Dictionary<int, ConfigBase>? Table<T>() where T : ConfigBase =>
+        classDataMap.GetValueOrDefault(typeof(T).Name);
 }

@@ -58,26 +58,30 @@ public sealed partial class ConfigManager
         }
     }
 
-    /// <summary>Returns a new list of the table's rows in build order. Every record class has a table.</summary>
+    /// <summary>Returns a new list of the table's rows in build order, or null for a class without a table.</summary>
     /// <remarks>
     /// A dictionary that is only ever added to gives its entries in the order in which they were added, and a table is never
     /// changed after its builder has filled it, so its values stand in build order. The tables' tests hold every table to its
     /// build order, and so would catch a runtime that kept another.
     /// </remarks>
-    public static List<T> GetConfigList<T>() where T : ConfigBase
+    public static List<T>? GetConfigList<T>() where T : ConfigBase
     {
-        var table = ConfigData.Table<T>();
+        if (ConfigData.Table<T>() is not { } table)
+            return null;
         var rows = new List<T>(table.Count);
         foreach (var row in table.Values)
             rows.Add((T)row);
         return rows;
     }
 
-    /// <summary>Returns the table's first row in build order (see <see cref="GetConfigList{T}"/>). No table is empty.</summary>
-    public static T GetFirstConfig<T>() where T : ConfigBase => (T)ConfigData.Table<T>().Values.First();
+    /// <summary>
+    /// Returns the table's first row in build order (see <see cref="GetConfigList{T}"/>), or null for a class without a table.
+    /// No table is empty.
+    /// </summary>
+    public static T? GetFirstConfig<T>() where T : ConfigBase => ConfigData.Table<T>()?.Values.First() as T;
 
     /// <summary>Returns the one row of game-wide constants.</summary>
-    public static Global GetGlobalData() => GetFirstConfig<Global>();
+    public static Global GetGlobalData() => GetFirstConfig<Global>()!;
 
     /// <summary>Returns the recipe that <see cref="combineMap"/> holds for a piece of equipment, or null.</summary>
     public static Synthesis? GetCombineCnf(int equipId) => combineMap.GetValueOrDefault(equipId);
@@ -86,14 +90,14 @@ public sealed partial class ConfigManager
     {
         ConfigData.GetInstance();
 
-        foreach (var step in GetConfigList<Reincarnation>())
+        foreach (var step in GetConfigList<Reincarnation>()!)
         {
             if (!jobGroupMap.TryGetValue(step.Group, out var steps))
                 jobGroupMap[step.Group] = steps = [];
             steps[step.Number] = step;
         }
 
-        foreach (var buff in GetConfigList<Buff>())
+        foreach (var buff in GetConfigList<Buff>()!)
         {
             if (!buffGroupDic.TryGetValue(buff.Group, out var buffs))
                 buffGroupDic[buff.Group] = buffs = [];

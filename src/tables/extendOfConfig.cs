@@ -14,7 +14,7 @@ public static class extendOfConfig
             init = true;
         }
 
-        return ConfigData.Table<T>().TryGetValue(id, out var row) ? row as T : null;
+        return ConfigData.Table<T>()?.GetValueOrDefault(id) as T;
     }
 
     /// <summary>Returns a copy of the row that shares its lists with the original.</summary>

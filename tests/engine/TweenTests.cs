@@ -35,14 +35,24 @@ public sealed class TweenTests : StageTest
         AssertNear(new(20, 0), node.Position);
     }
 
-    [Fact]
-    public void A_punch_swells_and_returns_to_the_scale_it_began_with()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void A_punch_swings_as_often_in_any_time_and_returns_to_the_scale_it_began_with(float seconds)
     {
         node.Scale = new Vector2(2);
-        node.Punch(new Vector2(0.1f), 0.08f);
-        Game.Frames(2);
-        AssertNear(new(2.1f), node.Scale);
-        Game.Frames(2);
+        node.Punch(new Vector2(0.1f), seconds, vibrato: 4);
+        List<int> sides = [];
+        for (var frame = 0; frame < seconds * 50; frame++)
+        {
+            Game.Frames();
+            var side = Math.Sign(MathF.Round(node.Scale.X - 2, 4));
+            if (side != 0 && (sides.Count == 0 || sides[^1] != side))
+                sides.Add(side);
+        }
+
+        Assert.Equal([1, -1, 1, -1], sides);
+        Game.Frames();
         Assert.Equal(new Vector2(2), node.Scale);
     }
 

@@ -30,6 +30,6 @@ public sealed class BattlePictureTests : GameTest
     }
 
     private static IEnumerable<string> Paths<T>(string folder, Func<T, string[]> names) where T : ConfigBase =>
-        ConfigManager.GetConfigList<T>().SelectMany(names).Where(name => name != "").Distinct()
+        ConfigManager.GetConfigList<T>()!.SelectMany(names).Where(name => name != "").Distinct()
             .Select(name => $"{folder}/{name}");
 }

@@ -211,6 +211,7 @@ public sealed partial class BagJourneys
 
         game.Tap("storage/sortBtn").Until(() => game.Find("storage/sortBtn/cd").Get<Image>()!.FillAmount > 0, "the sort to rest");
         Assert.Equal((0, 0, 0), PlaceOf(Stored(game).Single()));
+        game.Screenshot("storage-sorted");
         // The bag is full again, so the sword stays where it is.
         game.Tap(StorageCell(game, 0, 0)).TapText("取出").Shows("背包空间不足");
         Assert.Equal(first, Stored(game).Single().ItemUUID);

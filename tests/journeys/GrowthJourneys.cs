@@ -150,7 +150,10 @@ public sealed class GrowthJourneys
             role.Info.Level = 80;
             role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
         });
-        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Shows("第一对翅膀：").Wait(0.3).Screenshot("wing-none");
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Shows("即可孵化第一对翅膀。").Wait(0.3).Screenshot("wing-none");
+        // Below level 1 no look is named yet, not even the first.
+        var first = Rows.Get<PlanTable.Exterior>(Rows.Get<PlanTable.Chibang>(1).FashionId).Name;
+        Assert.DoesNotContain(game.Texts(), text => text.Contains(first, StringComparison.Ordinal));
         game.Tap("level/Page/btnAll").TapText("确定");
         game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Hides("尚未拥有翅膀").Wait(0.3).Screenshot("wing-level");
         Assert.Equal(0, game.Saved.Bag.Count(432));

@@ -37,7 +37,12 @@ public sealed class HubJourneys
         game.Tap("GamePlay").Tap("Content/Mine").Shows("等级达到20级后解锁蓝晶矿坑");
         Assert.False(game.NodeIsShown("DigMineContent"));
         game.Tap("Content/EmbedBtn").Shows("等级达到15级后解锁宝石镶嵌");
-        game.Tap("Content/Wing").Shows("第一对翅膀：");
+        // The position upgrades and the market wait for the levels of the town characters who lead there.
+        game.Tap("Content/Strength").Shows("等级达到22级后解锁部位强化");
+        game.Tap("Content/Trade").Shows("等级达到30级后解锁交易所");
+        Assert.DoesNotContain("查看升级消耗", game.Texts());
+        Assert.DoesNotContain("上架", game.Texts());
+        game.Tap("Content/Wing").Shows("即可孵化第一对翅膀。");
     }
 
     [Fact]

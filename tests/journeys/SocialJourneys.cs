@@ -46,6 +46,7 @@ public sealed class SocialJourneys
         game.Until(() => game.Servers.Chat.ConnectionCount == 2, "the chat to connect again", seconds: 15);
         member.Chat.Ask<Chat.ResChat>(new Chat.ReqChat { Msg = "在，灯塔下见", Kind = 2 });
         game.Shows("守灯老柯 Lv.1: 在，灯塔下见").Screenshot("chat-guild");
+        Assert.Single(game.Texts(), text => text.Contains("有人在吗", StringComparison.Ordinal));
     }
 
     [Fact]

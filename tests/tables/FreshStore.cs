@@ -36,6 +36,10 @@ internal sealed class FreshStore
 
     public IList Items() => (IList)OnItems(Manager, nameof(ConfigManager.GetConfigList))!;
 
+    /// <summary>Calls a static method of this copy's own class of that name.</summary>
+    public object? Call(Type type, string method, params object[] arguments) =>
+        Own(type).GetMethod(method)!.Invoke(null, arguments);
+
     public void Check(Func<string, bool> spriteExists) =>
         Manager.GetMethod(nameof(ConfigManager.checkCnf))!.Invoke(null, [spriteExists]);
 

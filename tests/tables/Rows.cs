@@ -6,7 +6,7 @@ namespace Kestmoor.Tables.Tests;
 /// <summary>Reads the tables in forms that are short to compare.</summary>
 internal static class Rows
 {
-    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>();
+    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>()!;
 
     public static T Row<T>(int id) where T : ConfigBase =>
         extendOfConfig.GetConfigById<T>(id) ?? throw new KeyNotFoundException($"{typeof(T).Name} {id}");

@@ -103,14 +103,19 @@ public class StoreTests
         Assert.Null(extendOfConfig.GetConfigById<Item>(0));
         Assert.Same(Table("Magic")[999], ConfigManager.GetFirstConfig<Magic>());
         Assert.Same(Table("Global")[1], ConfigManager.GetGlobalData());
+
+        // The base of the rows has no table of its own.
+        Assert.Null(extendOfConfig.GetConfigById<ConfigBase>(1));
+        Assert.Null(ConfigManager.GetConfigList<ConfigBase>());
+        Assert.Null(ConfigManager.GetFirstConfig<ConfigBase>());
     }
 
     [Fact]
     public void A_listed_table_belongs_to_the_caller()
     {
-        ConfigManager.GetConfigList<Monster>().Clear();
+        ConfigManager.GetConfigList<Monster>()!.Clear();
 
-        Assert.Equal(Table("Monster").Values, ConfigManager.GetConfigList<Monster>());
+        Assert.Equal(Table("Monster").Values, ConfigManager.GetConfigList<Monster>()!);
     }
 
     [Fact]

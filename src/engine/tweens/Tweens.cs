@@ -22,17 +22,17 @@ public static class Tweens
         Number(image, () => image.FillAmount, value => image.FillAmount = value, amount, seconds);
 
     /// <summary>Swells the node by <paramref name="amount"/>, lets it swing out, and ends at the scale it began with.</summary>
-    /// <param name="vibrato">Swings a second; there are at least two.</param>
+    /// <param name="vibrato">Swings over the whole time, however short, out and back in turn; at least one.</param>
     /// <param name="elasticity">How far, from 0 to 1, it swings below its scale.</param>
     public static Tween Punch(this Node node, Vector2 amount, float seconds, int vibrato = 10, float elasticity = 1)
     {
-        var swings = Math.Max(2, (int)(vibrato * seconds));
+        var swings = Math.Max(1, vibrato);
         return new Tween(node, seconds, () =>
         {
             var rest = node.Scale;
             return progress =>
             {
-                var swing = MathF.Sin(progress * (swings - 1) * MathF.PI) * Math.Min(1, 2 * (1 - progress));
+                var swing = MathF.Sin(progress * swings * MathF.PI) * Math.Min(1, 2 * (1 - progress));
                 node.Scale = rest + amount * (swing < 0 ? swing * elasticity : swing);
             };
         }).Eased(Ease.EaseType.Liner);

@@ -17,7 +17,7 @@ public sealed class Pets : Feature
         Refusal.Unless(request.Tp is >= PetPickType.NormalPickOnce and <= PetPickType.SuperPickTen, "没有这种召唤");
         var advanced = request.Tp >= PetPickType.SuperPickOnce;
         var times = request.Tp is PetPickType.NormalPickTen or PetPickType.SuperPickTen ? 10 : 1;
-        var costs = ConfigManager.GetFirstConfig<Petneed>();
+        var costs = ConfigManager.GetFirstConfig<Petneed>()!;
         player.Pay(Goods.Parse(advanced ? costs.GaojiXuqiu : costs.Xuqiu) * times);
 
         var pool = Rows.All<Pet>().Where(pet => (advanced ? pet.GaoJichou : pet.Chouka) > 0).ToList();
@@ -90,7 +90,7 @@ public sealed class Pets : Feature
     {
         var common = player.Common;
         Refusal.Unless(common.PosUnlockCount < Positions, "上阵位置已全部解锁");
-        player.Pay(Goods.Parse(ConfigManager.GetFirstConfig<Petneed>().PetJiesuo) * (common.PosUnlockCount + 1));
+        player.Pay(Goods.Parse(ConfigManager.GetFirstConfig<Petneed>()!.PetJiesuo) * (common.PosUnlockCount + 1));
         common.PosUnlockCount++;
         return new();
     }

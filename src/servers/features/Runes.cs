@@ -49,7 +49,7 @@ public sealed class Runes : Feature
         return new() { NewRuneList = common.RunesList, NewTotal = common.RuneTotalAttribute };
     }
 
-    private static Mingwenjiesuo Costs => ConfigManager.GetFirstConfig<Mingwenjiesuo>();
+    private static Mingwenjiesuo Costs => ConfigManager.GetFirstConfig<Mingwenjiesuo>()!;
 
     // Each level is half as likely as the one below it.
     private int Draw() => World.Random.Pick(Rows.All<Mingwenxi>(), rune => 1 << (Levels - Math.Clamp(rune.Dengji, 1, Levels))).Id;

@@ -12,7 +12,7 @@ public static class Rows
 
     public static T? Find<T>(int id) where T : ConfigBase => extendOfConfig.GetConfigById<T>(id);
 
-    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>();
+    public static List<T> All<T>() where T : ConfigBase => ConfigManager.GetConfigList<T>()!;
 
     /// <summary>Returns the row of a job after so many rebirths, or after so many job transfers.</summary>
     public static Reincarnation JobStep(int job, int step) =>

@@ -37,10 +37,10 @@ public static class PositionLadders
     /// </summary>
     public static List<(int Level, List<string> Bonus)> Sets(EquipUpSlotType ladder) => ladder switch
     {
-        EquipUpSlotType.SlotUp => ConfigManager.GetConfigList<BuweiLevel>().ConvertAll(row => (row.Level, row.RewardAttribute)),
-        EquipUpSlotType.JiHuo => ConfigManager.GetConfigList<JihuoLv>().ConvertAll(row => (row.Level, row.RewardAttribute)),
-        EquipUpSlotType.JinLian => ConfigManager.GetConfigList<Jinglianlv>().ConvertAll(row => (row.Level, row.RewardAttribute)),
-        EquipUpSlotType.JueXing => ConfigManager.GetConfigList<JuexingLV>().ConvertAll(row => (row.Level, row.RewardAttribute)),
+        EquipUpSlotType.SlotUp => ConfigManager.GetConfigList<BuweiLevel>()!.ConvertAll(row => (row.Level, row.RewardAttribute)),
+        EquipUpSlotType.JiHuo => ConfigManager.GetConfigList<JihuoLv>()!.ConvertAll(row => (row.Level, row.RewardAttribute)),
+        EquipUpSlotType.JinLian => ConfigManager.GetConfigList<Jinglianlv>()!.ConvertAll(row => (row.Level, row.RewardAttribute)),
+        EquipUpSlotType.JueXing => ConfigManager.GetConfigList<JuexingLV>()!.ConvertAll(row => (row.Level, row.RewardAttribute)),
         _ => [],
     };
 

@@ -57,10 +57,10 @@ public static class RolePowers
     }
 
     /// <summary>
-    /// A role's powers in all: those of its level, the points spent and those of achievements, with knowledge, strength and
-    /// agility then raised by the percentages of the body refining points on the brain, heart and leg lines (lines 0, 1, 2).
-    /// Only those rates raise the powers: a refining level's stat lists are stats, which the fight adds on its own. Health is
-    /// not raised. A new record each call.
+    /// A role's powers in all: those of its level, the points spent and those of achievements, and the powers that the body
+    /// refining points' lists name (the brain, heart and leg lines, 0, 1, 2; only the ids 1 to 4 count, so the stats of those
+    /// lists, which the fight adds on its own, add nothing here), with knowledge, strength and agility then raised by the
+    /// points' percentages. Health is not raised. A new record each call.
     /// </summary>
     public static RolePowerAttribute Total(RolePowerAttribute levelPowers, CommonData common)
     {
@@ -77,9 +77,12 @@ public static class RolePowers
                 Of(total, id) += Of(spent, id);
         }
 
-        total.Knowledge += total.Knowledge * RateOf(common, LianTiType.Brain) / 100;
-        total.Strength += total.Strength * RateOf(common, LianTiType.Heart) / 100;
-        total.Agile += total.Agile * RateOf(common, LianTiType.Leg) / 100;
+        var knowledge = AddTrack(total, common, LianTiType.Brain);
+        var strength = AddTrack(total, common, LianTiType.Heart);
+        var agile = AddTrack(total, common, LianTiType.Leg);
+        total.Knowledge += total.Knowledge * knowledge / 100;
+        total.Strength += total.Strength * strength / 100;
+        total.Agile += total.Agile * agile / 100;
         return total;
     }
 
@@ -113,12 +116,26 @@ public static class RolePowers
         };
     }
 
-    /// <summary>The sum of the rates over the levels of a track's points; a level without a row adds nothing.</summary>
-    private static int RateOf(CommonData common, LianTiType track) =>
-        common.LianTiLevelMap.GetValueOrDefault((int)track) is { } points
-            ? points.IndexLevelMap.Values.Where(level => level >= 1).Select(extendOfConfig.GetConfigById<Liantibiao>)
-                .OfType<Liantibiao>().Sum(row => RefiningTracks.Of(row, track).Rate)
-            : 0;
+    /// <summary>
+    /// Adds the powers of each of a track's points, by the list of its level's row, and returns the sum of their rates; a level
+    /// below 1 or without a row adds nothing.
+    /// </summary>
+    private static int AddTrack(RolePowerAttribute total, CommonData common, LianTiType track)
+    {
+        var rate = 0;
+        if (common.LianTiLevelMap.GetValueOrDefault((int)track) is not { } points)
+            return rate;
+        foreach (var level in points.IndexLevelMap.Values)
+        {
+            if (level < 1 || extendOfConfig.GetConfigById<Liantibiao>(level) is not { } row)
+                continue;
+            var (powers, percent) = RefiningTracks.Of(row, track);
+            Add(total, powers);
+            rate += percent;
+        }
+
+        return rate;
+    }
 
     private static int Number(string? field) =>
         int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;

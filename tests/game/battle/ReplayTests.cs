@@ -114,16 +114,31 @@ public sealed class ReplayTests : FrameTest
     [InlineData(7, "", "00A0E9", false)]
     [InlineData(8, "", "FFFFFF", true)]
     [InlineData(0, "巡山怪", "E4FF00", true)]
-    [InlineData(0, "", "E4FF00", true)]
     public void A_monster_is_named_and_coloured_by_its_rank(int monId, string name, string color, bool showsHp)
     {
         var role = view.MakeBattleRole(Monster(1, monId, 0, 0, name), first: true);
         var label = role.Node.Find<Label>("Root/roleName");
 
-        Assert.Equal(monId == 0 ? name == "" ? "未知怪物" : name : NameOf(monId), label.Text);
+        Assert.Equal(monId == 0 ? name : NameOf(monId), label.Text);
         Assert.Equal(color.HexToColor(), label.Color);
         Assert.Equal(showsHp, role.Node.Find("Root/hp/Text")!.Active);
         Assert.False(role.Node.Find("Root/mp")!.Active);
+        Assert.NotNull(role.Node.Find<Image>("Root/imgRoot/roleFrame").Sprite);
+    }
+
+    [Fact]
+    public void A_monster_of_no_kind_and_no_name_is_only_named_so()
+    {
+        // The pool hands it the role that a named world boss has left.
+        view.MakeBattleRole(Monster(1, 0, 0, 0, "巡山怪"), first: true).Dead(leaveMap: true, clearMap: true);
+        Player.Wait(1.1);
+        var role = view.MakeBattleRole(Monster(2, 0, 0, 0), first: true);
+
+        var name = role.Node.Find<Label>("Root/roleName");
+        Assert.Equal(("未知怪物", Color.White), (name.Text, name.Color));
+        Assert.False(role.Node.Find("Root/hp/Text")!.Active);
+        Assert.Null(role.Node.Find<Image>("Root/imgRoot/roleFrame").Sprite);
+        Assert.Null(role.Node.Find<Image>("Root/imgRoot/bg").Sprite);
     }
 
     [Theory]
@@ -208,6 +223,50 @@ public sealed class ReplayTests : FrameTest
     }
 
     [Fact]
+    public void A_role_killed_in_its_lunge_still_lands_its_blow()
+    {
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1), Monster(101, Boar, 2, 1)] });
+        var hero = view.FindRoleInMap(Hero)!;
+        var landed = 0;
+        hero.MoveToTarget(view.FindRoleInMap(101)!, () => landed++);
+        Player.Frames();
+        hero.Dead(leaveMap: false, clearMap: false);
+
+        Player.Wait(0.2);
+        Assert.Equal(1, landed);
+        Assert.Equal(Vector2.Zero, hero.Node.Find("Root/imgRoot")!.Position);
+    }
+
+    [Fact]
+    public void A_buff_whose_atlas_has_no_pictures_still_waits_its_time()
+    {
+        var skills = HUResources.Backup().Single(bundle => bundle.Name == "skill_p");
+        HUResources.RemoveAssetBundle("skill_p", isUnload: false);
+        Asset blank = new("skill_p/blank", AssetKind.Atlas, new Atlas([]).ToBytes());
+        HUResources.AddAssetBundle(Stage.Bundles.Open(Bundle.Write("skill_p", [.. skills.Assets, blank])));
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1)] });
+        var hero = view.FindRoleInMap(Hero)!;
+
+        Assert.NotNull(view.SkillBuffEffect(new PlanTable.Buff { Id = 3, effectId = "blank" }, 2000, hero));
+        Player.Wait(1.5);
+        var effect = Assert.Single(view.Node.Children, node => node.Active && node.Get<SrcAnimator>() is not null);
+        Assert.Null(effect.Get<Image>()!.Sprite);
+        Player.Wait(0.7);
+        Assert.Equal(0, Effects());
+    }
+
+    [Fact]
+    public void A_skill_without_a_row_sounds_as_the_first_one()
+    {
+        view.ReadBattleDataNotify(new BattleDataBean { RoleList = [Person(Hero, "持灯人", 1, 1)] });
+        var sources = Player.Stage.Root.Subtree().SelectMany(node => node.Components).OfType<SoundSource>();
+        Assert.DoesNotContain(sources, source => source.IsPlaying);
+
+        view.FindRoleInMap(Hero)!.PlaySkillSound(99_999);
+        Assert.Contains(sources, source => source.IsPlaying);
+    }
+
+    [Fact]
     public void A_pooled_node_waits_hidden_where_it_was_and_is_handed_out_once()
     {
         var pool = new WorldPool<SrcAnimator>("battle/fly_round", holder: null);
@@ -234,7 +293,7 @@ public sealed class ReplayTests : FrameTest
 
     private static string NameOf(int monId) => extendOfConfig.GetConfigById<Monster>(monId)!.Name.replaceAllDigt();
 
-    private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>().First(fits).Id;
+    private static int Skill(Func<Magic, bool> fits) => ConfigManager.GetConfigList<Magic>()!.First(fits).Id;
 
     private static BattleDataCollection Step(BattleDataBean data, params BattleRoleRecover[] recover) =>
         new() { Data = data, Recover = [.. recover] };

@@ -9,7 +9,7 @@ public sealed class MapTests : GameTest
     private static readonly Cell[] sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
     private static readonly Cell[] around = [.. sides, new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
 
-    public static TheoryData<string> Maps => [.. ConfigManager.GetConfigList<Instance>().Select(map => map.maps).Distinct()];
+    public static TheoryData<string> Maps => [.. ConfigManager.GetConfigList<Instance>()!.Select(map => map.maps).Distinct()];
 
     [Theory]
     [MemberData(nameof(Maps))]
@@ -40,9 +40,9 @@ public sealed class MapTests : GameTest
     [Fact]
     public void The_towns_characters_stand_on_open_cells_and_cut_nobody_off()
     {
-        var (ground, open, _) = Load(ConfigManager.GetConfigList<Instance>().Single(map => map.Id == -1).maps);
+        var (ground, open, _) = Load(ConfigManager.GetConfigList<Instance>()!.Single(map => map.Id == -1).maps);
 
-        foreach (var place in ConfigManager.GetConfigList<CityNpc>().SelectMany(character => character.Coordinate))
+        foreach (var place in ConfigManager.GetConfigList<CityNpc>()!.SelectMany(character => character.Coordinate))
         {
             var numbers = Array.ConvertAll(place.Split('#'), Values.Integer);
             Assert.True(open.Remove(new Cell(numbers[0], -numbers[1])), $"{place} is not free.");

@@ -45,7 +45,7 @@ public sealed class SoundTests : GameTest
     }
 
     private static IEnumerable<string> Named<T>(string folder, Func<T, string[]> names) where T : ConfigBase =>
-        ConfigManager.GetConfigList<T>().SelectMany(names).Where(name => name != "").Select(name => folder + name);
+        ConfigManager.GetConfigList<T>()!.SelectMany(names).Where(name => name != "").Select(name => folder + name);
 
     private float[] Samples(string path)
     {

@@ -42,7 +42,7 @@ public sealed class PlayerStateTests : CoreTest
     [Fact]
     public void Levels_stop_at_the_cap_of_the_rebirth_and_keep_the_rest()
     {
-        var cap = ConfigManager.GetConfigList<Reincarnation>().First(step => step is { Group: 1, Number: 0 }).LevelMax;
+        var cap = ConfigManager.GetConfigList<Reincarnation>()!.First(step => step is { Group: 1, Number: 0 }).LevelMax;
         roleInfo.Level = cap - 1;
         AddExp(Need(cap - 1) + Need(cap) + 7);
         Assert.Equal((cap, Need(cap) + 7), (roleInfo.Level, roleInfo.CurExp));
@@ -106,7 +106,7 @@ public sealed class PlayerStateTests : CoreTest
     [Fact]
     public void Stacks_merge_into_the_first_and_only_a_new_entry_sorts_the_bag()
     {
-        var sword = ConfigManager.GetConfigList<PlanTable.Item>().First(row => row.Type == 3).Id;
+        var sword = ConfigManager.GetConfigList<PlanTable.Item>()!.First(row => row.Type == 3).Id;
         roleInfo.Package.Items = [Entry(1, 5), Entry(2, Stone, 2), Entry(3, Stone, 10)];
         AddItemToPackage([Entry(9, Stone, 1)]);
         Assert.Equal([1, 2, 3], Uids(roleInfo.Package.Items));

@@ -11,7 +11,7 @@ public sealed class CombineRecipeTests : CoreTest
     public void A_recipe_takes_the_first_unlocked_piece_that_meets_its_equipment_input_and_names_it_when_there_is_none()
     {
         // The recipe that takes any piece at +4 with a plus level, besides its ingredients.
-        var recipe = ConfigManager.GetConfigList<PlanTable.Synthesis>().Single(row => row.Deduct1.StartsWith("-1#", StringComparison.Ordinal));
+        var recipe = ConfigManager.GetConfigList<PlanTable.Synthesis>()!.Single(row => row.Deduct1.StartsWith("-1#", StringComparison.Ordinal));
         var (need, input) = (CombinePage.NeedMap(recipe), CombinePage.EquipmentInput(recipe));
         var role = NewRole();
         role.Package.Items = [.. recipe.Deduct.Select((id, i) => new Item { ItemUUID = 10 + i, ItemId = id, Count = 1, ItemType = (EquipType)Extend.GetItemType(id) })];

@@ -17,7 +17,7 @@ public sealed class BattleViewTests : FrameTest
 
     private static BattleInstance View => BattleInstance.instance;
 
-    private static int LootId => ConfigManager.GetConfigList<PlanTable.Item>().First(row => Potion.Parse(row.Shape) is not null).Id;
+    private static int LootId => ConfigManager.GetConfigList<PlanTable.Item>()!.First(row => Potion.Parse(row.Shape) is not null).Id;
 
     public static TheoryData<string, bool, bool> Kills => new()
     {
@@ -122,7 +122,7 @@ public sealed class BattleViewTests : FrameTest
         var boar = View.FindRoleInMap(Boar)!;
         View.SetSelectRole(boar);
         var blow = Blow(SkillOf("cast"), Own, Boar, Death(Boar));
-        var buff = ConfigManager.GetConfigList<PlanTable.Buff>().First(row => row.effectId != "").Id;
+        var buff = ConfigManager.GetConfigList<PlanTable.Buff>()!.First(row => row.effectId != "").Id;
         blow.TargetDmg[0].EffectBuff = [new() { Id = buff, Time = 60_000 }];
         Report(new BattleDataBean { ListOfDmg = [blow] });
         Player.Wait(8);
@@ -143,6 +143,24 @@ public sealed class BattleViewTests : FrameTest
         Assert.Equal(Color.White, root.Find<WorldSprite>("imgRoot/roleFrame").Color);
         Assert.DoesNotContain(Player.Stage.Root.Subtree(), node =>
             node.ActiveInScene && node.Name == "effect" && Vector2.Distance(node.Position, boar.Node.Position) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData("", "未知怪物", false, "FFFFFF")]
+    [InlineData("巡山怪", "巡山怪", true, "E4FF00")]
+    public void A_monster_without_a_row_looks_a_world_boss_only_when_it_has_a_name(
+        string name, string shown, bool pictured, string color)
+    {
+        OnField();
+        var stranger = Spawn(3000, RoleKind.RoleTypeMonster, home.X - 1, home.Y);
+        (stranger.BattleKind!.MonId, stranger.BattleKind.RoleName) = (0, name);
+        Report(new BattleDataBean { RoleList = [stranger] });
+        Player.Frames(2);
+
+        var root = View.FindRoleInMap(3000)!.Node.Find("Root")!;
+        var label = root.Find<Label>("roleName");
+        var picture = root.Find<WorldSprite>("imgRoot/roleFrame").Sprite;
+        Assert.Equal((shown, pictured, color.HexToColor()), (label.PlainText, picture is not null, label.Color));
     }
 
     [Fact]
@@ -176,7 +194,7 @@ public sealed class BattleViewTests : FrameTest
     [Fact]
     public void Two_slots_drinking_at_once_each_get_their_own_answer_in_order()
     {
-        var potions = ConfigManager.GetConfigList<PlanTable.Item>().Where(row => Potion.Parse(row.Shape) is not null).ToList();
+        var potions = ConfigManager.GetConfigList<PlanTable.Item>()!.Where(row => Potion.Parse(row.Shape) is not null).ToList();
         var forHp = potions.First(row => Potion.Parse(row.Shape) is { Hp: > 0, Mp: 0 });
         var forMp = potions.First(row => Potion.Parse(row.Shape) is { Hp: 0, Mp: > 0 });
         OnField();
@@ -226,9 +244,9 @@ public sealed class BattleViewTests : FrameTest
         int Rows() => options.DrugContent.Children.Count(row => row.Active);
     }
 
-    private static Instance Field => ConfigManager.GetConfigList<Instance>().First(map => map.Id != BattleInstance.TownId);
+    private static Instance Field => ConfigManager.GetConfigList<Instance>()!.First(map => map.Id != BattleInstance.TownId);
 
-    private static int SkillOf(string kind) => ConfigManager.GetConfigList<Magic>().First(skill => kind switch
+    private static int SkillOf(string kind) => ConfigManager.GetConfigList<Magic>()!.First(skill => kind switch
     {
         "projectile" => skill.FlyEffect != "",
         "cast" => skill.FlyEffect == "" && skill.Atfirst != "",

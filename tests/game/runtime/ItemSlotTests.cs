@@ -92,5 +92,18 @@ public sealed class ItemSlotTests : FrameTest
         }
     }
 
+    [Fact]
+    public void A_holder_that_is_a_slot_shows_itself_and_any_other_gets_one_slot_once()
+    {
+        var own = NewSlot(Screen);
+        var inside = own.Node.Subtree().Count(node => node.Get<ItemSlot>() is not null);
+        Assert.Same(own, ItemSlots.In(own.Node));
+        Assert.Equal(inside, own.Node.Subtree().Count(node => node.Get<ItemSlot>() is not null));
+
+        var holder = Screen.AddChild("holder");
+        Assert.Same(ItemSlots.In(holder), ItemSlots.In(holder));
+        Assert.Single(holder.Children);
+    }
+
     private static ItemSlot NewSlot(Node parent) => ResourcesLoader.getItemSlotPrefab()!.Clone(parent).GetComponent<ItemSlot>()!;
 }

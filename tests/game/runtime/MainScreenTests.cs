@@ -47,7 +47,7 @@ public sealed class MainScreenTests : FrameTest
         Enter();
         Player.Tap("roleBtn").Tap("BackTown").Tap("BackTown").Hides("前往城镇");
 
-        BattleInstance.instance.ChangeMap(ConfigManager.GetConfigList<Instance>().First(map => map.Id != BattleInstance.TownId));
+        BattleInstance.instance.ChangeMap(ConfigManager.GetConfigList<Instance>()!.First(map => map.Id != BattleInstance.TownId));
         Player.Tap("BackTown");
         Press("noBtn").Tap("BackTown");
         Press("yesBtn");
@@ -96,6 +96,21 @@ public sealed class MainScreenTests : FrameTest
         Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
 
         string Topmost() => Stage.Pointer.NodeAt(corner)!.Path;
+    }
+
+    [Fact]
+    public void A_wing_on_its_page_stays_below_the_loading_screen_raised_over_the_page()
+    {
+        ServerData.roleInfo.CommonData.WingLevel = 1;
+        Enter();
+        var page = OpenSecondPage(PageType.Wings)!;
+        var wing = Player.Frames().Find("chibang1");
+        UIManager.instance.StartLoadingPage();
+        var loading = Player.Find("loading");
+
+        // Of one order, the one raised later is drawn on top, as the modal pages' own test shows.
+        Assert.True(wing.IsWithin(page));
+        Assert.True(wing.GetAbove<Sorting>()!.Order <= loading.Get<Sorting>()!.Order);
     }
 
     [Fact]
@@ -168,6 +183,18 @@ public sealed class MainScreenTests : FrameTest
             GameHost.Kits = new();
             UIManager.instance.GetAd(() => Assert.Fail("No ad was watched."), "test", _ => errors++);
         }
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("1003#0", true)]
+    public void The_red_packet_button_shows_while_a_packet_waits_whatever_it_holds(string stored, bool shown)
+    {
+        PlayerCache.StorePref(RedPaperNotify.key, stored);
+        Enter();
+        Player.Wait(0.3);
+        var packets = Stage.Root.Subtree().Single(node => node.Get<RedPaperNotify>() is not null);
+        Assert.Equal(shown, packets.Find("btn")!.ActiveInScene);
     }
 
     private bool HasDot(string path) => Player.Find(path).Find(Extend.redDotName) is { Active: true };

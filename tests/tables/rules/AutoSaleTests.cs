@@ -54,6 +54,6 @@ public class AutoSaleTests
     /// <summary>A piece sold of itself is paid its price: one that the rules may sell for nothing would be lost.</summary>
     [Fact]
     public void Every_piece_the_rules_may_sell_has_a_price() =>
-        Assert.Empty(ConfigManager.GetConfigList<PlanTable.Item>()
+        Assert.Empty(ConfigManager.GetConfigList<PlanTable.Item>()!
             .Where(row => row.Sale && row.Price <= 0 && ItemKinds.IsEquipment((EquipType)row.Type)).Select(row => row.Id));
 }

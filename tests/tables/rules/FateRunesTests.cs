@@ -13,7 +13,7 @@ public class FateRunesTests
     public void The_next_slot_costs_one_unit_more_for_each_open_one_and_the_kth_kept_rune_k_more_locks(
         int open, int kept, long unlock, long locks)
     {
-        var costs = ConfigManager.GetFirstConfig<Mingwenjiesuo>();
+        var costs = ConfigManager.GetFirstConfig<Mingwenjiesuo>()!;
         Assert.Equal(("426#1", "614#1"), (costs.Mingyunshi, costs.MySuo));
         Assert.Equal((unlock, locks), (FateRunes.UnlockTimes(open), FateRunes.LockTimes(kept)));
     }

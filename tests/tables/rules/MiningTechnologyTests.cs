@@ -43,7 +43,7 @@ public class MiningTechnologyTests
     public void A_day_has_four_searches_and_as_many_more_as_the_technologies_give()
     {
         var levels = new Dictionary<int, int> { [1] = 20, [2] = 20, [3] = 12 };
-        Assert.Equal(4, MiningTechnology.SearchesADay(levels, MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>()).Row));
+        Assert.Equal(4, MiningTechnology.SearchesADay(levels, MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>()!).Row));
         Assert.Equal(6, MiningTechnology.SearchesADay(levels, (group, _) => group == 2 ? new() { Shuxing = ["4#2"] } : null));
     }
 

@@ -35,6 +35,20 @@ public class RolePowersTests
         Assert.Equal((100, 50, 80, 40), Tuple(level));
     }
 
+    // On a store of its own, a level 99 brain point lists all four powers and a stat: the powers count before its 50 percent.
+    [Fact]
+    public void A_refining_point_adds_the_powers_its_row_lists_before_the_rates_raise_them()
+    {
+        var store = new FreshStore();
+        var row = store.Rows(nameof(Liantibiao))[99]!;
+        row.GetType().GetField(nameof(Liantibiao.Naoli))!.SetValue(row, new List<string> { "1#5", "2#6", "3#7", "4#8", "9#100" });
+        var common = new CommonData { LianTiLevelMap = new() { [0] = Line("99 0") } };
+        var level = new RolePowerAttribute { Strength = 100, Agile = 50, Health = 80, Knowledge = 40 };
+
+        var total = (RolePowerAttribute)store.Call(typeof(RolePowers), nameof(RolePowers.Total), level, common)!;
+        Assert.Equal((105, 56, 87, 72), Tuple(total));
+    }
+
     [Fact]
     public void The_powers_give_their_stats_in_a_fight_alone_or_together()
     {

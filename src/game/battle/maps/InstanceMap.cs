@@ -23,7 +23,7 @@ public sealed class InstanceMap : ScriptComponent
     /// <summary>Lists the maps of the current kind and event, from the top.</summary>
     public void LoadBattleArea()
     {
-        List<Instance> maps = [.. ConfigManager.GetConfigList<Instance>().Where(IsListed)];
+        List<Instance> maps = [.. ConfigManager.GetConfigList<Instance>()!.Where(IsListed)];
         btnGroupRoot.Active = curTp == EventKind;
         this.Find<Label>("mapPage/standing").Text = $"当前等级:{ServerData.GetRoleLv()}  转生:{ServerData.RebornLevel()}";
 

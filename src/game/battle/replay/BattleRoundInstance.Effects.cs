@@ -66,7 +66,7 @@ public sealed partial class BattleRoundInstance
     /// </summary>
     public Tween? SkillBuffEffect(PlanTable.Buff buff, int time, RoundRole role)
     {
-        if (FightLooks.FramesOf(buff.effectId) is not { } frames)
+        if (FightLooks.BuffFramesOf(buff.effectId) is not { } frames)
             return null;
 
         var effect = StartEffect(frames, animationSpeed / 2, role.Node.Position, initValue);
@@ -119,6 +119,9 @@ public sealed partial class BattleRoundInstance
     {
         var effect = getEffectImg();
         (effect.Node.Position, effect.Node.Rotation) = (at, aim);
+        // No frames leave the animator as it stands, which would show the node's last effect.
+        if (frames.Length == 0)
+            effect.setSprite(null);
         effect.SetClips(frames, speed, loop: true).setNativeSize(initScale);
         return effect;
     }

@@ -55,9 +55,8 @@ public sealed partial class RoundRole
     /// <summary>Takes the role off the grid: it fades to red when killed, and vanishes when it only leaves.</summary>
     public void Dead(bool leaveMap, bool clearMap)
     {
+        // A lunge of the image root goes on to its end, so that the blow the role dealt as it died still lands.
         Node.KillTweens();
-        roleImgRootNode.KillTweens();
-        roleImgRootNode.Position = Vector2.Zero;
         selfRoleImage.KillTweens();
         buffMap.Clear();
 
@@ -106,11 +105,8 @@ public sealed partial class RoundRole
 
     public void PlaySkillSound(int skillId)
     {
-        if (visible && extendOfConfig.GetConfigById<Magic>(skillId) is { } skill
-            && Blows.SoundOf(skill, IsHuman(), roleNetBean?.BattleKind) is { } clip)
-        {
+        if (visible && Blows.SoundOf(skillId, IsHuman(), roleNetBean?.BattleKind) is { } clip)
             PlaySound(clip);
-        }
     }
 
     private void Retire()

@@ -210,13 +210,22 @@ public sealed partial class RoundRole : ScriptComponent
             : RichText.Escape(kind.SummonPersonName).ColorText("green");
     }
 
-    // A pooled role must not keep the last one's portrait. A monster of no known kind is a world boss, whose HP is shown.
+    // A monster of no known kind and no name is only named so, in white as on the map. One with a name is a world boss, whose
+    // HP is shown. Either way a pooled role must not keep the last one's portrait, frame, colour or HP.
     private void ShowUnknownMonster(RoleBaseInfo kind)
     {
+        if (string.IsNullOrEmpty(kind.RoleName))
+        {
+            bgImage.Sprite = selfRoleImage.Sprite = null;
+            hpValText.Node.Active = false;
+            (roleName.Text, roleName.Color) = ("未知怪物", Color.White);
+            return;
+        }
+
         hpValText.Node.Active = true;
         bgImage.Sprite = ResourcesLoader.GetRoleFrameImage("mon5");
         selfRoleImage.Sprite = ResourcesLoader.LoadAtlasSprite("monster_p/monster", kind.Belong);
-        roleName.Text = string.IsNullOrEmpty(kind.RoleName) ? "未知怪物" : RichText.Escape(kind.RoleName);
+        roleName.Text = RichText.Escape(kind.RoleName);
         roleName.Color = worldBoss;
     }
 }

@@ -104,8 +104,14 @@ public sealed partial class Role
         mpBar.FillAmount(1);
         if (MonsterOf(kind) is not { } monster)
         {
+            if (string.IsNullOrEmpty(kind.RoleName))
+            {
+                SetRoleName("未知怪物");
+                return;
+            }
+
             SetPicture("mon5");
-            SetRoleName(string.IsNullOrEmpty(kind.RoleName) ? "未知怪物" : RichText.Escape(kind.RoleName));
+            SetRoleName(RichText.Escape(kind.RoleName));
             roleName.Color = worldBoss;
             return;
         }

@@ -7,7 +7,7 @@ public sealed partial class Role
 
     public void PlaySkillSound(int skillId)
     {
-        if (extendOfConfig.GetConfigById<Magic>(skillId) is { } skill && Blows.SoundOf(skill, IsHuman(), roleNetBean?.BattleKind) is { } clip)
+        if (Blows.SoundOf(skillId, IsHuman(), roleNetBean?.BattleKind) is { } clip)
             PlaySound(clip);
     }
 

@@ -65,7 +65,7 @@ public sealed partial class BattleInstance
     /// </summary>
     public Tween? SkillBuffEffect(PlanTable.Buff? buff, int time, Role role)
     {
-        if (string.IsNullOrEmpty(buff?.effectId) || ResourcesLoader.LoadAtlas(skillSrcPath + buff.effectId) is not { } frames)
+        if (buff is null || FightLooks.BuffFramesOf(buff.effectId) is not { } frames)
             return null;
         Tween? wait = null;
         Action atDeath = () => wait?.Kill(complete: true);

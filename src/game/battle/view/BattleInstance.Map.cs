@@ -95,7 +95,7 @@ public sealed partial class BattleInstance
 
     private void InitTown()
     {
-        npcList ??= [.. ConfigManager.GetConfigList<CityNpc>()];
+        npcList ??= [.. ConfigManager.GetConfigList<CityNpc>()!];
         foreach (var npc in npcList)
         {
             foreach (var (index, coordinate) in npc.Coordinate.Index())

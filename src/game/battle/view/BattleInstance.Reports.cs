@@ -8,6 +8,9 @@ public sealed partial class BattleInstance
     private static readonly Queue<BattleDataBean> queueMsg = [];
     private static readonly Queue<RecoverNotify> queueRecoverMsg = [];
 
+    // The reports that have come in so far. Each report is stamped with its number here, in place of the server's.
+    private static long reportsQueued;
+
     /// <summary>Also takes the fights and the others' moves from the world battle's connection.</summary>
     public void InitWorldBattleLogic()
     {
@@ -19,7 +22,12 @@ public sealed partial class BattleInstance
 
     private static void ListenToFights(USocket net)
     {
-        net.RegistFunc<BattleDataNotify>(MsgId.BattleDataNotify, push => queueMsg.Enqueue(push.Bean ?? new()));
+        net.RegistFunc<BattleDataNotify>(MsgId.BattleDataNotify, push =>
+        {
+            var report = push.Bean ?? new();
+            report.BattleUid = ++reportsQueued;
+            queueMsg.Enqueue(report);
+        });
         net.RegistFunc<RecoverNotify>(MsgId.RecoverNotify, queueRecoverMsg.Enqueue);
     }
 

@@ -15,11 +15,13 @@ internal static class Blows
     public static bool Heals(Magic skill, BattleDamage hit) => hit.Cure != 0 || skill.EffectType == SupportEffect;
 
     /// <summary>
-    /// The sound under "sound_p/" of a skill cast by a person or a monster, or null for none. A normal attack sounds as its
-    /// attacker does: a person's blow, a monster's own attack sound, or a common one for a monster without a row.
+    /// The sound under "sound_p/" of a use of a skill by a person or a monster, or null for none; a skill without a row sounds
+    /// as the first one, as it plays. A normal attack sounds as its attacker does: a person's blow, a monster's own attack
+    /// sound, or a common one for a monster without a row.
     /// </summary>
-    public static string? SoundOf(Magic skill, bool person, RoleBaseInfo? kind)
+    public static string? SoundOf(int useSkill, bool person, RoleBaseInfo? kind)
     {
+        var skill = SkillOf(useSkill);
         if (skill.SkillType != NormalAttack)
             return string.IsNullOrEmpty(skill.Sound) ? null : "skill/" + skill.Sound;
         if (person)

@@ -38,6 +38,13 @@ internal static class FightLooks
     public static readonly Color monsterDmgColor = "FF042A".HexToColor();
     public static readonly Color buffColor = "00BBF1".HexToColor();
 
+    /// <summary>
+    /// The pictures of a buff's effect, or null for no name or no atlas. An empty atlas still lets the effect wait its time,
+    /// showing nothing, on the map and in a replay alike.
+    /// </summary>
+    public static Sprite[]? BuffFramesOf(string? name) =>
+        string.IsNullOrEmpty(name) ? null : ResourcesLoader.LoadAtlas(skillSrcPath + name);
+
     /// <summary>The pictures of a skill effect, or null for none or an empty atlas.</summary>
     public static Sprite[]? FramesOf(string? name) =>
         !string.IsNullOrEmpty(name) && ResourcesLoader.LoadAtlas(skillSrcPath + name) is [_, ..] frames ? frames : null;

@@ -11,8 +11,9 @@ public sealed class GamePlay : ScriptComponent
     private const long RedPacketUnit = 100;
 
     // One line an entry: the button, its label and icon, the system that must be open (none for always), and what it opens.
-    // The hub gates only the entries whose features open with the level here; the rest open with their own pages, or with
-    // the town characters that lead to them.
+    // An entry whose system opens with a level carries that system's gate: where a town character leads there too, as to the
+    // position upgrades and the market, it is the same check and toast as the character's. The pages that no level holds
+    // back open at once, as the wing does from its town character.
     private static readonly Entry[] entries =
     [
         new("RewardBtn", "每日奖励", "reward", SystemType.SignUp, _ => OpenSecondPage(PageType.RewardPage)),
@@ -20,7 +21,7 @@ public sealed class GamePlay : ScriptComponent
         new("Mine", "挖矿", "mine", SystemType.MinerSys, _ => OpenSecondPage(PageType.DigMine)),
         new("Wing", "翅膀", "wing", null, _ => OpenSecondPage(PageType.Wings)),
         new("RedPaper", "红包", "redPaper", SystemType.RedPaper, hub => hub.OfferRedPacket()),
-        new("Strength", "装备升级", "strength", null, _ => OpenSecondPage(PageType.EquipSlot)),
+        new("Strength", "装备升级", "strength", SystemType.StrengthSystem, _ => OpenSecondPage(PageType.EquipSlot)),
         new("Collection", "装备收集", "collection", null, hub => hub.OpenPage("collection", "装备收集")),
         new("Prayer", "祈祷", "prayer", null, hub => hub.OpenPage("prayer", "祈祷")),
         new("Task", "任务", "task", null, hub => hub.OpenPage("task", "任务")),
@@ -29,7 +30,7 @@ public sealed class GamePlay : ScriptComponent
         new("FirstDrop", "首爆", "firstDrop", null, hub => hub.OpenPage("firstDrop", "首爆")),
         new("Rank", "排行", "rank", null, hub => hub.OpenPage("rank", "排行")),
         new("Shop", "商店", "shop", null, _ => OpenSecondPage(PageType.StorePage)),
-        new("Trade", "交易行", "trade", null, _ => OpenSecondPage(PageType.TradePage)),
+        new("Trade", "交易行", "trade", SystemType.TradeSystem, _ => OpenSecondPage(PageType.TradePage)),
     ];
 
     private Node pageNode = null!;

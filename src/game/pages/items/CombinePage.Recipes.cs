@@ -128,7 +128,7 @@ public sealed partial class CombinePage
     private void BindRecipeTabs(Node recipes)
     {
         combineListView = recipes.Find<InfinityScrollView>("List");
-        var all = ConfigManager.GetConfigList<PlanTable.Synthesis>();
+        var all = ConfigManager.GetConfigList<PlanTable.Synthesis>()!;
         var group = Utils.Find(recipes, "List/btnGroup");
         stoneBtn = Utils.Find(recipes, "List/ButtonStone");
         boxBtn = Utils.Find(recipes, "List/ButtonBox");
@@ -141,11 +141,9 @@ public sealed partial class CombinePage
                 3 => boxBtn,
                 _ => null,
             };
-            button?.Btn(() =>
-            {
-                thread?.Stop();
-                thread = UIManager.instance.Run(StoneCombineChecking(list));
-            });
+            // Not on the box redraw's handle: the one would stop the other, leaving the box hidden or the check undone
+            // under its mask. The mask keeps a second press out until the check has ended.
+            button?.Btn(() => UIManager.instance.Run(StoneCombineChecking(list)));
             group.ReloadViewListWithOldChild(index, tab =>
             {
                 tab.Find<Label>("Text").Text = text;

@@ -94,6 +94,7 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         rankText.Text = RankText(item);
         itemImg.Sprite = ResourcesLoader.LoadItemImg(item.ItemId);
         ItemSlot.ShrinkImageColor(item, itemImg);
+        // At its own size on every grid: on the storage's smaller cells a picture reaches a little past its rectangle.
         itemImg.SetNativeSize();
         Node.Active = true;
         ColourByQuality(item);
@@ -183,7 +184,6 @@ public sealed partial class EquipSuitSlot : ScriptComponent
     private void SetUpTouch()
     {
         selfRectComponent.Size = (layoutCellGap - sliceSize) * new Vector2(sizeRect.X, sizeRect.Y);
-        FitIcon();
         Node.EventCancel();
         dragging = false;
         Node.OnEvent(PointerKind.Drag, _ =>
@@ -214,14 +214,5 @@ public sealed partial class EquipSuitSlot : ScriptComponent
         });
         Node.OnEvent(PointerKind.Enter, _ => OnPointEnter?.Invoke());
         Node.OnEvent(PointerKind.Exit, _ => OnPointExit?.Invoke());
-    }
-
-    // Pictures measure 72 a cell; a smaller rectangle shrinks them to fit.
-    private void FitIcon()
-    {
-        if (itemImg.Sprite is not { Size: var native })
-            return;
-        var room = Node.Size / native;
-        itemImg.Node.Size = native * Math.Min(1, Math.Min(room.X, room.Y));
     }
 }

@@ -45,7 +45,7 @@ public sealed class HugeStorage : ScriptComponent
     protected override void OnCreate()
     {
         scrollView = this.Find<InfinityScrollView>("page");
-        foreach (var row in ConfigManager.GetConfigList<PlanTable.Item>())
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.Item>()!)
         {
             if (row.StorageType == 2)
                 stoneList.Add(row);

@@ -92,12 +92,12 @@ public sealed partial class PackagePage : ScriptComponent, PackageInterface
     {
         // Both stone lookups are static and filled by the indexer: a page made again fills them again, and a level or a stone
         // that the tables named twice keeps its last row, where adding it once more would stop the bag from opening at all.
-        foreach (var row in ConfigManager.GetConfigList<PlanTable.Additional>())
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.Additional>()!)
             PlusCnfMap[row.Level] = row;
         worldCanvas = !Node.IsOnScreen();
         layout = this.Find<Grid>("itemContent/Content");
         BuildGrid(layout, cellXCount, cellYCount, ChildXY, XYChild);
-        foreach (var row in ConfigManager.GetConfigList<PlanTable.EquipStrengthUp>())
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.EquipStrengthUp>()!)
         {
             var fields = row.NeedItem.Split('#');
             if (!equipStrengthUpList.TryGetValue(row.Level, out var stones))

@@ -48,7 +48,7 @@ public sealed class ShengShuiPage : ScriptComponent
         hpImageVal = this.Find<Image>("HpState/val");
         mpImageVal = this.Find<Image>("MpState/val");
         var (lastType, from) = (0, 1);
-        foreach (var row in ConfigManager.GetConfigList<PlanTable.Shengshui>())
+        foreach (var row in ConfigManager.GetConfigList<PlanTable.Shengshui>()!)
         {
             if (row.Type != lastType)
                 (lastType, from) = (row.Type, 1);

@@ -18,14 +18,10 @@ public static partial class UtilsExtend
         (OneDaySec * 360, "年"), (OneDaySec * 30, "个月"), (OneDaySec, "天"), (OneHourSec, "小时"), (OneMinSec, "分钟"),
     ];
 
-    // Taken once, by whichever thread asks first.
-    private static readonly Lazy<DateTime> epochInLocalTime = new(() => LocalTime(0));
-
-    /// <summary>The Unix epoch in local time, as the time zone was when it was first asked for.</summary>
-    public static DateTime dtStart => epochInLocalTime.Value;
-
     private static TimeProvider Clock => Stage.Current.Clock;
 
+    // Counted from the clock's UTC time rather than from local time less the epoch's local image: where summer time is kept,
+    // that difference runs an hour ahead for half the year, and every expiry and every stamp sent to the servers with it.
     private static TimeSpan SinceEpoch => Clock.GetUtcNow() - DateTimeOffset.UnixEpoch;
 
     /// <summary>Returns the Unix time, rounded to the nearest second. Any thread may ask.</summary>

@@ -109,7 +109,7 @@ public sealed class AchievementPage : ScriptComponent
         if (achieve is null)
         {
             achieve = [];
-            foreach (var row in ConfigManager.GetConfigList<Achieve>())
+            foreach (var row in ConfigManager.GetConfigList<Achieve>()!)
             {
                 if (!achieve.TryGetValue(row.BigType, out var list))
                     achieve[row.BigType] = list = [];

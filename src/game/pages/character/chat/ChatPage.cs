@@ -163,22 +163,28 @@ public sealed partial class ChatPage : ScriptComponent
         JoinGuild();
     }
 
-    // Only a join that the chat server confirms counts: after a failure, the next visit asks again.
+    // The room's history is added to what is kept, and the room counts as entered whatever the reply says.
     private void JoinGuild()
     {
         var guild = GuildName;
         ChatService.Net?.SendAndListen<ReqChangeTroop, ResChangeTroop>(MsgId.ChangeTroop, req => req.TroopId = guild, reply =>
         {
-            guildEnter = reply.Succeed;
-            if (!reply.Succeed)
-                return;
-            // The server's history is the whole of it, so it replaces what was kept rather than doubling it.
+            guildEnter = true;
             if (!ChatService.hisChat_guild.TryGetValue(guild, out var lines))
                 ChatService.hisChat_guild[guild] = lines = [];
-            lines.Clear();
-            lines.AddRange(reply.HistoryChat);
+            lines.AddRange(reply.HistoryChat[NotYetKept(reply.HistoryChat, lines)..]);
             Show(lines, ChatKind.guild);
         }, needWait: false);
+    }
+
+    // A room joined again after a reconnect sends the lines that are kept already: only those after the last kept line are
+    // new. A history that holds none of it is new as a whole.
+    private static int NotYetKept(List<ResChat> history, List<ResChat> kept)
+    {
+        if (kept.Count == 0)
+            return 0;
+        var last = kept[^1];
+        return history.FindLastIndex(line => (line.Time, line.SelfUid, line.Msg) == (last.Time, last.SelfUid, last.Msg)) + 1;
     }
 
     // A new chat connection has forgotten the guild's channel, so it is joined again.

@@ -29,7 +29,7 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
     protected override void OnCreate()
     {
         scrollView = this.Find<InfinityScrollView>("view");
-        listOfShow = ConfigManager.GetConfigList<TRow>();
+        listOfShow = ConfigManager.GetConfigList<TRow>()!;
         var detail = this.CFind(DetailNode);
         Utils.Find(detail, "bg").Btn(() => detail.Active = false);
     }

@@ -5,7 +5,7 @@ public static class MineTech
 {
     /// <summary>Indexes the table by group and level, as the servers do.</summary>
     public static Dictionary<int, Dictionary<int, Wakuangkeji>> Index() =>
-        MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>());
+        MiningTechnology.Index(ConfigManager.GetConfigList<Wakuangkeji>()!);
 
     /// <summary>Sums what the role's technologies give of one effect; for the first three, a sign other than "1" takes away.</summary>
     public static int GetTechUpValue(this Dictionary<int, Dictionary<int, Wakuangkeji>> index, int type) =>

@@ -71,7 +71,7 @@ public sealed class PetFeedPage : ScriptComponent
             ResourcesLoader.LoadAtlasSprite("common_p/petRank", row.Pinzhi.ToString(CultureInfo.InvariantCulture));
         var need = PetGrowth.DevourNeed(extendOfConfig.GetConfigById<PetXingji>(pet.Rank), row.Pinzhi);
         petRankUpNeedLayout.Find<Label>("Count").Text = need.ToString(CultureInfo.InvariantCulture);
-        var costs = ConfigManager.GetFirstConfig<Petneed>();
+        var costs = ConfigManager.GetFirstConfig<Petneed>()!;
         ItemSlots.In(petWashNeedLayout1).Show(costs.Petxi);
         ItemSlots.In(petWashNeedLayout2).Show(costs.PetGaojixi);
     }
@@ -95,7 +95,7 @@ public sealed class PetFeedPage : ScriptComponent
         feedBtnNode = this.CFind("PetInfo/FeedBtn");
         selectPanel = this.CFind("PetSelectList");
         selectList = selectPanel.Find<InfinityScrollView>("List");
-        feedList = ConfigManager.GetConfigList<Weiyang>();
+        feedList = ConfigManager.GetConfigList<Weiyang>()!;
         feedBtnNode.Btn(Feed);
         this.CFind("LevelUp/StarUp/Btn").Btn(RankUp);
         Utils.Find(selectPanel, "bg").Btn(() => selectPanel.Active = false, needAnimation: false);

@@ -29,7 +29,7 @@ public sealed class PetPickUpPage : ScriptComponent
     public void ShowNeedLayout(bool advanced)
     {
         superOn = advanced;
-        var costs = ConfigManager.GetFirstConfig<Petneed>();
+        var costs = ConfigManager.GetFirstConfig<Petneed>()!;
         var cost = advanced ? costs.GaojiXuqiu : costs.Xuqiu;
         var fields = cost.Split('#');
         var count = fields.Length > 1 && long.TryParse(fields[1], CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;

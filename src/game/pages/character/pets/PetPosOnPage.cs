@@ -87,7 +87,7 @@ public sealed class PetPosOnPage : ScriptComponent
 
     private void Unlock()
     {
-        var cost = ConfigManager.GetFirstConfig<Petneed>().PetJiesuo.ToItemBean();
+        var cost = ConfigManager.GetFirstConfig<Petneed>()!.PetJiesuo.ToItemBean();
         if (cost is not null)
             cost.Count *= Common.PosUnlockCount + 1;
         TipsManager.GetInstance().ItemShowWindows(cost is null ? [] : [cost], "解锁当前上阵位置需要材料", () =>

@@ -87,9 +87,8 @@ public sealed class RedPaperNotify : ScriptComponent
 
     private void ShowButton()
     {
-        var diamonds = hongBaoHistory.Values.Sum(count => (long)count);
-        btn.Active = diamonds > 0;
-        countText.Text = diamonds.ToString(CultureInfo.InvariantCulture);
+        btn.Active = hongBaoHistory.Count > 0;
+        countText.Text = hongBaoHistory.Values.Sum(count => (long)count).ToString(CultureInfo.InvariantCulture);
     }
 
     // A packet without diamonds is no packet: a malformed push must not put one on the screen.

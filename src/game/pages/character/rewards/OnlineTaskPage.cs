@@ -11,7 +11,7 @@ public sealed class OnlineTaskPage : ScriptComponent
     protected override void OnCreate()
     {
         rewardScroll = this.Find<InfinityScrollView>("list");
-        cnfList = ConfigManager.GetConfigList<Online>();
+        cnfList = ConfigManager.GetConfigList<Online>()!;
     }
 
     protected override void OnShow() => Fill();

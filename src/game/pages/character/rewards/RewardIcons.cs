@@ -15,7 +15,7 @@ public static class RewardIcons
         {
             index = container.ReloadViewListWithOldChild(index, template, cell =>
             {
-                var slot = cell.Get<ItemSlot>() ?? ItemSlots.In(cell);
+                var slot = ItemSlots.In(cell);
                 slot.Show(reward);
                 if (size > 0)
                     slot.SetSize(size, size);

@@ -11,7 +11,8 @@ public sealed class RewardTakePage : ScriptComponent
             this.CFind(name).Active = false;
         var index = 0;
         AddTab("每日签到", "signSys");
-        if (ConfigManager.GetConfigList<Sevenday>().Exists(day => !ServerData.roleInfo.RewardData.SevenDayTaked.Contains(day.Id)))
+        var taken = ServerData.roleInfo.RewardData.SevenDayTaked;
+        if (ConfigManager.GetConfigList<Sevenday>()!.Exists(day => !taken.Contains(day.Id)))
             AddTab("开服七天", "sevenDay");
         AddTab("活跃签到", "Vip");
         AddTab("在线奖励", "onlineReward");

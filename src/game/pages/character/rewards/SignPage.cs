@@ -12,7 +12,7 @@ public sealed class SignPage : ScriptComponent
         var content = this.CFind("list/Viewport/Content");
         var template = content.Children[0];
         var index = 0;
-        foreach (var row in ConfigManager.GetConfigList<Sign>())
+        foreach (var row in ConfigManager.GetConfigList<Sign>()!)
         {
             index = content.ReloadViewListWithOldChild(index, template, cell =>
             {

@@ -44,7 +44,7 @@ public sealed class VipPage : ScriptComponent
 
         // A level past the table's last shows what the last row gives.
         expBar.Color = Color.White;
-        var row = extendOfConfig.GetConfigById<VipLv>(info.VipLevel) ?? ConfigManager.GetConfigList<VipLv>().LastOrDefault();
+        var row = extendOfConfig.GetConfigById<VipLv>(info.VipLevel) ?? ConfigManager.GetConfigList<VipLv>()!.LastOrDefault();
         textInfo.Text = Benefits("当前等级获得:", row).ColorText("yellow");
         if (extendOfConfig.GetConfigById<VipLv>(info.VipLevel + 1) is { } next)
         {

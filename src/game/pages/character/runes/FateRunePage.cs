@@ -80,7 +80,7 @@ public sealed class FateRunePage : ScriptComponent
     /// <summary>Shows what a redraw costs: the base, and for k locks k(k+1)/2 times the lock's unit.</summary>
     public void lockNeedFlash()
     {
-        var costs = ConfigManager.GetFirstConfig<Mingwenjiesuo>();
+        var costs = ConfigManager.GetFirstConfig<Mingwenjiesuo>()!;
         var k = lockedList.Count;
         List<string> cells = [costs.Mychongzhi];
         if (k >= 1 && costs.MySuo.Split('#') is [var id, var unit])
@@ -107,7 +107,7 @@ public sealed class FateRunePage : ScriptComponent
         this.CFind("allResetBtn").Btn(Reset);
 
         LoadRuneList();
-        var unit = ConfigManager.GetFirstConfig<Mingwenjiesuo>().Mingyunshi.Split('#');
+        var unit = ConfigManager.GetFirstConfig<Mingwenjiesuo>()!.Mingyunshi.Split('#');
         unlockUnit = (unit[0], Extend.CompactField<long>(unit.ElementAtOrDefault(1)));
         ShowUnlockCost();
         lockNeedFlash();

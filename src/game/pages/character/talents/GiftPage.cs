@@ -59,7 +59,7 @@ public sealed class GiftPage : ScriptComponent
 
     protected override void OnCreate()
     {
-        giftGroupDic = ConfigManager.GetConfigList<RoleGift>()
+        giftGroupDic = ConfigManager.GetConfigList<RoleGift>()!
             .GroupBy(row => row.Group)
             .ToDictionary(group => group.Key, group => group.GroupBy(row => row.Ranks).ToDictionary(tier => tier.Key, tier => tier.ToList()));
         giftContent = this.CFind("page/giftList/view/Content");

@@ -18,7 +18,7 @@ public sealed class EquipCollection : ScriptComponent
         attribute = this.CFind("attribute");
         attributeText = attribute.Find<Label>("page/Content/Text");
         Utils.Find(attribute, "bg").Btn(() => attribute.Active = false, needAnimation: false);
-        var sets = ConfigManager.GetConfigList<EquipShow>();
+        var sets = ConfigManager.GetConfigList<EquipShow>()!;
         this.CFind("toggles/btn2").Btn(ShowTotal);
         curAttributeBtn = this.CFind("toggles/btn1");
         scroll = this.Find<InfinityScrollView>("btnGroup");

@@ -47,9 +47,9 @@ public sealed class EquipCollectionSlot : ScriptComponent
             }
             else
             {
-                // A piece with no place is left out; the set's other pieces are still drawn.
+                // A piece with no place ends the drawing: the cells drawn so far stay, and the log names the piece.
                 EngineLog.Error($"非装备  {itemId}");
-                continue;
+                return;
             }
 
             if (cell is not null)

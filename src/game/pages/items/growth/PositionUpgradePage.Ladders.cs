@@ -81,7 +81,7 @@ public sealed class JueXingEquipPage() : PositionUpgradePage(Awakening)
 {
     protected override void AfterCreate()
     {
-        var lines = ConfigManager.GetConfigList<Juexing>().Select(row =>
+        var lines = ConfigManager.GetConfigList<Juexing>()!.Select(row =>
             string.Create(CultureInfo.InvariantCulture, $"{row.Id}星失败概率:{row.Gailv / 100f:G7}%\n"));
         var tips = this.CFind("tips");
         tips.Find<Label>("Text").Text = string.Concat(lines);

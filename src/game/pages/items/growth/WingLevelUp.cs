@@ -23,11 +23,8 @@ public sealed class WingLevelUp : ScriptComponent
         petAttributeText = page.Find<Label>("Attribute/Text");
         layout = Utils.Find(page, "layout");
 
-        // Before the first wing, the stage and the bonus box say how to hatch one instead of standing empty.
-        var first = extendOfConfig.GetConfigById<Chibang>(1);
-        var look = first is null ? null : extendOfConfig.GetConfigById<Exterior>(first.FashionId);
-        page.Find<Label>("none/Text").Text = "投入下方的材料积累经验，即可孵化第一对翅膀。"
-            + (look is null ? "" : $"\n第一对翅膀：{look.Name}");
+        // Before the first wing, the stage says how to hatch one instead of standing empty; no look is named before level 1.
+        page.Find<Label>("none/Text").Text = "投入下方的材料积累经验，即可孵化第一对翅膀。";
     }
 
     protected override void OnShow()
@@ -41,7 +38,7 @@ public sealed class WingLevelUp : ScriptComponent
     {
         var all = new Dictionary<long, int>();
         var index = 0;
-        foreach (var row in ConfigManager.GetConfigList<ArtifactItem>())
+        foreach (var row in ConfigManager.GetConfigList<ArtifactItem>()!)
         {
             var held = ServerData.GetItemByItemId(row.ItemId1);
             var sum = held.Sum(item => item.Count);
@@ -130,8 +127,10 @@ public sealed class WingLevelUp : ScriptComponent
     }
 
     /// <summary>
-    /// Draws a wing above the page that shows it, whatever the page's own order. Within a list the list's view is lifted
-    /// instead, so that a wing scrolled out of the view stays hidden with its row.
+    /// Draws a wing over the clips of the page that shows it, at the page's own order: by its place in the page it lies above
+    /// what comes before it there, and below all that is raised over the page later, such as another modal page or the
+    /// loading screen. Within a list the list's view is lifted instead, so that a wing scrolled out of the view stays hidden
+    /// with its row.
     /// </summary>
     private static void DrawBeforeUI(Node visual)
     {
@@ -139,7 +138,7 @@ public sealed class WingLevelUp : ScriptComponent
         var list = visual.Parent.GetAbove<ScrollView>()?.Node;
         var lifted = list is not null && (page is null || list.IsWithin(page.Node)) ? list : visual;
         if (lifted.Get<Sorting>() is null)
-            lifted.Add(new Sorting { Order = (page?.Order ?? 0) + 1 });
+            lifted.Add(new Sorting { Order = page?.Order ?? 0 });
     }
 
     private void Feed(Dictionary<long, int> materials) =>

@@ -47,7 +47,7 @@ public sealed class LotteryPage : ScriptComponent
     /// <summary>Fills the two prize lists, fifteen cells a frame, so that opening the page does not stall.</summary>
     public IEnumerator LoadItemView()
     {
-        var prizes = ConfigManager.GetConfigList<PlanTable.Lottery>().ConvertAll(row =>
+        var prizes = ConfigManager.GetConfigList<PlanTable.Lottery>()!.ConvertAll(row =>
             (row.Group, Id: int.TryParse(row.Item.Split('#')[0], CultureInfo.InvariantCulture, out var id) ? id : 0));
         (Node Content, Func<int, bool> InPool)[] pools =
         [

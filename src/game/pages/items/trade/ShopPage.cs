@@ -17,7 +17,7 @@ public sealed class ShopPage : ScriptComponent
     protected override void OnCreate()
     {
         scrollView = this.Find<InfinityScrollView>("Scroll View");
-        goodsList = ConfigManager.GetConfigList<GroceryStore>();
+        goodsList = ConfigManager.GetConfigList<GroceryStore>()!;
         var group = this.CFind("Scroll View/btnGroup");
         var index = 0;
         foreach (var (label, type) in tabs)
