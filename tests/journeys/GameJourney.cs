@@ -35,6 +35,7 @@ public sealed partial class GameJourney : Journey
             PasswordRounds = 1,
             OnFault = serverFaults.Add,
         };
+        AddListCheck();
     }
 
     /// <summary>

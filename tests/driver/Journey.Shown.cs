@@ -1,0 +1,17 @@
+namespace Kestmoor.Driver;
+
+// What is on the screen now, for the checks that the game's journeys run after each step.
+public partial class Journey
+{
+    /// <summary>The scroll views that are shown now, found among the few components that the stage calls late in a frame.</summary>
+    public List<ScrollView> ShownScrollViews()
+    {
+        var found = new List<ScrollView>();
+        Stage.Scheduler.WalkLateUpdating(component =>
+        {
+            if (component is ScrollView scroll)
+                found.Add(scroll);
+        });
+        return found;
+    }
+}
