@@ -14,4 +14,13 @@ public partial class Journey
         });
         return found;
     }
+
+    /// <summary>The nodes whose pictures or texts are drawn now, bottom to top, as the last frame laid them out.</summary>
+    public List<Node> DrawnNodes()
+    {
+        var found = new List<Node>();
+        foreach (var entry in Stage.DrawList.Entries)
+            found.Add(entry.Graphic.Node);
+        return found;
+    }
 }

@@ -36,6 +36,7 @@ public sealed partial class GameJourney : Journey
             OnFault = serverFaults.Add,
         };
         AddListCheck();
+        AddItemCellCheck();
     }
 
     /// <summary>
