@@ -35,6 +35,8 @@ public sealed partial class GameJourney : Journey
             PasswordRounds = 1,
             OnFault = serverFaults.Add,
         };
+        AddListCheck();
+        AddItemCellCheck();
     }
 
     /// <summary>

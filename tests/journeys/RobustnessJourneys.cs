@@ -104,17 +104,21 @@ public sealed class RobustnessJourneys
                 },
             },
         ];
-        foreach (var record in strangers)
+        // The cells that are handed an item of no table hide themselves, rather than show a picture that there is none of.
+        game.Waiving(GameJourney.ItemCellsShowTheirPictures, () =>
         {
-            relay.Inject(codec.Write(record));
-            game.Frames(10);
-        }
+            foreach (var record in strangers)
+            {
+                relay.Inject(codec.Write(record));
+                game.Frames(10);
+            }
 
-        CloseAll(game);
-        game.Tap("roleBtn").TapText("背包").Shows("整理").Screenshot("garbage-bag");
-        CloseAll(game);
-        game.Tap("TopUI/Mail").Screenshot("garbage-mail");
-        CloseAll(game);
+            CloseAll(game);
+            game.Tap("roleBtn").TapText("背包").Shows("整理").Screenshot("garbage-bag");
+            CloseAll(game);
+            game.Tap("TopUI/Mail").Screenshot("garbage-mail");
+            CloseAll(game);
+        });
         game.LogInAgain();
         RoleRecord.AwaitAgreement(game, () => game.Servers.World.Players.Find("乱码人")!);
     }

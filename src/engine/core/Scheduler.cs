@@ -44,6 +44,9 @@ internal sealed class Scheduler(Stage stage)
 
     public void AtFrameEnd(Action action) => frameEnd.Enqueue(action);
 
+    /// <summary>Visits the shown components that are called late in each frame, such as every shown scroll view.</summary>
+    public void WalkLateUpdating(Action<Component> visit) => lateUpdating.Walk(visit);
+
     public void Update()
     {
         while (newcomers.TryDequeue(out var component))

@@ -81,6 +81,19 @@ public sealed class ScrollView : Component, IPointerHandler
     /// <summary>Ends any gliding.</summary>
     public void Stop() => Velocity = wheelLeft = default;
 
+    /// <summary>
+    /// Brings content that stands past its end back at once, as when what it holds got shorter; a spring back would show the
+    /// gap for a while. A pull past the end that the player still holds is left to spring back when it is let go.
+    /// </summary>
+    public void KeepInRange()
+    {
+        var beyond = Beyond(Content.Position);
+        if (beyond == default || dragging)
+            return;
+        Stop();
+        Content.Position -= beyond;
+    }
+
     bool IPointerHandler.Handles(PointerKind kind) =>
         kind is PointerKind.BeginDrag or PointerKind.Drag or PointerKind.EndDrag or PointerKind.Scroll;
 

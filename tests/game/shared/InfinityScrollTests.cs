@@ -12,7 +12,6 @@ public sealed class InfinityScrollTests : ListTest
         var forward = new Vector2(forwardX, forwardY);
         var list = Build(forward);
         list.Setup(30);
-        list.InternalReload();
         Assert.Equal(Enumerable.Range(0, 7), Filled);
 
         ScrollTo(forward * -100);
@@ -28,17 +27,23 @@ public sealed class InfinityScrollTests : ListTest
     }
 
     [Fact]
-    public void A_new_count_keeps_the_place_and_hides_surplus_rows()
+    public void A_new_count_shows_the_rows_where_the_view_stands_or_at_the_end_of_a_shorter_list()
     {
         var list = Build(-Vector2.UnitY);
         list.Setup(30);
         ScrollTo(new Vector2(0, 2000));
+        Filled.Clear();
         list.Setup(40);
-        list.InternalReload();
+        Assert.Equal(Enumerable.Range(20, 7), Filled.Order());
         Assert.Equal(["item_20", "item_21", "item_22", "item_23", "item_24"], RowsInView.Select(row => row.Name).Order());
 
+        // The view stood at row 20 of a list that now ends at row 22.
+        list.Setup(22);
+        Assert.Equal(1700, list.content.Offset.Y);
+        Assert.Equal(["item_17", "item_18", "item_19", "item_20", "item_21"], RowsInView.Select(row => row.Name).Order());
+
         list.Setup(2);
-        list.InternalReload();
+        Assert.Equal(["item_0", "item_1"], RowsInView.Select(row => row.Name));
         Player.Wait(2);
         Assert.Equal(["item_0", "item_1"], RowsInView.Select(row => row.Name));
     }

@@ -25,7 +25,6 @@ internal static class GridPages
             tab.Btn(() => choose(page, on), needAnimation: false);
         };
         view.Setup(pages);
-        view.InternalReload();
     }
 
     /// <summary>The tabs that are in the list now, the template left out.</summary>

@@ -27,9 +27,9 @@ public enum DetemineLocationType
 
 /// <summary>
 /// Shows any number of equally long rows in its node's <see cref="ScrollView"/>, with a small pool of clones of one template.
-/// Set <see cref="OnFill"/>, then call <see cref="Setup(int)"/> and <see cref="InternalReload"/>. The content must hang from
-/// the edge at which the list starts, and have no layout of its own. Data index i always lives in pooled row i mod the pool's
-/// size, so no table from data indexes to rows is kept: each row only remembers which index it shows.
+/// Set <see cref="OnFill"/>, then call <see cref="Setup(int)"/>, which shows the rows where the view stands. The content must
+/// hang from the edge at which the list starts, and have no layout of its own. Data index i always lives in pooled row i mod
+/// the pool's size, so no table from data indexes to rows is kept: each row only remembers which index it shows.
 /// </summary>
 public class InfinityScrollView : Component
 {
@@ -113,7 +113,10 @@ public class InfinityScrollView : Component
         Setup();
     }
 
-    /// <summary>Sizes the content and fills the first rows. It does not scroll.</summary>
+    /// <summary>
+    /// Sizes the content and fills the rows where the view stands, so that a list refilled while scrolled down shows its rows
+    /// there; a list that got shorter than where the view stood is brought back to its end at once.
+    /// </summary>
     public void Setup()
     {
         if (prefab is null)
@@ -128,11 +131,12 @@ public class InfinityScrollView : Component
 
         indexInSlot = [.. listItem.Select(_ => NoRow)];
         listItem.Each((slot, row) => { row.Active = slot < totalNumberItem; });
-        FixFastReload(0);
+        scrollRect.KeepInRange();
+        FixFastReload(GetIndexRejectSkip(GetCurrentIndex()));
         PlaceSkipObjects();
     }
 
-    /// <summary>Brings the rows to where the view stands.</summary>
+    /// <summary>Brings the rows to where the view stands, after the view was moved other than by scrolling.</summary>
     public void InternalReload() => FixFastReload(GetIndexRejectSkip(GetCurrentIndex()));
 
     /// <summary>Names, places and fills one row.</summary>

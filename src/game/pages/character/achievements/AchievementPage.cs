@@ -54,7 +54,6 @@ public sealed class AchievementPage : ScriptComponent
             cell.Get<AchieveSlot>()!.Show(row, count, taken.Contains(row.Id));
         };
         content.Setup(rows.Count);
-        content.InternalReload();
     }
 
     /// <summary>Draws the overview from the player state, and binds the four powers' hold buttons.</summary>
@@ -181,7 +180,6 @@ public sealed class AchievementPage : ScriptComponent
             });
         };
         groups.Setup(groupNames.Length);
-        groups.InternalReload();
     }
 
     private void BindTabs()

@@ -60,7 +60,6 @@ public abstract class FirstRecordBook<TRow> : ScriptComponent where TRow : Confi
             }
         };
         scrollView.Setup(totalCnt / perCnt + (totalCnt % perCnt == 0 ? 0 : 1));
-        scrollView.InternalReload();
         this.CFind("TakeAll").Btn(TakeAll);
     }
 

@@ -26,7 +26,6 @@ public sealed class MailPage : ScriptComponent
         {
             contentList.OnFill = (cell, index) => ItemSlots.In(cell).Show(mail.ItemList[index].ItemId, mail.ItemList[index].Count);
             contentList.Setup(mail.ItemList.Count);
-            contentList.InternalReload();
         }
 
         page.Find<Label>("Mail/Time").Text = mail.TimeText();

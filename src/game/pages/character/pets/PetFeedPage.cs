@@ -178,7 +178,6 @@ public sealed class PetFeedPage : ScriptComponent
             }
         };
         selectList.Setup((candidates.Count + PerRow - 1) / PerRow);
-        selectList.InternalReload();
         Utils.Find(selectPanel, "Btn").Btn(() =>
         {
             if (selected.Count != need)

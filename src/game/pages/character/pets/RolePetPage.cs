@@ -37,7 +37,6 @@ public sealed class RolePetPage : ScriptComponent
             }
         };
         petListContent.Setup((Common.PetList.Count + PerRow - 1) / PerRow);
-        petListContent.InternalReload();
     }
 
     protected override void OnCreate()

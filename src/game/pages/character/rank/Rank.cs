@@ -63,7 +63,6 @@ public sealed class RankContent : ScriptComponent
             beans.ForEach(bean => bean.Val /= div);
         scroll.OnFill = (row, index) => row.Get<RankSlot>()!.Show(beans[index], index, prefix);
         scroll.Setup(beans.Count);
-        scroll.InternalReload();
     }
 }
 

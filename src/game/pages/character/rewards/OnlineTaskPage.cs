@@ -20,7 +20,6 @@ public sealed class OnlineTaskPage : ScriptComponent
     {
         rewardScroll.OnFill = (row, index) => Draw(row, cnfList[index]);
         rewardScroll.Setup(cnfList.Count);
-        rewardScroll.InternalReload();
     }
 
     private void Draw(Node row, Online cnf)

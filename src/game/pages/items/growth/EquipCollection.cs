@@ -68,7 +68,6 @@ public sealed class EquipCollection : ScriptComponent
         scroll.itemGap = 5;
         scroll.OnFill = (cell, i) => FillSet(cell, i, panel);
         scroll.Setup(sets.Count);
-        scroll.InternalReload();
     }
 
     /// <summary>Binds the bonus button to the sixteen tiers of a set.</summary>

@@ -43,7 +43,6 @@ public sealed class ShopPage : ScriptComponent
         scrollView.itemGap = 5;
         scrollView.OnFill = (cell, i) => Fill(cell, rows[i]);
         scrollView.Setup(rows.Count);
-        scrollView.InternalReload();
     }
 
     private void Fill(Node cell, GroceryStore row)
