@@ -44,6 +44,9 @@ public partial class Journey
         return CheckNow();
     }
 
+    /// <summary>Tells whether a check is waived now.</summary>
+    public bool IsWaived(string name) => waived.ContainsKey(name);
+
     /// <summary>Runs every check that is not waived now, and fails with the first that does not hold.</summary>
     public Journey CheckNow()
     {

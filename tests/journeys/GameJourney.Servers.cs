@@ -234,6 +234,7 @@ public sealed partial class GameJourney
     protected override void BeforeFrame()
     {
         EachFrame?.Invoke();
+        ForgetWaivedDifferences();
         servers?.Pump(TimeSpan.Zero);
         LetTrafficArrive();
         if (serverFaults.Count > 0)

@@ -42,8 +42,10 @@ public sealed partial class GameJourney
         }
     }
 
-    /// <summary>Says what is still on its way, or null; pumps the servers again when they have yet to read or accept.</summary>
-    private string? TrafficInFlight()
+    /// <summary>
+    /// Says what is still on its way, or null; pumps the servers again, unless told not to, when they have yet to read or accept.
+    /// </summary>
+    private string? TrafficInFlight(bool pump = true)
     {
         if (Traffic.Working - HeldReads is > 0 and var working)
             return $"{working} reads or web requests have yet to end";
@@ -75,10 +77,10 @@ public sealed partial class GameJourney
                 if (peer.Sent != line.Received)
                     return $"the client has taken in {line.Received} of {peer.Sent} bytes on port {line.LocalPort}";
                 if (peer.Received < line.Sent)
-                    return PumpAgain($"the servers have read {peer.Received} of {line.Sent} bytes from port {line.LocalPort}");
+                    return PumpAgain($"the servers have read {peer.Received} of {line.Sent} bytes from port {line.LocalPort}", pump);
                 // An answer that the socket could not take at once waits on the servers' side, and goes with a later pump.
                 if (peer.Queued > 0)
-                    return PumpAgain($"the servers have {peer.Queued} bytes still to send to port {line.LocalPort}");
+                    return PumpAgain($"the servers have {peer.Queued} bytes still to send to port {line.LocalPort}", pump);
             }
             else if (answered.Contains(ends))
             {
@@ -86,7 +88,7 @@ public sealed partial class GameJourney
             }
             else if (servers is not null && ListensOn(servers, line.RemotePort))
             {
-                return PumpAgain($"the servers have yet to accept port {line.LocalPort}");
+                return PumpAgain($"the servers have yet to accept port {line.LocalPort}", pump);
             }
         }
 
@@ -96,9 +98,10 @@ public sealed partial class GameJourney
     private static bool ListensOn(LocalServers on, int port) =>
         port == on.Login.Endpoint.Port || port == on.Logic.Endpoint.Port || port == on.Chat.Endpoint.Port;
 
-    private string PumpAgain(string what)
+    private string PumpAgain(string what, bool pump)
     {
-        servers?.Pump(TimeSpan.FromMilliseconds(1));
+        if (pump)
+            servers?.Pump(TimeSpan.FromMilliseconds(1));
         return what;
     }
 }

@@ -35,6 +35,7 @@ public sealed partial class GameJourney : Journey
             PasswordRounds = 1,
             OnFault = serverFaults.Add,
         };
+        AddAgreementCheck();
         AddListCheck();
         AddItemCellCheck();
     }
@@ -111,6 +112,7 @@ public sealed partial class GameJourney : Journey
     /// <param name="meanwhile">What happens while it is not running.</param>
     public GameJourney Restart(Action? meanwhile = null)
     {
+        Agrees();
         Reopen(meanwhile);
         return Start();
     }

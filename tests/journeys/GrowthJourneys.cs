@@ -123,22 +123,27 @@ public sealed class GrowthJourneys
         game.Tap("tgeOptions/cloth").Until(() => game.Find("tgeDiamonds/socket0").Find("Label")!.Active, "the cloth's empty slots");
         game.Tap("tgeOptions/het").Until(() => !game.Find("tgeDiamonds/socket0").Find("Label")!.Active, "the helmet's gems again");
 
-        game.Servers.World.Change(() =>
+        // The bag fills behind the client's back, which learns of it only at the next login.
+        game.Waiving(GameJourney.Agreement, () =>
         {
-            // Pieces first, then single gems of other kinds into the gaps that the pieces leave.
-            var world = game.Servers.World;
-            var bag = game.Saved.Bag;
-            var piece = Armoury.PiecesFor(game.Saved.Info.Job, 1)[0].Id;
-            for (var added = 0; added < 500 && bag.HasRoomFor(world.NewEquipment(piece, quality: 0)); added++)
-                bag.Add(world.NewEquipment(piece, quality: 0));
-            foreach (var filler in Enumerable.Range(510, 58).TakeWhile(_ => bag.HasRoomFor(world.NewItem(499))))
-                bag.Add(world.NewItem(filler));
-        });
-        game.Tap("btnRemove").Shows("背包空间不足").Wait(0.3);
-        Assert.False(game.Find("tgeDiamonds/socket0").Find("Label")!.Active);
-        Assert.Equal(3, SetGems(game).Count);
+            game.Servers.World.Change(() =>
+            {
+                // Pieces first, then single gems of other kinds into the gaps that the pieces leave.
+                var world = game.Servers.World;
+                var bag = game.Saved.Bag;
+                var piece = Armoury.PiecesFor(game.Saved.Info.Job, 1)[0].Id;
+                for (var added = 0; added < 500 && bag.HasRoomFor(world.NewEquipment(piece, quality: 0)); added++)
+                    bag.Add(world.NewEquipment(piece, quality: 0));
+                foreach (var filler in Enumerable.Range(510, 58).TakeWhile(_ => bag.HasRoomFor(world.NewItem(499))))
+                    bag.Add(world.NewItem(filler));
+            });
+            game.Tap("btnRemove").Shows("背包空间不足").Wait(0.3);
+            Assert.False(game.Find("tgeDiamonds/socket0").Find("Label")!.Active);
+            Assert.Equal(3, SetGems(game).Count);
 
-        game.LogInAgain().Tap("GamePlay").Tap("Content/EmbedBtn").Shows("攻击:1-2");
+            game.LogInAgain();
+        });
+        game.Tap("GamePlay").Tap("Content/EmbedBtn").Shows("攻击:1-2");
         Assert.False(game.Find("tgeDiamonds/socket2").Find("Label")!.Active);
     }
 

@@ -73,11 +73,30 @@ public sealed class ItemSell : ScriptComponent
             return;
         }
 
+        var sold = taken.ConvertAll(item => item.ItemUUID);
         LogicService.instance.ReqUseItem(request =>
         {
             request.UseType = UseType.Sell;
             request.List = taken;
-        }, _ => SecondPage.CloseSecondPage());
+        }, _ =>
+        {
+            TakeWhatWasNotPushed(sold);
+            SecondPage.CloseSecondPage();
+        });
+    }
+
+    /// <summary>
+    /// Takes out of the bag each sold piece that is still in it. The servers push the removal of a sale before its reply, but
+    /// not of a single piece of equipment, which the bag page takes out itself; so a sale of one piece would otherwise stay.
+    /// </summary>
+    private static void TakeWhatWasNotPushed(List<long> sold)
+    {
+        var left = sold.FindAll(uid => ServerData.GetEquipByItemUid(uid) is not null);
+        if (left.Count == 0)
+            return;
+        foreach (var uid in left)
+            ServerData.TakeItemFromPackage(uid, 1);
+        EventManager.Invoke(EventManager.EType.ItemChangeChange);
     }
 
     private void Redraw() => redraws.ForEach(redraw => redraw());
