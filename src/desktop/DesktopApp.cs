@@ -130,6 +130,8 @@ public static class DesktopApp
         }
 
         stage.Scenes.Loaded += GiveBackLoading;
+        // A store login's account is bound to the id, which is what must not go with a deleted folder.
+        stage.DataDirLost += () => DeviceIdFile.Rewrite(settings.DataDir, deviceId.Id);
         new FrameLoop(window, stage).Run(showInstead is null ? Configure : null);
 
         void Configure()

@@ -40,6 +40,13 @@ public static class DeviceIdFile
         return (id, false);
     }
 
+    /// <summary>Writes the id and its copy again, as into a data folder that was deleted while the game ran.</summary>
+    public static void Rewrite(string dataDir, string id)
+    {
+        Keep(Path.Combine(dataDir, FileName), id);
+        Keep(Path.Combine(dataDir, CopyName), id);
+    }
+
     /// <summary>Whether the folder shows that the game has run in it before: its preferences or its saves.</summary>
     private static bool HeldGame(string dataDir) =>
         File.Exists(Path.Combine(dataDir, "preferences.json")) || Directory.Exists(Path.Combine(dataDir, "saves"));

@@ -8,4 +8,7 @@ public interface ICredentialStore
     void Write(string key, string secret);
 
     void Remove(string key);
+
+    /// <summary>Why nothing is kept beyond this run, once a call has found the store unusable; null until then.</summary>
+    string? Unusable => null;
 }

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Kestmoor.Journeys.Tests;
 
-/// <summary>A login server that cannot be reached, or talks nonsense, is named with what is wrong.</summary>
+/// <summary>A login server that cannot be reached, talks nonsense or never answers is named with what is wrong.</summary>
 public sealed class LoginFaultJourneys
 {
     [Theory]
@@ -29,6 +29,33 @@ public sealed class LoginFaultJourneys
         finally
         {
             listener.Stop();
+        }
+    }
+
+    [Fact]
+    public void A_login_server_that_never_answers_is_named_once_the_wait_is_over()
+    {
+        // The system takes the connection into the listener's queue, and nothing ever reads from it or answers.
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var endpoint = $"127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}";
+        try
+        {
+            using var game = new GameJourney();
+            game.Settings = game.Settings with { LoginEndpoint = endpoint };
+            // No bulletin comes from such a server, so the login waits only for the form.
+            game.Start().Booted().Agree();
+            game.Fill("prelogin/account", GameJourney.Account).Fill("prelogin/pwd", GameJourney.Password).Tap("loginBtn");
+            game.Shows("connecting...");
+            var said = $"服务器 {endpoint} 没有回应";
+            game.Until(() => game.Texts().Exists(text => text.Contains(said)), "the wait to end with the server's name", 15);
+            game.Screenshot("login-server-silent");
+            Assert.Contains(game.Log, line => line.Level == LogLevel.Warning && line.Message.StartsWith($"{endpoint} did not"));
+            Assert.True(game.NodeIsShown("loginBtn"));
+        }
+        finally
+        {
+            silent.Stop();
         }
     }
 

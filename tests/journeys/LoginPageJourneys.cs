@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestmoor.Desktop;
 using ScriptBridge;
 using JobEnum = LogicSer.JobEnum;
 
@@ -36,6 +37,37 @@ public sealed class LoginPageJourneys
         game.Tap("serverList/startBtn").Shows("未选择服务器");
         Assert.True(game.NodeIsShown("serverList/startBtn"));
     }
+
+    [Fact]
+    public void A_password_that_the_system_cannot_keep_is_said_once_and_then_left_alone()
+    {
+        const string Unkept = "密码没有被记住";
+        using var game = new GameJourney();
+        game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
+        game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).Find("serverList/startBtn");
+
+        // The next runs find no store that works: the account is filled in, the password is not, and the page says why.
+        using (var missing = new BackgroundCredentials(new RefusingStore(missing: true), TimeSpan.FromSeconds(30)))
+        {
+            game.CredentialStore = missing;
+            game.Restart().Booted().Shows(Unkept).Screenshot("login-password-unkept");
+            Assert.Equal(("", GameJourney.Account), (Field(game, "prelogin/pwd"), Field(game, "prelogin/account")));
+            game.TapText("确定").Hides(Unkept);
+            game.LogIn(GameJourney.Account, GameJourney.Password).Find("serverList/startBtn");
+            Assert.DoesNotContain(Unkept, string.Concat(game.Texts()));
+        }
+
+        using (var missing = new BackgroundCredentials(new RefusingStore(missing: true), TimeSpan.FromSeconds(30)))
+        {
+            game.CredentialStore = missing;
+            game.Restart().Booted().Find("loginBtn");
+            game.Frames(2);
+            Assert.DoesNotContain(Unkept, string.Concat(game.Texts()));
+            Assert.Equal("", Field(game, "prelogin/pwd"));
+        }
+    }
+
+    private static string Field(GameJourney game, string path) => game.Find(path).Get<InputField>()!.Text;
 
     [Fact]
     public void Role_creation_draws_names_for_the_job_and_refuses_an_at_sign()

@@ -1,5 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using ScriptBridge;
 
 namespace Kestmoor.Journeys.Tests;
@@ -63,6 +66,85 @@ public sealed class StartupFaultJourneys
         }).Booted();
         Assert.Contains(game.Log, line => line.Level == LogLevel.Warning && line.Message.Contains("cannot be read, so it is fetched"));
         Assert.False(Dialog(game));
+    }
+
+    [Theory]
+    [InlineData("full")]
+    [InlineData("read-only")]
+    public void A_cache_on_a_full_disk_or_in_a_read_only_folder_says_so_and_where_and_a_retry_mends_it(string fault)
+    {
+        using var game = new GameJourney();
+        _ = game.Servers;
+        var cache = Path.Combine(game.DataDir, "bundles");
+        var mend = fault == "full" ? FillTheDisk(cache) : MakeReadOnly(cache);
+        try
+        {
+            game.Start().During(() => Dialog(game), "the cache to fail");
+            game.Screenshot($"update-cache-{fault}");
+            var shown = Message(game);
+            Assert.DoesNotContain("网络", shown);
+            if (fault == "full")
+                Assert.Matches($@"^磁盘已满，游戏资源存不进：\n{Regex.Escape(cache)}/\w+\n请腾出空间后重试。$", shown);
+            else
+                Assert.Equal($"没有权限把游戏资源存进：\n{cache}\n请检查这个文件夹的权限后重试。", shown);
+        }
+        finally
+        {
+            mend();
+        }
+
+        game.TapText("重试");
+        game.Booted();
+    }
+
+    /// <summary>
+    /// Sends every bundle's draft to the system's full device, as a full disk would refuse it; undoing it takes the links away.
+    /// </summary>
+    private static Action FillTheDisk(string cache)
+    {
+        var manifest = JsonNode.Parse(File.ReadAllText(Path.Combine(Folders.Package, Release.ManifestFile)))!;
+        var drafts = new List<string>();
+        foreach (var (name, item) in manifest["Items"]!.AsObject())
+        {
+            var draft = Path.Combine(cache, name, $"{item!["Hash"]}.draft");
+            Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
+            File.CreateSymbolicLink(draft, "/dev/full");
+            drafts.Add(draft);
+        }
+
+        return () => drafts.ForEach(File.Delete);
+    }
+
+    /// <summary>
+    /// Makes a folder that nothing may be written into. The rights of a folder do not bind the system's administrator, so as
+    /// one the folder is made immutable instead, which binds everyone.
+    /// </summary>
+    private static Action MakeReadOnly(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("The cache's journeys make their faults as Linux and macOS would.");
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var rights = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return () =>
+            {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(folder, rights);
+            };
+        }
+
+        Attributes("+i", folder);
+        return () => Attributes("-i", folder);
+    }
+
+    private static void Attributes(string change, string folder)
+    {
+        using var chattr = Process.Start("chattr", [change, folder]);
+        chattr.WaitForExit();
+        if (chattr.ExitCode != 0)
+            throw new InvalidOperationException($"chattr {change} {folder} failed, so no folder here can be made read-only.");
     }
 
     private static string Message(GameJourney game) =>

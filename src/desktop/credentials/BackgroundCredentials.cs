@@ -8,6 +8,9 @@ public sealed class BackgroundCredentials(ICredentialStore store, TimeSpan patie
 {
     private readonly Dictionary<string, Task<string?>> secrets = [];
     private Task lastCall = Task.CompletedTask;
+    private volatile string? unusable;
+
+    public string? Unusable => unusable;
 
     public string? Read(string key)
     {
@@ -45,7 +48,7 @@ public sealed class BackgroundCredentials(ICredentialStore store, TimeSpan patie
         return task;
     }
 
-    private static string? Try(Func<string?> call)
+    private string? Try(Func<string?> call)
     {
         try
         {
@@ -54,6 +57,7 @@ public sealed class BackgroundCredentials(ICredentialStore store, TimeSpan patie
         catch (Exception failure) when (failure is CredentialException or DllNotFoundException or EntryPointNotFoundException)
         {
             var reason = failure is CredentialException ? failure.Message : "it is not installed";
+            unusable = reason;
             EngineLog.Warning($"No password is kept, because the system's credential store cannot be used: {reason}");
             return null;
         }

@@ -30,7 +30,16 @@ public sealed record CacheWriteFailure(string Where, CacheFault Fault, string De
             return new(Path.GetDirectoryName(path)!, CacheFault.Full, failure.Message);
         if (failure is DirectoryNotFoundException || blocked.Contains(failure.HResult) || Directory.Exists(path))
             return new(InTheWay(path), CacheFault.Blocked, failure.Message);
-        return new(Path.GetDirectoryName(path)!, CacheFault.Denied, failure.Message);
+        return new(NearestFolder(path), CacheFault.Denied, failure.Message);
+    }
+
+    /// <summary>The folder that would have held the file, or else the nearest of its folders that exists.</summary>
+    private static string NearestFolder(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        while (!Directory.Exists(folder) && Path.GetDirectoryName(folder) is { } above)
+            folder = above;
+        return folder;
     }
 
     /// <summary>The path itself if a folder has its place, else the nearest of its folders that is a file.</summary>

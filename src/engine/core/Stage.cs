@@ -17,6 +17,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList drawList = new();
     private readonly Painter painter = new();
     private readonly long startedAt;
+    private readonly string dataDir;
     private bool drawListIsStale = true;
     private bool needsDraw = true;
 
@@ -29,6 +30,7 @@ public sealed class Stage : IDisposable
         Platform = platform;
         Clock = clock;
         startedAt = clock.GetTimestamp();
+        this.dataDir = dataDir;
         Preferences = new Preferences(Path.Combine(dataDir, "preferences.json"));
         BundleCache = new BundleCache(Path.Combine(dataDir, "bundles"));
         Scheduler = new Scheduler(this);
@@ -116,6 +118,19 @@ public sealed class Stage : IDisposable
     // How often, in seconds, the pages that reading the kept files brought into memory are given back.
     private const double ForgetFilesEvery = 5;
 
+    // How often, in seconds, the data folder is looked for.
+    private const double LookForDataDirEvery = 2;
+
+    /// <summary>
+    /// The data folder was deleted while the game ran. What the stage holds of it, the preferences, is written into a new one
+    /// at once; the game tells the player, since whatever else was kept there, such as the local servers' saves, is gone.
+    /// </summary>
+    public bool DataDirGone { get; private set; }
+
+    /// <inheritdoc cref="DataDirGone"/>
+    /// <remarks>Raised once, when that is first noticed, for the program to write back what it holds there.</remarks>
+    public event Action? DataDirLost;
+
     /// <summary>
     /// Runs one frame: updates, routines, tweens, late updates, view notices, destruction and a change of scene.
     /// </summary>
@@ -137,9 +152,22 @@ public sealed class Stage : IDisposable
         Pointer.EndFrame();
         Keyboard.EndFrame();
         Mixer.DropFinished(Time);
+        // Saving the preferences would make the folder again, unnoticed, so it is looked for before each save too.
+        var lookForDataDir =
+            Preferences.SaveIsDue(Time) || (int)(Time / LookForDataDirEvery) != (int)(before / LookForDataDirEvery);
+        if (!DataDirGone && lookForDataDir && !Directory.Exists(dataDir))
+            LoseDataDir();
         Preferences.SaveIfDue(Time);
         if ((int)(Time / ForgetFilesEvery) != (int)(before / ForgetFilesEvery))
             MappedFile.ForgetAll();
+    }
+
+    private void LoseDataDir()
+    {
+        DataDirGone = true;
+        EngineLog.Error($"The data folder {dataDir} was deleted while the game ran; what the game holds of it is written anew.");
+        Preferences.Rewrite();
+        DataDirLost?.Invoke();
     }
 
     /// <summary>Draws the world and then the screen's nodes into the viewport.</summary>

@@ -49,6 +49,13 @@ public sealed class Preferences
 
     public void Remove(string key) => changed |= values.Remove(key);
 
+    /// <summary>Writes all of them again now, as after their file was lost.</summary>
+    internal void Rewrite()
+    {
+        changed = true;
+        Save();
+    }
+
     /// <summary>Writes pending changes now. When the disk refuses, that is logged and they stay pending.</summary>
     public void Save()
     {
@@ -65,9 +72,12 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Whether <see cref="SaveIfDue"/> would write now.</summary>
+    internal bool SaveIsDue(double now) => changed && now >= nextSave;
+
     internal void SaveIfDue(double now)
     {
-        if (!changed || now < nextSave)
+        if (!SaveIsDue(now))
             return;
         Save();
         nextSave = now + (changed ? SecondsAfterFailure : SecondsBetweenSaves);

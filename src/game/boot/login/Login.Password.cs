@@ -7,6 +7,8 @@ public sealed partial class Login
     private const int LongestAccount = 20;
     private const int LongestPassword = 30;
     private const int AutoLoginDelayMills = 1000;
+    private const string UnkeptPasswordToldKey = "密码未保存已告知";
+    private const string UnkeptPassword = "这台电脑的系统密码保管无法使用，所以密码没有被记住。\n每次登录时请重新输入密码。";
 
     private TaskHelper.GameTaskCell? autoLogin;
 
@@ -26,6 +28,8 @@ public sealed partial class Login
         var pwd = account is null ? null : PlayerCache.RestorePref<string>(PlayerCache.PasswordKey);
         FillLoginForm(account ?? "", pwd ?? "");
         SendWith(prelogin, "loginBtn", LogInWithPassword);
+        if (account is not null)
+            TellOfUnkeptPassword();
 
         // Where the system kept no password, the attempt could only be refused.
         if (account is not null && !string.IsNullOrEmpty(pwd))
@@ -53,7 +57,20 @@ public sealed partial class Login
         ShowServerList(reply.ServerList, account, reply.AccountId);
         PlayerCache.StorePref(PlayerCache.PasswordKey, pwd);
         PlayerCache.StorePref(AccountKey, account);
+        TellOfUnkeptPassword();
     });
+
+    /// <summary>
+    /// Says once, in this data folder, that the system cannot keep the password, which the player would otherwise find only as
+    /// an empty field at each start; the log has the system's reason.
+    /// </summary>
+    private static void TellOfUnkeptPassword()
+    {
+        if (GameHost.Credentials.Unusable is null || PlayerCache.RestorePref<bool>(UnkeptPasswordToldKey))
+            return;
+        PlayerCache.StorePref(UnkeptPasswordToldKey, true);
+        ExtentOfTips.Alert(UnkeptPassword, maskClose: true);
+    }
 
     private void SetUpRegistration()
     {

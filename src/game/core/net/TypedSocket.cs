@@ -61,7 +61,21 @@ public abstract class TypedSocket : USocket
             return;
 
         var mask = TipsManager.GetInstance().Loading("connecting...".ColorText("white"), WaitSeconds);
-        ListenMsgIdWait(id, _ => mask.EndMask());
+        var answered = false;
+        ListenMsgIdWait(id, _ =>
+        {
+            answered = true;
+            mask.EndMask();
+        });
+        // The mask lifts by itself when no answer comes, and without a word the player would be back where they were, not
+        // knowing why; a connection that was lost meanwhile has said so already.
+        UIManager.NewTask(WaitSeconds * 1000, () =>
+        {
+            if (answered || !IsOpen)
+                return;
+            EngineLog.Warning($"{GetNetUrl()} did not answer request {id} within {WaitSeconds} s.");
+            ExtentOfTips.Fly($"服务器 {GetNetUrl()} 没有回应（{WaitSeconds} 秒内没有答复），请稍后再试");
+        });
     }
 
     public void ListenMsgIdWait(int id, Action<bool> action)

@@ -10,6 +10,7 @@ public sealed partial class UIManager : ScriptComponent
     private Node uiGroup = null!;
     private Node btnGroup = null!;
     private long lastEscapeSecond;
+    private static bool toldOfLostFolder;
 
     public static UIManager instance { get; private set; } = null!;
 
@@ -37,6 +38,25 @@ public sealed partial class UIManager : ScriptComponent
         btnGroup = Utils.Find(root, "bottomUI");
         Build("login/login", Node);
         OptionPage.InitAllValue();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Stage.DataDirGone && !toldOfLostFolder)
+            TellOfLostFolder();
+    }
+
+    /// <summary>
+    /// The data folder went while the game ran, and the local servers' saves with it, if they are in use; what the game holds
+    /// is written back, but a role played on could not be kept, so the game says so and quits as the player's quit does.
+    /// </summary>
+    private static void TellOfLostFolder()
+    {
+        toldOfLostFolder = true;
+        ExtentOfTips.Alert(
+            $"游戏的数据文件夹被删除了：\n{GameHost.Settings.DataDir}\n本机服务器的角色存档也在其中，此后的进度无法再保存。\n" +
+            "登录信息已经写回，游戏将退出。",
+            Stage.Quit);
     }
 
     protected override void OnQuit()
