@@ -22,9 +22,10 @@ public sealed class BagTests : ServerTest
         var uid = player.Bag.Items.Single().ItemUUID;
 
         Step(() => player.Reward(new Goods(itemId, 2), new Goods(itemId, 1)), expected: 8);
-        // The reward window shows what the client applies: never a mark of goods sold.
-        Assert.All(shown, change => Assert.Equal((ChangeType.Add, itemId), (change.ChangeType, change.ItemId)));
-        Assert.NotEmpty(shown);
+        // The reward window shows what was gained, never the stack's new count nor a mark of goods sold.
+        Assert.All(shown, change => Assert.Equal(itemId, change.ItemId));
+        Assert.DoesNotContain(shown, change => change.ChangeType == ChangeType.Cover);
+        Assert.Equal(3, shown.Sum(change => change.Count));
         Step(() => player.Pay(new Goods(itemId, 1), new Goods(itemId, 2)), expected: 5);
         Step(() => Assert.NotEqual(uid, player.Take(uid, 4).ItemUUID), expected: 1);
         Step(() => player.Spend(uid), expected: 0);
