@@ -39,4 +39,18 @@ public sealed class NumbersJourneys
 
     private static int Set(GameJourney game, LogicSer.EquipIndex position) =>
         game.Saved.State<SetGems>().ByPosition.GetValueOrDefault((int)position)?.Items.Count ?? 0;
+
+    [Fact]
+    public void A_piece_of_a_set_above_the_roles_level_says_so_when_tapped()
+    {
+        var set = Rows.Get<PlanTable.EquipShow>(1);
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = set.LevelNeed - 1;
+            foreach (var id in set.EquipNeeds)
+                role.Bag.Add(role.World.NewEquipment(id, quality: 0));
+        });
+        game.Tap("GamePlay").Tap("Content/Collection").Shows(set.Names).Wait(0.3).Screenshot("collection-dots");
+        game.Tap("equipGroup/ring/itemPage").Shows("等级不足，无法加入收集").Screenshot("collection-too-low");
+    }
 }
