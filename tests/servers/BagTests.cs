@@ -53,6 +53,23 @@ public sealed class BagTests : ServerTest
     }
 
     [Fact]
+    public void A_list_that_the_client_both_applies_and_shows_names_a_stone_by_what_it_gained()
+    {
+        var bot = Join();
+        bot.Player.Give(new Goods(Stone, 10));
+        var watcher = new Watcher(bot);
+
+        // As a drop's list does: the stack's restatement goes ahead by itself, and the list shows one line for the find.
+        var list = new List<LogicSer.Item>();
+        World.Change(() => list = bot.Player.ShownAsGained([.. bot.Player.Bag.Add(new Goods(Stone, 1)), .. bot.Player.Bag.Add(new Goods(Potion, 2))]));
+        watcher.Apply(list);
+
+        bot.Logic.CatchUp();
+        Assert.Equal([(Stone, 1L), (Potion, 2L)], list.Select(change => (change.ItemId, change.Count)));
+        watcher.AgreesWith(bot.Player.Saved<AccountInfo>());
+    }
+
+    [Fact]
     public void Pieces_fill_the_grid_and_then_the_temporary_storage()
     {
         var bot = Join();
