@@ -34,6 +34,7 @@ public sealed class NumbersJourneys
         game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入");
         game.Tap("level/Page/btnAll").TapText("确定");
         game.Shows("翅膀经验+").Screenshot("wing-one-feather");
+        game.Screenshot("wing-one-feather-small", new Viewport(405, 720));
         Assert.Equal(0, game.Saved.Common.WingLevel);
     }
 
