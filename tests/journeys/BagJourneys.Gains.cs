@@ -6,7 +6,7 @@ namespace Kestmoor.Journeys.Tests;
 public sealed partial class BagJourneys
 {
     [Fact]
-    public void A_gem_gained_onto_its_stack_shows_in_the_reward_window_with_the_new_count_and_the_bag_keeps_one_stack()
+    public void A_gem_gained_onto_its_stack_shows_in_the_reward_window_as_gained_and_the_bag_keeps_one_stack()
     {
         using var game = GameJourney.Enter(role =>
         {
@@ -16,7 +16,8 @@ public sealed partial class BagJourneys
         });
 
         game.Tap("TopUI/Mail").TapText("守灯人的宝石").Tap("GetAppend").Shows("恭喜获得").Screenshot("gem-reward");
-        Assert.Contains("42", TextsIn(game, "tipPage"));
+        Assert.Contains("5", TextsIn(game, "tipPage"));
+        Assert.DoesNotContain("42", TextsIn(game, "tipPage"));
         Assert.DoesNotContain(game.Texts(), text => text.Contains("自动出售"));
         game.TapText("确定").Tap("MailPage/page/Close");
         game.CloseModalPages();

@@ -22,9 +22,10 @@ public sealed class BagTests : ServerTest
         var uid = player.Bag.Items.Single().ItemUUID;
 
         Step(() => player.Reward(new Goods(itemId, 2), new Goods(itemId, 1)), expected: 8);
-        // The reward window shows what the client applies: never a mark of goods sold.
-        Assert.All(shown, change => Assert.Equal((ChangeType.Add, itemId), (change.ChangeType, change.ItemId)));
-        Assert.NotEmpty(shown);
+        // The reward window shows what was gained, never the stack's new count nor a mark of goods sold.
+        Assert.All(shown, change => Assert.Equal(itemId, change.ItemId));
+        Assert.DoesNotContain(shown, change => change.ChangeType == ChangeType.Cover);
+        Assert.Equal(3, shown.Sum(change => change.Count));
         Step(() => player.Pay(new Goods(itemId, 1), new Goods(itemId, 2)), expected: 5);
         Step(() => Assert.NotEqual(uid, player.Take(uid, 4).ItemUUID), expected: 1);
         Step(() => player.Spend(uid), expected: 0);
@@ -49,6 +50,23 @@ public sealed class BagTests : ServerTest
         bot.Logic.CatchUp();
         watcher.AgreesWith(bot.Player.Saved<AccountInfo>());
         Assert.Equal([(Stone, 1L), (Gem, 5L)], watcher.Bag.Select(item => (item.ItemId, item.Count)).Order());
+    }
+
+    [Fact]
+    public void A_list_that_the_client_both_applies_and_shows_names_a_stone_by_what_it_gained()
+    {
+        var bot = Join();
+        bot.Player.Give(new Goods(Stone, 10));
+        var watcher = new Watcher(bot);
+
+        // As a drop's list does: the stack's restatement goes ahead by itself, and the list shows one line for the find.
+        var list = new List<LogicSer.Item>();
+        World.Change(() => list = bot.Player.ShownAsGained([.. bot.Player.Bag.Add(new Goods(Stone, 1)), .. bot.Player.Bag.Add(new Goods(Potion, 2))]));
+        watcher.Apply(list);
+
+        bot.Logic.CatchUp();
+        Assert.Equal([(Stone, 1L), (Potion, 2L)], list.Select(change => (change.ItemId, change.Count)));
+        watcher.AgreesWith(bot.Player.Saved<AccountInfo>());
     }
 
     [Fact]

@@ -52,17 +52,20 @@ public sealed class GuildTests : ServerTest
     }
 
     [Fact]
-    public void A_paid_tier_brings_its_goods_in_the_purchase_push_alone()
+    public void A_paid_tier_brings_its_goods_once_and_its_window_shows_them_as_gained()
     {
         var buyer = Join();
         var tier = Rows.All<Recharge>()[0];
-        buyer.Take<ItemChangeNotify>();
+        buyer.Player.Give(Goods.Parse(tier.Reward));
+        var watcher = new Watcher(buyer);
         World.Change(() => World.Feature<Recharges>().Paid(buyer.Player, tier));
 
         var push = Assert.Single(buyer.Take<ChargeNotify>());
         Assert.Equal(tier.Spend, push.Count);
-        Assert.Equal(Goods.Parse(tier.Reward).Select(goods => goods.ItemId), push.Item.Select(item => item.ItemId));
-        Assert.Empty(buyer.Take<ItemChangeNotify>());
-        Assert.Equal(10, LogInAgain(buyer).Player.Bag.Count(431));
+        var shown = push.Item.Where(item => item.ChangeType != ChangeType.Del);
+        Assert.Equal(Goods.Parse(tier.Reward).Select(goods => (goods.ItemId, goods.Count)), shown.Select(item => (item.ItemId, item.Count)));
+        watcher.Apply(push.Item);
+        watcher.AgreesWith(buyer.Player.Saved<AccountInfo>());
+        Assert.Equal(20, LogInAgain(buyer).Player.Bag.Count(431));
     }
 }

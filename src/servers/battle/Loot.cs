@@ -66,7 +66,7 @@ internal sealed class Loot(Player player, Breed breed, Instance map)
                 Add(new(medal, 1));
         }
 
-        return changes.InOneList();
+        return player.ShownAsGained(changes);
     }
 
     private void Add(Goods goods) => changes.AddRange(player.Bag.Add(goods));

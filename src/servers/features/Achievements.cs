@@ -65,7 +65,7 @@ public sealed class Achievements : Feature,
                 continue;
             progress.TakedList.Add(row.Id);
             GainExperience(data, row.RewardExp);
-            var rewards = row.RewardItem is { Length: > 0 } cell ? player.Bag.Add(Goods.Parse(cell)) : [];
+            var rewards = row.RewardItem is { Length: > 0 } cell ? player.ShownAsGained(player.Bag.Add(Goods.Parse(cell))) : [];
             player.Push(new AchievementChangeNotify
             {
                 CurExp = data.CurExp,

@@ -32,7 +32,7 @@ public sealed class GiftCode : Feature
             .. outfit.SelectMany(row => player.Bag.Add(World.NewEquipment(row.Id, EquipSets.LeastQuality))),
             .. player.Bag.Add(materials.SelectMany(group => group.ItemIds.Select(id => new Goods(id, group.Count)))),
         ];
-        return new() { List = gained.InOneList() };
+        return new() { List = player.ShownAsGained(gained) };
     }
 
     private sealed class GiftCodeUse

@@ -59,7 +59,7 @@ public sealed class Mining : Feature, IListener<NewDay>
 
         var cart = carts[common.MineCarList[common.SelectCardIndex]];
         var ore = Math.Max(1, cart.Ore * (100 + Bonus(common, MiningTechnology.MoreOre)) / 100);
-        var reward = player.Bag.Add(new Goods(CrystalOre, ore), Goods.Gold(cart.Gold));
+        var reward = player.ShownAsGained(player.Bag.Add(new Goods(CrystalOre, ore), Goods.Gold(cart.Gold)));
         common.MineSearchStart = false;
 
         List<int> renewed = [];

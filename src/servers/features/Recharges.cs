@@ -10,7 +10,7 @@ public sealed class Recharges : Feature
     public void Paid(Player player, Recharge tier)
     {
         // The client applies the push's items itself, so no item change goes with them.
-        var gained = player.Bag.Add(Goods.Parse(tier.Reward));
+        var gained = player.ShownAsGained(player.Bag.Add(Goods.Parse(tier.Reward)));
         player.Push(new ChargeNotify { Count = tier.Spend, Item = gained });
     }
 }

@@ -116,6 +116,12 @@ public sealed class BattleHudTests : FrameTest
         Player.Wait(cooldown + 0.1);
         Assert.Equal(0, masks[1].FillAmount);
         Assert.False(masks[1].Find<Label>("Text").Node.Active);
+
+        // The seconds left follow the clock, which may run ahead of the frames: they stop at nought.
+        BattlePage.UseSkillAndSetCd(9);
+        Player.Clock.Advance(TimeSpan.FromSeconds(cooldown + 1));
+        Player.Frames();
+        Assert.Equal("0.00", masks[1].Find<Label>("Text").PlainText);
     }
 
     private static void Push(long power) =>

@@ -38,8 +38,9 @@ public sealed class SkillButton : ScriptComponent
         mask.FillTo(0, mills / 1000f).Eased(Ease.EaseType.Liner).OnStep(ShowSecondsLeft)
             .OnComplete(() => secondsLeft.Node.Active = false);
 
-        void ShowSecondsLeft() =>
-            secondsLeft.Text = FormattableString.Invariant($"{(mills - (UtilsExtend.CurTimeOfMills() - start)) / 1000f:0.00}");
+        // The last step can come a little after the cooldown's end, and a button counts down to nought, never past it.
+        void ShowSecondsLeft() => secondsLeft.Text =
+            FormattableString.Invariant($"{Math.Max(0, mills - (UtilsExtend.CurTimeOfMills() - start)) / 1000f:0.00}");
     }
 
     protected override void OnCreate()

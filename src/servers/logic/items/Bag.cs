@@ -56,8 +56,8 @@ public sealed class Bag(Player owner)
         if (!item.ItemType.IsGemOrStone())
             return [stack.AsChange(ChangeType.Add, item.Count)];
 
-        // The client never merges these, so it is sent the stack anew, and a reward window shows it with its new count.
-        return Restate(stack, countBefore: stack.Count - item.Count);
+        // The client never merges these, so it is sent the stack anew; what it gained goes beside that to be shown.
+        return [.. Restate(stack, countBefore: stack.Count - item.Count), stack.AsChange(ItemRules.Shown, item.Count)];
     }
 
     /// <summary>Takes a cost, or refuses the request and names what is lacking. Locked equipment is never taken.</summary>

@@ -10,6 +10,12 @@ public static class ItemRules
 
     public static bool IsGemOrStone(this EquipType kind) => ItemKinds.IsGemOrStone(kind);
 
+    /// <summary>
+    /// Marks an entry that the client only shows: a reward window and a drop line list it, with no mark, and the bag applies
+    /// nothing of it. A gained gem or stone goes with one, since its stack reaches the client restated, as it ends.
+    /// </summary>
+    public const ChangeType Shown = (ChangeType)4;
+
     /// <summary>Makes a plain item that lies nowhere yet.</summary>
     public static LogicSer.Item NewItem(this World world, int itemId, long count = 1)
     {
@@ -39,17 +45,25 @@ public static class ItemRules
     /// <summary>
     /// Readies changes to travel in one message. The client takes a list's removals before its additions, and adds a gem or a
     /// stone as an entry of its own, so in one list each stack of those is removed at most once, as the client has it, and
-    /// added at most once, as it ends. The rest keeps its order.
+    /// added at most once, as it ends; what is shown of a stack is shown once, all that it gained. The rest keeps its order.
     /// </summary>
     public static List<LogicSer.Item> InOneList(this IEnumerable<LogicSer.Item> changes)
     {
         var list = changes.ToList();
         var ends = list.Where(IsRestatement).GroupBy(change => change.ItemUUID).ToDictionary(
             restatements => restatements.Key, restatements => (First: restatements.First(), Last: restatements.Last()));
+        var shown = new Dictionary<long, LogicSer.Item>();
         var result = new List<LogicSer.Item>(list.Count);
         foreach (var change in list)
         {
-            if (!IsRestatement(change))
+            if (change.ChangeType == Shown)
+            {
+                if (shown.TryGetValue(change.ItemUUID, out var first))
+                    first.Count += change.Count;
+                else
+                    result.Add(shown[change.ItemUUID] = Proto.DeppCopy(change));
+            }
+            else if (!IsRestatement(change))
             {
                 result.Add(change);
             }
@@ -63,8 +77,9 @@ public static class ItemRules
         }
 
         return result;
-
-        static bool IsRestatement(LogicSer.Item change) =>
-            change.ItemType.IsGemOrStone() && change.ChangeType is ChangeType.Add or ChangeType.Del;
     }
+
+    /// <summary>Whether the change restates a stack of gems or stones, which the client replaces whole.</summary>
+    public static bool IsRestatement(this LogicSer.Item change) =>
+        change.ItemType.IsGemOrStone() && change.ChangeType is ChangeType.Add or ChangeType.Del;
 }

@@ -44,7 +44,21 @@ public sealed partial class Player
     /// <summary>Pushes changes that <see cref="Bag"/> has returned. The client applies the removals among them first.</summary>
     public void PushChanges(List<LogicSer.Item> changes, bool show = false)
     {
-        if (changes.Exists(change => show || change.ChangeType != ChangeType.Cover))
-            Push(new ItemChangeNotify { List = changes.InOneList(), Show = show });
+        var list = show ? ShownAsGained(changes) : changes.InOneList().FindAll(change => change.ChangeType != ItemRules.Shown);
+        if (list.Exists(change => show || change.ChangeType != ChangeType.Cover))
+            Push(new ItemChangeNotify { List = list, Show = show });
+    }
+
+    /// <summary>
+    /// Readies changes for a list that the client both applies and shows: the restated stacks of gems and stones, which would
+    /// show their new counts, are pushed on their own, and the list keeps what shows each of them gained.
+    /// </summary>
+    public List<LogicSer.Item> ShownAsGained(List<LogicSer.Item> changes)
+    {
+        var list = changes.InOneList();
+        if (list.FindAll(ItemRules.IsRestatement) is { Count: > 0 } restated)
+            Push(new ItemChangeNotify { List = restated });
+        list.RemoveAll(ItemRules.IsRestatement);
+        return list;
     }
 }

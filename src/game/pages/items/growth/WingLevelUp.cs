@@ -146,6 +146,7 @@ public sealed class WingLevelUp : ScriptComponent
             request.MaterialUse = materials, reply =>
         {
             var common = ServerData.roleInfo.CommonData;
+            var (level, experience) = (common.WingLevel, common.WingExp);
             common.WingExp = reply.Exp;
             if (reply.Level > common.WingLevel)
                 WingLooks.Unlock(common, common.WingLevel, reply.Level);
@@ -153,5 +154,22 @@ public sealed class WingLevelUp : ScriptComponent
             common.WingLevel = reply.Level;
             ShowStorageEquip();
             FlashPage();
+            FedLine(level, experience, reply)?.Fly(Color.Yellow);
         });
+
+    /// <summary>
+    /// Says what the materials did. Before the first wing the bar shows no figures, so without this a fed material seems
+    /// simply gone.
+    /// </summary>
+    public static string? FedLine(int level, int experience, ResWingLevelUp reply)
+    {
+        if (reply.Level > level)
+            return reply.Level == 1 && level <= 0 ? "翅膀孵化成功" : $"翅膀升到{reply.Level}级";
+        if (reply.Exp <= experience)
+            return null;
+        var line = $"翅膀经验+{reply.Exp - experience}";
+        if (reply.Level <= 0 && extendOfConfig.GetConfigById<Chibang>(1) is { } first)
+            line += $"，再积累{first.Exp - reply.Exp}点即可孵化";
+        return line;
+    }
 }
