@@ -193,12 +193,13 @@ public sealed partial class GameJourney
     /// Quits and starts again; the saved login, or else <paramref name="logIn"/> (by default the seeded password), brings the
     /// server list, on which the same server is chosen.
     /// </summary>
-    public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
+    /// <param name="closePopups">Closes the pages that the game opens on entering, as <see cref="Enter"/> does.</param>
+    public GameJourney LogInAgain(Action<GameJourney>? logIn = null, bool closePopups = true)
     {
         Restart().BootedInStep();
         if (!LogsInBySavedPassword())
             (logIn ?? (game => game.LogIn(Account, Password)))(this);
-        return ChooseServer().OnMainScreen();
+        return ChooseServer().OnMainScreen(closePopups);
     }
 
     // The page puts each bulletin that comes into its panel, and opens the panel when the text is new; without servers, or
