@@ -73,14 +73,16 @@ public sealed class LocalServers : IDisposable
             Pump(World.Players.Online.Count > 0 ? busyWait : idleWait);
     }
 
-    /// <summary>Registers an account and gives it a role in the first realm.</summary>
+    /// <summary>Registers an account and gives it a role in the first realm, which it has played in last.</summary>
     /// <param name="prepare">Makes of the new role whatever is needed.</param>
     public Player Seed(string account, string password, string roleName, JobEnum job, Action<Player>? prepare = null)
     {
         Player player = null!;
         World.Change(() =>
         {
-            player = World.Players.Create(World.Accounts.Register(account, password), World.Options.Realms[0], roleName, job);
+            var (owner, realm) = (World.Accounts.Register(account, password), World.Options.Realms[0]);
+            World.Accounts.SetLastRealm(owner, realm);
+            player = World.Players.Create(owner, realm, roleName, job);
             prepare?.Invoke(player);
         });
         return player;

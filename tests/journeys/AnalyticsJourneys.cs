@@ -19,7 +19,7 @@ public sealed class AnalyticsJourneys
         game.Tap("prelogin/regiterBtn").Fill("assign/account", "Counted").Fill("assign/pwd", "moor-2026").Tap("assign/btn");
         game.Shows("注册成功").TapText("确定");
         game.Fill("prelogin/pwd", "moor-2026").Tap("loginBtn");
-        game.ChooseServer();
+        game.ChooseServer(GameJourney.FirstServer);
         game.CreateRole(JobEnum.Archer, "数灯人").OnMainScreen().Wait(60);
 
         string[] expected =

@@ -74,7 +74,7 @@ public sealed partial class GameJourney
 
     /// <summary>
     /// Goes the way of a new player on a fresh installation, up to the role creation, and returns where each button was: the
-    /// bulletin's, the agreement, the store login, entering and setting out. A real window has the same layout.
+    /// bulletin's, the agreement, the store login, the first server, entering and setting out. A real window has the same layout.
     /// </summary>
     /// <param name="further">Goes on from the role creation, and is given a way to name more places as they come.</param>
     /// <param name="looks">Gets how the screen looked around each point when it was taken; the agreement has none.</param>
@@ -90,6 +90,8 @@ public sealed partial class GameJourney
         points["agree"] = twin.PointOf("zhengce/Yes");
         Take("store", twin.PointOfText("一键登录"));
         twin.TapText("一键登录");
+        Take("server", twin.PointOfText(FirstServer));
+        twin.TapText(FirstServer);
         Take("enter", twin.PointOf("serverList/startBtn"));
         twin.ChooseServer().Shows("提灯出发");
         Take("set out", twin.PointOfText("提灯出发"));
@@ -139,9 +141,14 @@ public sealed partial class GameJourney
         return this;
     }
 
-    /// <summary>Enters the game on the server that the list has chosen.</summary>
-    public GameJourney ChooseServer()
+    /// <summary>The server that a new account begins on, the top of the list.</summary>
+    public const string FirstServer = "长明灯塔";
+
+    /// <summary>Enters the game on the server that the list has chosen, or first chooses one, as a new account must.</summary>
+    public GameJourney ChooseServer(string? server = null)
     {
+        if (server is not null)
+            TapText(server);
         Tap("serverList/startBtn");
         return this;
     }
@@ -193,12 +200,13 @@ public sealed partial class GameJourney
     /// Quits and starts again; the saved login, or else <paramref name="logIn"/> (by default the seeded password), brings the
     /// server list, on which the same server is chosen.
     /// </summary>
-    public GameJourney LogInAgain(Action<GameJourney>? logIn = null)
+    /// <param name="closePopups">Closes the pages that the game opens on entering, as <see cref="Enter"/> does.</param>
+    public GameJourney LogInAgain(Action<GameJourney>? logIn = null, bool closePopups = true)
     {
         Restart().BootedInStep();
         if (!LogsInBySavedPassword())
             (logIn ?? (game => game.LogIn(Account, Password)))(this);
-        return ChooseServer().OnMainScreen();
+        return ChooseServer().OnMainScreen(closePopups);
     }
 
     // The page puts each bulletin that comes into its panel, and opens the panel when the text is new; without servers, or

@@ -75,7 +75,7 @@ public sealed class LoginPageJourneys
         using var game = new GameJourney();
         _ = game.Servers;
         game.Start().Booted().Agree().TapText("一键登录");
-        game.ChooseServer().Shows("提灯出发");
+        game.ChooseServer(GameJourney.FirstServer).Shows("提灯出发");
 
         var (surnames, men, women) = (Names("firName"), Names("manSecond"), Names("womanSecond"));
         var first = NameField(game);

@@ -54,6 +54,25 @@ public sealed class RewardJourneys
     }
 
     [Fact]
+    public void A_day_that_begins_in_play_opens_the_rewards_once_and_shows_its_time_online_at_once()
+    {
+        using var game = GameJourney.Enter(role => role.Common.OnlineTaskId = 3, closePopups: false);
+        game.TapText("在线奖励").Shows("0/60");
+
+        // The servers turn the day within the second after midnight, which the device's clock rounds to midnight itself.
+        game.Clock.Advance(new DateTimeOffset(2026, 6, 2, 0, 0, 0, TimeSpan.Zero) - game.Clock.GetUtcNow() - TimeSpan.FromSeconds(1));
+        game.Wait(3);
+        Assert.Equal(2, game.Saved.Info.RewardData.CreateDay);
+        game.Shows("0/10").Screenshot("rewards-online-new-day");
+        Assert.DoesNotContain("0/60", game.Texts());
+
+        // Later that day the page has been seen already.
+        game.Clock.Advance(TimeSpan.FromHours(3));
+        game.LogInAgain(closePopups: false);
+        Assert.False(game.NodeIsShown("onlineReward") || game.NodeIsShown("signSys"), "the rewards opened a second time today");
+    }
+
+    [Fact]
     public void Play_fills_tasks_achievements_and_first_kills_whose_rewards_are_taken_once()
     {
         var beast = Rows.All<TujianShow>().Select(row => Rows.Get<Monster>(row.MonName)).First(monster => monster.MonLevel >= 3);

@@ -31,7 +31,7 @@ public sealed class SecretJourneys
         game.Fill("prelogin/pwd", "Lamp-wrong-0000").Tap("loginBtn").Shows("账号或密码错误").Hides("账号或密码错误");
         game.Tap("prelogin/changePwdBtn").Fill("pwdPage/account", "keeper").Fill("pwdPage/oldInput", First)
             .Fill("pwdPage/pwd", Second).Tap("pwdPage/btn").Shows("密码修改成功，请牢记密码").TapText("确定");
-        game.LogIn("keeper", Second).ChooseServer().CreateRole(JobEnum.Wizard, "守秘人").OnMainScreen();
+        game.LogIn("keeper", Second).ChooseServer(GameJourney.FirstServer).CreateRole(JobEnum.Wizard, "守秘人").OnMainScreen();
         game.Wait(30).Tap("roleBtn").TapText("背包").Shows("整理");
         // A new store, as a new run of the program has, finds the password in the keyring, not in what the last one held.
         store?.Dispose();

@@ -23,7 +23,12 @@ public sealed class WayInJourneys
         game.Settings = game.Settings with { Store = store };
         _ = game.Servers;
         game.Start().Booted().Agree().TapText("一键登录");
-        game.ChooseServer().Shows("提灯出发").Screenshot($"create-role-{channel}");
+
+        // A new account has played nowhere, so no server is marked as last played, and the player picks one.
+        game.Find("serverList/startBtn");
+        Assert.DoesNotContain("上次登录", game.Texts());
+        game.Tap("serverList/startBtn").Shows("未选择服务器");
+        game.ChooseServer(GameJourney.FirstServer).Shows("提灯出发").Screenshot($"create-role-{channel}");
         game.CreateRole(JobEnum.Wizard, "雾中客").OnMainScreen().Shows("雾中客").Shows("Lv.1");
 
         var role = game.Servers.World.Players.Find("雾中客")!;
@@ -51,7 +56,7 @@ public sealed class WayInJourneys
         game.LogIn("newcomer", "first-pass").Shows("账号或密码错误").Hides("账号或密码错误");
         Assert.Empty(game.Credentials.Secrets);
 
-        game.LogIn("newcomer", "second-pass").ChooseServer();
+        game.LogIn("newcomer", "second-pass").ChooseServer(GameJourney.FirstServer);
         game.CreateRole(JobEnum.Archer, "占名者").Shows("这个名字已被使用").Hides("这个名字已被使用");
         game.CreateRole(JobEnum.Archer, "新来的").OnMainScreen().Shows("新来的");
         Assert.Equal(["second-pass"], game.Credentials.Secrets.Values);

@@ -96,6 +96,8 @@ public sealed class WindowTests
         screen.Click(points["agree"]);
         screen.Click(points["store"]);
         Logged(log, "Play time begins.", 1);
+        Shows(screen, looks, points, "server");
+        screen.Click(points["server"]);
         Shows(screen, looks, points, "enter");
         screen.Click(points["enter"]);
         // The login connection closes once a server is chosen.

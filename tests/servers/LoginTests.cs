@@ -70,7 +70,8 @@ public sealed class LoginTests : ServerTest
         var second = login.Ask<ResSDKLogin>(request);
 
         Assert.Equal((true, false, first.AccountId), (first.NewCreate, second.NewCreate, second.AccountId));
-        Assert.Equal(["1", "2"], new[] { first, second }.Select(reply => reply.ServerList.Single(realm => realm.Last).Uid));
+        // A new account has played nowhere yet.
+        Assert.Equal([null, "2"], new[] { first, second }.Select(reply => reply.ServerList.SingleOrDefault(realm => realm.Last)?.Uid));
         Assert.NotNull(login.Refusal(new ReqLoginToSer { Account = first.Account }));
         foreach (var secret in new[] { "guess", "" })
             Assert.Equal("商店登录信息无效", login.Refusal(new ReqSDKLogin { Channel = "hykb", Kid = "device", MacKey = secret }));

@@ -71,7 +71,8 @@ internal sealed class LoginServer : Server
     private List<ServerInfo> ServerList(Account account)
     {
         var realms = World.Options.Realms;
-        var last = FindRealm(account.LastRealm) ?? realms.FirstOrDefault();
+        // An account that has never entered a realm has no last one, and the player chooses where to begin.
+        var last = FindRealm(account.LastRealm);
         return [.. realms.Select(Describe)];
 
         ServerInfo Describe(Realm realm, int place)

@@ -35,8 +35,9 @@ public sealed partial class UIManager
 
     private static void ShowRewardsOnceADay()
     {
-        var shown = PlayerCache.RestorePref<long>(ServerData.RewardShownKey);
-        if (UtilsExtend.checkIsToday(shown))
+        // The new day's own opening is stamped within the second after midnight, which rounds to midnight itself, and that
+        // is a time of today as much as any later one.
+        if (UtilsExtend.IsOfToday(PlayerCache.RestorePref<long>(ServerData.RewardShownKey)))
             return;
         PlayerCache.StorePref(ServerData.RewardShownKey, UtilsExtend.CurTimeOfSeconds());
         OpenSecondPage(PageType.RewardPage);

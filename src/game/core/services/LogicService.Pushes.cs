@@ -71,7 +71,11 @@ public sealed partial class LogicService
             return;
         EventManager.Invoke(EventManager.EType.ZeroTime_Out);
         ServerData.ZeroTime();
-        Net.SendAndListen<ReqFlashOnlineTask, ResFlashOnlineTask>(MsgId.FlashOnlineTask, _ => ServerData.RestartOnlineTask());
+        Net.SendAndListen<ReqFlashOnlineTask, ResFlashOnlineTask>(MsgId.FlashOnlineTask, _ =>
+        {
+            ServerData.RestartOnlineTask();
+            EventManager.Invoke(OnlineTaskPage.RestartedEvent);
+        });
     }
 
     private static void OnItemChange(ItemChangeNotify push)

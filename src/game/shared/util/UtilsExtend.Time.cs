@@ -36,6 +36,9 @@ public static partial class UtilsExtend
     /// <param name="nowSec">0 means the device's clock.</param>
     public static bool checkIsToday(long sec, long nowSec = 0) => sec - DayStart(nowSec) is > 0 and < OneDaySec;
 
+    /// <summary>Tells whether a Unix time lies within the device's local day, from its midnight on.</summary>
+    public static bool IsOfToday(long sec) => sec - DayStart(0) is >= 0 and < OneDaySec;
+
     /// <summary>Counts the days from a local midnight to a Unix time, rounded up: later today is 1, tomorrow 2.</summary>
     /// <param name="nowSec">A moment of the day that starts at that midnight; 0 means the device's clock.</param>
     public static int TimeGapDay(long sec, long nowSec = 0) =>

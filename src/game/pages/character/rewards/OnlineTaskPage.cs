@@ -3,6 +3,9 @@ namespace Kestmoor.Game;
 /// <summary>The rewards for time online today: a chain whose current link is taken once its minutes are reached.</summary>
 public sealed class OnlineTaskPage : ScriptComponent
 {
+    /// <summary>Raised when a new day has started the chain again, which the servers confirm after the page may have opened.</summary>
+    public const string RestartedEvent = "在线奖励重置";
+
     private InfinityScrollView rewardScroll = null!;
     private List<Online> cnfList = [];
 
@@ -12,6 +15,12 @@ public sealed class OnlineTaskPage : ScriptComponent
     {
         rewardScroll = this.Find<InfinityScrollView>("list");
         cnfList = ConfigManager.GetConfigList<Online>()!;
+        // A page open over midnight, or opened by the new day itself, would go on showing yesterday's link and minutes.
+        EventManager.Add(RestartedEvent, () =>
+        {
+            if (Node.ActiveInScene)
+                Fill();
+        });
     }
 
     protected override void OnShow() => Fill();
