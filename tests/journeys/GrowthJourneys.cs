@@ -151,13 +151,18 @@ public sealed class GrowthJourneys
             role.Bag.Add(new Goods(432, 10), new Goods(433, 5));
         });
         game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Shows("第一对翅膀：").Wait(0.3).Screenshot("wing-none");
+        // No look yet: no row without a picture or a name, but a line that says how to get one.
+        game.Tap("looksTab").Shows("升级翅膀即可解锁外观").Screenshot("wing-no-looks");
+        var looks = game.Find("WingView/Viewport/Content");
+        game.Screenshot("wing-no-looks-small", new Viewport(405, 720));
+        Assert.DoesNotContain(looks.Children, row => row.ActiveInScene);
+        game.Tap("levelTab").Shows("一键投入");
         game.Tap("level/Page/btnAll").TapText("确定");
         game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Hides("尚未拥有翅膀").Wait(0.3).Screenshot("wing-level");
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
-        game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
+        game.Tap("looksTab").Hides("升级翅膀即可解锁外观").TapText("灰雀之翼").TapText("确定");
         game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn");
-        var looks = game.Find("WingView/Viewport/Content");
         game.Until(() => looks.Children.Any(row => row.Find("Used")?.Get<Toggle>()?.IsOn == true), "the worn look ticked").Screenshot("wing-looks");
 
         // Asked again, the question follows what the look is now.
