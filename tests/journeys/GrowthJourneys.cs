@@ -84,6 +84,27 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void The_worn_equipment_and_the_upgrade_board_call_each_position_by_the_same_name()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 80);
+        game.Tap("roleBtn").Tap("tabs/equip").Shows("战斗力:").Screenshot("worn-positions");
+        game.Screenshot("worn-positions-small", new Viewport(405, 720));
+        var worn = PositionNames(game.Find("equipGroup"));
+        game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +0").Screenshot("strength-positions");
+        game.Screenshot("strength-positions-small", new Viewport(405, 720));
+        var board = PositionNames(game.Find("strength/equipGroup"));
+
+        Assert.Equal(12, board.Count);
+        foreach (var (position, name) in board.Where(entry => entry.Key is not ("ring1" or "ring2")))
+            Assert.Equal((position, worn[position]), (position, name));
+        Assert.Equal(["护手", "腿甲", "战靴", "宝石"], new[] { "hand", "leg", "shoes", "drug" }.Select(position => board[position]));
+
+        static Dictionary<string, string> PositionNames(Node group) => group.Children
+            .Where(position => position.Find("itemPage/name") is not null)
+            .ToDictionary(position => position.Name, position => position.Find("itemPage/name")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void Too_little_gold_refuses_the_upgrade_and_costs_nothing()
     {
         using var game = GameJourney.Enter(role =>
