@@ -232,6 +232,30 @@ public sealed partial class BagJourneys
         Assert.Equal(first, Stored(game).Single().ItemUUID);
     }
 
+    [Fact]
+    public void Sorting_the_storage_joins_two_stacks_of_one_book()
+    {
+        const int Book = 469;
+        using var game = GameJourney.Enter(role =>
+        {
+            foreach (var count in new[] { 1, 3 })
+                Assert.True(BagPages.StorageGrid(role).TryAdd(role.World.NewItem(Book, count)));
+        });
+        InTown(game);
+        WalkTo(game, 5, 17).Tap(game.PointOfText("仓库管家") - new Vector2(0, 70)).Shows("临时仓库");
+        game.Until(() => ShownStacks(game).Count == 2, "the two stored stacks");
+
+        game.Tap("storage/sortBtn").Until(() => ShownStacks(game) is ["4"], "one stack of four").Screenshot("storage-sorted");
+        game.Screenshot("storage-sorted-small", new Viewport(405, 720));
+        Assert.Equal(4, Stored(game).Single().Count);
+        game.LogInAgain();
+        Assert.Equal(4, Stored(game).Single().Count);
+
+        // The counts of the stacks that the storage page draws.
+        static List<string> ShownStacks(GameJourney game) => [.. game.Find("storage/t1").Children
+            .Where(slot => slot.ActiveInScene).Select(slot => slot.Find("val")!.Get<Label>()!.PlainText)];
+    }
+
     private static void InTown(GameJourney game) =>
         game.Tap("BackTown").Shows("是否确定前往城镇").TapText("确定").Shows("守灯镇");
 

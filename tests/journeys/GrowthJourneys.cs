@@ -84,6 +84,27 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void The_worn_equipment_and_the_upgrade_board_call_each_position_by_the_same_name()
+    {
+        using var game = GameJourney.Enter(role => role.Info.Level = 80);
+        game.Tap("roleBtn").Tap("tabs/equip").Shows("战斗力:").Screenshot("worn-positions");
+        game.Screenshot("worn-positions-small", new Viewport(405, 720));
+        var worn = PositionNames(game.Find("equipGroup"));
+        game.Tap("GamePlay").Tap("Content/Strength").Shows("全套强化 +0").Screenshot("strength-positions");
+        game.Screenshot("strength-positions-small", new Viewport(405, 720));
+        var board = PositionNames(game.Find("strength/equipGroup"));
+
+        Assert.Equal(12, board.Count);
+        foreach (var (position, name) in board.Where(entry => entry.Key is not ("ring1" or "ring2")))
+            Assert.Equal((position, worn[position]), (position, name));
+        Assert.Equal(["护手", "腿甲", "战靴", "宝石"], new[] { "hand", "leg", "shoes", "drug" }.Select(position => board[position]));
+
+        static Dictionary<string, string> PositionNames(Node group) => group.Children
+            .Where(position => position.Find("itemPage/name") is not null)
+            .ToDictionary(position => position.Name, position => position.Find("itemPage/name")!.Get<Label>()!.Text);
+    }
+
+    [Fact]
     public void Too_little_gold_refuses_the_upgrade_and_costs_nothing()
     {
         using var game = GameJourney.Enter(role =>
@@ -159,13 +180,18 @@ public sealed class GrowthJourneys
         // Below level 1 no look is named yet, not even the first.
         var first = Rows.Get<PlanTable.Exterior>(Rows.Get<PlanTable.Chibang>(1).FashionId).Name;
         Assert.DoesNotContain(game.Texts(), text => text.Contains(first, StringComparison.Ordinal));
+        // No look yet: no row without a picture or a name, but a line that says how to get one.
+        game.Tap("looksTab").Shows("升级翅膀即可解锁外观").Screenshot("wing-no-looks");
+        var looks = game.Find("WingView/Viewport/Content");
+        game.Screenshot("wing-no-looks-small", new Viewport(405, 720));
+        Assert.DoesNotContain(looks.Children, row => row.ActiveInScene);
+        game.Tap("levelTab").Shows("一键投入");
         game.Tap("level/Page/btnAll").TapText("确定");
         game.Until(() => game.Saved.Common.WingLevel > 0, "a wing").Shows("星LV").Hides("尚未拥有翅膀").Wait(0.3).Screenshot("wing-level");
         Assert.Equal(0, game.Saved.Bag.Count(432));
 
-        game.Tap("looksTab").TapText("灰雀之翼").TapText("确定");
+        game.Tap("looksTab").Hides("升级翅膀即可解锁外观").TapText("灰雀之翼").TapText("确定");
         game.Until(() => game.Saved.Common.FashionList.Exists(look => look.Use), "a look worn");
-        var looks = game.Find("WingView/Viewport/Content");
         game.Until(() => looks.Children.Any(row => row.Find("Used")?.Get<Toggle>()?.IsOn == true), "the worn look ticked").Screenshot("wing-looks");
 
         // Asked again, the question follows what the look is now.

@@ -235,6 +235,12 @@ public sealed class SkillJourneys
         // The bonus texts keep clear of the edges of their wells.
         Assert.InRange(Inset(game, "Attribute/Text1", "Attribute/old"), 16, 40);
         Assert.InRange(Inset(game, "Attribute/Text2", "Attribute/new"), 16, 40);
+        // The cost box sits apart from the wells above it and the buttons below it, each border whole.
+        var cost = Bounds(game.Find("pages/job/content/Need"));
+        foreach (var above in new[] { "Attribute/old", "Attribute/new" })
+            Assert.InRange(Bounds(game.Find(above)).Min.Y - cost.Max.Y, 8, 40);
+        Assert.InRange(cost.Min.Y - Bounds(game.Find("pages/job/content/btn")).Max.Y, 8, 40);
+        game.Screenshot("job-transfer-small", new Viewport(405, 720));
         Assert.Equal(1, game.Saved.Info.JobLevel);
         var head = Rows.JobStep((int)JobEnum.Warrior, 1).Pic;
         game.Tap("battleBtn").Until(() => HasHead(game, head), "the new head on the map");

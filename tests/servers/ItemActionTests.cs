@@ -182,6 +182,34 @@ public sealed class ItemActionTests : ServerTest
     }
 
     [Fact]
+    public void A_sort_joins_the_stacks_of_one_book_that_were_stored_apart_and_only_on_its_own_page()
+    {
+        const int Book = 469;
+        var bot = Join(player =>
+        {
+            player.Info.Package.StorageSize = 2;
+            player.Give(new Goods(Book, 1));
+            player.Give(World.NewItem(Sword));
+        });
+        Store(bot, Uid(bot, Book));
+        World.Change(() => bot.Player.Give(new Goods(Book, 3)));
+        Store(bot, Uid(bot, Book));
+        World.Change(() => bot.Player.Give(new Goods(Book, 2)));
+        var third = Store(bot, Uid(bot, Book));
+        Store(bot, Uid(bot, Sword));
+        Assert.True(Move(bot, third.ItemUUID, 1, 0, 0, SlotType.Storage));
+
+        var sorted = bot.Ask<ResSortPackage>(new ReqSortPackage { Index = 0, Tp = SlotType.Storage }).List;
+        Assert.Equal([(Sword, 1), (Book, 4)], sorted.Select(item => (item.ItemId, item.Count)));
+        var stored = bot.Player.State<StoredItems>().Items;
+        Assert.Equal([(0, 4L), (1, 2L)], stored.Where(item => item.ItemId == Book).Select(item => (item.PackSlot, item.Count)).Order());
+
+        // The stack that was poured into the other is gone, and the one that stays brings back all four.
+        Assert.Equal(4, bot.Ask<ResTakeItemFormStorage>(new ReqTakeItemFormStorage { ItemUid = sorted[1].ItemUUID }).Bean!.Count);
+        Assert.Equal(4, bot.Player.Bag.Count(Book));
+    }
+
+    [Fact]
     public void Storages_keep_items_and_counts_within_their_caps()
     {
         const int Ore = 712;
@@ -295,8 +323,11 @@ public sealed class ItemActionTests : ServerTest
 
     private static (int Page, int X, int Y) Place(LogicSer.Item item) => (item.PackSlot, item.StartAxis!.X, item.StartAxis.Y);
 
-    private static bool Move(Bot bot, long uid, int page, int x, int y) => bot.Ask<ResMoveItem>(
-        new ReqMoveItem { ItemUid = uid, PackIndex = page, StartAxis = new() { X = x, Y = y }, Tp = SlotType.Package }).CanSet;
+    private static bool Move(Bot bot, long uid, int page, int x, int y, SlotType container = SlotType.Package) => bot.Ask<ResMoveItem>(
+        new ReqMoveItem { ItemUid = uid, PackIndex = page, StartAxis = new() { X = x, Y = y }, Tp = container }).CanSet;
+
+    private static LogicSer.Item Store(Bot bot, long uid) =>
+        bot.Ask<ResInsertItemToStorage>(new ReqInsertItemToStorage { ItemUid = uid }).Bean!;
 
     private static ReqUsedItem Sell(long uid, long count) => new() { UseType = UseType.Sell, List = [new() { ItemUUID = uid, Count = count }] };
 

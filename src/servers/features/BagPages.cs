@@ -24,13 +24,17 @@ public sealed class BagPages : Feature
         return new() { CanSet = true };
     }
 
-    /// <summary>Lays a page out anew, the largest and the best first. A page that would not fit so stays as it was.</summary>
+    /// <summary>
+    /// Lays a page out anew, the largest and the best first, with the stacks of one kind of goods on it poured into one. A page
+    /// that would not fit so keeps its places.
+    /// </summary>
     [Handler]
     public ResSortPackage Sort(Player player, ReqSortPackage request)
     {
         var grid = GridOf(player, request.Tp);
         Refusal.Unless(request.Index >= 0 && request.Index < grid.Pages, "没有这一页");
         var page = grid.Items.FindAll(item => item.PackSlot == request.Index);
+        MergeStacks(grid.Items, page);
         var sorted = page.OrderByDescending(item => item.SizeRect!.X * item.SizeRect.Y).ThenByDescending(ItemOrder.Point).ToList();
         var laid = new Grid(grid.Columns, grid.Rows, 1, []);
         var places = new List<(int X, int Y)>();
@@ -54,6 +58,25 @@ public sealed class BagPages : Feature
     {
         player.Bag.Get(request.Uid).Locked = request.Lock;
         return new();
+    }
+
+    /// <summary>
+    /// Storing a stack never adds it to one stored before, since the client keeps what it stores as an entry of its own; a sort
+    /// replaces the client's whole page, so it is where such stacks join, into the first of them. Only the page's own stacks
+    /// join, as the client keeps its other pages.
+    /// </summary>
+    private static void MergeStacks(List<LogicSer.Item> items, List<LogicSer.Item> page)
+    {
+        foreach (var stacks in page.Where(item => !item.ItemType.IsEquipment()).GroupBy(item => item.ItemId).ToList())
+        {
+            var kept = stacks.First();
+            foreach (var other in stacks.Skip(1))
+            {
+                kept.Count += other.Count;
+                items.Remove(other);
+                page.Remove(other);
+            }
+        }
     }
 
     private static Grid GridOf(Player player, SlotType container) => container switch

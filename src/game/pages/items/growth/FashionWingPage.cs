@@ -4,10 +4,20 @@ namespace Kestmoor.Game;
 public sealed class FashionWingPage : ScriptComponent
 {
     private Node fashionContent = null!;
+    private Node emptyHint = null!;
 
-    protected override void OnCreate() => fashionContent = this.CFind("WingView/Viewport/Content");
+    protected override void OnCreate()
+    {
+        fashionContent = this.CFind("WingView/Viewport/Content");
+        emptyHint = this.CFind("empty");
+    }
 
-    protected override void OnShow() => LoadPage();
+    protected override void OnShow()
+    {
+        LoadPage();
+        // Until a wing level brings a look, the panel says how to get one rather than show an empty list.
+        emptyHint.Active = !fashionContent.Children.Any(row => row.Active);
+    }
 
     /// <summary>Draws a row for each owned look, in the order of their ids, with the worn one ticked.</summary>
     public void LoadPage()
