@@ -55,7 +55,8 @@ public sealed partial class RoundRole
     /// <summary>Takes the role off the grid: it fades to red when killed, and vanishes when it only leaves.</summary>
     public void Dead(bool leaveMap, bool clearMap)
     {
-        // A lunge of the image root goes on to its end, so that the blow the role dealt as it died still lands.
+        // A lunge of the image root goes on to its end, so that the blow the role dealt as it died still lands. A hit's flash
+        // of the portrait ends here, so that its return to the last colour does not cut into the fall to red.
         Node.KillTweens();
         selfRoleImage.KillTweens();
         buffMap.Clear();
