@@ -74,22 +74,23 @@ public sealed class Monkey(Journey journey, int seed)
     private MonkeyEvent Next(bool scrolled)
     {
         var pressable = Pressable();
-        // A list just turned is refilled: a tab, a sort, a put-in, a reply that redraws it.
-        if (scrolled && random.Next(3) > 0 && pressable.Count > 0)
+        // A list just turned is refilled: by a tab, a sort or a put-in, or at times by a push that redraws it.
+        if (scrolled && random.Next(3) > 0)
         {
-            var tabs = pressable.FindAll(target => target.Node.GetAbove<Toggle>() is not null);
-            var from = tabs.Count > 0 && random.Next(2) == 0 ? tabs : pressable;
-            return MonkeyEvent.Tapping(from[random.Next(from.Count)].Point);
+            if (happenings.Count > 0 && (pressable.Count == 0 || random.Next(5) == 0))
+                return Happen(random.Next(happenings.Values.Sum(happening => happening.Weight)));
+            if (pressable.Count > 0)
+            {
+                var tabs = pressable.FindAll(target => target.Node.GetAbove<Toggle>() is not null);
+                var from = tabs.Count > 0 && random.Next(2) == 0 ? tabs : pressable;
+                return MonkeyEvent.Tapping(from[random.Next(from.Count)].Point);
+            }
         }
 
-        var happened = random.Next(100 + happenings.Values.Sum(happening => happening.Weight)) - 100;
-        foreach (var happening in happenings.Values)
-        {
-            if (happened >= 0 && (happened -= happening.Weight) < 0)
-                return MonkeyEvent.Happening(happening.Name, random.Next(happening.Arguments));
-        }
-
-        var roll = happened + 100;
+        // The player's own events weigh 100 in all, below the happenings'.
+        var roll = random.Next(100 + happenings.Values.Sum(happening => happening.Weight));
+        if (roll >= 100)
+            return Happen(roll - 100);
         switch (roll)
         {
             case < 44:
@@ -111,6 +112,18 @@ public sealed class Monkey(Journey journey, int seed)
                 // Mostly a moment, at times long enough for a wait mask, a fight's turn or a timer to run out.
                 return MonkeyEvent.Waiting(random.Next(4) == 0 ? random.Next(1, LongestWait + 1) : random.Next(1, 16));
         }
+    }
+
+    /// <summary>The happening in whose share of the weights a draw below their sum falls.</summary>
+    private MonkeyEvent Happen(int draw)
+    {
+        foreach (var happening in happenings.Values)
+        {
+            if ((draw -= happening.Weight) < 0)
+                return MonkeyEvent.Happening(happening.Name, random.Next(happening.Arguments));
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(draw), "The draw lies beyond the happenings' weights.");
     }
 
     /// <summary>A drag along a list, or from something pressable to anywhere; at times something happens halfway.</summary>

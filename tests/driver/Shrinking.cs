@@ -4,8 +4,8 @@ namespace Kestmoor.Driver;
 public static class Shrinking
 {
     /// <summary>
-    /// Leaves out runs of events, half of the run first, then quarters and so on down to single events, working from the end,
-    /// and keeps each shorter run that still fails the same way.
+    /// Leaves out runs of events, half of the run first, then quarters and so on down to single events, working from the
+    /// start, since what shows a fault most often comes just before it; each shorter run that still fails the same way is kept.
     /// </summary>
     /// <param name="failing">The run that failed.</param>
     /// <param name="failsAlike">
@@ -16,16 +16,16 @@ public static class Shrinking
     public static List<T> Shortest<T>(List<T> failing, Func<List<T>, List<T>?> failsAlike, Func<bool> goOn)
     {
         var shortest = failing;
-        for (var chunk = Math.Max(1, shortest.Count / 2); goOn(); chunk /= 2)
+        for (var chunk = Math.Max(1, shortest.Count / 2); goOn(); chunk = Math.Max(1, Math.Min(chunk / 2, shortest.Count / 2)))
         {
-            for (var start = shortest.Count - chunk; start >= 0 && goOn(); start -= chunk)
+            // The last event is the one that fails, so it is never left out.
+            for (var start = 0; start < shortest.Count - 1 && goOn();)
             {
-                List<T> candidate = [.. shortest[..start], .. shortest[Math.Min(shortest.Count, start + chunk)..]];
-                if (failsAlike(candidate) is { } played)
-                {
+                var end = Math.Min(shortest.Count - 1, start + chunk);
+                if (failsAlike([.. shortest[..start], .. shortest[end..]]) is { } played)
                     shortest = played;
-                    start = Math.Min(start, shortest.Count);
-                }
+                else
+                    start = end;
             }
 
             if (chunk == 1)

@@ -10,12 +10,12 @@ internal static partial class Exploration
     private static readonly TimeSpan processPatience = TimeSpan.FromMinutes(45);
 
     /// <summary>
-    /// So many processes side by side by default: half the machine's cores, since a game takes one core for its frames and its
-    /// servers and some more for its reads, and the other tests run meanwhile. A machine of one or two cores plays one seed at a
-    /// time, and so takes as many times longer as there are seeds.
+    /// So many processes side by side by default: two thirds of the machine's cores, since a game takes about one core for its
+    /// frames and its servers, and the rest is left to other tests that may still run. A machine of one core plays one seed at
+    /// a time, and so takes as many times longer as there are seeds.
     /// </summary>
     public static int Processes(int seeds) =>
-        Math.Clamp(RobustnessJourneys.Setting("KESTMOOR_EXPLORE_PROCESSES", Environment.ProcessorCount / 2), 1, Math.Max(1, seeds));
+        Math.Clamp(RobustnessJourneys.Setting("KESTMOOR_EXPLORE_PROCESSES", Environment.ProcessorCount * 2 / 3), 1, Math.Max(1, seeds));
 
     /// <summary>Plays each seed in a process of its own, so many at once; returns the reports of those that failed, in the seeds' order.</summary>
     public static List<string> InProcesses(IReadOnlyList<int> seeds, int events, int processes, Action<string> say)
@@ -40,7 +40,8 @@ internal static partial class Exploration
         var output = new ConcurrentQueue<string>();
         var errors = new ConcurrentQueue<string>();
         using var process = Programs.StartOurs("Kestmoor.Journeys.Tests",
-            ["explore", seed.ToString(CultureInfo.InvariantCulture), events.ToString(CultureInfo.InvariantCulture)]);
+            ["explore", seed.ToString(CultureInfo.InvariantCulture), events.ToString(CultureInfo.InvariantCulture)],
+            new Dictionary<string, string?> { ["KESTMOOR_SCREENS_UNDER"] = string.Create(CultureInfo.InvariantCulture, $"seed-{seed}") });
         process.StandardInput.Close();
         process.OutputDataReceived += (_, line) =>
         {

@@ -23,21 +23,24 @@ public sealed class RobustnessJourneys
     [Fact]
     public void Random_play_on_many_seeds_keeps_every_check_and_a_new_login_shows_the_saved_state()
     {
+        // A kept run that plays to its end shows its fault mended.
         if (Environment.GetEnvironmentVariable("KESTMOOR_EXPLORE_REPLAY") is { Length: > 0 } file)
         {
-            Assert.Fail(Exploration.Replay(file) ?? $"{file} plays to its end, and every check holds.");
+            if (Exploration.Replay(file) is { } failure)
+                Assert.Fail(failure);
             return;
         }
 
         var first = Setting("KESTMOOR_EXPLORE_FIRST_SEED", 1);
         var seeds = Enumerable.Range(first, Setting("KESTMOOR_EXPLORE_SEEDS", 30)).ToList();
-        var played = new List<string>();
+        // What each seed did is written as it comes, so that a long run can be followed.
+        var played = Path.Combine(Exploration.Runs, "played.txt");
+        File.WriteAllText(played, "");
         var failures = Exploration.InProcesses(seeds, Setting("KESTMOOR_EXPLORE_EVENTS", 2000), Exploration.Processes(seeds.Count), line =>
         {
-            lock (played)
-                played.Add(line);
+            lock (seeds)
+                File.AppendAllLines(played, [line]);
         });
-        File.WriteAllLines(Path.Combine(Exploration.Runs, "played.txt"), played);
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
