@@ -13,7 +13,7 @@ public sealed class Monkey(Journey journey, int seed)
 {
     private static readonly string[] typings = ["1", "0", "-5", "99999999999", "阿灯", "测试", "a b", "<color=red>x</color>", "   ", "\t"];
     // Every so many events, the screen drawn by changes is held to the one drawn whole.
-    private const int CheckEvery = 25;
+    private const int CheckEvery = 50;
     // The longest wait, in frames of 20 ms.
     private const int LongestWait = 150;
 

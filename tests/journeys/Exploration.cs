@@ -45,6 +45,7 @@ internal static partial class Exploration
             Seed {seed} failed after {played.Count} events; the shortest run that still fails has {shortest.Count} ({replays}, {watch.Elapsed.TotalMinutes:0.0} min in all):
             {message}
             Replay it by hand: KESTMOOR_EXPLORE_REPLAY={file} ./test --filter Random_play_on_many_seeds
+            or, once built: dotnet {Path.Combine(Folders.ProgramOf("Kestmoor.Journeys.Tests"), "Kestmoor.Journeys.Tests.dll")} replay {file}
             {file}:
             {string.Join('\n', shortest)}
             """);
@@ -160,13 +161,11 @@ internal static partial class Exploration
             return;
         var cuts = relay.Cuts;
         relay.CutAfter(bytes);
-        try
+        var quiet = game.Stage.Time + 2;
+        game.Until(() => relay.Cuts > cuts || game.Stage.Time > quiet, "the line to be cut");
+        if (relay.Cuts == cuts)
         {
-            game.Until(() => relay.Cuts > cuts, "the line to be cut", seconds: 10);
-        }
-        catch (JourneyException)
-        {
-            // A quiet line sends too little; it is cut at once instead.
+            // A quiet line sends too little, until its next heartbeat; it is cut at once instead.
             relay.CutAfter(0);
             game.Until(() => relay.Cuts > cuts, "the line to be cut at once");
         }
