@@ -8,8 +8,12 @@ public static class Folders
     public static readonly string Root = typeof(Folders).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(metadata => metadata.Key == "RepoRoot").Value!;
 
-    /// <summary>Where journeys leave their pictures.</summary>
-    public static string Screens => Directory.CreateDirectory(Path.Combine(Root, "artifacts", "screens")).FullName;
+    /// <summary>
+    /// Where journeys leave their pictures; a process among several side by side gets a folder of its own there, named by
+    /// KESTMOOR_SCREENS_UNDER.
+    /// </summary>
+    public static string Screens => Directory.CreateDirectory(
+        Path.Combine(Root, "artifacts", "screens", Environment.GetEnvironmentVariable("KESTMOOR_SCREENS_UNDER") ?? "")).FullName;
 
     /// <summary>The game's bundles and manifest.</summary>
     public static string Package => Path.Combine(ProgramOf("Kestmoor"), "package");

@@ -51,6 +51,19 @@ public partial class Journey
         Until(() => list.Resting, $"the list of {path} to come to rest");
     });
 
+    /// <summary>Turns the wheel at a point, downwards for positive notches, and runs a frame.</summary>
+    public Journey Wheel(Vector2 point, int notches) => Step(() =>
+    {
+        Hover(point).Stage.Pointer.Scroll(new Vector2(0, -notches));
+        Frames();
+    });
+
+    /// <summary>
+    /// Runs actions of the caller's own, such as a change on the servers and the frames that show it, as one step, so that the
+    /// checks run once it is all over.
+    /// </summary>
+    public Journey Act(Action actions) => Step(actions);
+
     /// <summary>Types into whatever has the focus.</summary>
     public Journey Type(string text) => Step(() =>
     {

@@ -89,9 +89,13 @@ public partial class Journey
     private List<Node> NodesSaying(string text) =>
         [.. from label in Labels() where label.PlainText.Contains(text) orderby label.PlainText == text select label.Node];
 
-    private List<Node> NodesAt(string path) =>
-        Stage.Root.Subtree()
-            .FindAll(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+    // The name is compared first, since a path is built anew each time it is asked for.
+    private List<Node> NodesAt(string path)
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        return Stage.Root.Subtree().FindAll(node =>
+            node.Name == name && node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+    }
 
     private Vector2 Reach(Func<List<Node>> candidates, string expectation)
     {

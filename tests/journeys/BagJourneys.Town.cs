@@ -103,6 +103,24 @@ public sealed partial class BagJourneys
     }
 
     [Fact]
+    public void A_selling_rule_changed_after_the_line_came_back_goes_to_the_servers()
+    {
+        using var game = RelayedGame.Enter(out var relay, "售货人");
+        game.Tap("roleBtn").Tap("btnGroup/sellBtn").Shows("普通装备");
+        game.CloseModalPages();
+
+        // The silent login after a cut brings the servers' rules, which have none for the qualities left untouched; the page
+        // stays built.
+        var cuts = relay.Cuts;
+        relay.CutAfter(0);
+        game.Until(() => relay.Cuts > cuts, "the line to be cut").Until(() => game.Texts().Contains("重连成功"), "the game to come back", seconds: 30);
+        game.Tap("roleBtn").Tap("btnGroup/sellBtn").Shows("普通装备");
+        game.Fill("rank1/strength/Input", "4").Press(Key.Enter)
+            .Until(() => game.Servers.World.Players.Find("售货人")!.Info.SellData?.RankAutoSellData.GetValueOrDefault(1)?.StrengtheningLevel == 4,
+                "the threshold saved");
+    }
+
+    [Fact]
     public void Loot_that_a_selling_rule_matches_is_sold_as_it_drops()
     {
         using var game = GameJourney.Enter(role =>

@@ -228,13 +228,19 @@ public sealed partial class GameJourney
     // The text of a label or a field whose path ends so, shown or not.
     private string ShownAt(string path)
     {
-        var node = Stage.Root.Subtree().FindLast(node => $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var node = Stage.Root.Subtree().FindLast(node => node.Name == name && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
         return node?.Get<InputField>()?.Text ?? node?.Get<Label>()?.Text ?? "";
     }
 
     /// <summary>Tells whether a node whose path ends so is shown.</summary>
-    public bool NodeIsShown(string path) =>
-        Stage.Root.Subtree().Exists(node => node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+    public bool NodeIsShown(string path)
+    {
+        // The name is compared first, since a path is built anew each time it is asked for.
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        return Stage.Root.Subtree().Exists(node =>
+            node.Name == name && node.ActiveInScene && $"/{node.Path}".EndsWith($"/{path}", StringComparison.Ordinal));
+    }
 
     /// <summary>Runs before each frame, just before the servers answer.</summary>
     public event Action? EachFrame;

@@ -8,7 +8,7 @@ namespace Kestmoor.Journeys.Tests;
 internal static class RelayedGame
 {
     /// <summary>Seeds a role, logs it in with a relay before the logic server, and waits on the main screen.</summary>
-    public static GameJourney Enter(out StreamRelay relay, string name, Action<Player>? prepare = null)
+    public static GameJourney Enter(out StreamRelay relay, string name, Action<Player>? prepare = null, JobEnum job = JobEnum.Warrior)
     {
         var game = new GameJourney();
         try
@@ -19,7 +19,7 @@ internal static class RelayedGame
             game.Through(through);
             game.ServerOptions = game.ServerOptions with { LogicEndpointShown = IPEndPoint.Parse(relay.Endpoint) };
             logic = game.Servers.Logic.Endpoint;
-            game.Servers.Seed(GameJourney.Account, GameJourney.Password, name, JobEnum.Warrior, prepare);
+            game.Servers.Seed(GameJourney.Account, GameJourney.Password, name, job, prepare);
             game.Start().BootedInStep().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer().OnMainScreen();
             return game;
         }

@@ -2,35 +2,46 @@ using System.Globalization;
 using Kestmoor.Servers;
 using LogicSer;
 using Serializer;
-using JobEnum = LogicSer.JobEnum;
 
 namespace Kestmoor.Journeys.Tests;
 
 /// <summary>
-/// The game left to a careless player for a long while. The number of events and the seed come from
-/// KESTMOOR_MONKEY_EVENTS and KESTMOOR_MONKEY_SEED, so that a long run can be made by hand.
+/// The game left to a careless player for a long while, and to a hostile line. The number of events and the seed of the
+/// garbage journey come from KESTMOOR_MONKEY_EVENTS and KESTMOOR_MONKEY_SEED, so that a long run can be made by hand.
 /// </summary>
 public sealed class RobustnessJourneys
 {
     private static readonly int events = Setting("KESTMOOR_MONKEY_EVENTS", 3000);
     private static readonly int seed = Setting("KESTMOOR_MONKEY_SEED", 13);
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Random_taps_drags_wheels_and_keys_break_nothing_and_a_new_login_shows_the_saved_state(bool rich)
+    /// <summary>
+    /// Plays many seeds, each on a fresh game in a process of its own, several side by side; every check of the journeys holds
+    /// after each event. KESTMOOR_EXPLORE_SEEDS, KESTMOOR_EXPLORE_FIRST_SEED, KESTMOOR_EXPLORE_EVENTS and
+    /// KESTMOOR_EXPLORE_PROCESSES make a longer run by hand; KESTMOOR_EXPLORE_REPLAY names a kept run, which this then plays
+    /// again in this process alone, as a failing seed says.
+    /// </summary>
+    [Fact]
+    public void Random_play_on_many_seeds_keeps_every_check_and_a_new_login_shows_the_saved_state()
     {
-        using var game = GameJourney.Enter(rich ? Unlocked : null, JobEnum.Archer, "乱点人");
-        var monkey = new Monkey(game, seed + (rich ? 1 : 0)) { AfterEach = _ => KeepInGame(game) };
-        Play(monkey, events);
-        Settle(game);
+        // A kept run that plays to its end shows its fault mended.
+        if (Environment.GetEnvironmentVariable("KESTMOOR_EXPLORE_REPLAY") is { Length: > 0 } file)
+        {
+            if (Exploration.Replay(file) is { } failure)
+                Assert.Fail(failure);
+            return;
+        }
 
-        // The game still answers a player, and what it shows is what the servers keep, also after a new login.
-        game.Tap("roleBtn").TapText("背包").Shows("整理");
-        CloseAll(game);
-        RoleRecord.AwaitAgreement(game, () => game.Saved);
-        game.LogInAgain();
-        RoleRecord.AwaitAgreement(game, () => game.Saved);
+        var first = Setting("KESTMOOR_EXPLORE_FIRST_SEED", 1);
+        var seeds = Enumerable.Range(first, Setting("KESTMOOR_EXPLORE_SEEDS", 30)).ToList();
+        // What each seed did is written as it comes, so that a long run can be followed.
+        var played = Path.Combine(Exploration.Runs, "played.txt");
+        File.WriteAllText(played, "");
+        var failures = Exploration.InProcesses(seeds, Setting("KESTMOOR_EXPLORE_EVENTS", 2000), Exploration.Processes(seeds.Count), line =>
+        {
+            lock (seeds)
+                File.AppendAllLines(played, [line]);
+        });
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
     [Fact]
@@ -146,7 +157,7 @@ public sealed class RobustnessJourneys
     }
 
     /// <summary>Gives the role the gift code's levels and riches, so that most pages open.</summary>
-    private static void Unlocked(Player role) => role.World.Feature<GiftCode>().Redeem(role, new ReqCdKeyReward { Key = "TOUR" });
+    internal static void Unlocked(Player role) => role.World.Feature<GiftCode>().Redeem(role, new ReqCdKeyReward { Key = "TOUR" });
 
     private static void Play(Monkey monkey, int count)
     {
@@ -164,19 +175,12 @@ public sealed class RobustnessJourneys
     /// Keeps the game running: it declines the question before quitting, since each start costs seconds, and brings the game
     /// back to the main screen when the player has quit or logged out all the same.
     /// </summary>
-    private static void KeepInGame(GameJourney game)
+    internal static void KeepInGame(GameJourney game)
     {
-        if (game.Texts().Contains(QuitQuestion) && game.NodeIsShown("tipPage/window/noBtn"))
-        {
-            try
-            {
-                game.Tap("tipPage/window/noBtn");
-            }
-            catch (JourneyException)
-            {
-                // Something lies over it, such as an item's tip; the next event may take that away.
-            }
-        }
+        // Only a question that can be answered now is declined: another window may lie over it, and the next events may take
+        // that away, while waiting here for it would hold up every event that follows.
+        if (game.Reaches("tipPage/window/noBtn") && game.Texts().Contains(QuitQuestion))
+            game.Tap("tipPage/window/noBtn");
 
         if (game.Stage.QuitRequested)
             game.LogInAgain();
@@ -187,7 +191,7 @@ public sealed class RobustnessJourneys
     }
 
     /// <summary>Lets every wait run out, and closes the windows and pages that are open; no mask may stay.</summary>
-    private static void Settle(GameJourney game)
+    internal static void Settle(GameJourney game)
     {
         game.Wait(12);
         CloseAll(game);
@@ -196,7 +200,7 @@ public sealed class RobustnessJourneys
     }
 
     /// <summary>Answers the open windows with no, or with their one button, and closes the modal pages.</summary>
-    private static void CloseAll(GameJourney game)
+    internal static void CloseAll(GameJourney game)
     {
         // An item's tip opened from a window lies over it, so whichever can be reached goes first.
         while (TopWindow(game) is { } window)
@@ -223,7 +227,7 @@ public sealed class RobustnessJourneys
     private const int MaskLayer = 60;
     private const string QuitQuestion = "不再玩会儿了嘛?";
 
-    private static int Setting(string name, int fallback) =>
+    internal static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value
             : fallback;

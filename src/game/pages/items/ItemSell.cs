@@ -27,13 +27,14 @@ public sealed class ItemSell : ScriptComponent
     public static bool Sells(LogicSer.Item item, AutoSell rules) =>
         AutoSale.Sells(rules, item, extendOfConfig.GetConfigById<PlanTable.Item>(item.ItemId), ServerData.Job());
 
-    /// <summary>Binds the controls of one quality's rule, which is made, all 0 and off, if the role has none.</summary>
+    /// <summary>
+    /// Binds the controls of one quality's rule, which is made, all 0 and off, whenever the role has none: also after a new
+    /// login while the page stays built, which brings the servers' rules in place of these.
+    /// </summary>
     public void SetRankData(int rank)
     {
-        if (!Rules.RankAutoSellData.TryGetValue(rank, out _))
-            Rules.RankAutoSellData[rank] = new RankSellData();
         var node = this.CFind($"page/rank{rank}");
-        RankSellData Rule() => Rules.RankAutoSellData[rank];
+        RankSellData Rule() => Rules.RankAutoSellData.TryGetValue(rank, out var rule) ? rule : Rules.RankAutoSellData[rank] = new RankSellData();
 
         var on = node.Find<Toggle>("On");
         on.Changed = enable => Change(() => Rule().Enable = enable);
