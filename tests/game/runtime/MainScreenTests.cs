@@ -85,12 +85,13 @@ public sealed class MainScreenTests : FrameTest
         UIManager.instance.StartLoadingPage();
         OpenSecondPage(PageType.OptionPage);
 
-        Assert.Equal("Canvas/tipPage", Topmost());
-        mask.EndMask();
-        Assert.Equal("Canvas/itemShow/bgMask", Topmost());
-        ItemShow.instance.Close();
+        // Masks, tips and windows lie in the order in which they were raised, over the pages.
         Assert.Equal("Canvas/tipPage/bg", Topmost());
         alert.EndMask();
+        Assert.Equal("Canvas/itemShow/bgMask", Topmost());
+        ItemShow.instance.Close();
+        Assert.Equal("Canvas/tipPage", Topmost());
+        mask.EndMask();
         Assert.StartsWith("Canvas/ROOT/SecondPage/Content/", Topmost(), StringComparison.Ordinal);
         CloseSecondPage();
         Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
