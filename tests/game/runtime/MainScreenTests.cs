@@ -153,8 +153,14 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
-    public void A_held_escape_asks_once()
+    public void A_held_escape_asks_once_and_not_while_a_screen_lies_over_the_game()
     {
+        var video = Stage.Root.AddChild("video");
+        video.Add<ScreenRoot>();
+        Player.Press(Key.Escape).Wait(0.1);
+        Assert.Equal(0, Count("不再玩会儿了嘛?"));
+        video.DestroyNow();
+
         Stage.Keyboard.Press(Key.Escape);
         Player.Wait(3.5);
         Stage.Keyboard.Release(Key.Escape);
