@@ -65,7 +65,7 @@ public sealed class MainScreenTests : FrameTest
         var first = OpenSecondPage(PageType.MailPage)!;
         var second = OpenSecondPage(PageType.MailPage)!;
         Assert.Same(prepared, first);
-        Assert.Null(OpenSecondPage(PageType.ChatPage));
+        Player.Expecting(["ChatPage not exist"], "the chat is a panel", () => Assert.Null(OpenSecondPage(PageType.ChatPage)));
 
         Player.Tap(Vector2.Zero).Tap(corner);
         Assert.Equal((true, false), (first.ActiveInScene, second.ActiveInScene));
