@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Kestmoor.Driver;
 
 /// <summary>
-/// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as a fault is logged,
-/// or a miss that the game logs at a lower level: a missed child path or a missing asset.
+/// A stage without a window, on a manual clock, and a player in front of it. The journey fails as soon as an error or a fault
+/// is logged, or a missing asset, unless it says that its steps cause that error on purpose.
 /// </summary>
 public partial class Journey : IDisposable
 {
@@ -15,9 +15,7 @@ public partial class Journey : IDisposable
 
     private static readonly TimeSpan frameTime = TimeSpan.FromMilliseconds(20);
 
-    private readonly ConcurrentQueue<string> faults = new();
     private readonly ScratchFolder dataDir = new();
-    private List<string>? expected;
     private SKBitmap? kept;
     private SKCanvas? keptCanvas;
     private Stage? keptFor;
@@ -75,21 +73,6 @@ public partial class Journey : IDisposable
 
         CheckFaults();
     });
-
-    /// <summary>Runs steps that are meant to log faults, and returns those.</summary>
-    public List<string> ExpectFaults(Action steps)
-    {
-        expected = [];
-        try
-        {
-            steps();
-            return expected;
-        }
-        finally
-        {
-            expected = null;
-        }
-    }
 
     /// <summary>Draws the screen; the caller disposes the picture.</summary>
     public SKBitmap Draw(Viewport? viewport = null) => Draw(viewport, Stage.Draw);
@@ -176,7 +159,7 @@ public partial class Journey : IDisposable
         AfterQuit();
         EngineLog.Written -= Note;
         dataDir.Dispose();
-        CheckFaults();
+        CheckFaults(picture: false);
     }
 
     /// <summary>Quits, and opens an empty stage on the same data folder.</summary>
@@ -203,33 +186,4 @@ public partial class Journey : IDisposable
 
     private JourneyException Missed(string expectation) =>
         new($"Expected {expectation}. On the screen: {string.Join(" | ", Texts())}. See {SaveScreen("failure")}");
-
-    /// <summary>Fails with the faults logged since the last check, if any.</summary>
-    public Journey CheckFaults()
-    {
-        if (faults.IsEmpty)
-            return this;
-        var all = string.Join('\n', faults);
-        faults.Clear();
-        throw new JourneyException($"Faults were logged:\n{all}");
-    }
-
-    // The game logs these as a warning and an error, since a player can go on past them; a journey must not.
-    private static bool IsMiss(LogLevel level, string message) => level switch
-    {
-        LogLevel.Warning => message.StartsWith("can not find resources ->", StringComparison.Ordinal),
-        LogLevel.Error => message.EndsWith(",please check for child Path", StringComparison.Ordinal),
-        _ => false,
-    };
-
-    private void Note(LogLevel level, string message)
-    {
-        Log.Enqueue((level, message));
-        if (level != LogLevel.Fault && !IsMiss(level, message))
-            return;
-        if (expected is not null)
-            expected.Add(message);
-        else
-            faults.Enqueue(message);
-    }
 }

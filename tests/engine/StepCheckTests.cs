@@ -30,4 +30,31 @@ public sealed class StepCheckTests : StageTest
         Assert.Throws<JourneyException>(() => Game.Waiving("the box is shown", () => box.Active = false));
         Assert.Throws<InvalidOperationException>(() => Game.AddCheck("the box is shown", () => null));
     }
+
+    [Fact]
+    public void An_error_fails_the_frame_unless_the_steps_say_that_they_cause_it()
+    {
+        EngineLog.Error("a line was cut");
+        var failure = Assert.Throws<JourneyException>(() => Game.Frames());
+        Assert.Contains("Error: a line was cut", failure.Message, StringComparison.Ordinal);
+
+        // Progress that the game writes at the error level is no error.
+        EngineLog.Error("加载成功");
+        Game.Frames();
+
+        Game.Expecting(["was cut"], "the line is cut", () =>
+        {
+            EngineLog.Error("the line was cut");
+            Game.Frames();
+        });
+        var other = Assert.Throws<JourneyException>(() => Game.Expecting(["was cut"], "the line is cut", () =>
+        {
+            EngineLog.Error("the line was cut");
+            EngineLog.Error("a reply was lost");
+            Game.Frames();
+        }));
+        Assert.Contains("a reply was lost", other.Message, StringComparison.Ordinal);
+        var unmet = Assert.Throws<JourneyException>(() => Game.Expecting(["was cut"], "the line is cut", () => Game.Frames()));
+        Assert.Contains("\"was cut\", because the line is cut", unmet.Message, StringComparison.Ordinal);
+    }
 }

@@ -3,14 +3,17 @@ namespace Kestmoor.Game.Tests;
 public sealed class RegistryTests : GameTest
 {
     [Theory]
-    [InlineData("Etc_P/Click", true)]
-    [InlineData("etc_p\\click", false)]
-    [InlineData("none_p/click", false)]
-    [InlineData("/click", false)]
-    public void A_path_names_its_bundle_and_its_asset_in_any_case(string path, bool found)
+    [InlineData("Etc_P/Click", true, null)]
+    [InlineData("etc_p\\click", false, null)]
+    [InlineData("none_p/click", false, "none_p")]
+    [InlineData("/click", false, "Load /click Failed")]
+    public void A_path_names_its_bundle_and_its_asset_in_any_case(string path, bool found, string? error)
     {
-        Assert.Equal(found, HUResources.Load<Sound>(path) is not null);
-        Assert.Null(HUResources.Load<Sprite>(path));
+        Player.Expecting(error is null ? [] : [error], "no bundle has that name", () =>
+        {
+            Assert.Equal(found, HUResources.Load<Sound>(path) is not null);
+            Assert.Null(HUResources.Load<Sprite>(path));
+        });
     }
 
     [Fact]
@@ -18,7 +21,8 @@ public sealed class RegistryTests : GameTest
     {
         Assert.Single(HUResources.LoadAll<Material>("Shader_p/EquipHoly")!);
         Assert.Empty(HUResources.LoadAll("etc_p/none")!);
-        Assert.Null(HUResources.LoadAll("none_p/click"));
+        Player.Expecting(["none_p Package Not Found"], "no bundle has that name", () =>
+            Assert.Null(HUResources.LoadAll("none_p/click")));
         Assert.Null(HUResources.LoadAllAssets("Etc_p"));
 
         // As the bundle names it, and only so.

@@ -47,8 +47,11 @@ public sealed class ConnectionJourneys
         game.Servers.Seed(GameJourney.Account, GameJourney.Password, "阿灯", JobEnum.Warrior);
         game.Start().Booted().LogIn(GameJourney.Account, GameJourney.Password).ChooseServer();
         game.Until(() => game.Find("ROOT/loading").ActiveInScene, "the loading screen");
-        game.Servers.Logic.CutConnections();
-        game.Shows("Reconnecting...");
+        game.Expecting(["Connection reset by peer"], "the servers cut the line", () =>
+        {
+            game.Servers.Logic.CutConnections();
+            game.Shows("Reconnecting...");
+        });
 
         game.OnMainScreen().Shows("阿灯");
         Assert.Single(game.Servers.World.Players.Online);

@@ -9,10 +9,13 @@ public sealed class EndingJourneys
     public void A_data_folder_deleted_in_play_is_said_its_preferences_are_written_back_and_the_game_quits_in_order()
     {
         using var game = GameJourney.Enter();
-        Directory.Delete(game.DataDir, recursive: true);
-        game.Shows("游戏的数据文件夹被删除了").Screenshot("data-folder-deleted");
+        game.Expecting(["was deleted while the game ran"], "the data folder is deleted", () =>
+        {
+            Directory.Delete(game.DataDir, recursive: true);
+            game.Shows("游戏的数据文件夹被删除了");
+        });
+        game.Screenshot("data-folder-deleted");
         Assert.Contains($"{game.DataDir}\n本机服务器的角色存档也在其中", string.Concat(game.Texts()));
-        Assert.Contains(game.Log, line => line.Level == LogLevel.Error && line.Message.Contains("was deleted while the game ran"));
         Assert.Contains(GameJourney.Account, File.ReadAllText(Path.Combine(game.DataDir, "preferences.json")));
 
         Assert.False(game.Stage.QuitRequested);

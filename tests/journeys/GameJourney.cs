@@ -38,6 +38,7 @@ public sealed partial class GameJourney : Journey
         AddAgreementCheck();
         AddListCheck();
         AddItemCellCheck();
+        CheckReach();
     }
 
     /// <summary>

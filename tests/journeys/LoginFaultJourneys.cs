@@ -23,8 +23,9 @@ public sealed class LoginFaultJourneys
             using var game = new GameJourney();
             _ = game.Servers;
             game.Settings = game.Settings with { LoginEndpoint = endpoint };
-            game.Start().Booted();
-            game.Shows($"服务器 {endpoint} {reason}").Screenshot($"login-server-{server}");
+            game.Expecting(server == "garbage" ? ["No frame has the length"] : [], "the server sends garbage", () =>
+                game.Start().Booted().Shows($"服务器 {endpoint} {reason}"));
+            game.Screenshot($"login-server-{server}");
         }
         finally
         {

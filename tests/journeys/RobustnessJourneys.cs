@@ -73,7 +73,8 @@ public sealed class RobustnessJourneys
         // keeps believing it until the next login.
         game.Waiving(GameJourney.Agreement, () =>
         {
-            Play(monkey, events / 2);
+            game.Expecting(["CryptographicException", "Malformed payload"], "garbage in place of answers cannot be read", () =>
+                Play(monkey, events / 2));
             relay.Answers = null;
             Settle(game);
             game.Tap("roleBtn").TapText("背包").Shows("整理");

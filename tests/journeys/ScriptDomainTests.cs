@@ -107,14 +107,17 @@ public sealed class ScriptDomainTests : IDisposable
         },
         ["a module that fails to load leaves an empty domain"] = test =>
         {
-            ScriptDomain.LoadAssembly(CodeModule.ToBytes([[1, 2, 3]]), null, () => Assert.Fail("A failed load must not complete."));
+            var broken = CodeModule.ToBytes([[1, 2, 3]]);
+            test.Refused(() => ScriptDomain.LoadAssembly(broken, null, () => Assert.Fail("A failed load must not complete.")));
             Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
             Assert.Single(test.game.Log, line => line == (LogLevel.Error, "加载程序集失败"));
         },
         ["a class of a native base without an adaptor is refused"] = test =>
         {
             var refused = ScriptModule.Compile("Refused", "namespace Sample; public sealed class Page : System.IO.StringWriter;");
-            ScriptDomain.LoadAssembly(CodeModule.ToBytes([refused]), null, () => Assert.Fail("A refused load must not complete."));
+            var bytes = CodeModule.ToBytes([refused]);
+            test.game.Expecting(["加载程序集失败", "which no adaptor carries"], "the class has no adaptor", () =>
+                ScriptDomain.LoadAssembly(bytes, null, () => Assert.Fail("A refused load must not complete.")));
             Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
             Assert.Contains(test.game.Log, line => line.Message.Contains("derives from System.IO.StringWriter, which no adaptor"));
         },
@@ -135,10 +138,10 @@ public sealed class ScriptDomainTests : IDisposable
             ScriptDomain.LoadAssembly(module);
             Assert.Equal(1, Count());
             ScriptDomain.LoadAhead(module);
-            ScriptDomain.LoadAssembly(broken);
+            test.Refused(() => ScriptDomain.LoadAssembly(broken));
             Assert.Equal((true, 0), (ScriptDomain.IsInit, Count()));
             ScriptDomain.LoadAhead(broken);
-            ScriptDomain.LoadAssembly(broken);
+            test.Refused(() => ScriptDomain.LoadAssembly(broken));
             Assert.Equal(2, test.game.Log.Count(line => line == (LogLevel.Error, "加载程序集失败")));
         },
         ["the built module's images for this system run from files that nothing can change; images of others are passed over"] = test =>
@@ -333,6 +336,9 @@ public sealed class ScriptDomainTests : IDisposable
         using var image = new PEReader(File.OpenRead(file));
         return image.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
+
+    // A module that is no code fails its load, which says so twice: that it failed, and why.
+    private void Refused(Action load) => game.Expecting(["加载程序集失败", "Bad IL format"], "the module is no code", load);
 
     private static int Count() => ScriptDomain.Invoke<int>("Sample", "Page", "Count", instance: null);
 

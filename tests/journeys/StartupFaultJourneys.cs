@@ -24,15 +24,18 @@ public sealed class StartupFaultJourneys
             game.Settings = game.Settings with { UpdateEndpoint = $"127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}" };
             // The manifest and its signature are asked for together, and neither ends until it times out.
             game.HeldReads = 2;
-            game.Start().During(() => Dialog(game), "the silent server to time out");
-            Assert.Contains(game.Log, line => line.Level == LogLevel.Error && line.Message.EndsWith(" sent nothing for 20 s."));
+            game.Expecting([" sent nothing for 20 s."], "the server never answers", () =>
+                game.Start().During(() => Dialog(game), "the silent server to time out"));
             Assert.Contains("请检查网络后重试", Message(game));
 
             game.Press(Key.Escape).Shows(Quit).Screenshot("update-quit-question");
             game.TapText("取消").Hides(Quit);
             Assert.True(Dialog(game));
-            game.TapText("重试").Until(() => !Dialog(game), "the dialog to close");
-            game.During(() => Dialog(game), "the retry to time out again");
+            game.Expecting([" sent nothing for 20 s."], "the server never answers", () =>
+            {
+                game.TapText("重试").Until(() => !Dialog(game), "the dialog to close");
+                game.During(() => Dialog(game), "the retry to time out again");
+            });
             game.Press(Key.Escape).Shows(Quit).TapText("确定");
             Assert.True(game.Stage.QuitRequested);
         }
@@ -49,7 +52,8 @@ public sealed class StartupFaultJourneys
         _ = game.Servers;
         var cache = Path.Combine(game.DataDir, "bundles");
         File.WriteAllText(cache, "in the way");
-        game.Start().During(() => Dialog(game), "the cache to fail");
+        game.Expecting([$"The bundle cache cannot keep {cache}"], "a file lies where the cache's folder goes", () =>
+            game.Start().During(() => Dialog(game), "the cache to fail"));
         game.Screenshot("update-cache-blocked");
         Assert.Equal($"游戏资源存不进，这里被同名的文件或文件夹占着：\n{cache}\n请移走它后重试。", Message(game));
 
@@ -58,12 +62,13 @@ public sealed class StartupFaultJourneys
         game.Booted();
 
         // A folder where a kept bundle should be cannot be read, and is dropped and fetched again like a damaged copy.
-        game.Restart(() =>
+        // Each failed read of the kept bundle names the cache's folder.
+        game.Expecting([cache], "the kept bundle is a folder", () => game.Restart(() =>
         {
             var kept = Directory.GetFiles(Path.Combine(cache, ScriptLoader.ScriptPackage)).Single();
             File.Delete(kept);
             Directory.CreateDirectory(Path.Combine(kept, "inside"));
-        }).Booted();
+        }).Booted());
         Assert.Contains(game.Log, line => line.Level == LogLevel.Warning && line.Message.Contains("cannot be read, so it is fetched"));
         Assert.False(Dialog(game));
     }
@@ -79,7 +84,8 @@ public sealed class StartupFaultJourneys
         var mend = fault == "full" ? FillTheDisk(cache) : MakeReadOnly(cache);
         try
         {
-            game.Start().During(() => Dialog(game), "the cache to fail");
+            game.Expecting([$"The bundle cache cannot keep {cache}"], $"the disk is {fault}", () =>
+                game.Start().During(() => Dialog(game), "the cache to fail"));
             game.Screenshot($"update-cache-{fault}");
             var shown = Message(game);
             Assert.DoesNotContain("网络", shown);

@@ -79,7 +79,9 @@ public sealed class UpdateJourneys : IDisposable
             File.AppendAllText(update.BundleAt(ScriptLoader.ScriptPackage), "!");
         Publish(game, update.Folder);
 
-        game.Start().During(() => Dialog(game), "the update to fail");
+        var refusal = tampered == "manifest" ? "is not signed by the owner" : "does not match its hash or checksum";
+        game.Expecting([refusal], $"the {tampered} was changed", () =>
+            game.Start().During(() => Dialog(game), "the update to fail"));
         Assert.DoesNotContain((LogLevel.Info, "Reread Assembly"), game.Log);
         game.Screenshot("update-refused");
         game.TapText("退出游戏");
@@ -96,14 +98,15 @@ public sealed class UpdateJourneys : IDisposable
         Publish(game, Own(new Release(1, Release.NewCode())).Folder);
         Boot(game.Start());
 
-        Boot(game.Restart(() =>
+        // Each failed read of the cache names the cache's folder.
+        var folder = Path.Combine(game.DataDir, "bundles");
+        game.Expecting([folder], $"the cache was {harm}", () => Boot(game.Restart(() =>
         {
-            var folder = Path.Combine(game.DataDir, "bundles");
             if (harm == "lost")
                 Directory.Delete(folder, recursive: true);
             else
                 File.WriteAllText(Directory.GetFiles(Path.Combine(folder, ScriptLoader.ScriptPackage)).Single(), "damaged");
-        }));
+        })));
         Assert.True(NewCode.Runs(game.Stage));
         Assert.Contains(ScriptLoader.ScriptPackage, Served());
     }
@@ -116,8 +119,8 @@ public sealed class UpdateJourneys : IDisposable
         var game = Game(release);
         Publish(game, release.Folder);
 
-        game.Start().During(() => Dialog(game), "the update to fail");
-        Assert.Contains((LogLevel.Error, $"{unlisted} is not in the update manifest."), game.Log);
+        game.Expecting([$"{unlisted} is not in the update manifest."], "the manifest leaves it out", () =>
+            game.Start().During(() => Dialog(game), "the update to fail"));
         game.TapText("退出游戏");
         Assert.True(game.Stage.QuitRequested);
     }
@@ -129,10 +132,13 @@ public sealed class UpdateJourneys : IDisposable
         var game = Game(release);
         Publish(game, null);
 
-        game.Start().During(() => Dialog(game), "the update to fail");
-        game.TapText("重试");
-        game.During(() => !Dialog(game), "the dialog to close");
-        game.During(() => Dialog(game), "the retry to fail");
+        game.Expecting(["Connection refused"], "the update server is down", () =>
+        {
+            game.Start().During(() => Dialog(game), "the update to fail");
+            game.TapText("重试");
+            game.During(() => !Dialog(game), "the dialog to close");
+            game.During(() => Dialog(game), "the retry to fail");
+        });
 
         Publish(game, release.Folder);
         game.TapText("重试");
@@ -153,7 +159,8 @@ public sealed class UpdateJourneys : IDisposable
                 held.Wait(TimeSpan.FromMinutes(1));
         };
 
-        game.Start().During(() => Dialog(game), "the cut download to fail");
+        game.Expecting(["etc_p does not match its hash or checksum"], "the download was cut short", () =>
+            game.Start().During(() => Dialog(game), "the cut download to fail"));
         game.HeldReads = 1;
         game.TapText("重试");
         game.During(() => served.Contains(ScriptLoader.ScriptPackage), "the next download");
@@ -214,11 +221,14 @@ public sealed class UpdateJourneys : IDisposable
                 ScriptLoader.ReadAhead(empty.Path);
             GameHost.Start(game.Stage);
             var frames = 0;
-            for (; !game.Log.Contains((LogLevel.Error, "localManifest is null")); frames++)
+            game.Expecting(["localManifest is null"], "the folder has no manifest", () =>
             {
-                Assert.True(frames < 10, "The loading never took the manifest.");
-                game.Frames();
-            }
+                for (; !game.Log.Contains((LogLevel.Error, "localManifest is null")); frames++)
+                {
+                    Assert.True(frames < 10, "The loading never took the manifest.");
+                    game.Frames();
+                }
+            });
 
             return frames;
         }

@@ -10,12 +10,15 @@ public sealed class AnalyticsTests : CoreTest
     {
         Configure(settings => settings with { AnalyticsEndpoint = $"127.0.0.1:{Server.Port}" });
         var attempts = 0;
-        LogPush.NewLog(LogPush.LogType.AdWatch, log => (log.Message, log.RoleLevel) = ("龙\"A\n", ++attempts));
-        Answer(500);
-        Await(() => Logged("send failed will retry in  0ms") == 1);
-        Player.Frames(2);
-        Answer(500);
-        Await(() => Logged("send failed will retry in  5000ms") == 1);
+        Player.Expecting(["status code does not indicate success: 500"], "the server fails twice", () =>
+        {
+            LogPush.NewLog(LogPush.LogType.AdWatch, log => (log.Message, log.RoleLevel) = ("龙\"A\n", ++attempts));
+            Answer(500);
+            Await(() => Logged("send failed will retry in  0ms") == 1);
+            Player.Frames(2);
+            Answer(500);
+            Await(() => Logged("send failed will retry in  5000ms") == 1);
+        });
         Player.Wait(4.9);
         Assert.Equal(2, attempts);
 

@@ -45,12 +45,15 @@ public sealed class ConnectionTests : CoreTest
     {
         var peer = Connect();
         byte[][] payloads = [[1, 2, 3], Peer.Encipher([3, 200, 0, 0, 0]), []];
-        foreach (var payload in payloads)
+        Player.Expecting(["CryptographicException", "is no"], "the replies cannot be deciphered or read", () =>
         {
-            Wait(Notice);
-            peer.Write([.. Peer.FrameOf((int)Notice, payload), .. NoticeOf("next")]);
-            AwaitEvents("failed", "next");
-        }
+            foreach (var payload in payloads)
+            {
+                Wait(Notice);
+                peer.Write([.. Peer.FrameOf((int)Notice, payload), .. NoticeOf("next")]);
+                AwaitEvents("failed", "next");
+            }
+        });
     }
 
     [Fact]
@@ -70,15 +73,18 @@ public sealed class ConnectionTests : CoreTest
     {
         var peer = Connect();
         Wait(Notice);
-        if (end == "hang up")
-            peer.Dispose();
-        else if (end == "bad length")
-            peer.Write(2, 0, 0, 0, 1, 0, 0, 0);
-        else
-            net.CloseAll();
-        if (end != "close")
-            AwaitEvents("lost");
-        Player.Frames(2);
+        Player.Expecting(end == "bad length" ? ["No frame has the length 2."] : [], "the frame is too short", () =>
+        {
+            if (end == "hang up")
+                peer.Dispose();
+            else if (end == "bad length")
+                peer.Write(2, 0, 0, 0, 1, 0, 0, 0);
+            else
+                net.CloseAll();
+            if (end != "close")
+                AwaitEvents("lost");
+            Player.Frames(2);
+        });
         Assert.Empty(events);
 
         net.Reconnect(() => events.Add("again"));
@@ -101,13 +107,16 @@ public sealed class ConnectionTests : CoreTest
     public void A_failed_attempt_is_reported_once(string addr)
     {
         Server.Refuse();
-        Start(addr);
-        AwaitEvents("lost");
-        Player.Wait(30);
-        Assert.Empty(events);
+        Player.Expecting(addr == "no address" ? ["An invalid IP address was specified."] : [], "the address is no address", () =>
+        {
+            Start(addr);
+            AwaitEvents("lost");
+            Player.Wait(30);
+            Assert.Empty(events);
 
-        net.Reconnect(() => events.Add("again"));
-        AwaitEvents("lost");
+            net.Reconnect(() => events.Add("again"));
+            AwaitEvents("lost");
+        });
     }
 
     [Fact]

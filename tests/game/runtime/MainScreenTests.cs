@@ -65,7 +65,7 @@ public sealed class MainScreenTests : FrameTest
         var first = OpenSecondPage(PageType.MailPage)!;
         var second = OpenSecondPage(PageType.MailPage)!;
         Assert.Same(prepared, first);
-        Assert.Null(OpenSecondPage(PageType.ChatPage));
+        Player.Expecting(["ChatPage not exist"], "the chat is a panel", () => Assert.Null(OpenSecondPage(PageType.ChatPage)));
 
         Player.Tap(Vector2.Zero).Tap(corner);
         Assert.Equal((true, false), (first.ActiveInScene, second.ActiveInScene));
@@ -85,12 +85,13 @@ public sealed class MainScreenTests : FrameTest
         UIManager.instance.StartLoadingPage();
         OpenSecondPage(PageType.OptionPage);
 
-        Assert.Equal("Canvas/tipPage", Topmost());
-        mask.EndMask();
-        Assert.Equal("Canvas/itemShow/bgMask", Topmost());
-        ItemShow.instance.Close();
+        // Masks, tips and windows lie in the order in which they were raised, over the pages.
         Assert.Equal("Canvas/tipPage/bg", Topmost());
         alert.EndMask();
+        Assert.Equal("Canvas/itemShow/bgMask", Topmost());
+        ItemShow.instance.Close();
+        Assert.Equal("Canvas/tipPage", Topmost());
+        mask.EndMask();
         Assert.StartsWith("Canvas/ROOT/SecondPage/Content/", Topmost(), StringComparison.Ordinal);
         CloseSecondPage();
         Assert.Equal("Canvas/ROOT/loading/title/moor", Topmost());
@@ -152,8 +153,14 @@ public sealed class MainScreenTests : FrameTest
     }
 
     [Fact]
-    public void A_held_escape_asks_once()
+    public void A_held_escape_asks_once_and_not_while_a_screen_lies_over_the_game()
     {
+        var video = Stage.Root.AddChild("video");
+        video.Add<ScreenRoot>();
+        Player.Press(Key.Escape).Wait(0.1);
+        Assert.Equal(0, Count("不再玩会儿了嘛?"));
+        video.DestroyNow();
+
         Stage.Keyboard.Press(Key.Escape);
         Player.Wait(3.5);
         Stage.Keyboard.Release(Key.Escape);

@@ -47,6 +47,29 @@ public sealed class TipsTests : FrameTest
     }
 
     [Fact]
+    public void What_comes_last_lies_on_top_and_toasts_over_all()
+    {
+        var wait = Tips.Loading("connecting...", 10);
+        Player.Wait(0.6);
+        Tips.Confirm("是否确定前往城镇", () => answers.Add("yes"));
+        ExtentOfTips.Fly("金币不足");
+        Player.Frames().Screenshot("question-during-wait");
+        Assert.Equal("金币不足", Player.Texts()[^1]);
+        Press("yesBtn");
+        Assert.Equal(["yes"], answers);
+
+        // A mask laid over an open question takes its taps, and a reused node goes on top again.
+        Tips.Alert("提示", () => answers.Add("alert"));
+        Tips.Mask(2);
+        Player.Frames();
+        Assert.NotNull(Player.Covering(Player.Find("confirmBtn")));
+        wait.EndMask();
+        Tips.Alert("再提示", () => answers.Add("again"));
+        Player.Frames();
+        Assert.Null(Player.Covering(Player.Find("confirmBtn")));
+    }
+
+    [Fact]
     public void A_reused_window_forgets_its_mask_and_answers_only_once()
     {
         Tips.Alert("服务器正在维护，请稍后再试。给您带来不便，敬请谅解。", () => answers.Add("alert"), maskClose: true);
@@ -82,8 +105,10 @@ public sealed class TipsTests : FrameTest
         var spent = Item(2, 5);
         spent.ChangeType = ChangeType.Del;
         Tips.ItemShowWindows([Item(1, 15_000), spent, Item(89, quality: 3, strength: 7), Item(380, 20)], "恭喜获得");
+        ExtentOfTips.Fly("背包已满");
         Player.Frames().Screenshot("item-window");
         Assert.Equal((1, 0), (Count("1.5万"), Count("钻石")));
+        Assert.Equal("背包已满", Player.Texts()[^1]);
 
         Press("slot2").Shows("全职业通用").Tap(new Vector2(-340, -600)).Tap(beside).Hides("恭喜获得");
     }

@@ -22,15 +22,19 @@ public sealed class DataTests : GameTest
 
         Assert.Equal("e5c7cdde872bf27c43e934008c389c0f683788499a7c05f6", secret[..^8].ByesToHex());
         Assert.Equal(plain, secret.DecryptFromBytes(key, iv));
-        Assert.Null(secret[..^8].DecryptFromBytes(key, iv));
-        Assert.Null(plain.EncryptFromBytes(key[1..], iv));
+        Player.Expecting(["CryptographicException", "ArgumentException"], "a cut text and a short key are refused", () =>
+        {
+            Assert.Null(secret[..^8].DecryptFromBytes(key, iv));
+            Assert.Null(plain.EncryptFromBytes(key[1..], iv));
+        });
     }
 
     [Fact]
     public void A_failed_download_stores_nothing_so_a_retry_can_succeed()
     {
         var file = Path.Combine(Player.DataDir, "point.json");
-        Finish(UtilsExtend.DownlodFile("point", file));
+        Player.Expecting(["Could not find file"], "the file is not there yet", () =>
+            Finish(UtilsExtend.DownlodFile("point", file)));
         Assert.Null(UtilsExtend.GetFileData("point"));
 
         File.WriteAllText(file, """{"X":7}""");
@@ -48,7 +52,8 @@ public sealed class DataTests : GameTest
 
         var calls = new List<string>();
         var url = $"http://{server.LocalEndpoint}/";
-        Finish(UtilsExtend.PostRequest(url, form => form["log"] = "x", calls.Add, _ => calls.Add("error")));
+        Player.Expecting(["timed out"], "the server never answers", () =>
+            Finish(UtilsExtend.PostRequest(url, form => form["log"] = "x", calls.Add, _ => calls.Add("error"))));
         Assert.Equal(["error"], calls);
     }
 
@@ -148,10 +153,9 @@ public sealed class DataTests : GameTest
         });
 
         string[] paths = ["sound_p/none", "prefab_p/none", "skill_p/none"];
-        Assert.Equal(paths.Select(path => "can not find resources ->" + path), misses);
+        Assert.Equal([.. paths.Select(path => "can not find resources ->" + path), "图集资源不存在skill_p/none"], misses);
         Assert.Null(Assert.Single(calls));
         Assert.Contains((LogLevel.Warning, "Not Found Prefab none"), Player.Log);
-        Assert.Contains((LogLevel.Error, "图集资源不存在skill_p/none"), Player.Log);
     }
 
     private void Finish(IEnumerator steps)

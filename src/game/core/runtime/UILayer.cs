@@ -7,8 +7,13 @@ public enum UILayer
     ModalPages = 20,
     Loading = 20,
     RoleCreation = 30,
-    Windows = 40,
-    ItemTip = 50,
+
+    /// <summary>
+    /// Windows, the item tip and masks share a layer too, and each is raised whenever it is used: a question asked during a
+    /// wait can be answered, a tip opened from a window lies over it, and a mask laid later takes the taps of both.
+    /// </summary>
+    Windows = 60,
+    ItemTip = 60,
     Masks = 60,
     Toasts = 70,
 }

@@ -71,6 +71,10 @@ public sealed partial class UIManager : ScriptComponent
 
     private void OnEscape()
     {
+        // A screen over the game's own, such as a reward video, has the back key, as another program's window would.
+        bool Covers(Node screen) => screen != Node && screen.ActiveInScene && screen.Get<ScreenRoot>() is not null;
+        if (Stage.Current.Root.Children.Any(Covers))
+            return;
         var second = UtilsExtend.CurTimeOfSeconds();
         if (second != lastEscapeSecond)
             ServerData.QuitGame();
