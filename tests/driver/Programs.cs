@@ -8,8 +8,15 @@ public static class Programs
     /// <summary>Starts one of our programs, built in the same configuration as the running one.</summary>
     /// <param name="environment">Variables to set, or with null to remove.</param>
     public static Process StartOurs(
-        string project, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
-        Start("dotnet", [Path.Combine(Folders.ProgramOf(project), project + ".dll"), .. arguments], environment);
+        string project, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        string[] program = ["dotnet", Path.Combine(Folders.ProgramOf(project), project + ".dll"), .. arguments];
+        // Tests run in the background of a shell ignore an interrupt, and so would the programs that they start, which then
+        // could not be interrupted as from a terminal: each starts with the default handling, as a program started by hand.
+        return OperatingSystem.IsLinux()
+            ? Start("env", ["--default-signal=INT", .. program], environment)
+            : Start(program[0], program[1..], environment);
+    }
 
     /// <summary>Starts a program on the path.</summary>
     /// <param name="environment">Variables to set, or with null to remove.</param>
