@@ -11,7 +11,8 @@ public sealed class CollectionSlotTests : FrameTest
         var (head, body) = (Piece(first, EquipType.ItemTypeHet), Piece(first, EquipType.ItemTypeCloth));
         const int Potion = 377;
 
-        panel.Show(new EquipShow { Id = first.Id, EquipNeeds = [head, Potion, body] }, null);
+        Player.Expecting([$"非装备  {Potion}"], "the set lists a piece that is not equipment", () =>
+            panel.Show(new EquipShow { Id = first.Id, EquipNeeds = [head, Potion, body] }, null));
 
         Assert.Equal(head, Shown(panel, "helmat/itemPage"));
         Assert.Null(Shown(panel, "cloth/itemPage"));
