@@ -271,7 +271,10 @@ public sealed class RewardTests : ServerTest
         var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName, other] };
         hunters[0].Take<ItemChangeNotify>();
         Assert.Equal([row.MonName, other], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
-        Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show);
+        var shown = Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show).List;
+        var paid = Goods.Parse(Rows.All<TujianShow>()[0].RewardItem.Concat(Rows.All<TujianShow>()[1].RewardItem));
+        Assert.Equal(paid.GroupBy(goods => goods.ItemId).Select(same => (same.Key, same.Sum(goods => goods.Count))),
+            shown.Select(item => (item.ItemId, item.Count)));
         Assert.Equal("没有可以领取的首杀", hunters[0].Refusal(take));
         Assert.Equal("没有可以领取的首杀", hunters[^1].Refusal(take));
     }
