@@ -61,6 +61,26 @@ public sealed class RewardTests : ServerTest
         Assert.True(list.WeeklyTasks.Find(task => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire == "4")!.Cnt >= 600);
     }
 
+    [Fact]
+    public void A_chains_count_past_a_steps_target_shows_that_target_and_carries_on_to_the_next_step()
+    {
+        const int Gem = 427;
+        var bot = Join();
+        World.Change(() => bot.Player.Give(new Goods(Gem, 100)));
+
+        Assert.Equal((1, 1), Step(1));
+        var first = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks.First(task => Chain(task) == "3#" + Gem);
+        bot.Ask<ResTakeDailyTaskReward>(new ReqTakeDailyTaskReward { CnfId = first.CnfId, TypeOfTask = Tasks.Daily });
+        Assert.Equal((2, 2), Step(2));
+
+        (int Cnt, int Target) Step(int step)
+        {
+            var task = bot.Ask<ResDailyTaskList>(new ReqDailyTaskList()).DailyTasks.Where(task => Chain(task) == "3#" + Gem).ElementAt(step - 1);
+            return (task.Cnt, Rows.Get<PlanTable.Task>(task.CnfId).RequireCount);
+        }
+        static string Chain(DailyTaskData task) => Rows.Get<PlanTable.Task>(task.CnfId).TaskRequire;
+    }
+
     // The kill is judged by the role's level when it was made: one whose experience lifts the role past the bound still counts.
     [Theory]
     [InlineData(1, 10, 1)]
@@ -251,7 +271,10 @@ public sealed class RewardTests : ServerTest
         var take = new ReqServerFirstRewardTake { Tp = ServerFirstType.KillMon, TakeIdArr = [row.MonName, row.MonName, other] };
         hunters[0].Take<ItemChangeNotify>();
         Assert.Equal([row.MonName, other], hunters[0].Ask<ResServerFirstRewardTake>(take).TakeIds);
-        Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show);
+        var shown = Assert.Single(hunters[0].Take<ItemChangeNotify>(), push => push.Show).List;
+        var paid = Goods.Parse(Rows.All<TujianShow>()[0].RewardItem.Concat(Rows.All<TujianShow>()[1].RewardItem));
+        Assert.Equal(paid.GroupBy(goods => goods.ItemId).Select(same => (same.Key, same.Sum(goods => goods.Count))),
+            shown.Select(item => (item.ItemId, item.Count)));
         Assert.Equal("没有可以领取的首杀", hunters[0].Refusal(take));
         Assert.Equal("没有可以领取的首杀", hunters[^1].Refusal(take));
     }

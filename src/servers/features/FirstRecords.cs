@@ -41,9 +41,10 @@ public sealed class FirstRecords : Feature, IListener<MonsterKilled>, IListener<
         var own = player.State<OwnFirsts>().Of(request.Tp);
         var ids = request.TakeIdArr.Distinct().Where(id => own.TryGetValue(id, out var taken) && !taken).ToList();
         Refusal.Unless(ids.Count > 0, request.Tp == ServerFirstType.KillMon ? "没有可以领取的首杀" : "没有可以领取的首掉");
-        // One reward for the lot, so that the player sees one window of what the take brought.
+        // One reward for the lot, so that the player sees one window of what the take brought, with each kind of item once.
         ids.ForEach(id => own[id] = true);
-        player.Reward(ids.SelectMany(id => Goods.Parse(RewardOf(request.Tp, id))));
+        player.Reward(ids.SelectMany(id => Goods.Parse(RewardOf(request.Tp, id)))
+            .GroupBy(goods => goods.ItemId, (itemId, same) => new Goods(itemId, same.Sum(goods => goods.Count))));
 
         return new() { TakeIds = ids };
     }

@@ -61,7 +61,10 @@ public sealed class Tasks : Feature,
 
         List<DailyTaskData> Of(Chains chains, int type) => [.. Rows.All<PlanTable.Task>()
             .Where(row => row.TaskType == type)
-            .Select(row => new DailyTaskData { CnfId = row.Id, Cnt = chains.CountOf(row), Take = chains.Taken.Contains(row.Id) })];
+            .Select(row => new DailyTaskData { CnfId = row.Id, Cnt = Shown(chains, row), Take = chains.Taken.Contains(row.Id) })];
+
+        // A chain keeps one count for all its steps, so a step's row stops at its own target: 100 gems gained read 1/1, not 100/1.
+        static int Shown(Chains chains, PlanTable.Task row) => Math.Min(chains.CountOf(row), row.RequireCount);
     }
 
     [Handler]

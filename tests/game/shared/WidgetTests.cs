@@ -14,6 +14,18 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void A_tap_let_go_within_its_frame_steps_once_before_its_release()
+    {
+        var (button, calls) = (Box("plus"), new List<string>());
+        button.OnPress(() => calls.Add("step"), 100).OnPressCancel(() => calls.Add("release"));
+        Stage.Pointer.Press(Vector2.Zero);
+        Stage.Pointer.Release(Vector2.Zero);
+        Player.Hold(Vector2.Zero).Frames().Release().Frames(3);
+
+        Assert.Equal(["step", "release", "step", "release"], calls);
+    }
+
+    [Fact]
     public void A_click_widget_is_deaf_during_its_punch_and_then_switches_its_nodes()
     {
         var (window, close, clicks) = (Screen.AddChild("window"), Box("close"), 0);

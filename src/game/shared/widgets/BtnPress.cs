@@ -8,6 +8,7 @@ public sealed class BtnPress : Component
     private Action? down;
     private long gapMills;
     private bool onpree;
+    private bool stepped;
     private Vector2 oldScale;
     private long last;
     private Tween? punch;
@@ -46,6 +47,12 @@ public sealed class BtnPress : Component
             return;
 
         last = now;
+        Step();
+    }
+
+    private void Step()
+    {
+        stepped = true;
         punch?.Kill(complete: true);
         punch = Node.Punch(oldScale * 0.1f, gapMills / 2000f).OnComplete(() => Node.Scale = oldScale);
         press?.Invoke();
@@ -53,8 +60,18 @@ public sealed class BtnPress : Component
 
     private void Listen()
     {
-        Node.OnEvent(PointerKind.Down, _ => Hold(true, down));
-        Node.OnEvent(PointerKind.Up, _ => Hold(false, up));
+        Node.OnEvent(PointerKind.Down, _ =>
+        {
+            stepped = false;
+            Hold(true, down);
+        });
+        Node.OnEvent(PointerKind.Up, _ =>
+        {
+            // A quick tap, pressed and let go before a frame has passed, still counts as one step.
+            if (onpree && !stepped)
+                Step();
+            Hold(false, up);
+        });
         Node.OnEvent(PointerKind.Drop, _ => PressOff());
     }
 
