@@ -1,5 +1,9 @@
 using Kestmoor.Benchmarks;
 
+// The game runs in this process with the native allocator that the program gives it: with the allocator's own defaults,
+// the pictures freed in each round stayed with the process, as they do not in the program.
+Kestmoor.Host.NativeHeap.Limit();
+
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["protocol"] = ProtocolSuite.Measure,
