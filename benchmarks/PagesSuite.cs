@@ -8,6 +8,8 @@ namespace Kestmoor.Benchmarks;
 /// <summary>
 /// Opens every page that a player can open, the first time and again, and times the call, the frame and its drawing on the
 /// processor at 720 by 1280: the modal pages as they are registered, the main panels and the tabs of those that have tabs.
+/// They are timed in a process that runs the program's precompiled libraries with its runtime settings, and the game's code
+/// from its bundle for good, as the program does: a first opening is mostly compiling, which differs most between the two.
 /// </summary>
 internal static class PagesSuite
 {
@@ -17,7 +19,9 @@ internal static class PagesSuite
     private const double Settle = 0.5;
     private const int LaterOpenings = 5;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() => GamesRuntime.Measure("pages", asShipped: true, MeasureHere);
+
+    private static List<Figure> MeasureHere()
     {
         var openings = OpenAndCloseAllAsInTheProgram();
 

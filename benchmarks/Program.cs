@@ -24,6 +24,13 @@ if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
 
 foreach (var (name, measure) in suites.Where(suite => args.Length == 0 || args.Contains(suite.Key)))
 {
+    // A process that measures a suite for the bench's hands its figures over, and that one prints them.
+    if (GamesRuntime.ForAnother)
+    {
+        _ = measure().ToList();
+        continue;
+    }
+
     Console.WriteLine(name);
     foreach (var figure in measure())
         Console.WriteLine($"  {figure}");
