@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Kestmoor.Driver;
 using Kestmoor.Journeys.Tests;
 using Kestmoor.Servers;
 
@@ -10,60 +8,11 @@ internal static class BattleSuite
 {
     private const int Crowd = 60;
 
-    // Names the file that a process measuring the fight for the bench writes its figures to.
-    private const string FiguresFile = "KESTMOOR_BENCH_BATTLE_FIGURES";
-
-    private static readonly TimeSpan patience = TimeSpan.FromMinutes(5);
-
     /// <summary>
-    /// Measures the fight in a process of its own that runs with the game program's runtime settings, since the bench's own
-    /// differ from them where they change a frame's cost: the bench's runtime compiles hot code first with counting probes and
-    /// later again, which the game's does not, and in the bench's runtime the slowest frames of the fight were those.
+    /// Measures the fight in a process of its own that runs with the game program's runtime settings: in the bench's runtime
+    /// the slowest frames of the fight were those that compiled hot code again.
     /// </summary>
-    public static IEnumerable<Figure> Measure()
-    {
-        if (Environment.GetEnvironmentVariable(FiguresFile) is { Length: > 0 } file)
-        {
-            var measured = MeasureHere();
-            File.WriteAllText(file, JsonSerializer.Serialize(measured));
-            return measured;
-        }
-
-        return MeasureInTheGamesRuntime();
-    }
-
-    private static List<Figure> MeasureInTheGamesRuntime()
-    {
-        var file = Path.GetTempFileName();
-        try
-        {
-            var settings = Path.Combine(Folders.ProgramOf("Kestmoor"), "Kestmoor.runtimeconfig.json");
-            using var process = Programs.Start(
-                "dotnet",
-                ["exec", "--runtimeconfig", settings, typeof(BattleSuite).Assembly.Location, "battle"],
-                new Dictionary<string, string?> { [FiguresFile] = file });
-            process.StandardInput.Close();
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            if (!process.WaitForExit(patience))
-            {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The fight was not measured within {patience.TotalMinutes} minutes.");
-            }
-
-            if (process.ExitCode != 0 || new FileInfo(file).Length == 0)
-            {
-                throw new InvalidOperationException(
-                    $"Measuring the fight stopped with exit code {process.ExitCode}:\n{output.Result}{errors.Result}");
-            }
-
-            return JsonSerializer.Deserialize<List<Figure>>(File.ReadAllText(file))!;
-        }
-        finally
-        {
-            File.Delete(file);
-        }
-    }
+    public static IEnumerable<Figure> Measure() => GamesRuntime.Measure("battle", asShipped: false, MeasureHere);
 
     private static List<Figure> MeasureHere()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Kestmoor.Engine;
 using Kestmoor.Journeys.Tests;
 using SkiaSharp;
@@ -8,6 +9,8 @@ namespace Kestmoor.Benchmarks;
 /// <summary>
 /// Opens every page that a player can open, the first time and again, and times the call, the frame and its drawing on the
 /// processor at 720 by 1280: the modal pages as they are registered, the main panels and the tabs of those that have tabs.
+/// They are timed in a process that runs the program's precompiled libraries with its runtime settings, and the game's code
+/// from its bundle for good, as the program does: a first opening is mostly compiling, which differs most between the two.
 /// </summary>
 internal static class PagesSuite
 {
@@ -17,16 +20,21 @@ internal static class PagesSuite
     private const double Settle = 0.5;
     private const int LaterOpenings = 5;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() => GamesRuntime.Measure("pages", asShipped: true, MeasureHere);
+
+    private static List<Figure> MeasureHere()
     {
         var openings = OpenAndCloseAllAsInTheProgram();
 
-        foreach (var (name, _, _, faults) in openings.Where(opening => opening.Faults.Count > 0))
-            Console.WriteLine($"  {name} logged faults on opening: {string.Join(" / ", faults)}");
-        foreach (var (name, first, again, _) in openings)
+        foreach (var opening in openings.Where(opening => opening.Faults.Count > 0))
+            Console.WriteLine($"  {opening.Name} logged faults on opening: {string.Join(" / ", opening.Faults)}");
+        foreach (var (name, first, again, _, spent) in openings)
         {
             if (first > FirstFrames * FrameMills || again > LaterFrames * FrameMills)
-                Console.WriteLine($"  {name,-36} first {first,7:N2} ms, again {again,7:N2} ms  MISSED");
+            {
+                Console.WriteLine($"  {name,-26} first {first,6:N2} ms (call {spent.Call,5:N1}, tick {spent.Tick,5:N1}, "
+                    + $"draw {spent.Draw,5:N1}; compiling {spent.Compiling,4:N1} ms, {spent.Methods,3} methods), again {again,6:N2} ms  MISSED");
+            }
         }
 
         var worstFirst = openings.MaxBy(opening => opening.First)!;
@@ -66,7 +74,17 @@ internal static class PagesSuite
         return [.. ModalPages(game, surface), .. Panels(game, surface)];
     }
 
-    internal sealed record Opening(string Name, double First, double Again, List<string> Faults);
+    /// <param name="FirstSpent">What the first opening spent its time on.</param>
+    internal sealed record Opening(string Name, double First, double Again, List<string> Faults, Spent FirstSpent);
+
+    /// <summary>
+    /// The milliseconds of an opening in the call that opens the page, the tick after it and the drawing, and those that the
+    /// main thread spent among them compiling code, with the number of methods compiled.
+    /// </summary>
+    internal readonly record struct Spent(double Call, double Tick, double Draw, double Compiling, long Methods)
+    {
+        public double Total => Call + Tick + Draw;
+    }
 
     /// <summary>Each registered modal page, opened on the page stack and closed again.</summary>
     private static IEnumerable<Opening> ModalPages(GameJourney game, SKSurface surface)
@@ -115,7 +133,7 @@ internal static class PagesSuite
     /// </summary>
     private static Opening Time(GameJourney game, SKSurface surface, string name, Action open, Action close)
     {
-        double first = 0;
+        Spent first = default;
         List<double> later = [];
         var faults = game.ExpectFaults(() =>
         {
@@ -125,24 +143,31 @@ internal static class PagesSuite
                 game.Wait(Settle);
                 close();
                 game.Wait(Settle);
-                later.Add(Frame(game, surface, open));
+                later.Add(Frame(game, surface, open).Total);
             }
 
             game.Wait(Settle);
             close();
             game.Wait(Settle);
         });
-        return new Opening(name, first, later.Median(), faults);
+        return new Opening(name, first.Total, later.Median(), faults, first);
     }
 
     /// <summary>The milliseconds from the tap to a drawn frame that shows its result.</summary>
-    private static double Frame(GameJourney game, SKSurface surface, Action open)
+    private static Spent Frame(GameJourney game, SKSurface surface, Action open)
     {
         game.Clock.Advance(TimeSpan.FromMilliseconds(FrameMills));
+        var (compiling, methods) = (JitInfo.GetCompilationTime(currentThread: true), JitInfo.GetCompiledMethodCount(currentThread: true));
         var start = Stopwatch.GetTimestamp();
         open();
+        var opened = Stopwatch.GetTimestamp();
         game.Stage.Tick();
+        var ticked = Stopwatch.GetTimestamp();
         game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var drawn = Stopwatch.GetTimestamp();
+        return new Spent(Stopwatch.GetElapsedTime(start, opened).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(opened, ticked).TotalMilliseconds, Stopwatch.GetElapsedTime(ticked, drawn).TotalMilliseconds,
+            (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - methods);
     }
 }

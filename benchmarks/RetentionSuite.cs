@@ -7,17 +7,22 @@ namespace Kestmoor.Benchmarks;
 /// <summary>
 /// What a long-lived process keeps: the client booted and quit again and again in one process, and one boot that logs in
 /// again, changes map and opens and closes every page round after round. Each round prints the managed heap after a full
-/// collection, the resident size and how many loads of the code module are still alive.
+/// collection, the resident size and how many loads of the code module are still alive, and what the resident size is made
+/// of (<see cref="ResidentParts"/>).
 /// </summary>
 internal static class RetentionSuite
 {
-    private const int Boots = 8, Rounds = 6;
+    private const int Boots = 8, Rounds = 20, EarlyRounds = 6;
+
+    // Resident memory may take a round or two to reach what a boot holds; from there on, it is a bound.
+    private const double ResidentGrowth = 1.05;
 
     // The heap may settle a little after the first rounds; a leak grows by a boot's worth each round.
     private const double HeapGrowth = 1.1;
 
     public static IEnumerable<Figure> Measure()
     {
+        Console.WriteLine($"    {ResidentParts.Header}");
         using var modules = new ModuleLoads();
         var boots = Loop(modules, "boot and quit", Boots, () =>
         {
@@ -37,8 +42,10 @@ internal static class RetentionSuite
         [
             new Figure($"heap after {Boots} boots", boots[^1].Heap, "MB", "after the second", boots[1].Heap, HeapGrowth),
             new Figure($"code modules alive after {Boots} boots", boots[^1].Modules, "", "one boot's", 1, 1),
-            new Figure($"heap after {Rounds} rounds in one boot", rounds[^1].Heap, "MB", "after the second", rounds[1].Heap,
-                HeapGrowth),
+            new Figure($"heap after {EarlyRounds} rounds in one boot", rounds[EarlyRounds - 1].Heap, "MB", "after the second",
+                rounds[1].Heap, HeapGrowth),
+            .. new[] { EarlyRounds, Rounds }.Select(round => new Figure($"resident after {round} rounds in one boot",
+                rounds[round - 1].Resident, "MB", "after the second", rounds[1].Resident, ResidentGrowth)),
             new Figure($"code modules alive after {Rounds} rounds", rounds[^1].Modules, "", "one boot's", 1, 1),
         ];
     }
@@ -86,6 +93,7 @@ internal static class RetentionSuite
         using var process = Process.GetCurrentProcess();
         var resident = process.WorkingSet64 / 1e6;
         Console.WriteLine($"    round {round,2}: heap {heap,8:N1} MB, resident {resident,8:N1} MB, modules alive {alive,3} of {modules.Count}");
+        Console.WriteLine($"      {ResidentParts.Format(ResidentParts.Now())}");
         return new Held(heap, resident, alive);
     }
 }

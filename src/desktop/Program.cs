@@ -1,2 +1,2 @@
-Kestmoor.Desktop.NativeHeap.Limit();
+Kestmoor.Host.NativeHeap.Limit();
 return Kestmoor.Desktop.DesktopApp.Run(args);

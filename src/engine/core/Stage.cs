@@ -115,7 +115,8 @@ public sealed class Stage : IDisposable
         }
     }
 
-    // How often, in seconds, the pages that reading the kept files brought into memory are given back.
+    // How often, in seconds, the pages that reading the kept files brought into memory are given back, and the allocator's
+    // free pages with them.
     private const double ForgetFilesEvery = 5;
 
     // How often, in seconds, the data folder is looked for.
@@ -159,7 +160,10 @@ public sealed class Stage : IDisposable
             LoseDataDir();
         Preferences.SaveIfDue(Time);
         if ((int)(Time / ForgetFilesEvery) != (int)(before / ForgetFilesEvery))
+        {
             MappedFile.ForgetAll();
+            FreedMemory.GiveBack();
+        }
     }
 
     private void LoseDataDir()

@@ -1,18 +1,19 @@
 using System.Runtime.InteropServices;
 
-namespace Kestmoor.Desktop;
+namespace Kestmoor.Host;
 
 /// <summary>
 /// The C library's allocator gives each thread that allocates an arena of its own and keeps in it what is freed there:
 /// pictures decoded on the pool's threads left memory behind in each. Two arenas hold the program's native allocations, which
-/// took about 9 MB off a fight and cost its frames nothing measurable.
+/// took about 9 MB off a fight and cost its frames nothing measurable. Whatever runs the game in its process calls it first: the
+/// program, and the bench that times the game in its own.
 /// </summary>
 /// <remarks>
 /// A large buffer is mapped apart and given back to the system when it is freed, but the allocator raises that bound to the
 /// size of each such buffer freed, so that after the first pictures and copies were let go every later one came from the
 /// heap, where what was freed stayed with the process. A fixed bound keeps each picture's pixels in a mapping of their own.
 /// </remarks>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     private const int ArenaMax = -8, MmapThreshold = -3;
 
