@@ -96,6 +96,9 @@ internal static partial class WindowSuite
         game.Click(points["store"]);
         game.Logged(new Regex("Play time begins"));
         Thread.Sleep(500);
+        // A new account has played on no server yet, so none is chosen for it.
+        game.Click(points["server"]);
+        Thread.Sleep(300);
         game.Click(points["enter"]);
         game.Logged(new Regex("network is closed"));
         Thread.Sleep(2000);

@@ -20,7 +20,15 @@ public partial class Journey
     /// expected while they run, and each text must be met at least once; any other error still fails them.
     /// </summary>
     /// <param name="because">Why the steps cause them, which a failure repeats.</param>
-    public Journey Expecting(string[] errors, string because, Action steps)
+    public Journey Expecting(string[] errors, string because, Action steps) => Expect(errors, because, steps, required: true);
+
+    /// <summary>
+    /// Runs steps that may log these errors, or not, as it falls out: a line cut while the player acts loses what is sent
+    /// before it comes back. Any other error still fails them.
+    /// </summary>
+    public Journey Allowing(string[] errors, string because, Action steps) => Expect(errors, because, steps, required: false);
+
+    private Journey Expect(string[] errors, string because, Action steps, bool required)
     {
         var expectation = new Expectation(errors);
         lock (expectations)
@@ -35,7 +43,7 @@ public partial class Journey
                 expectations.Remove(expectation);
         }
 
-        if (expectation.Unmet() is { } unmet)
+        if (required && expectation.Unmet() is { } unmet)
             throw new JourneyException($"Expected an error that says \"{unmet}\", because {because}, but none was logged.");
         return this;
     }

@@ -154,11 +154,19 @@ internal static partial class Exploration
         new("cut", 1, bytes => Cut(game, relay, bytes), Arguments: 500),
     ];
 
-    /// <summary>Cuts the logic line, after so many more of its bytes, while the player is in the game; it waits for the game to come back.</summary>
+    /// <summary>
+    /// Cuts the logic line, after so many more of its bytes, while the player is in the game; it waits for the game to come back.
+    /// A request sent while the line is down is lost, and said so in the log.
+    /// </summary>
     private static void Cut(GameJourney game, StreamRelay relay, int bytes)
     {
         if (!game.NodeIsShown("mapName") || !relay.Passed.Any())
             return;
+        game.Allowing(["A frame is lost: the server is not connected."], "the line is cut", () => CutAndComeBack(game, relay, bytes));
+    }
+
+    private static void CutAndComeBack(GameJourney game, StreamRelay relay, int bytes)
+    {
         var cuts = relay.Cuts;
         relay.CutAfter(bytes);
         var quiet = game.Stage.Time + 2;
