@@ -57,4 +57,35 @@ public sealed class StepCheckTests : StageTest
         var unmet = Assert.Throws<JourneyException>(() => Game.Expecting(["was cut"], "the line is cut", () => Game.Frames()));
         Assert.Contains("\"was cut\", because the line is cut", unmet.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Texts_are_measured_as_drawn_after_shrinking_tags_and_scales_and_a_swelling_one_once_it_rests()
+    {
+        Label Text(string name, float size, string text, Node? parent = null) =>
+            (parent ?? Screen).AddChild(name).Add(new Label { FontSize = size, Text = text });
+
+        Text("plain", 20, "二十");
+        Text("tagged", 24, "大<size=12>小</size>");
+        var shrunk = Text("shrunk", 30, "一二三四五六七八");
+        (shrunk.Shrink, shrunk.Node.Size) = (true, new Vector2(120, 60));
+        var halved = Screen.AddChild("halved");
+        halved.Scale = new Vector2(0.5f);
+        Text("text", 30, "半", halved);
+        Text("faded", 10, "隐").Alpha = 0;
+        Text("blank", 10, "  ");
+        var swelling = Screen.AddChild("swelling");
+        swelling.Scale = new Vector2(0.1f);
+        Text("text", 30, "涨", swelling);
+        var settling = Screen.AddChild("settling");
+        settling.Scale = new Vector2(0.1f);
+        Text("text", 30, "缩", settling);
+        swelling.ScaleTo(Vector2.One, 1);
+        settling.ScaleTo(new Vector2(0.5f), 1);
+
+        string Small() => string.Join(", ", Game.TextsDrawnUnder(18).Select(small => $"{small.Label.Node.Path} {small.Size}"));
+        Game.Frames();
+        Assert.Equal("Screen/tagged 12, Screen/shrunk 15, Screen/halved/text 15", Small());
+        Game.Wait(2);
+        Assert.Equal("Screen/tagged 12, Screen/shrunk 15, Screen/halved/text 15, Screen/settling/text 15", Small());
+    }
 }

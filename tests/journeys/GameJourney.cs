@@ -39,6 +39,7 @@ public sealed partial class GameJourney : Journey
         AddListCheck();
         AddItemCellCheck();
         CheckReach();
+        AddReadableTextCheck();
     }
 
     /// <summary>

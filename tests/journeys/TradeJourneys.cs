@@ -84,7 +84,8 @@ public sealed class TradeJourneys
     [Fact]
     public void A_seller_s_name_reads_as_written_and_a_bought_listing_stays_gone_on_scrolling()
     {
-        const string seller = "<color=red>赤</color>狐";
+        // A tag, within the length of a role's name.
+        const string seller = "<b>赤</b>狐";
         using var game = GameJourney.Enter(role =>
         {
             role.Info.Level = 80;

@@ -12,7 +12,9 @@ internal sealed unsafe class Window : IDisposable
 {
     private const string Title = "凯斯特荒泽 · Kestmoor";
     private const float ShareOfDisplay = 0.9f;
-    private const float SmallestScale = 0.45f;
+
+    // 405 × 720, the window of a laptop with a screen 768 pixels high, in which the game's smallest print is 10 pixels high.
+    private const float SmallestScale = 0.5625f;
     private const int IconSize = 128;
 
     private readonly SDL_Window* handle;
@@ -201,7 +203,11 @@ internal sealed unsafe class Window : IDisposable
         var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(display, &room))
-            scale = Math.Min(scale, new Viewport(room.w, room.h).Scale * ShareOfDisplay);
+        {
+            // A screen too low for the share still gives the smallest window that reads, if it holds it at all.
+            var roomScale = new Viewport(room.w, room.h).Scale;
+            scale = Math.Min(scale, Math.Max(roomScale * ShareOfDisplay, Math.Min(roomScale, SmallestScale)));
+        }
 
         var (size, smallest) = (Stage.Screen.Size * scale, Stage.Screen.Size * Math.Min(scale, SmallestScale));
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;

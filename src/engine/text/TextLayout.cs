@@ -42,6 +42,22 @@ public sealed class TextLayout : IDisposable
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>The size of the smallest character that shows, or infinity when none does.</summary>
+    internal float SmallestSize
+    {
+        get
+        {
+            var smallest = float.PositiveInfinity;
+            foreach (var glyph in CollectionsMarshal.AsSpan(glyphs))
+            {
+                if (!Rune.IsWhiteSpace(glyph.Character))
+                    smallest = Math.Min(smallest, glyph.Style.Size);
+            }
+
+            return smallest;
+        }
+    }
+
     /// <summary>The text of each line, without the blanks and the break at its end.</summary>
     public IEnumerable<string> Lines =>
         lines.Select(

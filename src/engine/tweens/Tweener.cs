@@ -15,6 +15,18 @@ internal sealed class Tweener
         tweens.RemoveAll(static tween => tween.IsDone);
     }
 
+    /// <summary>Whether a running tween has the node, or one above it, for its target.</summary>
+    public bool Moves(Node node)
+    {
+        foreach (var tween in tweens)
+        {
+            if (!tween.IsDone && tween.Target is Node target && node.IsWithin(target))
+                return true;
+        }
+
+        return false;
+    }
+
     public void Kill(object target, bool complete)
     {
         for (int i = 0, count = tweens.Count; i < count; i++)

@@ -101,6 +101,9 @@ public sealed class Label() : Graphic(hittable: false), IMeasured
 
     public override Rect Bounds => TextRect.Grow(Outline);
 
+    /// <summary>The size of the smallest character as it is drawn in the node's space, after any shrinking to fit.</summary>
+    internal float SmallestDrawnSize => Laid.SmallestSize;
+
     internal TextStyle Style => new(FontSize, Bold);
 
     private float WrapWidth => Wrap ? Node.Width : float.PositiveInfinity;

@@ -5,10 +5,11 @@ public sealed partial class TipsNode
     private const int SlotsInRow = 6;
     private const int SlotSize = 90;
     private const int ListGap = 12;
-    private const int ListBottom = -119;
+    private const int ListBottom = -143;
 
-    private static readonly Vector2 itemWindowSize = new(584, 433);
-    private static readonly Vector2 topPosition = new(0, 89);
+    // Tall enough for two whole rows of slots, each with a name of two lines.
+    private static readonly Vector2 itemWindowSize = new(584, 481);
+    private static readonly Vector2 topPosition = new(0, 113);
     private static readonly Vector2 msgSizeSmall = new(500, 150);
 
     /// <param name="onSlot">Called whenever a slot has been given an item.</param>

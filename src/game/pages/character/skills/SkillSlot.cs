@@ -34,13 +34,13 @@ public sealed class SkillSlot : ScriptComponent
     {
         var text = new StringBuilder();
         var tone = row.SkillType switch { 1 => "magenta", PassiveType => "yellow", _ => "grey" };
-        text.Append(Invariant($"<color={tone}>{row.MagName}</color> Lv.{level} <size=13>耗蓝{ManaCost(row.CostMp, level)}点</size>\n"));
+        text.Append(Invariant($"<color={tone}>{row.MagName}</color> Lv.{level} <size=18>耗蓝{ManaCost(row.CostMp, level)}点</size>\n"));
 
         var delay = SkillCooldowns.Mills(row, role.SkillCdDown);
 
         // A passive skill has no cooldown to tell of: its delay of -1 would read as a fraction of a second below zero.
         var cooldown = row.SkillType == PassiveType || row.Delay < 0 ? "" : $"冷却{Seconds(delay)}秒 ";
-        text.Append(Invariant($"<size=13>{cooldown}施法距离:{row.CastRange} 伤害范围:{row.Skillrange}</size>\n"));
+        text.Append(Invariant($"<size=18>{cooldown}施法距离:{row.CastRange} 伤害范围:{row.Skillrange}</size>\n"));
 
         if (row.BootTime?.Split('#') is [var kind, var mills, ..])
         {
@@ -56,7 +56,7 @@ public sealed class SkillSlot : ScriptComponent
                 AppendDamage(text, row, level, role);
                 break;
             case 5:
-                text.Append("<color=grey><size=15>").Append(row.Info).Append("</size></color>\n");
+                text.Append("<color=grey><size=18>").Append(row.Info).Append("</size></color>\n");
                 var bonus = new LogicSer.Attribute();
                 foreach (var entry in row.AttriAddtion)
                 {
@@ -132,7 +132,7 @@ public sealed class SkillSlot : ScriptComponent
         };
         var kind = row.PowerType switch { 1 => "物理型伤害", 2 => "魔法型伤害", _ => "混合型伤害" };
         if (attack is not null)
-            text.Append("<size=15>").Append(kind).Append("</size> <size=13>伤害未计算防御</size>\n");
+            text.Append("<size=18>").Append(kind).Append(" 伤害未计算防御</size>\n");
         var (low, high) = attack is { } range ? (range.Min * percent / 100, range.Max * percent / 100) : (0, 0);
         text.Append(Invariant($"<color=yellow>技能伤害{power + low}-{power + high}技能最大目标数:{row.AtkNum}</color>\n"));
     }
@@ -148,7 +148,7 @@ public sealed class SkillSlot : ScriptComponent
         // A buff that lasts until it is lifted has no end to tell of.
         var lasting = mills > 0 ? $" 持续{Seconds(mills)}秒" : "";
         text.Append(Invariant(
-            $"<size=13><color=orange>对{(target == 2 ? "目标" : "自身")} {chance}%概率释放 BUFF:{buff.Name.replaceAllDigt()}{lasting}</color></size>\n"));
+            $"<size=18><color=orange>对{(target == 2 ? "目标" : "自身")} {chance}%概率释放 BUFF:{buff.Name.replaceAllDigt()}{lasting}</color></size>\n"));
     }
 
     // In 64 bits, like the damage, so that no value of the table can wrap it round.

@@ -23,7 +23,7 @@ internal static class ItemDescription
             lines.Add($"<color={(ServerData.GetRoleLv() < row.level ? "red" : "green")}>需求等级:{row.level}</color>");
 
         var price = row.Price >= 1 ? $"出售价格:{UtilsExtend.NumShowChinese(row.Price)}\n" : "";
-        lines.Add($"<size=17><color=grey>\n{price}{row.Describe}</color></size>");
+        lines.Add($"<size=18><color=grey>\n{price}{row.Describe}</color></size>");
         return lines;
     }
 
