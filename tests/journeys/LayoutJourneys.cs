@@ -4,6 +4,33 @@ namespace Kestmoor.Journeys.Tests;
 public sealed class LayoutJourneys
 {
     [Fact]
+    public void Only_the_worn_look_is_marked_and_each_wing_lies_inside_its_row()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Common.WingLevel) = (80, 15);
+            role.Common.FashionList.AddRange([new() { Id = 1 }, new() { Id = 2, Use = true }, new() { Id = 3 }]);
+        });
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("looksTab").Shows("暮蝠之翼").Wait(0.3);
+        var rows = game.Find("WingView/Viewport/Content").Children.Where(row => row.ActiveInScene).ToList();
+        Assert.Equal([false, true, false], rows.Select(row => row.Find("Used/worn")!.ActiveInScene));
+        Assert.Equal(1, game.Texts().Count(text => text == "穿戴中"));
+        foreach (var row in rows)
+        {
+            var wing = row.Find("Effect")!.Children.Single();
+            var (drawn, frame) = (wing.Get<WorldSprite>()!.Bounds.Transform(wing.GlobalMatrix), Screen(row));
+            Assert.True(frame.Contains(drawn.Min) && frame.Contains(drawn.Max), $"{wing.Name} at {drawn} spills out of {frame}");
+        }
+
+        game.Screenshot("wing-looks-marked");
+        game.Screenshot("wing-looks-marked-small", new Viewport(405, 720));
+
+        // Worn elsewhere, the mark moves with it.
+        game.TapText("灰雀之翼").TapText("确定").Until(() => rows[0].Find("Used/worn")!.ActiveInScene, "the first look marked");
+        Assert.False(rows[1].Find("Used/worn")!.ActiveInScene);
+    }
+
+    [Fact]
     public void A_burst_of_toasts_after_the_gift_code_stays_on_the_screen()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 1);
