@@ -31,6 +31,23 @@ public sealed class LayoutJourneys
     }
 
     [Fact]
+    public void A_positions_longest_bonus_keeps_clear_of_its_box()
+    {
+        using var game = GameJourney.Enter(role =>
+        {
+            role.Info.Level = 80;
+            role.Info.SlotList = new() { [(int)LogicSer.EquipIndex.Het] = 5 };
+        });
+        game.Tap("GamePlay").Tap("Content/Strength").Tap("strength/equipGroup/helmat").Shows("部位全属性增加").Wait(0.3);
+        var lines = game.Find("strength/attributeInfo/Content").Children.Where(line => line.ActiveInScene).ToList();
+        // The strengthening ladder gives the most lines of the four: six figures and the position's share.
+        Assert.Equal(7, lines.Count);
+        Assert.InRange(Screen(lines[^1]).Min.Y - Screen(game.Find("strength/attributeInfo")).Min.Y, 12, 60);
+        game.Screenshot("strength-bonus-lines");
+        game.Screenshot("strength-bonus-lines-small", new Viewport(405, 720));
+    }
+
+    [Fact]
     public void A_burst_of_toasts_after_the_gift_code_stays_on_the_screen()
     {
         using var game = GameJourney.Enter(role => role.Info.Level = 1);
