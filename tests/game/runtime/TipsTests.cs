@@ -28,6 +28,27 @@ public sealed class TipsTests : FrameTest
     }
 
     [Fact]
+    public void A_burst_of_toasts_stays_on_the_screen_and_a_pooled_one_comes_back_whole()
+    {
+        for (var i = 1; i <= 20; i++)
+            ExtentOfTips.Fly($"完成{i}级");
+        Player.Screenshot("toasts-burst");
+        var shown = Screen.Children.Where(node => node.Name == "floatMsg" && node.Active).ToList();
+        // Those pushed past the top went at once; the newest stand from the centre up, the pitch kept.
+        Assert.Equal(Enumerable.Range(0, 11).Select(step => 60f * (10 - step)), shown.Select(toast => toast.Position.Y).Order().Reverse());
+        Assert.All(shown, toast => Assert.InRange(toast.Position.Y + toast.Height / 2, 0, Screen.Height / 2));
+        Assert.Equal(0, Count("完成9级"));
+        Assert.Equal(1, Count("完成10级"));
+
+        // One ended early is taken again at full strength, and goes in its own time.
+        ExtentOfTips.Fly("再来");
+        var again = Screen.Children.Select(node => node.Find("Text")?.Get<Label>()).Single(text => text?.Text == "再来")!;
+        Assert.Equal((1f, 0f), (again.Alpha, again.Node.Parent!.Position.Y));
+        Player.Wait(1.3);
+        Assert.DoesNotContain(Screen.Children, node => node.Name == "floatMsg" && node.Active);
+    }
+
+    [Fact]
     public void A_wait_mask_blocks_at_once_shows_late_and_once_closed_cannot_end_another()
     {
         var mask = Tips.Loading("connecting...", 5.9f);

@@ -35,7 +35,9 @@ public sealed class FashionWingPage : ScriptComponent
             index = fashionContent.ReloadViewListWithOldChild(index, line =>
             {
                 line.Find<Label>("Name").Text = row.Name;
-                WingLevelUp.ShowWingVisual(Utils.Find(line, "Effect"), row);
+                var effect = Utils.Find(line, "Effect");
+                WingLevelUp.ShowWingVisual(effect, row);
+                FitInside(effect);
                 var used = line.Find<Toggle>("Used");
 
                 // The tick only tells; a tap anywhere on the row asks to change the look.
@@ -51,12 +53,32 @@ public sealed class FashionWingPage : ScriptComponent
         worn?.IsOn = true;
     }
 
-    private static void Change(FashionInfo look, Toggle used) =>
+    /// <summary>
+    /// Shrinks a row's place for the picture, and so the picture, until the wing lies within it: wings differ in size, and a
+    /// large one would spread over the row's edges and its neighbours.
+    /// </summary>
+    private static void FitInside(Node place)
+    {
+        if (place.Children.FirstOrDefault() is not { } visual || visual.Get<WorldSprite>() is not { } wing)
+            return;
+        // The visual stands at the place's pivot, so each side of it is measured against the same side of the place.
+        var (room, drawn) = (place.Rect, wing.Bounds);
+        var (low, high) = (drawn.Min * visual.Scale, drawn.Max * visual.Scale);
+        var fit = new[] { room.Min.X / low.X, room.Min.Y / low.Y, room.Max.X / high.X, room.Max.Y / high.Y }
+            .Where(share => share > 0 && float.IsFinite(share))
+            .Append(1f)
+            .Min();
+        place.Scale = new Vector2(fit);
+    }
+
+    private void Change(FashionInfo look, Toggle used) =>
         LogicService.Net.SendAndListen<ReqFashionChange, ResFashionChange>(MsgId.FashionChange, request => request.Fid = look.Id, _ =>
         {
             foreach (var other in ServerData.roleInfo.CommonData.FashionList.Where(other => other != look))
                 other.Use = false;
             look.Use = !look.Use;
             used.IsOn = !used.IsOn;
+            // The look worn before is worn no more, and its row must not go on saying so.
+            LoadPage();
         });
 }
