@@ -15,8 +15,8 @@ namespace Kestmoor.Benchmarks;
 internal static partial class WindowSuite
 {
     private const int Starts = 5;
-    private const double StartTarget = 2.5, MemoryTarget = 2, ProcessorTarget = 0.02;
-    private const double InSightTarget = 0.2, InSightLowTarget = 0.1;
+    private const double StartTarget = 2.5, MemoryTarget = 2;
+    private const double InSightTarget = 0.1, InSightLowTarget = 0.05, ProcessorTarget = 0.01;
 
     // The option that sets the frame rate, false for the low quality's 30 frames a second.
     private const string QualityKey = "gameQualitySetting";
