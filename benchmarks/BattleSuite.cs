@@ -35,7 +35,7 @@ internal static class BattleSuite
         var slowest = frames.Order().ElementAt(frames.Count * 99 / 100);
         return
         [
-            new Figure($"fight of {Crowd} roles, update and draw", frames.Median(), "ms", "blit of a whole frame", blits.Median(), 6),
+            new Figure($"fight of {Crowd} roles, update and draw", frames.Median(), "ms", "blit of a whole frame", blits.Median(), 3),
             new Figure($"fight of {Crowd} roles, slowest 1%", slowest, "ms", "its median frame", frames.Median(), 2),
         ];
     }

@@ -1,8 +1,11 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Kestmoor.Driver;
 using Kestmoor.Engine;
+using Kestmoor.Journeys.Tests;
+using SkiaSharp;
 
 namespace Kestmoor.Benchmarks;
 
@@ -105,6 +108,57 @@ internal sealed partial class WindowProgram : IDisposable
         }
 
         throw Failed($"never logged \"{line}\"");
+    }
+
+    /// <summary>Waits until the window looks around a point as it should, as a player waits to see a button.</summary>
+    public void Shows(SKColor look, Vector2 point)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(100))
+        {
+            using var picture = Capture();
+            if (VirtualScreen.LooksLike(picture, look, point))
+                return;
+            if (process.HasExited)
+                break;
+        }
+
+        throw Failed($"never showed what belongs at {point}");
+    }
+
+    /// <summary>What the window shows, read from the display as an X window dump.</summary>
+    private SKBitmap Capture()
+    {
+        var start = new ProcessStartInfo("timeout", ["60", "xwd", "-silent", "-id", Window]) { RedirectStandardOutput = true };
+        using var tool = Process.Start(start)!;
+        using var dump = new MemoryStream();
+        tool.StandardOutput.BaseStream.CopyTo(dump);
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException("xwd failed.");
+
+        // The header is big-endian words: its size, then the picture's size at 16 and 20, its bytes a line at 48, its
+        // colour count at 76; the colours, 12 bytes each, lie between it and the pixels, four bytes each on a true-colour
+        // display, in the order the header names at 28.
+        var bytes = dump.ToArray();
+        int Word(int at) => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+        var (width, height, line) = (Word(16), Word(20), Word(48));
+        if (Word(44) != 32)
+            throw new InvalidOperationException("The display does not keep four bytes a pixel.");
+        var pixels = bytes.AsSpan(Word(0) + Word(76) * 12);
+        var picture = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var into = picture.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        {
+            var row = into.Slice(y * picture.RowBytes, width * 4);
+            pixels.Slice(y * line, width * 4).CopyTo(row);
+            if (Word(28) != 0)
+            {
+                for (var x = 0; x < row.Length; x += 4)
+                    row.Slice(x, 4).Reverse();
+            }
+        }
+
+        return picture;
     }
 
     public void Click(Vector2 point)

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Kestmoor.Driver;
 using Kestmoor.Engine;
 using Kestmoor.Journeys.Tests;
+using SkiaSharp;
 
 namespace Kestmoor.Benchmarks;
 
@@ -14,11 +15,14 @@ namespace Kestmoor.Benchmarks;
 internal static partial class WindowSuite
 {
     private const int Starts = 5;
-    private const double StartTarget = 2.5, MemoryTarget = 2, ProcessorTarget = 0.02;
-    private const double InSightTarget = 0.2, InSightLowTarget = 0.1;
+    private const double StartTarget = 2.5, MemoryTarget = 2;
+    private const double InSightTarget = 0.1, InSightLowTarget = 0.05, ProcessorTarget = 0.01;
 
     // The option that sets the frame rate, false for the low quality's 30 frames a second.
     private const string QualityKey = "gameQualitySetting";
+
+    // The file in which the game keeps the device's id, which the store login binds the account to.
+    private const string DeviceIdFile = "device-id";
 
     private static readonly TimeSpan fightBeforeMeasuring = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan awayBeforeMeasuring = TimeSpan.FromSeconds(10);
@@ -38,7 +42,9 @@ internal static partial class WindowSuite
         double inSightLow;
         using (var lowQuality = new ScratchFolder())
         {
+            // With preferences but no device's id, a folder looks like one whose id was lost, and the store login asks first.
             File.WriteAllText(Path.Combine(lowQuality.Path, "preferences.json"), $"{{\"{QualityKey}\": \"False\"}}");
+            File.Copy(Path.Combine(dataDir.Path, DeviceIdFile), Path.Combine(lowQuality.Path, DeviceIdFile));
             inSightLow = FirstStart(lowQuality.Path, measureAway: false).InSight;
         }
 
@@ -84,25 +90,31 @@ internal static partial class WindowSuite
     /// </summary>
     private static (Viewport Size, long Memory, double InSight, double Away) FirstStart(string dataDir, bool measureAway)
     {
-        var points = GameJourney.PointsOnTheWayIn();
+        // The game runs on real time, so each step waits until the window looks as the twin's did there, whatever the load.
+        // The day's rewards open over the fight of a new account, and are closed as a player would close them.
+        var looks = new Dictionary<string, SKColor>();
+        var points = GameJourney.PointsOnTheWayIn(
+            (twin, take) =>
+            {
+                twin.TapText("提灯出发");
+                take("close", twin.PointOf(twin.OnMainScreen(closePopups: false).OpenModalPage()!.Path));
+            },
+            looks);
         using var game = WindowProgram.Game(dataDir);
         game.Logged(LoginPageShown());
         var size = game.Size;
         game.Logged(new Regex("服务器连接成功"));
-        Thread.Sleep(1500);
-        game.Click(points["bulletin"]);
-        Thread.Sleep(300);
+        ClickWhenShown("bulletin");
+        game.Shows(looks["store"], points["store"]);
         game.Click(points["agree"]);
         game.Click(points["store"]);
         game.Logged(new Regex("Play time begins"));
-        Thread.Sleep(500);
         // A new account has played on no server yet, so none is chosen for it.
-        game.Click(points["server"]);
-        Thread.Sleep(300);
-        game.Click(points["enter"]);
+        ClickWhenShown("server");
+        ClickWhenShown("enter");
         game.Logged(new Regex("network is closed"));
-        Thread.Sleep(2000);
-        game.Click(points["set out"]);
+        ClickWhenShown("set out");
+        ClickWhenShown("close");
 
         Thread.Sleep(fightBeforeMeasuring);
         var memory = game.Memory;
@@ -117,6 +129,12 @@ internal static partial class WindowSuite
 
         game.Quit();
         return (size, memory, inSight, away);
+
+        void ClickWhenShown(string name)
+        {
+            game.Shows(looks[name], points[name]);
+            game.Click(points[name]);
+        }
     }
 
     [GeneratedRegex(@"The scene Game is on the screen, (\d+) ms after the process started")]

@@ -301,6 +301,35 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A copy that lets nothing through is kept opaque, so that it is copied onto the screen rather than blended there; one
+    /// clear pixel, even in its last corner, keeps it blended, so the clear pixel still shows what lies under it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_is_opaque_only_where_every_pixel_is(bool clearCorner)
+    {
+        using var bitmap = new SKBitmap(40, 30);
+        bitmap.Erase(SKColors.SteelBlue);
+        if (clearCorner)
+            bitmap.SetPixel(39, 29, SKColors.Transparent);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var sprite = new Sprite("tile", new Vector2(40, 30), new Vector2(0.5f), default, png.ToArray());
+        using var copies = new SizedCopies(mostBytes: 1 << 20);
+        using var source = sprite.Decode();
+
+        var copy = copies.Get(new SizedCopies.Key(sprite, new Rect(Vector2.Zero, Vector2.One), 40, 30, false, false, Vector3.One), source, null);
+        using var surface = SKSurface.Create(new SKImageInfo(40, 30));
+        surface.Canvas.Clear(SKColors.Crimson);
+        surface.Canvas.DrawImage(copy, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        using var drawn = new SKBitmap(40, 30);
+        surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+
+        Assert.Equal(clearCorner ? SKAlphaType.Premul : SKAlphaType.Opaque, copy.AlphaType);
+        Assert.Equal((SKColors.SteelBlue, clearCorner ? SKColors.Crimson : SKColors.SteelBlue), (drawn.GetPixel(0, 0), drawn.GetPixel(39, 29)));
+    }
+
+    /// <summary>
     /// Frames drawn by changes, as the window draws them, let go of the copies and images of a picture that has not been
     /// drawn for a while, but keep those of one that is still in sight though no frame has drawn it again; the picture let
     /// go is drawn to the same pixels when it shows again.

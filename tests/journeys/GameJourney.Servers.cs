@@ -191,8 +191,9 @@ public sealed partial class GameJourney
         return null;
     }
 
-    // A modal page hangs, inside its mask, under the content of the page stack, and its close button is named so.
-    private Node? OpenModalPage() =>
+    /// <summary>The close button of the topmost modal page, if one is open.</summary>
+    /// <remarks>A modal page hangs, inside its mask, under the content of the page stack, and its close button is named so.</remarks>
+    public Node? OpenModalPage() =>
         Stage.Root.Subtree().LastOrDefault(node => node.ActiveInScene && node.Name == "close" &&
                                                    node.Path.Contains("/SecondPage/Content/", StringComparison.Ordinal));
 

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestmoor.Journeys.Tests;
 
 /// <summary>An X server without a monitor, and a real mouse and keyboard for the game's window on it.</summary>
-internal sealed class VirtualScreen : IDisposable
+public sealed class VirtualScreen : IDisposable
 {
     private const int Width = 1280;
     private const int Height = 1000;
@@ -96,12 +96,19 @@ internal sealed class VirtualScreen : IDisposable
         for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(100))
         {
             using var picture = Capture();
-            var shown = Look(picture, point);
-            if (Math.Max(Math.Abs(shown.Red - look.Red), Math.Max(Math.Abs(shown.Green - look.Green), Math.Abs(shown.Blue - look.Blue))) <= LookTolerance)
+            if (LooksLike(picture, look, point))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>Whether a picture of the whole screen looks around a point as it should.</summary>
+    public static bool LooksLike(SKBitmap picture, SKColor look, Vector2 point)
+    {
+        var shown = Look(picture, point);
+        return Math.Max(Math.Abs(shown.Red - look.Red), Math.Max(Math.Abs(shown.Green - look.Green), Math.Abs(shown.Blue - look.Blue)))
+            <= LookTolerance;
     }
 
     public void Dispose()

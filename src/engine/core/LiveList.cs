@@ -40,6 +40,20 @@ internal sealed class LiveList<T> where T : class
         }
     }
 
+    /// <inheritdoc cref="Walk(Action{T})"/>
+    /// <param name="state">Handed to each visit, so that a visit that needs it need not capture it.</param>
+    public void Walk<TState>(TState state, Action<T, TState> visit)
+    {
+        if (hasGaps)
+            Compact();
+
+        for (int i = 0, count = members.Count; i < count; i++)
+        {
+            if (members[i] is { } member)
+                visit(member, state);
+        }
+    }
+
     private void Compact()
     {
         hasGaps = false;

@@ -61,7 +61,8 @@ internal sealed class Scheduler(Stage stage)
     public void LateUpdate()
     {
         lateUpdating.Walk(static component => component.LateUpdate());
-        sprites.Walk(static sprite => sprite.CheckView());
+        // The view is the same for every sprite: made once, rather than again for each of the thousands of a map.
+        sprites.Walk(stage.Camera.View, static (sprite, view) => sprite.CheckView(view));
     }
 
     public void EndFrame()

@@ -193,7 +193,7 @@ internal sealed partial class Painter
         surface.Canvas.Clear(SKColors.Transparent);
         var lattice = new SKLattice { XDivs = new int[2], YDivs = new int[2], RectTypes = allButMiddle };
         DrawNinePatch(surface.Canvas, image, middle, empty, SKRect.Create(key.Width, key.Height), paint, lattice);
-        return surface.Snapshot();
+        return SizedCopies.Snapshot(surface);
     }
 
     /// <summary>Draws the squares of a large picture's copy that lie in the clip, its upper left corner at a pixel.</summary>

@@ -213,7 +213,7 @@ internal sealed partial class Painter
         using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return surface.Snapshot();
+        return SizedCopies.Snapshot(surface);
     }
 
     // Tints are rounded so that a looping colour tween soon finds all its filters made.

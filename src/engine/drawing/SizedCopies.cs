@@ -212,7 +212,47 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
             canvas.DrawImage(source, from, to, sampling, paint);
         }
 
-        return surface.Snapshot();
+        return Snapshot(surface);
+    }
+
+    /// <summary>
+    /// Takes the pixels drawn on a copy's surface. A copy that lets nothing through anywhere, such as a square of a map's
+    /// backdrop, is marked opaque: Skia then copies its rows onto the screen rather than blending every pixel, which shows
+    /// the same pixels, and that blend was most of the time that a fight in sight drew.
+    /// </summary>
+    internal static SKImage Snapshot(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        if (pixels is null || pixels.ColorType != Format || !Opaque(pixels))
+            return surface.Snapshot();
+        return SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+    }
+
+    /// <summary>Whether every pixel of four bytes has an alpha of 255; a picture with a clear corner answers at once.</summary>
+    private static unsafe bool Opaque(SKPixmap pixels)
+    {
+        // Either platform format keeps alpha in the highest byte of each pixel read as a number on a little-endian processor.
+        if (!BitConverter.IsLittleEndian)
+            return false;
+        var alpha = new Vector<uint>(0xFF000000);
+        for (var row = 0; row < pixels.Height; row++)
+        {
+            var line = new ReadOnlySpan<uint>((byte*)pixels.GetPixels() + (long)row * pixels.RowBytes, pixels.Width);
+            var i = 0;
+            for (; i + Vector<uint>.Count <= line.Length; i += Vector<uint>.Count)
+            {
+                if ((new Vector<uint>(line[i..]) & alpha) != alpha)
+                    return false;
+            }
+
+            for (; i < line.Length; i++)
+            {
+                if ((line[i] & 0xFF000000) != 0xFF000000)
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private record struct Kept(Key Key, SKImage Image, int DrawnIn);

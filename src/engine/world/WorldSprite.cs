@@ -34,7 +34,10 @@ public sealed class WorldSprite() : Graphic(hittable: false)
     internal override Sprite? Picture => Sprite;
 
     /// <summary>Brings <see cref="InView"/> up to date now, rather than at the end of the frame.</summary>
-    public void CheckView() => SetInView(IsShown && Bounds.Transform(Node.GlobalMatrix).Overlaps(Stage.Camera.View));
+    public void CheckView() => CheckView(Stage.Camera.View);
+
+    /// <param name="view">The camera's view this frame.</param>
+    internal void CheckView(Rect view) => SetInView(IsShown && Bounds.Transform(Node.GlobalMatrix).Overlaps(view));
 
     internal override void Draw(Painter painter)
     {

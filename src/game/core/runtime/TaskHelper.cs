@@ -12,9 +12,10 @@ public sealed class TaskHelper : ScriptComponent
     private static readonly List<SoundSource> sourceList = [];
     private static readonly ConcurrentQueue<Action?> updateTask = new();
 
-    // A store or ad kit may answer on any thread through UIManager.RunTask, so the tasks are kept in a concurrent map and
-    // numbered atomically, while the pump on the main thread walks a snapshot of them.
-    private static readonly ConcurrentDictionary<long, GameTaskCell> roundTask = new();
+    // A store or ad kit may answer on any thread through UIManager.RunTask, so new tasks are numbered atomically and queued,
+    // and the pump on the main thread moves them into its own list, in the order of their numbers, before it walks it.
+    private static readonly ConcurrentQueue<GameTaskCell> newTasks = new();
+    private static readonly List<GameTaskCell> roundTask = [];
     private static readonly long startedAt = Stage.Clock.GetTimestamp();
     private static long key;
 
@@ -70,31 +71,42 @@ public sealed class TaskHelper : ScriptComponent
     private static GameTaskCell Add(float mills, Action<GameTaskCell> call, bool repeats)
     {
         var task = new GameTaskCell(Interlocked.Increment(ref key), call, mills / 1000, repeats);
-        roundTask[task.uid] = task;
+        newTasks.Enqueue(task);
         return task;
     }
 
     private static void RunDueTasks()
     {
-        if (roundTask.IsEmpty)
-            return;
-        // Tasks made meanwhile are not in the snapshot, and so wait for the next frame.
-        var count = roundTask.Count;
-        var snapshot = roundTask.Values.ToArray();
-        Array.Sort(snapshot, static (a, b) => a.uid.CompareTo(b.uid));
-        foreach (var task in snapshot.AsSpan(0, Math.Min(count, snapshot.Length)))
+        // Two threads may queue their tasks in another order than they numbered them.
+        var outOfOrder = false;
+        while (newTasks.TryDequeue(out var added))
         {
-            if (task.end)
-                roundTask.TryRemove(task.uid, out _);
-            else if (RealTime >= task.lastInvokeMills)
-                Run(task);
+            outOfOrder |= roundTask.Count > 0 && roundTask[^1].uid > added.uid;
+            roundTask.Add(added);
         }
+
+        if (outOfOrder)
+            roundTask.Sort(static (a, b) => a.uid.CompareTo(b.uid));
+
+        // Tasks made meanwhile wait in the queue, and so for the next frame.
+        var done = false;
+        for (int i = 0, count = roundTask.Count; i < count; i++)
+        {
+            var task = roundTask[i];
+            if (!task.end && RealTime >= task.lastInvokeMills)
+                Run(task);
+            done |= task.end;
+        }
+
+        if (done)
+            roundTask.RemoveAll(static task => task.end);
     }
 
     private static void Run(GameTaskCell task)
     {
+        // A task that runs once is over as it starts, as though cancelled, even if it fails.
         if (!task.roundTask)
-            roundTask.TryRemove(task.uid, out _);
+            task.end = true;
         EngineLog.Guard(task.call, task);
         task.lastInvokeMills = RealTime + task.invokeGap;
     }
@@ -147,7 +159,7 @@ public sealed class TaskHelper : ScriptComponent
         /// <summary>The period of a repeating task, in seconds.</summary>
         public readonly float invokeGap;
 
-        /// <summary>True once cancelled; the pump drops the task at its next visit.</summary>
+        /// <summary>True once cancelled, or once a task that runs once has run; the pump then drops the task.</summary>
         public bool end;
 
         public readonly bool roundTask;
