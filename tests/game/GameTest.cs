@@ -43,7 +43,7 @@ public abstract class GameTest : IDisposable
         const BindingFlags flags = BindingFlags.NonPublic | BindingFlags.Static;
         foreach (var (type, name) in new[]
         {
-            (typeof(TaskHelper), "roundTask"), (typeof(TaskHelper), "updateTask"),
+            (typeof(TaskHelper), "roundTask"), (typeof(TaskHelper), "newTasks"), (typeof(TaskHelper), "updateTask"),
             (typeof(SecondPage), "pageMap"), (typeof(SecondPage), "openList"),
         })
         {
