@@ -207,6 +207,43 @@ public sealed class GrowthJourneys
     }
 
     [Fact]
+    public void Wearing_another_look_with_the_looks_scrolled_down_keeps_the_rows_in_view_and_moves_the_tick()
+    {
+        var all = Rows.All<PlanTable.Exterior>().OrderBy(row => row.Id).ToList();
+        using var game = GameJourney.Enter(role =>
+        {
+            (role.Info.Level, role.Common.WingLevel) = (80, 15);
+            role.Common.FashionList.AddRange(all.Select(row => new LogicSer.FashionInfo { Id = row.Id, Use = row.Id == all[0].Id }));
+        });
+        game.Tap("GamePlay").Tap("Content/Wing").Shows("一键投入").Tap("looksTab").Shows(all[0].Name);
+        var content = game.Find("WingView/Viewport/Content");
+        for (var turn = 0; turn < 20 && !LooksInView(game).Contains(all[^1].Name); turn++)
+            game.Wheel("WingView/Viewport", 10);
+        var shown = LooksInView(game);
+        Assert.Contains(all[^1].Name, shown);
+        Assert.DoesNotContain(all[0].Name, shown);
+
+        game.TapText(all[^1].Name).Shows($"确定穿戴 {all[^1].Name} 吗?").TapText("确定");
+        game.Until(() => game.Saved.Common.FashionList.SingleOrDefault(look => look.Use)?.Id == all[^1].Id, "the last look worn");
+        game.Until(() => Ticked(content).SequenceEqual([all[^1].Name]), "only the last look ticked").Screenshot("wing-looks-scrolled");
+        Assert.Equal(shown, LooksInView(game));
+    }
+
+    /// <summary>The names of the look rows shown at least partly inside the looks list's view, in order.</summary>
+    private static List<string> LooksInView(GameJourney game)
+    {
+        var view = game.Find("WingView/Viewport");
+        var box = view.Rect.Transform(view.GlobalMatrix);
+        return [.. view.Find("Content")!.Children
+            .Where(row => row.ActiveInScene && row.Rect.Transform(row.GlobalMatrix) is var at && at.Max.Y > box.Min.Y + 1 && at.Min.Y < box.Max.Y - 1)
+            .Select(row => row.Find("Name")!.Get<Label>()!.Text)];
+    }
+
+    private static IEnumerable<string> Ticked(Node content) => content.Children
+        .Where(row => row.ActiveInScene && row.Find("Used")?.Get<Toggle>()?.IsOn == true)
+        .Select(row => row.Find("Name")!.Get<Label>()!.Text);
+
+    [Fact]
     public void A_piece_is_collected_and_taken_back_and_the_total_bonus_follows()
     {
         var (set, pieceId, cell) = FirstSetPiece();
