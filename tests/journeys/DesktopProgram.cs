@@ -55,6 +55,14 @@ internal sealed class DesktopProgram : IDisposable
 
     public ScratchFolder DataDir { get; }
 
+    /// <summary>Starts the game on a virtual screen, with no sound device and a locale that every machine has.</summary>
+    public static DesktopProgram OnScreen(VirtualScreen screen) => new("Kestmoor", new()
+    {
+        ["DISPLAY"] = screen.Display,
+        ["SDL_AUDIO_DRIVER"] = "dummy",
+        ["LC_ALL"] = "C.UTF-8",
+    });
+
     /// <summary>Starts the program with a limit of open files lower than this process's own.</summary>
     public static DesktopProgram WithOpenFiles(
         int most, string project, Dictionary<string, string?> environment, params string[] arguments) =>

@@ -30,12 +30,7 @@ public sealed class EndingJourneys
     public void A_signal_or_a_lost_display_ends_the_game_in_order(string? signal)
     {
         using var screen = new VirtualScreen();
-        using var game = new DesktopProgram("Kestmoor", new()
-        {
-            ["DISPLAY"] = screen.Display,
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["LC_ALL"] = "C.UTF-8",
-        });
+        using var game = DesktopProgram.OnScreen(screen);
         var log = game.DataDir["kestmoor.log"];
         Logged(log, "服务器连接成功");
 

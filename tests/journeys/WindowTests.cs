@@ -79,12 +79,7 @@ public sealed class WindowTests
             looks);
 
         using var screen = new VirtualScreen();
-        using var game = new DesktopProgram("Kestmoor", new()
-        {
-            ["DISPLAY"] = screen.Display,
-            ["SDL_AUDIO_DRIVER"] = "dummy",
-            ["LC_ALL"] = "C.UTF-8",
-        });
+        using var game = DesktopProgram.OnScreen(screen);
         var log = game.DataDir["kestmoor.log"];
         Logged(log, "服务器连接成功", 1);
         screen.OnWindow("windowfocus");

@@ -133,22 +133,12 @@ internal sealed class Database : IDisposable
     public void Dispose() => connection.Dispose();
 
     /// <summary>Whether the file is a save file that passes its check, without changing it or keeping it open.</summary>
-    public static bool IsSound(string path)
+    public static bool IsSound(string path) => ReadApart(path, false, file =>
     {
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly };
-        using var file = new SqliteConnection(settings.ConnectionString);
-        try
-        {
-            file.Open();
-            using var command = file.CreateCommand();
-            command.CommandText = "PRAGMA integrity_check";
-            return command.ExecuteScalar() is "ok";
-        }
-        catch (SqliteException)
-        {
-            return false;
-        }
-    }
+        using var command = file.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check";
+        return command.ExecuteScalar() is "ok";
+    });
 
     /// <summary>Whether the copy holds all of an owner's documents whole, and one of the class among them.</summary>
     public static bool HoldsWhole(string path, long owner, Type kind)
@@ -159,25 +149,34 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Reads an owner's documents out of a copy, or none if it cannot be read.</summary>
-    public static List<(string Kind, string Json)> DocumentsIn(string path, long owner)
+    public static List<(string Kind, string Json)> DocumentsIn(string path, long owner) => ReadApart(path, [], file =>
+    {
+        using var command = file.CreateCommand();
+        command.CommandText = "SELECT kind, json FROM documents WHERE owner = ?1";
+        command.Parameters.AddWithValue("?1", owner);
+        using var reader = command.ExecuteReader();
+        var documents = new List<(string, string)>();
+        while (reader.Read())
+            documents.Add((reader.GetString(0), reader.GetString(1)));
+        return documents;
+    });
+
+    /// <summary>
+    /// Reads a file that may be damaged or no save file at all, through a connection of its own that changes nothing and is
+    /// closed after; what cannot be read gives <paramref name="unreadable"/>.
+    /// </summary>
+    private static T ReadApart<T>(string path, T unreadable, Func<SqliteConnection, T> read)
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly };
         using var file = new SqliteConnection(settings.ConnectionString);
         try
         {
             file.Open();
-            using var command = file.CreateCommand();
-            command.CommandText = "SELECT kind, json FROM documents WHERE owner = ?1";
-            command.Parameters.AddWithValue("?1", owner);
-            using var reader = command.ExecuteReader();
-            var documents = new List<(string, string)>();
-            while (reader.Read())
-                documents.Add((reader.GetString(0), reader.GetString(1)));
-            return documents;
+            return read(file);
         }
         catch (SqliteException)
         {
-            return [];
+            return unreadable;
         }
     }
 
