@@ -14,6 +14,9 @@ public static class ItemRows
     {
         view.extraContentLength = 15;
         view.itemGap = 5;
+        // The rows are made for the items there are now; one that comes later waits for the next fill, and one that has gone
+        // leaves its cell empty.
+        var count = items().Count;
         view.OnFill = (row, r) =>
         {
             var list = items();
@@ -22,7 +25,7 @@ public static class ItemRows
                 var index = PerRow * r + k;
                 Utils.Find(row, k.ToString(CultureInfo.InvariantCulture)).ReloadViewListWithOldChild(0, ResourcesLoader.getItemSlotPrefab()!, node =>
                 {
-                    if (index >= list.Count)
+                    if (index >= count || index >= list.Count)
                     {
                         node.Active = false;
                         return;
@@ -34,6 +37,6 @@ public static class ItemRows
                 });
             }
         };
-        view.Setup(RowsFor(items().Count));
+        view.Setup(RowsFor(count));
     }
 }
