@@ -15,6 +15,7 @@ namespace Kestmoor.Benchmarks;
 internal static partial class WindowSuite
 {
     private const int Starts = 5;
+    private static readonly Viewport UsualScreen = new(1920, 1080);
     private const double StartTarget = 2.5, MemoryTarget = 2;
     private const double InSightTarget = 0.1, InSightLowTarget = 0.05, ProcessorTarget = 0.01;
 
@@ -31,14 +32,17 @@ internal static partial class WindowSuite
 
     public static IEnumerable<Figure> Measure()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("  skipped: there is no display; set DISPLAY, for example to an Xvfb server's");
-            return [];
-        }
+        // The window takes a share of the screen, and what it costs grows with its size: without a display of its own the
+        // suite makes one of a usual desktop's size, so that runs on any machine measure the same window.
+        using var screen = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? new VirtualScreen(UsualScreen.Width, UsualScreen.Height)
+            : null;
+        if (screen is not null)
+            Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
 
         using var dataDir = new ScratchFolder();
         var (size, fightMemory, inSight, processor) = FirstStart(dataDir.Path, measureAway: true);
+        Console.WriteLine($"  the window is {size.Width} x {size.Height} on {(screen is null ? "the display given" : $"a screen of {UsualScreen.Width} x {UsualScreen.Height}")}");
         double inSightLow;
         using (var lowQuality = new ScratchFolder())
         {

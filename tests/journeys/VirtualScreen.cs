@@ -6,8 +6,7 @@ namespace Kestmoor.Journeys.Tests;
 /// <summary>An X server without a monitor, and a real mouse and keyboard for the game's window on it.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    private const int Width = 1280;
-    private const int Height = 1000;
+    private readonly int Width, Height;
 
     // Half the size, in design units, of the patch that a look averages, and how far the window's may differ from the twin's.
     private static readonly Vector2 LookSize = new(24, 12);
@@ -16,8 +15,10 @@ public sealed class VirtualScreen : IDisposable
     private readonly ScratchFolder folder = new();
     private readonly Process server;
 
-    public VirtualScreen()
+    /// <summary>Starts a screen of so many pixels; the default holds the window at its full size.</summary>
+    public VirtualScreen(int width = 1280, int height = 1000)
     {
+        (Width, Height) = (width, height);
         string[] arguments =
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.Path, "-nocursor", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
