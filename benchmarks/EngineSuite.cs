@@ -36,7 +36,10 @@ internal static class EngineSuite
         {
             if (i == FrameTiming.WarmUpFrames)
                 before = GC.GetAllocatedBytesForCurrentThread();
-            game.Frames().Stage.Draw(surface.Canvas, FrameTiming.Viewport);
+            // The stage's own frame alone: a journey's step allocates for its checks.
+            game.MakeReadyForFrame();
+            game.Stage.Tick();
+            game.Stage.Draw(surface.Canvas, FrameTiming.Viewport);
         }
 
         var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / FrameTiming.MeasuredFrames;

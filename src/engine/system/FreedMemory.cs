@@ -8,8 +8,10 @@ namespace Kestmoor.Engine;
 /// left some 10 MB more of its free pages in the process over the first ten. Asked now and then, it gives the whole free pages
 /// back to the system, which takes about a millisecond on the pool, and takes them again, zeroed, as they are wanted.
 /// </summary>
-internal static class FreedMemory
+internal sealed class FreedMemory : IThreadPoolWorkItem
 {
+    // One work item for every time, so that asking allocates nothing in a frame.
+    private static readonly FreedMemory work = new();
     private static int givingBack;
 
     /// <summary>Gives the free pages back on the pool, unless that is under way already.</summary>
@@ -17,23 +19,23 @@ internal static class FreedMemory
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref givingBack, 1) != 0)
             return;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static _ =>
-            {
-                try
-                {
-                    _ = Trim(0);
-                }
-                catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
-                {
-                    // A C library without it has an allocator of its own kind.
-                }
-                finally
-                {
-                    Volatile.Write(ref givingBack, 0);
-                }
-            },
-            null);
+        ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
+    }
+
+    void IThreadPoolWorkItem.Execute()
+    {
+        try
+        {
+            _ = Trim(0);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without it has an allocator of its own kind.
+        }
+        finally
+        {
+            Volatile.Write(ref givingBack, 0);
+        }
     }
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
