@@ -60,6 +60,9 @@ internal sealed partial class WindowProgram : IDisposable
         }
     }
 
+    /// <summary>What the memory that the process holds now is made of.</summary>
+    public ResidentParts.Mappings Parts => ResidentParts.Of(process.Id);
+
     /// <summary>The processor time that the process has used so far, on all its threads.</summary>
     public TimeSpan ProcessorTime
     {

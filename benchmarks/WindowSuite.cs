@@ -16,7 +16,7 @@ internal static partial class WindowSuite
 {
     private const int Starts = 5;
     private static readonly Viewport UsualScreen = new(1920, 1080);
-    private const double StartTarget = 2.5, MemoryTarget = 2;
+    private const double StartTarget = 2, MemoryTarget = 1.5;
     private const double InSightTarget = 0.1, InSightLowTarget = 0.05, ProcessorTarget = 0.01;
 
     // The option that sets the frame rate, false for the low quality's 30 frames a second.
@@ -122,6 +122,8 @@ internal static partial class WindowSuite
 
         Thread.Sleep(fightBeforeMeasuring);
         var memory = game.Memory;
+        Console.WriteLine($"    memory in a fight: {ResidentParts.MappingsHeader}");
+        Console.WriteLine($"      {ResidentParts.Format(game.Parts)}");
         var inSight = game.ProcessorShare(inSightSpan);
         var away = 0.0;
         if (measureAway)
