@@ -10,6 +10,13 @@ public sealed partial class Node
     private Vector2 offset;
     private Vector2 extraSize;
 
+    // Counts every change of any node's place, size, scale, turn or parent. A node's matrix in the scene hangs on those of
+    // all its ancestors, so it is kept until the count moves on: the camera checks every sprite of a map each frame, and
+    // most of them share a few parents that would be worked out again for each.
+    private static long placements = 1;
+    private long globalMatrixAt;
+    private Matrix3x2 globalMatrix;
+
     /// <summary>The lower left anchor, in shares of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -132,7 +139,21 @@ public sealed partial class Node
         }
     }
 
-    public Matrix3x2 GlobalMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
+    public Matrix3x2 GlobalMatrix
+    {
+        get
+        {
+            Layout.Settle();
+            var at = placements;
+            if (globalMatrixAt != at)
+            {
+                globalMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
+                globalMatrixAt = at;
+            }
+
+            return globalMatrix;
+        }
+    }
 
     private bool IsStretched => anchorMin != anchorMax;
 
@@ -167,6 +188,7 @@ public sealed partial class Node
         if (store.Equals(value))
             return;
         store = value;
+        placements++;
         Redraw();
     }
 
