@@ -63,6 +63,7 @@ public sealed class NodeTests : StageTest
             for (var node = leaf; node is not null; node = node.Parent)
                 matrix *= node.LocalMatrix;
             AssertNear(matrix.Translation, leaf.GlobalPosition);
+            AssertNear(stretched.Parent!.Size - new Vector2(20), stretched.Size);
         }
     }
 

@@ -12,10 +12,15 @@ public sealed partial class Node
 
     // Counts every change of any node's place, size, scale, turn or parent. A node's matrix in the scene hangs on those of
     // all its ancestors, so it is kept until the count moves on: the camera checks every sprite of a map each frame, and
-    // most of them share a few parents that would be worked out again for each.
+    // most of them share a few parents that would be worked out again for each. Counted atomically, since trees that are
+    // not in the scene may be built on other threads, and a count that went back could let a kept value pass for new.
     private static long placements = 1;
     private long globalMatrixAt;
     private Matrix3x2 globalMatrix;
+
+    // A stretched node's size hangs on its parent's, and so on up, which every child's place asks for again.
+    private long sizeAt;
+    private Vector2 size;
 
     /// <summary>The lower left anchor, in shares of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -62,7 +67,18 @@ public sealed partial class Node
 
     public Vector2 Size
     {
-        get => ExtraSize + AnchoredSize;
+        get
+        {
+            Layout.Settle();
+            var at = Volatile.Read(ref placements);
+            if (sizeAt != at)
+            {
+                size = ExtraSize + AnchoredSize;
+                sizeAt = at;
+            }
+
+            return size;
+        }
         set => ExtraSize = value - AnchoredSize;
     }
 
@@ -144,7 +160,7 @@ public sealed partial class Node
         get
         {
             Layout.Settle();
-            var at = placements;
+            var at = Volatile.Read(ref placements);
             if (globalMatrixAt != at)
             {
                 globalMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
@@ -188,9 +204,11 @@ public sealed partial class Node
         if (store.Equals(value))
             return;
         store = value;
-        placements++;
+        Moved();
         Redraw();
     }
+
+    private static void Moved() => Interlocked.Increment(ref placements);
 
     private void Reshape(ref Vector2 store, Vector2 value)
     {

@@ -74,7 +74,7 @@ public sealed partial class Node(string name)
         Parent?.children.Remove(this);
         Parent?.InvalidateLayout();
         Parent = parent;
-        placements++;
+        Moved();
         parent?.children.Add(this);
         parent?.InvalidateLayout();
         if (IsStretched)

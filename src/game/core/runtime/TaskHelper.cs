@@ -89,7 +89,7 @@ public sealed class TaskHelper : ScriptComponent
             roundTask.Sort(static (a, b) => a.uid.CompareTo(b.uid));
 
         // Tasks made meanwhile wait in the queue, and so for the next frame. The clock is read again only after a task has
-        // run, which is when time passes; a fight holds a hundred tasks or more, most of them not yet due.
+        // run, which is when time passes: most of a fight's tasks are not yet due, and each read is a call to the clock.
         var done = false;
         var now = RealTime;
         for (int i = 0, count = roundTask.Count; i < count; i++)
