@@ -25,13 +25,17 @@ internal static class BattleSuite
         game.Tap("PointerBattle").Wait(1);
 
         // Monsters die and come back; the crowd is topped up to its size every second.
-        var (frames, _, blits) = FrameTiming.Measure(game, frame =>
+        var (frames, _, blits, ticks, tickBytes) = FrameTiming.Measure(game, frame =>
         {
             for (var missing = frame % 50 == 0 ? Crowd - hero.Arena.Foes.Count : 0; missing > 0; missing--)
                 hero.Arena.Spawn(monster, hero.Cell);
         });
 
         game.Screenshot("bench-battle");
+
+        // What the frame spent in its tick, the game's and the engine's updates, apart from its drawing.
+        Console.WriteLine(
+            $"  a frame's tick: median {ticks.Median():F3} ms, allocating {tickBytes.Median():F0} B (mean {tickBytes.Average():F0} B)");
         var slowest = frames.Order().ElementAt(frames.Count * 99 / 100);
         return
         [

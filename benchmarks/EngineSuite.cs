@@ -16,7 +16,7 @@ internal static class EngineSuite
     {
         using var game = new Journey();
         BuildBusyScene(game.Stage);
-        var (frames, replays, _) = FrameTiming.Measure(game);
+        var (frames, replays, _, _, _) = FrameTiming.Measure(game);
         game.Screenshot("bench-busy-scene");
         return new Figure("busy scene, update and draw", frames.Median(), "ms", "replay of its calls", replays.Median(), Target: 1.5);
     }

@@ -36,6 +36,38 @@ public sealed class NodeTests : StageTest
     }
 
     [Fact]
+    public void A_place_in_the_scene_follows_every_change_above_it_after_it_was_read()
+    {
+        var outer = Box("outer", 50, 60, size: 300);
+        var stretched = outer.AddChild("stretched");
+        stretched.Fill(new Insets(10, 10, 10, 10));
+        var leaf = stretched.AddChild("leaf");
+        leaf.AnchorMin = leaf.AnchorMax = Vector2.One;
+        var elsewhere = Box("elsewhere", -200, 100);
+        Action[] changes =
+        [
+            () => outer.Position += new Vector2(7, -3),
+            () => outer.Size = new Vector2(500, 120),
+            () => (outer.Rotation, outer.Scale) = (30, new Vector2(1.5f, 0.5f)),
+            () => stretched.Pivot = Vector2.Zero,
+            () => leaf.Offset = new Vector2(-4, 9),
+            () => stretched.SetParent(elsewhere),
+            () => elsewhere.AnchorMin = elsewhere.AnchorMax = Vector2.Zero,
+        ];
+
+        foreach (var change in changes)
+        {
+            _ = leaf.GlobalPosition;
+            change();
+            var matrix = Matrix3x2.Identity;
+            for (var node = leaf; node is not null; node = node.Parent)
+                matrix *= node.LocalMatrix;
+            AssertNear(matrix.Translation, leaf.GlobalPosition);
+            AssertNear(stretched.Parent!.Size - new Vector2(20), stretched.Size);
+        }
+    }
+
+    [Fact]
     public void A_clone_has_the_settings_but_not_the_handlers_and_points_into_itself()
     {
         var original = Box("tab", 30, 40);

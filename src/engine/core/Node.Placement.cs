@@ -10,6 +10,18 @@ public sealed partial class Node
     private Vector2 offset;
     private Vector2 extraSize;
 
+    // Counts every change of any node's place, size, scale, turn or parent. A node's matrix in the scene hangs on those of
+    // all its ancestors, so it is kept until the count moves on: the camera checks every sprite of a map each frame, and
+    // most of them share a few parents that would be worked out again for each. Counted atomically, since trees that are
+    // not in the scene may be built on other threads, and a count that went back could let a kept value pass for new.
+    private static long placements = 1;
+    private long globalMatrixAt;
+    private Matrix3x2 globalMatrix;
+
+    // A stretched node's size hangs on its parent's, and so on up, which every child's place asks for again.
+    private long sizeAt;
+    private Vector2 size;
+
     /// <summary>The lower left anchor, in shares of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
@@ -55,7 +67,18 @@ public sealed partial class Node
 
     public Vector2 Size
     {
-        get => ExtraSize + AnchoredSize;
+        get
+        {
+            Layout.Settle();
+            var at = Volatile.Read(ref placements);
+            if (sizeAt != at)
+            {
+                size = ExtraSize + AnchoredSize;
+                sizeAt = at;
+            }
+
+            return size;
+        }
         set => ExtraSize = value - AnchoredSize;
     }
 
@@ -132,7 +155,21 @@ public sealed partial class Node
         }
     }
 
-    public Matrix3x2 GlobalMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
+    public Matrix3x2 GlobalMatrix
+    {
+        get
+        {
+            Layout.Settle();
+            var at = Volatile.Read(ref placements);
+            if (globalMatrixAt != at)
+            {
+                globalMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
+                globalMatrixAt = at;
+            }
+
+            return globalMatrix;
+        }
+    }
 
     private bool IsStretched => anchorMin != anchorMax;
 
@@ -167,8 +204,11 @@ public sealed partial class Node
         if (store.Equals(value))
             return;
         store = value;
+        Moved();
         Redraw();
     }
+
+    private static void Moved() => Interlocked.Increment(ref placements);
 
     private void Reshape(ref Vector2 store, Vector2 value)
     {

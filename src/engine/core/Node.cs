@@ -74,6 +74,7 @@ public sealed partial class Node(string name)
         Parent?.children.Remove(this);
         Parent?.InvalidateLayout();
         Parent = parent;
+        Moved();
         parent?.children.Add(this);
         parent?.InvalidateLayout();
         if (IsStretched)

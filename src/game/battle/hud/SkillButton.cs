@@ -1,3 +1,4 @@
+using System.Globalization;
 using MyTween;
 
 namespace Kestmoor.Game;
@@ -39,8 +40,8 @@ public sealed class SkillButton : ScriptComponent
             .OnComplete(() => secondsLeft.Node.Active = false);
 
         // The last step can come a little after the cooldown's end, and a button counts down to nought, never past it.
-        void ShowSecondsLeft() => secondsLeft.Text =
-            FormattableString.Invariant($"{Math.Max(0, mills - (UtilsExtend.CurTimeOfMills() - start)) / 1000f:0.00}");
+        void ShowSecondsLeft() => secondsLeft.Text = (Math.Max(0, mills - (UtilsExtend.CurTimeOfMills() - start)) / 1000f)
+            .ToString("0.00", CultureInfo.InvariantCulture);
     }
 
     protected override void OnCreate()

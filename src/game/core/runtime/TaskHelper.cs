@@ -88,13 +88,19 @@ public sealed class TaskHelper : ScriptComponent
         if (outOfOrder)
             roundTask.Sort(static (a, b) => a.uid.CompareTo(b.uid));
 
-        // Tasks made meanwhile wait in the queue, and so for the next frame.
+        // Tasks made meanwhile wait in the queue, and so for the next frame. The clock is read again only after a task has
+        // run, which is when time passes: most of a fight's tasks are not yet due, and each read is a call to the clock.
         var done = false;
+        var now = RealTime;
         for (int i = 0, count = roundTask.Count; i < count; i++)
         {
             var task = roundTask[i];
-            if (!task.end && RealTime >= task.lastInvokeMills)
+            if (!task.end && now >= task.lastInvokeMills)
+            {
                 Run(task);
+                now = RealTime;
+            }
+
             done |= task.end;
         }
 
