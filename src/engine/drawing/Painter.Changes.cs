@@ -54,7 +54,7 @@ internal sealed partial class Painter
         Remember(entries, toPixels, viewport);
         changes.Clear();
         if (!whole)
-            whole = !Compare(viewport);
+            whole = !Compare(viewport, toPixels);
         if (whole)
             changes.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
         if (changes.Count == 0)
@@ -103,7 +103,7 @@ internal sealed partial class Painter
                 }
             }
 
-            drawing.Add(new Drawn(next, graphic.Bounds, graphic.Node.Rect, graphic.Changes, pixels, Filtered: false));
+            drawing.Add(new Drawn(next, graphic.Bounds, graphic.Node.Rect, graphic.Changes, graphic.Progress, pixels, Filtered: false));
         }
     }
 
@@ -111,7 +111,7 @@ internal sealed partial class Painter
     /// Marks the squares of all that changed since the last frame, and gathers them into <see cref="changes"/>. Returns false
     /// where so much changed that the frame is better drawn whole.
     /// </summary>
-    private bool Compare(Viewport viewport)
+    private bool Compare(Viewport viewport, in Matrix3x2 toPixels)
     {
         squares = ((viewport.Width + ChangeSquare - 1) / ChangeSquare, (viewport.Height + ChangeSquare - 1) / ChangeSquare);
         var count = squares.Columns * squares.Rows;
@@ -143,6 +143,14 @@ internal sealed partial class Painter
             {
                 Mark(last.Pixels);
                 Mark(next.Pixels);
+            }
+            else if (last.Progress != next.Progress)
+            {
+                // Only the graphic's progress moved, in place: what it changed lies within what it paints.
+                var changed = next.Entry.Graphic.ChangedBetween(last.Progress, next.Progress).Transform(next.Entry.Matrix * toPixels);
+                var around = Outside(changed);
+                around.Inflate(Bleed, Bleed);
+                Mark(SKRectI.Intersect(around, next.Pixels));
             }
         }
 
@@ -245,9 +253,10 @@ internal sealed partial class Painter
     /// <param name="Bounds">The graphic's bounds in its node's space.</param>
     /// <param name="Rect">The rectangle of its node, which a text may be laid out in.</param>
     /// <param name="Changes">The count of its changes.</param>
+    /// <param name="Progress">Its <see cref="Graphic.Progress"/>.</param>
     /// <param name="Pixels">What it may paint, in pixels.</param>
     /// <param name="Filtered">Whether it filtered a sprite that was not yet steady.</param>
-    private readonly record struct Drawn(DrawList.Entry Entry, Rect Bounds, Rect Rect, uint Changes, SKRectI Pixels, bool Filtered)
+    private readonly record struct Drawn(DrawList.Entry Entry, Rect Bounds, Rect Rect, uint Changes, int Progress, SKRectI Pixels, bool Filtered)
     {
         public bool Same(in Drawn other) =>
             Changes == other.Changes && Entry.Matrix == other.Entry.Matrix && Entry.Clip == other.Entry.Clip
