@@ -22,7 +22,7 @@ internal sealed partial class Painter
 
     private readonly List<Drawn> drawn = [];
     private readonly List<Drawn> drawing = [];
-    private readonly Dictionary<Graphic, int> placeOf = [];
+    private long remembered;
     private bool[] stillThere = [];
     private readonly List<SKRectI> changes = [];
     private List<SKRectI> open = [], continued = [];
@@ -129,7 +129,7 @@ internal sealed partial class Painter
         var then = CollectionsMarshal.AsSpan(drawn);
         foreach (ref readonly var next in now)
         {
-            if (!placeOf.TryGetValue(next.Entry.Graphic, out var place))
+            if (!WasDrawn(next.Entry.Graphic, out var place))
             {
                 Mark(next.Pixels);
                 continue;
@@ -233,17 +233,25 @@ internal sealed partial class Painter
     {
         // An entry that is not drawn this frame shows as it did, unless it was wholly hidden.
         var settling = false;
-        placeOf.Clear();
+        remembered++;
         var now = CollectionsMarshal.AsSpan(drawing);
         for (var i = 0; i < now.Length; i++)
         {
-            placeOf[now[i].Entry.Graphic] = i;
+            now[i].Entry.Graphic.Placed = (this, remembered, i);
             settling |= now[i].Filtered;
         }
 
         drawn.Clear();
         drawn.AddRange(drawing);
         Settling = settling;
+    }
+
+    /// <summary>Whether the graphic was in the last frame drawn by changes, and where.</summary>
+    private bool WasDrawn(Graphic graphic, out int place)
+    {
+        var (by, frame, at) = graphic.Placed;
+        place = at;
+        return by == this && frame == remembered;
     }
 
     private static SKRectI Outside(Rect pixels) => new(
