@@ -8,6 +8,9 @@ public sealed class ChangedRegionsTests : StageTest
     // The part of a large picture that is kept around the view rounds the places that its filter reads in their last bits.
     private const int Rounding = 2;
 
+    // The side of the squares in which the painter gathers changes.
+    private const int ChangeSquareSide = 16;
+
     private static readonly Viewport design = new(720, 1280);
     private static readonly Material glow = new(new Color(1, 0.8f, 0.2f, 1), new Color(1, 1, 1, 1), Period: 1.7f);
 
@@ -82,6 +85,38 @@ public sealed class ChangedRegionsTests : StageTest
         using var whole = Steadily(design);
         AssertSame(whole, kept.Pixels, "Once steady");
         Assert.Empty(kept.Changes());
+    }
+
+    /// <summary>
+    /// A sweep's hand that moves draws only around the wedge it swept, which equals a whole frame however far it moved and
+    /// across whichever quarters; a move within a degree draws nothing; to and from all of itself and nothing it draws all.
+    /// </summary>
+    [Fact]
+    public void A_sweep_draws_only_what_its_hand_swept()
+    {
+        var scene = Scene();
+        var mask = scene.Sweep.Node.Rect.Transform(scene.Sweep.Node.GlobalMatrix * design.Matrix);
+        var maskArea = (mask.Width + 2 * ChangeSquareSide) * (mask.Height + 2 * ChangeSquareSide);
+        var steps = new (float Amount, bool Small)[]
+        {
+            (0.61f, false), (0.6f, true), (0.5999f, true), (0.2f, false), (0.97f, false), (0.999f, true), (1, false),
+            (0.74f, false), (0.7f, true), (0.26f, true), (0.24f, true), (0.002f, false), (0.0001f, true), (0, false), (0.5f, false),
+        };
+
+        using var kept = new KeptPixels(design);
+        foreach (var (amount, small) in steps)
+        {
+            var degrees = (int)(scene.Sweep.FillAmount * 360);
+            scene.Sweep.FillAmount = amount;
+            var drawn = kept.Changes();
+            var area = drawn.Sum(rect => (long)rect.Width * rect.Height);
+            if (amount is > 0 and < 1 && (int)(amount * 360) == degrees)
+                Assert.Empty(drawn);
+            else if (small)
+                Assert.InRange(area, 1, maskArea / 2);
+            using var whole = Steadily(design);
+            AssertSame(whole, kept.Pixels, $"After a sweep to {amount}");
+        }
     }
 
     /// <summary>A change of one picture draws only around it, and a new viewport or background draws all.</summary>

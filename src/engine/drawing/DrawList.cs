@@ -52,15 +52,24 @@ internal sealed class DrawList
             return;
         var matrix = node.LocalMatrix * parentMatrix;
         alpha *= node.Alpha;
-        if (node.Get<Sorting>() is { IsShown: true } sorting)
-            (rank, clip) = (new Rank(rank.OnScreen, sorting.Layer, sorting.Order), Stage.Screen);
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            // Looked for by its own class, which is cheaper than a generic look-up for every node of every frame.
+            if (components[i] is Sorting sorting)
+            {
+                if (sorting.IsShown)
+                    (rank, clip) = (new Rank(rank.OnScreen, sorting.Layer, sorting.Order), Stage.Screen);
+                break;
+            }
+        }
 
         var childClip = clip;
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (node.Components[i] is Graphic { IsShown: true } graphic && InSight(graphic, matrix, clip))
+            if (components[i] is Graphic { IsShown: true } graphic && InSight(graphic, matrix, clip))
                 Add(new Entry(graphic, matrix, clip, alpha), rank);
-            else if (node.Components[i] is Clip { IsShown: true })
+            else if (components[i] is Clip { IsShown: true })
                 childClip = clip.Intersect(node.Rect.Transform(matrix));
         }
 

@@ -39,8 +39,23 @@ public abstract class Graphic : Component
     /// <summary>A rectangle in the node's space around all that is drawn.</summary>
     public virtual Rect Bounds => Node.Rect;
 
+    /// <summary>
+    /// What of the picture moves without counting as a change, as a sweep's hand does: two frames with the same value draw the
+    /// same, and <see cref="ChangedBetween"/> tells where two values may draw differently.
+    /// </summary>
+    internal virtual int Progress => 0;
+
+    /// <summary>A rectangle in the node's space around all that may differ between two values of <see cref="Progress"/>.</summary>
+    internal virtual Rect ChangedBetween(int then, int now) => Bounds;
+
     /// <summary>Where the pointer hits, in the node's space.</summary>
     internal virtual Rect HitRect => Node.Rect;
+
+    /// <summary>
+    /// Where the graphic stood in the last frame that a painter drew by changes, and which such frame that was; kept here
+    /// rather than in a map of the painter's, which it would fill again for every frame.
+    /// </summary>
+    internal (Painter? By, long Frame, int Place) Placed;
 
     /// <summary>Counts a change of what the graphic draws that did not go through a setting.</summary>
     internal void Changed() => Changes++;

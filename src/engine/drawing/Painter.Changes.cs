@@ -22,7 +22,7 @@ internal sealed partial class Painter
 
     private readonly List<Drawn> drawn = [];
     private readonly List<Drawn> drawing = [];
-    private readonly Dictionary<Graphic, int> placeOf = [];
+    private long remembered;
     private bool[] stillThere = [];
     private readonly List<SKRectI> changes = [];
     private List<SKRectI> open = [], continued = [];
@@ -54,7 +54,7 @@ internal sealed partial class Painter
         Remember(entries, toPixels, viewport);
         changes.Clear();
         if (!whole)
-            whole = !Compare(viewport);
+            whole = !Compare(viewport, toPixels);
         if (whole)
             changes.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
         if (changes.Count == 0)
@@ -103,7 +103,7 @@ internal sealed partial class Painter
                 }
             }
 
-            drawing.Add(new Drawn(next, graphic.Bounds, graphic.Node.Rect, graphic.Changes, pixels, Filtered: false));
+            drawing.Add(new Drawn(next, graphic.Bounds, graphic.Node.Rect, graphic.Changes, graphic.Progress, pixels, Filtered: false));
         }
     }
 
@@ -111,7 +111,7 @@ internal sealed partial class Painter
     /// Marks the squares of all that changed since the last frame, and gathers them into <see cref="changes"/>. Returns false
     /// where so much changed that the frame is better drawn whole.
     /// </summary>
-    private bool Compare(Viewport viewport)
+    private bool Compare(Viewport viewport, in Matrix3x2 toPixels)
     {
         squares = ((viewport.Width + ChangeSquare - 1) / ChangeSquare, (viewport.Height + ChangeSquare - 1) / ChangeSquare);
         var count = squares.Columns * squares.Rows;
@@ -129,7 +129,7 @@ internal sealed partial class Painter
         var then = CollectionsMarshal.AsSpan(drawn);
         foreach (ref readonly var next in now)
         {
-            if (!placeOf.TryGetValue(next.Entry.Graphic, out var place))
+            if (!WasDrawn(next.Entry.Graphic, out var place))
             {
                 Mark(next.Pixels);
                 continue;
@@ -143,6 +143,14 @@ internal sealed partial class Painter
             {
                 Mark(last.Pixels);
                 Mark(next.Pixels);
+            }
+            else if (last.Progress != next.Progress)
+            {
+                // Only the graphic's progress moved, in place: what it changed lies within what it paints.
+                var changed = next.Entry.Graphic.ChangedBetween(last.Progress, next.Progress).Transform(next.Entry.Matrix * toPixels);
+                var around = Outside(changed);
+                around.Inflate(Bleed, Bleed);
+                Mark(SKRectI.Intersect(around, next.Pixels));
             }
         }
 
@@ -225,17 +233,25 @@ internal sealed partial class Painter
     {
         // An entry that is not drawn this frame shows as it did, unless it was wholly hidden.
         var settling = false;
-        placeOf.Clear();
+        remembered++;
         var now = CollectionsMarshal.AsSpan(drawing);
         for (var i = 0; i < now.Length; i++)
         {
-            placeOf[now[i].Entry.Graphic] = i;
+            now[i].Entry.Graphic.Placed = (this, remembered, i);
             settling |= now[i].Filtered;
         }
 
         drawn.Clear();
         drawn.AddRange(drawing);
         Settling = settling;
+    }
+
+    /// <summary>Whether the graphic was in the last frame drawn by changes, and where.</summary>
+    private bool WasDrawn(Graphic graphic, out int place)
+    {
+        var (by, frame, at) = graphic.Placed;
+        place = at;
+        return by == this && frame == remembered;
     }
 
     private static SKRectI Outside(Rect pixels) => new(
@@ -245,9 +261,10 @@ internal sealed partial class Painter
     /// <param name="Bounds">The graphic's bounds in its node's space.</param>
     /// <param name="Rect">The rectangle of its node, which a text may be laid out in.</param>
     /// <param name="Changes">The count of its changes.</param>
+    /// <param name="Progress">Its <see cref="Graphic.Progress"/>.</param>
     /// <param name="Pixels">What it may paint, in pixels.</param>
     /// <param name="Filtered">Whether it filtered a sprite that was not yet steady.</param>
-    private readonly record struct Drawn(DrawList.Entry Entry, Rect Bounds, Rect Rect, uint Changes, SKRectI Pixels, bool Filtered)
+    private readonly record struct Drawn(DrawList.Entry Entry, Rect Bounds, Rect Rect, uint Changes, int Progress, SKRectI Pixels, bool Filtered)
     {
         public bool Same(in Drawn other) =>
             Changes == other.Changes && Entry.Matrix == other.Entry.Matrix && Entry.Clip == other.Entry.Clip

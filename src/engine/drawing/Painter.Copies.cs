@@ -323,13 +323,13 @@ internal sealed partial class Painter
         foreach (var (key, last) in shown)
         {
             // What a frame drawn by changes leaves as it was is still in sight, though it was not drawn.
-            if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(key.Item1))
+            if (last.SeenIn < frame - 1 && !WasDrawn(key.Item1, out _))
                 shown.Remove(key);
         }
 
         foreach (var (graphic, last) in lastOf)
         {
-            if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(graphic))
+            if (last.SeenIn < frame - 1 && !WasDrawn(graphic, out _))
                 lastOf.Remove(graphic);
         }
     }
@@ -340,7 +340,7 @@ internal sealed partial class Painter
         inSight.Clear();
         foreach (var sprite in imaged)
         {
-            if (sprite.DrawnBy == this && sprite.DrawnFor is { } graphic && placeOf.ContainsKey(graphic))
+            if (sprite.DrawnBy == this && sprite.DrawnFor is { } graphic && WasDrawn(graphic, out _))
                 inSight.Add(sprite.Number);
         }
 

@@ -151,10 +151,13 @@ internal sealed partial class Painter
     {
         // What follows is drawn into a layer, and the sector's outside is then wiped out of it. A soft clip would round its
         // edge by the clip it is made in, so that a part of the frame drawn by itself would not match the whole frame.
-        var degrees = (int)(share * 360);
+        var degrees = SectorDegrees(share);
         canvas.SaveLayer(ToSkia(rect), null);
         masks.Push((rect, sectors[degrees] ??= UnitSector(degrees)));
     }
+
+    /// <summary>The whole degrees of the sector that <see cref="ClipSector"/> keeps of a share of the circle below 1.</summary>
+    internal static int SectorDegrees(float share) => (int)(share * 360);
 
     public void Unclip()
     {

@@ -51,11 +51,28 @@ public sealed class Image() : Graphic(hittable: true)
     }
 
     /// <summary>The share that shows, from 0 to 1. It needs a <see cref="Fill"/>. A ratio of 0 to 0 counts as 0.</summary>
+    /// <remarks>
+    /// A sweep's hand moves by whole degrees, and a frame drawn by changes draws only what it swept, so for a sweep the amount
+    /// is not counted among the changes: <see cref="Progress"/> carries it.
+    /// </remarks>
     [Setting]
     public float FillAmount
     {
         get;
-        set => Change(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1));
+        set
+        {
+            value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            if (Fill != ImageFill.Clock)
+            {
+                Change(ref field, value);
+            }
+            else if (field != value)
+            {
+                field = value;
+                if (IsShown)
+                    Stage.Invalidate();
+            }
+        }
     } = 1;
 
     [Setting]
@@ -73,6 +90,13 @@ public sealed class Image() : Graphic(hittable: true)
     public override Rect Bounds => Material is null ? Node.Rect : Node.Rect.Grow(Sprite.HaloReach);
 
     internal override Sprite? Picture => Sprite;
+
+    // A sweep draws a sector of whole degrees, all of itself at 1 and nothing at 0.
+    internal override int Progress =>
+        Fill != ImageFill.Clock ? 0 : FillAmount >= 1 ? WholeSweep : FillAmount <= 0 ? NoSweep : Painter.SectorDegrees(FillAmount);
+
+    private const int WholeSweep = 360;
+    private const int NoSweep = -1;
 
     /// <summary>
     /// Multiplies the colour while a control is hovered or pressed, leaving <see cref="Graphic.Color"/> to the game.
@@ -143,6 +167,37 @@ public sealed class Image() : Graphic(hittable: true)
         if (IsSliced)
             return painter.OpaqueSliced(Sprite, Node.Rect);
         return CutPart is null ? painter.OpaqueSprite(Sprite, Node.Rect) : default;
+    }
+
+    /// <summary>
+    /// Between two sectors, the wedge that the hand swept over, with the hand's edges at both ends. All of itself and nothing
+    /// are drawn otherwise than the sectors (the whole without its layer), so a change to or from them redraws all.
+    /// </summary>
+    internal override Rect ChangedBetween(int then, int now)
+    {
+        if (Fill != ImageFill.Clock || then is WholeSweep or NoSweep || now is WholeSweep or NoSweep)
+            return Bounds;
+
+        var (from, to) = (Math.Min(then, now), Math.Max(then, now));
+        var rect = Node.Rect;
+        var (min, max) = (rect.Center, rect.Center);
+        Reach(from);
+        Reach(to);
+        for (var quarter = 90; quarter < 360; quarter += 90)
+        {
+            if (from < quarter && quarter < to)
+                Reach(quarter);
+        }
+
+        return new Rect(min, max).Intersect(Bounds);
+
+        // The sector starts upwards and grows anticlockwise; its edge runs out past the rectangle's corners.
+        void Reach(int degrees)
+        {
+            var angle = degrees * MathF.PI / 180;
+            var end = rect.Center + (rect.Width + rect.Height) * new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+            (min, max) = (Vector2.Min(min, end), Vector2.Max(max, end));
+        }
     }
 
     private ShaderProperties NewProperties()

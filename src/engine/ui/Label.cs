@@ -11,6 +11,10 @@ public sealed class Label() : Graphic(hittable: false), IMeasured
     private TextLayout? layout;
     private Vector2 laidOutFor;
 
+    // The text's block as last found, for the layout and the node's rectangle that it was found for; the painter and the draw
+    // list read it several times a frame.
+    private (TextLayout? Layout, Rect In, Rect Block) textRect;
+
     /// <summary>See <see cref="RichText"/> for the markup. Null counts as empty.</summary>
     [Setting]
     [AllowNull]
@@ -97,7 +101,16 @@ public sealed class Label() : Graphic(hittable: false), IMeasured
     public float PreferredHeight => Shrink ? LayOut(WrapWidth, 1).Size.Y : Laid.Size.Y;
 
     /// <summary>The block of text in the node's space.</summary>
-    public Rect TextRect => Rect.Around(Align.Share(), Laid.Size).Move(Node.Rect.At(Align.Share()));
+    public Rect TextRect
+    {
+        get
+        {
+            var (laid, rect) = (Laid, Node.Rect);
+            if (laid != textRect.Layout || rect != textRect.In)
+                textRect = (laid, rect, Rect.Around(Align.Share(), laid.Size).Move(rect.At(Align.Share())));
+            return textRect.Block;
+        }
+    }
 
     public override Rect Bounds => TextRect.Grow(Outline);
 
