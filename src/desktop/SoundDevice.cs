@@ -48,8 +48,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     }
 
     /// <summary>
-    /// The device's thread would otherwise mix and convert silence all the time that nothing plays, which is most of the time
-    /// the game runs unseen. What it holds then is silence too, and goes, so that a sound that starts is heard at once.
+    /// The device's thread would otherwise mix and convert silence for as long as nothing plays, as in the town, where no
+    /// music is. What it holds then is silence too, and goes, so that a sound that starts is heard at once.
     /// </summary>
     private void Follow(bool silent)
     {
