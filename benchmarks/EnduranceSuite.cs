@@ -10,7 +10,10 @@ namespace Kestmoor.Benchmarks;
 internal static class EnduranceSuite
 {
     private const int Hours = 8;
-    private const int FramesASecond = 30;
+    private const int FramesASecond = 10;
+
+    // The pace of the fight in sight, one report a frame at 30 frames a second, which the view keeps up with when unseen too.
+    private const int ReportsASecond = 30;
     private const double HeapGrowth = 1.05;
 
     private static readonly TimeSpan frameTime = TimeSpan.FromSeconds(1.0 / FramesASecond);
@@ -52,7 +55,7 @@ internal static class EnduranceSuite
         [
             new Figure($"heap after {Hours} hours", end.Heap / 1e6, "MB", "after the first hour", firstHour.Heap / 1e6, HeapGrowth),
             new Figure($"nodes after {Hours} hours", end.Nodes, "", "after the first hour", firstHour.Nodes, HeapGrowth),
-            new Figure("report queue, longest", longestQueue, "", "reports played in 1 s", FramesASecond, 1),
+            new Figure("report queue, longest", longestQueue, "", "reports played in 1 s", ReportsASecond, 1),
         ];
     }
 

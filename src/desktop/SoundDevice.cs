@@ -34,14 +34,33 @@ internal sealed unsafe class SoundDevice : IDisposable
             return null;
         }
 
-        SDL_ResumeAudioStreamDevice(stream);
-        return new SoundDevice(stream, handle);
+        var device = new SoundDevice(stream, handle);
+        mixer.SilenceChanged += device.Follow;
+        device.Follow(mixer.IsSilent);
+        return device;
     }
 
     public void Dispose()
     {
+        ((Mixer)mixer.Target!).SilenceChanged -= Follow;
         SDL_DestroyAudioStream(stream);
         mixer.Free();
+    }
+
+    /// <summary>
+    /// The device's thread would otherwise mix and convert silence for as long as nothing plays, as in the town, where no
+    /// music is. What it holds then is silence too, and goes, so that a sound that starts is heard at once.
+    /// </summary>
+    private void Follow(bool silent)
+    {
+        if (!silent)
+        {
+            SDL_ResumeAudioStreamDevice(stream);
+            return;
+        }
+
+        SDL_PauseAudioStreamDevice(stream);
+        SDL_ClearAudioStream(stream);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

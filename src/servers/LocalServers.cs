@@ -8,7 +8,7 @@ namespace Kestmoor.Servers;
 /// </summary>
 public sealed class LocalServers : IDisposable
 {
-    private static readonly TimeSpan busyWait = TimeSpan.FromMilliseconds(50), idleWait = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan idleWait = TimeSpan.FromMilliseconds(250);
 
     private readonly List<Server> servers = [];
     private readonly List<Socket> readable = [], writable = [];
@@ -69,8 +69,11 @@ public sealed class LocalServers : IDisposable
     /// <summary>Pumps until it is told to stop.</summary>
     public void Run(CancellationToken stop)
     {
+        // The fight's beats are the finest steps of the world's time, so with anyone playing the pump sleeps until a message
+        // or the next beat, and wakes no more often than there is something to do.
+        var battles = World.Feature<Battles>();
         while (!stop.IsCancellationRequested)
-            Pump(World.Players.Online.Count > 0 ? busyWait : idleWait);
+            Pump(World.Players.Online.Count > 0 ? battles.UntilNextBeat : idleWait);
     }
 
     /// <summary>Registers an account and gives it a role in the first realm, which it has played in last.</summary>

@@ -45,6 +45,37 @@ public sealed class SoundTests : StageTest
         Assert.Equal([0f], Mix(1));
     }
 
+    [Fact]
+    public void The_mixer_tells_when_the_last_voice_has_gone_and_at_once_when_one_comes_again()
+    {
+        List<bool> told = [];
+        Stage.Mixer.SilenceChanged += told.Add;
+        var source = Screen.Add(new SoundSource { Sound = Steady(Mixer.SampleRate / 10) });
+        Game.Frames();
+        Assert.True(Stage.Mixer.IsSilent);
+        Assert.Empty(told);
+
+        source.Play();
+        source.PlayOnce(Steady(1));
+        Assert.Equal([false], told);
+        // Its tail is still heard shortly after its end.
+        Game.Wait(0.3);
+        Assert.Equal([false], told);
+        Game.Wait(0.5);
+        Assert.Equal([false, true], told);
+
+        // A stopped sound lets the device go at the end of the frame, and one started in that frame keeps it.
+        source.Play();
+        source.Stop();
+        Game.Frames();
+        source.Play();
+        source.Stop();
+        source.Play();
+        Game.Frames();
+        Assert.Equal([false, true, false, true, false], told);
+        Assert.Equal([1f], Mix(1));
+    }
+
     private static Sound Steady(int samples) =>
         new("steady", MemoryMarshal.AsBytes(Enumerable.Repeat(short.MaxValue, samples).ToArray().AsSpan()).ToArray());
 

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Kestmoor.Servers;
+using ScriptBridge;
 using Instance = PlanTable.Instance;
 using JobEnum = LogicSer.JobEnum;
 
@@ -142,6 +144,36 @@ public sealed partial class FightJourneys
         var level = game.Saved.Level;
         Watch(game, until: _ => game.Saved.Level > level);
         game.Until(() => OnScreen(game).Level == game.Saved.Level, "the new level on the screen", 5);
+    }
+
+    [Fact]
+    public void Frames_far_apart_as_while_the_window_is_away_play_every_report_that_is_due_and_the_client_keeps_up()
+    {
+        using var game = GameJourney.Enter();
+        game.Tap("AutoBattle").Wait(0.5);
+        var reports = (ICollection)ScriptDomain.GetType("Kestmoor.Game.BattleInstance")!
+            .GetField("queueMsg", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+
+        // A minute of frames a quarter of a second apart, while the servers play their beats in between, as on a thread of
+        // their own, and send a report after each; the wire gets a moment of real time before each frame.
+        var longest = 0;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            for (var beat = 0; beat < 3; beat++)
+            {
+                game.Clock.Advance(TimeSpan.FromMilliseconds(Arena.Beat));
+                game.Servers.Pump(TimeSpan.Zero);
+            }
+
+            Thread.Sleep(1);
+            game.Clock.Advance(TimeSpan.FromMilliseconds(Arena.Beat / 2 - 20));
+            game.Frames();
+            longest = Math.Max(longest, reports.Count);
+        }
+
+        // The servers send at most four reports between two frames; a view that took one a frame would fall ever further behind.
+        Assert.InRange(longest, 0, 8);
+        game.Agrees().Until(() => OnScreen(game) == Live(game), "the screen to show the role as it is", 5);
     }
 
     private static readonly List<string> Sights = ["critical", "experience", "hit", "loot", "miss"];

@@ -10,7 +10,9 @@ namespace Kestmoor.Desktop;
 /// </summary>
 internal sealed unsafe class FrameLoop(Window window, Stage stage)
 {
-    private const int UnseenFrameRate = 30;
+    // Nothing is drawn while the window is away, so a tick is most of what the game costs there, and the fight's pump takes
+    // all the reports that are due in a frame however far apart the frames are.
+    private const int UnseenFrameRate = 10;
 
     private readonly InputReader input = new(window, stage);
     private Scene? drawnScene;

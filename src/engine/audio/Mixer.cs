@@ -11,6 +11,15 @@ public sealed class Mixer
     private readonly List<Voice> voices = [];
     private readonly Lock gate = new();
 
+    /// <summary>
+    /// Raised with true on the stage's thread once the last voice is gone, so that the device can stop asking for silence, and
+    /// with false as soon as a voice comes after that, before it is mixed.
+    /// </summary>
+    public event Action<bool>? SilenceChanged;
+
+    /// <summary>True while no voice is left, not even the tail of one.</summary>
+    public bool IsSilent { get; private set; } = true;
+
     /// <summary>The master volume, from 0 to 1.</summary>
     public float Volume
     {
@@ -36,6 +45,8 @@ public sealed class Mixer
     {
         lock (gate)
             voices.Add(voice);
+        if (IsSilent)
+            SilenceChanged?.Invoke(IsSilent = false);
     }
 
     internal void Stop(SoundSource source)
@@ -53,6 +64,12 @@ public sealed class Mixer
                 if (voices[i].EndsAt + GraceSeconds < now)
                     voices.RemoveAt(i);
             }
+
+            if (IsSilent || voices.Count > 0)
+                return;
         }
+
+        // A stopped voice is gone at once, but the device is let go only here, at the end of a frame.
+        SilenceChanged?.Invoke(IsSilent = true);
     }
 }

@@ -16,6 +16,11 @@ public sealed class Battles
 
     internal long Now { get; private set; }
 
+    /// <summary>How long, on the world's clock, until the next beat is due; a little more, so as not to wake just before it.</summary>
+    internal TimeSpan UntilNextBeat => started is { } start
+        ? TimeSpan.FromMilliseconds(Arena.Beat + 1 - World.Options.Clock.GetElapsedTime(start).TotalMilliseconds % Arena.Beat)
+        : TimeSpan.FromMilliseconds(Arena.Beat);
+
     /// <summary>Returns the role on its map, or null while it is on none.</summary>
     public Hero? HeroOf(Player player) => heroes.GetValueOrDefault(player);
 

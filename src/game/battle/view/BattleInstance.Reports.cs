@@ -11,6 +11,9 @@ public sealed partial class BattleInstance
     // The reports that have come in so far. Each report is stamped with its number here, in place of the server's.
     private static long reportsQueued;
 
+    // When the pump last ran, on the stage's clock.
+    private static double pumpedAt;
+
     /// <summary>Also takes the fights and the others' moves from the world battle's connection.</summary>
     public void InitWorldBattleLogic()
     {
@@ -34,12 +37,20 @@ public sealed partial class BattleInstance
     private void ListenToKinds(USocket net) => net.RegistFunc<BattleRoleFlashKindInfoNotify>(
         MsgId.BattleRoleFlashKindInfoNotify, push => FindRoleInMap(push.Uid)?.FlashRoleKind(push.KindInfo));
 
+    // The pump runs at most once a frame. In sight that is every other frame or every frame, less than two gaps apart, and it
+    // takes one report a run. While the window is away the frames come far apart, as after a slow one: a run then takes one
+    // report for each gap that has passed since the last, so that the view keeps up with the fight.
     private void Pump()
     {
-        if (queueMsg.TryDequeue(out var report))
-            ReadBattleDataNotify(report);
-        if (queueRecoverMsg.TryDequeue(out var recovery))
-            Recover(recovery);
+        var due = Math.Max(1, (int)((Stage.Time - pumpedAt) * 1000 / PumpGapMills));
+        pumpedAt = Stage.Time;
+        for (var run = 0; run < due && (queueMsg.Count > 0 || queueRecoverMsg.Count > 0); run++)
+        {
+            if (queueMsg.TryDequeue(out var report))
+                ReadBattleDataNotify(report);
+            if (queueRecoverMsg.TryDequeue(out var recovery))
+                Recover(recovery);
+        }
     }
 
     private void SkipWaitingReports()

@@ -95,6 +95,7 @@ public sealed partial class BattleInstance : ScriptComponent
             ListenToFights(LogicService.Net);
             ListenToKinds(LogicService.Net);
             ListenToMapChanges(LogicService.Net);
+            pumpedAt = Stage.Time;
             UIManager.NewRoundTask(PumpGapMills, _ => Pump());
         }
 
