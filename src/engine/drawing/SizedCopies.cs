@@ -128,6 +128,22 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     }
 
     /// <summary>
+    /// Takes the copy begun ahead in this frame, waiting for it, and keeps it: it was begun for a graphic that this very
+    /// frame draws, whatever the pool has done of it yet. False if none was begun, or its making failed.
+    /// </summary>
+    public bool TryTakeBegun(in Key key, [NotNullWhen(true)] out SKImage? image)
+    {
+        image = null;
+        if (!ahead.TryGetValue(key, out var begun) || begun.BegunIn != Frame)
+            return false;
+        ahead.Remove(key);
+        if (Made(begun.Making) is not { } made)
+            return false;
+        image = Keep(key, made);
+        return true;
+    }
+
+    /// <summary>
     /// Lets go of the copies last drawn before a frame, other than those of the sprites given, which are still in sight though
     /// a frame drawn by changes need not have drawn them since.
     /// </summary>
