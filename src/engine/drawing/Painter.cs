@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -18,6 +19,10 @@ internal sealed partial class Painter : IDisposable
 
     // A frame that shows so many graphics new to the painter begins their pictures' copies side by side before drawing them.
     private const int ManyNewGraphics = 8;
+
+    // The graphics with pictures that frames have drawn, with the last frame that drew each: whether a graphic is new to the
+    // painter, whatever became of its pictures (one that is turned, say, never keeps a copy).
+    private readonly Dictionary<Graphic, int> met = [];
 
     // Where the graphics draw while their copies are begun.
     private SKNoDrawCanvas? nowhere;
@@ -132,7 +137,7 @@ internal sealed partial class Painter : IDisposable
         var clip = Stage.Screen;
         ClipTo(clip, toPixels);
 
-        if (drawFromCopies && ManyNew(entries))
+        if (drawFromCopies && ManyNew(entries, only))
             BeginCopies(entries, only, toPixels);
 
         var settling = false;
@@ -151,6 +156,8 @@ internal sealed partial class Painter : IDisposable
 
             Enter(next, toPixels);
             SetMatrix(matrix);
+            if (next.Graphic.Picture is not null)
+                CollectionsMarshal.GetValueRefOrAddDefault(met, next.Graphic, out _) = frame;
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
             drewFiltered = false;
@@ -171,13 +178,18 @@ internal sealed partial class Painter : IDisposable
         || (only is not null && !region.Intersects(drawing[i].Pixels));
 
     /// <summary>Whether the frame shows pictures in many graphics new to the painter, as a page's first frame does.</summary>
-    private bool ManyNew(ReadOnlySpan<DrawList.Entry> entries)
+    private bool ManyNew(ReadOnlySpan<DrawList.Entry> entries, IReadOnlyList<SKRectI>? only)
     {
         var fresh = 0;
-        foreach (ref readonly var next in entries)
+        for (var i = 0; i < entries.Length; i++)
         {
-            if (next.Graphic.Picture is not null && !lastOf.ContainsKey(next.Graphic) && ++fresh >= ManyNewGraphics)
+            var graphic = entries[i].Graphic;
+            // What is not drawn, hidden or clear, stays new, and is no reason to begin anything.
+            if (graphic.Picture is not null && !met.ContainsKey(graphic) && !Skipped(entries, i, only)
+                && ++fresh >= ManyNewGraphics)
+            {
                 return true;
+            }
         }
 
         return false;
@@ -200,7 +212,7 @@ internal sealed partial class Painter : IDisposable
             for (var i = 0; i < entries.Length; i++)
             {
                 ref readonly var next = ref entries[i];
-                if (next.Graphic.Picture is null || lastOf.ContainsKey(next.Graphic) || Skipped(entries, i, only))
+                if (next.Graphic.Picture is null || met.ContainsKey(next.Graphic) || Skipped(entries, i, only))
                     continue;
                 Enter(next, toPixels);
                 SetMatrix(matrix);
