@@ -254,7 +254,7 @@ public sealed class SpriteCopiesTests : StageTest
         Assert.False(painter.Settling);
         Assert.Equal(0, painter.Copies.Begun);
         Assert.True(painter.Copies.Count >= made + pictures.Count + 2, $"{painter.Copies.Count} copies after the first frame.");
-        using var steady = Steadily(new Painter(), design);
+        using var steady = Steadily(painter, design);
         Assert.Equal(0, Furthest(first, steady));
 
         Picture("late", other, new Vector2(-100.2f, 50.7f), new Vector2(30, 30));

@@ -348,12 +348,6 @@ internal sealed partial class Painter
             if (last.SeenIn < frame - 1 && !placeOf.ContainsKey(graphic))
                 lastOf.Remove(graphic);
         }
-
-        foreach (var (graphic, drawnIn) in met)
-        {
-            if (drawnIn < frame - 1 && !placeOf.ContainsKey(graphic))
-                met.Remove(graphic);
-        }
     }
 
     private void ForgetUnused()

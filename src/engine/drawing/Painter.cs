@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -19,10 +18,6 @@ internal sealed partial class Painter : IDisposable
 
     // A frame that shows so many graphics new to the painter begins their pictures' copies side by side before drawing them.
     private const int ManyNewGraphics = 8;
-
-    // The graphics with pictures that frames have drawn, with the last frame that drew each: whether a graphic is new to the
-    // painter, whatever became of its pictures (one that is turned, say, never keeps a copy).
-    private readonly Dictionary<Graphic, int> met = [];
 
     // Where the graphics draw while their copies are begun.
     private SKNoDrawCanvas? nowhere;
@@ -156,8 +151,7 @@ internal sealed partial class Painter : IDisposable
 
             Enter(next, toPixels);
             SetMatrix(matrix);
-            if (next.Graphic.Picture is not null)
-                CollectionsMarshal.GetValueRefOrAddDefault(met, next.Graphic, out _) = frame;
+            next.Graphic.DrawnBy = this;
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
             drewFiltered = false;
@@ -185,7 +179,7 @@ internal sealed partial class Painter : IDisposable
         {
             var graphic = entries[i].Graphic;
             // What is not drawn, hidden or clear, stays new, and is no reason to begin anything.
-            if (graphic.Picture is not null && !met.ContainsKey(graphic) && !Skipped(entries, i, only)
+            if (graphic.DrawnBy != this && graphic.Picture is not null && !Skipped(entries, i, only)
                 && ++fresh >= ManyNewGraphics)
             {
                 return true;
@@ -212,7 +206,7 @@ internal sealed partial class Painter : IDisposable
             for (var i = 0; i < entries.Length; i++)
             {
                 ref readonly var next = ref entries[i];
-                if (next.Graphic.Picture is null || met.ContainsKey(next.Graphic) || Skipped(entries, i, only))
+                if (next.Graphic.DrawnBy == this || next.Graphic.Picture is null || Skipped(entries, i, only))
                     continue;
                 Enter(next, toPixels);
                 SetMatrix(matrix);
