@@ -15,7 +15,7 @@ namespace Kestmoor.Benchmarks;
 internal static class PagesSuite
 {
     private const double FrameMills = 1000.0 / 60;
-    private const double FirstFrames = 2, LaterFrames = 0.5;
+    private const double FirstFrames = 1, LaterFrames = 0.25;
     private const string BottomTabs = "tabs/";
     private const double Settle = 0.5;
     private const int LaterOpenings = 5;

@@ -228,6 +228,41 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A frame that shows many pictures new to the painter, as a page's first does, draws them from copies made side by side
+    /// at once, stretched, sliced, tinted and cut from a sheet alike: it looks just as the page once it is steady, and needs no
+    /// later frame to settle. A few new pictures among known ones are still filtered where they lie in their first frame.
+    /// </summary>
+    [Fact]
+    public void A_page_of_new_pictures_is_drawn_from_copies_in_its_first_frame()
+    {
+        Ground();
+        using var painter = new Painter();
+        Steadily(painter, design).Dispose();
+        var made = painter.Copies.Count;
+
+        var pictures = Enumerable.Range(0, 10)
+            .Select(i => Picture($"picture{i}", i % 2 == 0 ? arrow : other, new Vector2(-300 + i * 61.7f, -500 + i * 97.3f),
+                new Vector2(40 + i * 3.3f, 50 + i * 2.1f)))
+            .ToList();
+        pictures[1].Node.Scale = new Vector2(-1, 1);
+        pictures[2].Color = new Color(0.5f, 0.7f, 1, 0.8f);
+        pictures[8].Properties.SetTextureScale(ShaderProperties.MainTexture, new Vector2(0.5f));
+        var panel = Picture("panel", Sliced(emptyMiddle: false), new Vector2(-120.4f, 210.6f), new Vector2(300, 200));
+        panel.Color = new Color(1, 0.8f, 0.6f, 1);
+        Picture("frame", Sliced(emptyMiddle: true), new Vector2(150.2f, -330.7f), new Vector2(260, 180));
+        using var first = Paint(painter, design);
+        Assert.False(painter.Settling);
+        Assert.Equal(0, painter.Copies.Begun);
+        Assert.True(painter.Copies.Count >= made + pictures.Count + 2, $"{painter.Copies.Count} copies after the first frame.");
+        using var steady = Steadily(painter, design);
+        Assert.Equal(0, Furthest(first, steady));
+
+        Picture("late", other, new Vector2(-100.2f, 50.7f), new Vector2(30, 30));
+        Paint(painter, design).Dispose();
+        Assert.True(painter.Settling);
+    }
+
+    /// <summary>
     /// The copy of a picture that has held its size for a frame is begun on the pool, and taken in the frame in which the
     /// picture turns steady; begun for one that changes its size again instead, it is let go, and the painter holds no copy
     /// beyond those it draws.

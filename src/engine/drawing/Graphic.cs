@@ -24,6 +24,12 @@ public abstract class Graphic : Component
     [Setting]
     public bool Hittable { get; set; }
 
+    /// <summary>
+    /// The painter that last drew the graphic, whatever became of its pictures, so that it knows the graphics new to it, as
+    /// a page's are in its first frame.
+    /// </summary>
+    internal Painter? DrawnBy { get; set; }
+
     /// <summary>Raised by every change of what the graphic draws, so that a frame drawn by changes repaints it.</summary>
     internal uint Changes { get; private set; }
 

@@ -62,6 +62,15 @@ internal sealed partial class Painter
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
         var flipped = (X: to.X < from.X, Y: to.Y < from.Y);
         var filtered = drewFiltered;
+        if (beginningCopies)
+        {
+            // Begun in the colour it shows in now, which is the copy that its first frame takes, as from another graphic's.
+            var firstKey = new SizedCopies.Key(sprite, part, width, height, flipped.X, flipped.Y, colour);
+            if ((long)width * height * 4 <= copies.LargestCopy && !shown.ContainsKey((entry.Graphic, sprite)))
+                copies.MakeAhead(firstKey, ImageAtLeast(sprite, density));
+            return true;
+        }
+
         if (!Steady(sprite, Vector2.Abs(to - from), colour, out var inColour))
         {
             if ((long)width * height * 4 > copies.LargestCopy)
@@ -119,6 +128,13 @@ internal sealed partial class Painter
         var colour = Rounded(new Vector3(tint.R, tint.G, tint.B));
         var key = new SizedCopies.Key(sprite, whole, width, height, false, false, colour) { SlicedFrom = image.Width };
         var filtered = drewFiltered;
+        if (beginningCopies)
+        {
+            if (!shown.ContainsKey((entry.Graphic, sprite)))
+                MakeSlicedAhead(key, image, middle, empty, tinted: filter is not null);
+            return true;
+        }
+
         SKImage? copy;
         if (!Steady(sprite, new Vector2(width, height), colour, out var inColour) || !inColour)
         {
@@ -167,7 +183,7 @@ internal sealed partial class Painter
     /// <param name="filtered">Whether the entry had drawn a picture as it is before this one.</param>
     private bool Kept(Sprite sprite, in SizedCopies.Key key, bool filtered, [NotNullWhen(true)] out SKImage? copy)
     {
-        if (!copies.TryGet(key, out copy))
+        if (!copies.TryGet(key, out copy) && !copies.TryTakeBegun(key, out copy))
             return false;
 
         // No later frame need draw the graphic again to take it from its copy.

@@ -16,6 +16,13 @@ internal sealed partial class Painter : IDisposable
     private DrawList.Entry entry;
     private readonly List<Sprite> decoding = [];
 
+    // A frame that shows so many graphics new to the painter begins their pictures' copies side by side before drawing them.
+    private const int ManyNewGraphics = 8;
+
+    // Where the graphics draw while their copies are begun.
+    private SKNoDrawCanvas? nowhere;
+    private bool beginningCopies;
+
     // Skia's y grows downwards, so graphics are drawn mirrored through this matrix, which mirrors them back.
     private Matrix3x2 matrix;
 
@@ -125,15 +132,15 @@ internal sealed partial class Painter : IDisposable
         var clip = Stage.Screen;
         ClipTo(clip, toPixels);
 
+        if (drawFromCopies && ManyNew(entries, only))
+            BeginCopies(entries, only, toPixels);
+
         var settling = false;
         for (var i = 0; i < entries.Length; i++)
         {
             ref readonly var next = ref entries[i];
-            if (next.Alpha * next.Graphic.Alpha <= 0 || covers?.Hides(i) == true
-                || (only is not null && !region.Intersects(drawing[i].Pixels)))
-            {
+            if (Skipped(entries, i, only))
                 continue;
-            }
 
             if (next.Clip != clip)
             {
@@ -144,6 +151,7 @@ internal sealed partial class Painter : IDisposable
 
             Enter(next, toPixels);
             SetMatrix(matrix);
+            next.Graphic.DrawnBy = this;
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
             drewFiltered = false;
@@ -157,6 +165,60 @@ internal sealed partial class Painter : IDisposable
         canvas.RestoreToCount(outermost);
         clippedToRegion = false;
         return settling;
+    }
+
+    private bool Skipped(ReadOnlySpan<DrawList.Entry> entries, int i, IReadOnlyList<SKRectI>? only) =>
+        entries[i].Alpha * entries[i].Graphic.Alpha <= 0 || covers?.Hides(i) == true
+        || (only is not null && !region.Intersects(drawing[i].Pixels));
+
+    /// <summary>Whether the frame shows pictures in many graphics new to the painter, as a page's first frame does.</summary>
+    private bool ManyNew(ReadOnlySpan<DrawList.Entry> entries, IReadOnlyList<SKRectI>? only)
+    {
+        var fresh = 0;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var graphic = entries[i].Graphic;
+            // What is not drawn, hidden or clear, stays new, and is no reason to begin anything.
+            if (graphic.DrawnBy != this && graphic.Picture is not null && !Skipped(entries, i, only)
+                && ++fresh >= ManyNewGraphics)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Begins on the pool, side by side, the copies of the pictures that graphics new to the painter draw in this frame, so
+    /// that the frame draws them from their copies rather than filtering each where it lies one after another: walks the
+    /// graphics that the frame draws as it is about to draw them, onto a canvas that keeps nothing, and each picture that
+    /// would be filtered starts its copy instead.
+    /// </summary>
+    private void BeginCopies(ReadOnlySpan<DrawList.Entry> entries, IReadOnlyList<SKRectI>? only, in Matrix3x2 toPixels)
+    {
+        var target = canvas;
+        var filtered = drewFiltered;
+        canvas = nowhere ??= new SKNoDrawCanvas(1, 1);
+        beginningCopies = true;
+        try
+        {
+            for (var i = 0; i < entries.Length; i++)
+            {
+                ref readonly var next = ref entries[i];
+                if (next.Graphic.DrawnBy == this || next.Graphic.Picture is null || Skipped(entries, i, only))
+                    continue;
+                Enter(next, toPixels);
+                SetMatrix(matrix);
+                var outside = canvas.SaveCount;
+                EngineLog.Guard(static self => self.entry.Graphic.Draw(self), this);
+                canvas.RestoreToCount(outside);
+            }
+        }
+        finally
+        {
+            (canvas, beginningCopies, drewFiltered) = (target, false, filtered);
+        }
     }
 
     /// <summary>
@@ -214,6 +276,7 @@ internal sealed partial class Painter : IDisposable
         picture.Dispose();
         wipe.Dispose();
         region.Dispose();
+        nowhere?.Dispose();
         copies.Dispose();
         ForgetTints();
 

@@ -15,7 +15,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     private readonly Dictionary<Key, Ahead> ahead = [];
 
     // Copies begun ahead and let go while still being made: they read their pictures until they end.
-    private readonly List<Task<SKImage>> dropped = [];
+    private readonly List<Ahead> dropped = [];
 
     /// <summary>The format of every copy: that of the surfaces the window and the tests draw on.</summary>
     public static SKColorType Format => SKImageInfo.PlatformColorType;
@@ -47,7 +47,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
             return kept;
 
         // A copy begun on the pool is waited for: the rest of its making costs less than all of it.
-        if (!ahead.Remove(key, out var begun) || Made(begun.Making) is not { } image)
+        if (!ahead.Remove(key, out var begun) || Made(begun) is not { } image)
             image = make(key, state);
         return Keep(key, image);
     }
@@ -59,8 +59,13 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     /// </summary>
     public void MakeAhead(in Key key, Func<SKImage> make)
     {
-        if (!copies.ContainsKey(key) && !ahead.ContainsKey(key))
-            ahead[key] = new Ahead(Task.Run(make), Frame);
+        if (copies.ContainsKey(key) || ahead.ContainsKey(key))
+            return;
+
+        // Whichever comes first makes it, the pool or the frame that needs it: a pool busy with other work, as while the game
+        // starts, would otherwise keep that frame waiting for a copy that it could have made itself.
+        var copy = new Lazy<SKImage>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        ahead[key] = new Ahead(Task.Run(() => copy.Value), copy, Frame);
     }
 
     /// <summary>Begins to make on the pool the copy of a sprite stretched whole or in part, from an image of it.</summary>
@@ -84,8 +89,8 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
             if (begun.BegunIn >= frame)
                 continue;
             ahead.Remove(key);
-            dropped.RemoveAll(static making => making.IsCompleted);
-            dropped.Add(begun.Making);
+            dropped.RemoveAll(static making => making.Making.IsCompleted);
+            dropped.Add(begun);
             begun.Making.ContinueWith(
                 static making => making.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
                 TaskScheduler.Default);
@@ -99,7 +104,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     public void FinishAhead()
     {
         foreach (var begun in ahead.Values)
-            _ = Made(begun.Making);
+            _ = Made(begun);
         foreach (var making in dropped)
             _ = Made(making);
         dropped.Clear();
@@ -124,6 +129,22 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
         byUse.AddFirst(known);
         known.ValueRef.DrawnIn = Frame;
         image = known.Value.Image;
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the copy begun ahead in this frame, waiting for it, and keeps it: it was begun for a graphic that this very
+    /// frame draws, whatever the pool has done of it yet. False if none was begun, or its making failed.
+    /// </summary>
+    public bool TryTakeBegun(in Key key, [NotNullWhen(true)] out SKImage? image)
+    {
+        image = null;
+        if (!ahead.TryGetValue(key, out var begun) || begun.BegunIn != Frame)
+            return false;
+        ahead.Remove(key);
+        if (Made(begun) is not { } made)
+            return false;
+        image = Keep(key, made);
         return true;
     }
 
@@ -154,7 +175,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     {
         FinishAhead();
         foreach (var begun in ahead.Values)
-            Made(begun.Making)?.Dispose();
+            Made(begun)?.Dispose();
         ahead.Clear();
         foreach (var kept in byUse)
             kept.Image.Dispose();
@@ -172,12 +193,15 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
         return image;
     }
 
-    /// <summary>Waits for a copy begun on the pool; null if its making failed, which making it again reports.</summary>
-    private static SKImage? Made(Task<SKImage> making)
+    /// <summary>
+    /// Takes a copy begun ahead, making it here if the pool has not begun it, else waiting for it; null if its making failed,
+    /// which making it again reports.
+    /// </summary>
+    private static SKImage? Made(Ahead begun)
     {
         try
         {
-            return making.GetAwaiter().GetResult();
+            return begun.Copy.Value;
         }
         catch (Exception)
         {
@@ -258,7 +282,7 @@ internal sealed class SizedCopies(long mostBytes) : IDisposable
     private record struct Kept(Key Key, SKImage Image, int DrawnIn);
 
     // A class, so that its dictionary shares the compiled code of the copies' own.
-    private sealed record Ahead(Task<SKImage> Making, int BegunIn);
+    private sealed record Ahead(Task<SKImage> Making, Lazy<SKImage> Copy, int BegunIn);
 
     /// <param name="Sprite">The sprite's number: the copies keep neither the sprite nor its bundle's bytes.</param>
     /// <param name="Part">The part of the sprite, in shares of its size with y up.</param>
