@@ -30,6 +30,12 @@ public abstract class Graphic : Component
     /// </summary>
     internal Painter? DrawnBy { get; set; }
 
+    /// <summary>
+    /// Where the graphic stood in the last frame that a painter drew by changes, and which such frame that was; kept here
+    /// rather than in a map of the painter's, which it would fill again for every frame.
+    /// </summary>
+    internal (Painter? By, long Frame, int Place) Placed;
+
     /// <summary>Raised by every change of what the graphic draws, so that a frame drawn by changes repaints it.</summary>
     internal uint Changes { get; private set; }
 
@@ -56,12 +62,6 @@ public abstract class Graphic : Component
 
     /// <summary>Where the pointer hits, in the node's space.</summary>
     internal virtual Rect HitRect => Node.Rect;
-
-    /// <summary>
-    /// Where the graphic stood in the last frame that a painter drew by changes, and which such frame that was; kept here
-    /// rather than in a map of the painter's, which it would fill again for every frame.
-    /// </summary>
-    internal (Painter? By, long Frame, int Place) Placed;
 
     /// <summary>Counts a change of what the graphic draws that did not go through a setting.</summary>
     internal void Changed() => Changes++;
