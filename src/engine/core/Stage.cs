@@ -119,6 +119,10 @@ public sealed class Stage : IDisposable
     // free pages with them.
     private const double ForgetFilesEvery = 5;
 
+    // How often, in seconds, the system is asked to take back the pages of code that was run once: seldom, since the pages
+    // that are still run are read back from their files at their next use.
+    private const double ForgetCodeEvery = 30;
+
     // How often, in seconds, the data folder is looked for.
     private const double LookForDataDirEvery = 2;
 
@@ -164,6 +168,9 @@ public sealed class Stage : IDisposable
             MappedFile.ForgetAll();
             FreedMemory.GiveBack();
         }
+
+        if ((int)(Time / ForgetCodeEvery) != (int)(before / ForgetCodeEvery))
+            CodePages.GiveBack();
     }
 
     private void LoseDataDir()
