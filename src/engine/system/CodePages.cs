@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Kestmoor.Engine;
 
 /// <summary>
-/// Starting touches code that a fight never runs again: the update screen, the login, the servers' start, loading the world.
-/// Those pages of the assemblies and native libraries stay resident for as long as the program runs, some 10 MB of them
-/// beside the few that the fight keeps using. Now and then the system is asked to take back every page of the files that the
-/// process maps for reading (the program's assemblies, its native libraries, the runtime's): a page that is still wanted is
-/// read back from the file at its next use, and a page that another process maps too is left alone. Unlike forgetting the
-/// pages outright, asking so never changes what memory holds: a page of such a mapping that was written to, as the loader
-/// does to relocate code, belongs to the process alone and stays. Linux only; elsewhere, or where the system does not know
-/// the call, nothing happens.
+/// Starting runs code that a fight never runs again: the update screen, the login, the servers' start, loading the world. Its
+/// pages of the assemblies and native libraries stayed resident for as long as the program ran, some 7 MB of them in a fight
+/// beside the pages that the fight keeps running. Now and then the system is asked to take back every page of the files that
+/// the process maps without writing (the program's assemblies, its native libraries, the runtime's): a page that is still
+/// wanted is read back from its file at its next use, and a page that another process maps too is left alone. Unlike
+/// forgetting the pages outright, asking so never changes what memory holds: a page of such a mapping that was written to, as
+/// the loader does to relocate code, belongs to the process alone and stays. Linux only; elsewhere, or where the system does
+/// not know the call, nothing happens.
 /// </summary>
 internal sealed class CodePages : IThreadPoolWorkItem
 {
