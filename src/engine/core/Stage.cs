@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
     private readonly string dataDir;
     private bool drawListIsStale = true;
     private bool needsDraw = true;
+    private double forgetCodeAt = ForgetCodeFirst, forgetCodeAfter = ForgetCodeFirst;
 
     /// <param name="dataDir">The folder of the preferences and the bundle cache.</param>
     public Stage(IPlatform platform, TimeProvider clock, string dataDir)
@@ -119,6 +120,12 @@ public sealed class Stage : IDisposable
     // free pages with them.
     private const double ForgetFilesEvery = 5;
 
+    // When, in seconds, the system is first asked to take back the pages of code that only starting ran, and the longest
+    // wait between two later times. The wait doubles each time: logging in and going into the world run code once soon after
+    // the start, and later screens ever more seldom, while each time the pages still run, some 700 in a fight, are read back
+    // from their files.
+    private const double ForgetCodeFirst = 30, ForgetCodeAtMost = 480;
+
     // How often, in seconds, the data folder is looked for.
     private const double LookForDataDirEvery = 2;
 
@@ -163,6 +170,13 @@ public sealed class Stage : IDisposable
         {
             MappedFile.ForgetAll();
             FreedMemory.GiveBack();
+        }
+
+        if (Time >= forgetCodeAt)
+        {
+            forgetCodeAt = Time + forgetCodeAfter;
+            forgetCodeAfter = Math.Min(2 * forgetCodeAfter, ForgetCodeAtMost);
+            CodePages.GiveBack();
         }
     }
 

@@ -9,6 +9,13 @@ public static class Fonts
     private const int Probe = '荒';
     private const float MeasuringSize = 256;
 
+    // Skia keeps the glyphs of every size and scale that text was drawn at (a strike) until it has 2048 of them or their
+    // glyphs fill its bound of memory, but that bound counts only the glyphs: each strike of a Chinese face also holds the
+    // font library's size of the face, with the hinter's tables of every one of the face's subfonts, some 70 KB. A start
+    // and a fight made some 170 of them, 12 MB in all, most of them for texts that were no longer on the screen. What the
+    // screen shows at once needs a few dozen.
+    private const int StrikesKept = 48;
+
     private static readonly string[] families =
         ["Noto Sans CJK SC", "Noto Sans SC", "Source Han Sans SC", "Microsoft YaHei UI", "PingFang SC", "WenQuanYi Micro Hei"];
 
@@ -16,6 +23,8 @@ public static class Fonts
     private static readonly Lazy<SKTypeface?> heavy = new(() => Mapped(Find(SKFontStyle.Bold)));
     private static readonly Dictionary<(float Size, bool Bold), SKFont> fonts = [];
     private static readonly Dictionary<(int Character, bool Bold), (ushort Id, float Advance)> glyphs = [];
+
+    static Fonts() => SKGraphics.SetFontCacheCountLimit(StrikesKept);
 
     /// <summary>False when no installed font has Chinese characters.</summary>
     public static bool HasChinese => regular is not null;
