@@ -35,11 +35,12 @@ public static class DesktopApp
         _ = Task.Run(LogFile.Prepare);
         try
         {
-            // The video system starts meanwhile too, since it needs no settings either. Bad settings are told before it can
-            // say that there is no display, as ever.
-            var reading = Task.Run(() => Settings.Read(args));
+            // The video system starts meanwhile too, since it needs no settings either; the log, the device's id and the
+            // servers need nothing but the settings, so they open beside it rather than after it. Bad settings are told before
+            // it can say that there is no display, as ever.
+            var beginning = Task.Run(() => Begin(Settings.Read(args), withServers: showInstead is null));
             using var video = Window.StartVideo();
-            Play(reading.GetAwaiter().GetResult(), video, showInstead);
+            Play(beginning.GetAwaiter().GetResult(), video, showInstead);
             return 0;
         }
         catch (StartupException problem)
@@ -49,40 +50,67 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
+    /// <summary>What a start opens before its window: the log, the device's id, and the local servers as they open.</summary>
+    private sealed record Beginning(HostSettings Settings, LogFile Log, (string Id, bool Lost) DeviceId, Task<LocalBackend?> Opening);
+
+    private static Beginning Begin(HostSettings settings, bool withServers)
     {
-        using var log = LogFile.Open(settings.DataDir);
+        var log = LogFile.Open(settings.DataDir);
         try
         {
-            OpenAndPlay(settings, video, showInstead);
+            // Read before the servers make their saves in a fresh folder, which would then look like one that has lost its id.
+            var deviceId = DeviceIdFile.Read(settings.DataDir);
+            // The servers open while the video starts, the window opens and the stage is set up, since none of these needs
+            // the others. The second frame waits for the update server, and the login page for the world.
+            var opening = withServers ? Task.Run(() => (LocalBackend?)new LocalBackend(settings)) : Task.FromResult<LocalBackend?>(null);
+            return new Beginning(settings, log, deviceId, opening);
         }
-        catch (StartupException problem)
+        catch (Exception problem)
         {
-            // Also in the log, which is all that a player who started the game from a menu has.
-            EngineLog.Error($"Kestmoor: {problem.Message}");
-            throw;
-        }
-        catch (Exception crash)
-        {
-            // The log closes as this goes up, before the process would report it as unhandled.
-            EngineLog.Fault($"{crash}");
+            Logged(problem);
+            log.Dispose();
             throw;
         }
     }
 
-    private static void OpenAndPlay(HostSettings settings, Window.Video video, Action<Stage>? showInstead)
+    private static void Play(Beginning begun, Window.Video video, Action<Stage>? showInstead)
     {
-        // Read before the servers make their saves in a fresh folder, which would then look like one that has lost its id.
-        var deviceId = DeviceIdFile.Read(settings.DataDir);
-        // The servers open their saves, the emblem is read and the fonts are looked for while the window opens and the stage
-        // is set up, since none of these needs the others. The servers take longest, and the first frame waits for them.
-        var opening = Task.Run(() => showInstead is null ? new LocalBackend(settings) : null);
+        using var log = begun.Log;
+        try
+        {
+            OpenAndPlay(begun, video, showInstead);
+        }
+        catch (Exception problem)
+        {
+            // The log closes as this goes up, before the process would report it as unhandled.
+            Logged(problem);
+            throw;
+        }
+    }
+
+    private static void Logged(Exception problem)
+    {
+        if (problem is StartupException startup)
+        {
+            // Also in the log, which is all that a player who started the game from a menu has.
+            EngineLog.Error($"Kestmoor: {startup.Message}");
+        }
+        else
+        {
+            EngineLog.Fault($"{problem}");
+        }
+    }
+
+    private static void OpenAndPlay(Beginning begun, Window.Video video, Action<Stage>? showInstead)
+    {
+        var (settings, opening) = (begun.Settings, begun.Opening);
+        // The emblem is read and the fonts are looked for while the window opens and the stage is set up.
         var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
         var fonts = Task.Run(Fonts.Prepare);
         using var window = OpenWindow(video, opening, fonts);
         try
         {
-            Play(settings, deviceId, window, opening, icon, fonts, showInstead);
+            Play(settings, begun.DeviceId, window, opening, icon, fonts, showInstead);
         }
         finally
         {
@@ -134,10 +162,17 @@ public static class DesktopApp
         stage.DataDirLost += () => DeviceIdFile.Rewrite(settings.DataDir, deviceId.Id);
         new FrameLoop(window, stage).Run(showInstead is null ? Configure : null);
 
+        // Servers that could not open ended the game, and say why.
+        opening.Result?.World.GetAwaiter().GetResult();
+
         void Configure()
         {
-            GameHost.Configure(opening.GetAwaiter().GetResult()?.Settings ?? settings, credentials);
-            if (settings.UpdateEndpoint == "" && opening.Result is { } local)
+            var local = opening.GetAwaiter().GetResult();
+            GameHost.Configure(local?.Settings ?? settings, credentials, local?.World);
+            if (local is null)
+                return;
+            local.World.ContinueWith(_ => stage.Quit(), TaskContinuationOptions.OnlyOnFaulted);
+            if (settings.UpdateEndpoint == "")
                 WarmUp(local.Settings.UpdateEndpoint);
         }
 

@@ -12,49 +12,46 @@ internal sealed class LocalBackend : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly UpdateServer? updates;
     private readonly AnalyticsServer? analytics;
-    private readonly Thread? world;
+    private volatile Thread? world;
 
     public LocalBackend(HostSettings settings)
     {
-        // The update server is ready long before the world has opened its saves, so it starts meanwhile.
-        var folder = settings.PackageFolder;
-        var opening = settings.UpdateEndpoint == "" ? Task.Run(() => new UpdateServer(folder)) : null;
-        if (settings.LoginEndpoint == "")
+        // The world opens its saves on the pool meanwhile, since it takes longest and only the login page needs it: the update
+        // screen runs on the update server alone.
+        var opening = settings.LoginEndpoint == "" ? Task.Run(() => OpenServers(settings)) : null;
+        try
         {
-            LocalServers servers;
-            try
+            if (settings.UpdateEndpoint == "")
             {
-                servers = OpenServers(settings);
-            }
-            catch
-            {
-                opening?.ContinueWith(update => update.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-                throw;
+                updates = new UpdateServer(settings.PackageFolder);
+                settings = settings with { UpdateEndpoint = updates.Endpoint };
             }
 
-            settings = settings with { LoginEndpoint = servers.LoginEndpoint };
-            world = new Thread(() => Serve(servers)) { Name = "Local servers", IsBackground = true };
-            world.Start();
+            if (settings.AnalyticsEndpoint == "")
+            {
+                analytics = new AnalyticsServer(Path.Combine(settings.DataDir, AnalyticsFile));
+                settings = settings with { AnalyticsEndpoint = analytics.Endpoint };
+            }
         }
-
-        if (opening is not null)
+        catch
         {
-            updates = opening.GetAwaiter().GetResult();
-            settings = settings with { UpdateEndpoint = updates.Endpoint };
-        }
-
-        if (settings.AnalyticsEndpoint == "")
-        {
-            analytics = new AnalyticsServer(Path.Combine(settings.DataDir, AnalyticsFile));
-            settings = settings with { AnalyticsEndpoint = analytics.Endpoint };
+            updates?.Dispose();
+            opening?.ContinueWith(servers => servers.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
         }
 
         Settings = settings;
+        World = opening?.ContinueWith(Serve, TaskScheduler.Default) ?? Task.FromResult(settings);
     }
 
-
-    /// <summary>The settings, with the local servers' endpoints filled in.</summary>
+    /// <summary>The settings, with the endpoints of the local update server and receiver filled in.</summary>
     public HostSettings Settings { get; }
+
+    /// <summary>
+    /// The settings with the local login server's endpoint filled in too, once the world has opened. It fails as the world's
+    /// opening does.
+    /// </summary>
+    public Task<HostSettings> World { get; }
 
     /// <summary>Returns when the world has been saved.</summary>
     public void Dispose()
@@ -62,6 +59,7 @@ internal sealed class LocalBackend : IDisposable
         updates?.Dispose();
         analytics?.Dispose();
         stop.Cancel();
+        World.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
         world?.Join();
     }
 
@@ -109,9 +107,16 @@ internal sealed class LocalBackend : IDisposable
         }
     }
 
-    private void Serve(LocalServers servers)
+    private HostSettings Serve(Task<LocalServers> opened)
     {
-        using (servers)
-            servers.Run(stop.Token);
+        var servers = opened.GetAwaiter().GetResult();
+        world = new Thread(() =>
+        {
+            using (servers)
+                servers.Run(stop.Token);
+        })
+        { Name = "Local servers", IsBackground = true };
+        world.Start();
+        return Settings with { LoginEndpoint = servers.LoginEndpoint };
     }
 }

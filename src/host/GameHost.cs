@@ -14,8 +14,33 @@ public static class GameHost
     /// <summary>Fresh stand-ins after each <see cref="Configure"/>.</summary>
     public static Kits Kits { get; set; } = new();
 
-    public static void Configure(HostSettings settings, ICredentialStore credentials) =>
-        (Settings, Credentials, Kits) = (settings, credentials, new Kits());
+    // Settings that name the login server once the local servers have opened, while they are opening.
+    private static Task<HostSettings>? opening;
+
+    /// <param name="servers">
+    /// While the local servers open: the settings that name them once they have. The update screen needs none of them.
+    /// </param>
+    public static void Configure(HostSettings settings, ICredentialStore credentials, Task<HostSettings>? servers = null) =>
+        (Settings, Credentials, Kits, opening) = (settings, credentials, new Kits(), servers);
+
+    /// <summary>
+    /// The login server. Local servers that are still opening are waited for here, where they are first needed; if they fail
+    /// to open, there is none, and the program ends the game.
+    /// </summary>
+    public static string LoginEndpoint
+    {
+        get
+        {
+            if (opening is { } servers)
+            {
+                servers.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+                if (servers.IsCompletedSuccessfully)
+                    (Settings, opening) = (servers.Result, null);
+            }
+
+            return Settings.LoginEndpoint;
+        }
+    }
 
     /// <summary>Adds the two scenes to an empty stage, and asks for the first.</summary>
     public static void Start(Stage stage)

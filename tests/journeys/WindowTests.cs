@@ -166,6 +166,27 @@ public sealed class WindowTests
             Assert.EndsWith("was restored.", line);
     }
 
+    // The update screen runs while the world opens its saves, so a world that cannot open ends the game after it has shown.
+    [Fact]
+    public void Saves_that_cannot_be_opened_end_the_game_in_one_line_also_once_the_window_shows()
+    {
+        var dataDir = new ScratchFolder();
+        dataDir.Write("saves", "a file where the saves' folder belongs");
+        using var screen = new VirtualScreen();
+        using var game = new DesktopProgram("Kestmoor", new()
+        {
+            ["DISPLAY"] = screen.Display,
+            ["SDL_AUDIO_DRIVER"] = "dummy",
+            ["LC_ALL"] = "C.UTF-8",
+        },
+            dataDir);
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.StartsWith("Kestmoor: The local servers cannot start: ", game.Errors);
+        Assert.DoesNotContain('\n', game.Errors);
+        Assert.Contains("The local servers cannot start", File.ReadAllText(dataDir["kestmoor.log"]));
+    }
+
     [Theory]
     [InlineData(192)]
     [InlineData(64)]

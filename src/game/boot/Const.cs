@@ -11,7 +11,7 @@ public enum PlatForm
 public static class Const
 {
     /// <inheritdoc cref="HostSettings.LoginEndpoint"/>
-    public static string ipUrl => GameHost.Settings.LoginEndpoint;
+    public static string ipUrl => GameHost.LoginEndpoint;
 
     /// <inheritdoc cref="HostSettings.UpdateEndpoint"/>
     public static string updateUrl => GameHost.Settings.UpdateEndpoint;
