@@ -7,7 +7,8 @@ internal sealed record Figure(string Name, double Value, string Unit, string Flo
 {
     public override string ToString()
     {
-        var ratio = Floor > 0 ? $"{Value / Floor:F2}x" : "-";
+        // Three figures, so that a share of a core such as 0.0135 does not read as its target of 0.01.
+        var ratio = Floor > 0 ? $"{Value / Floor:G3}x" : "-";
         var verdict = Value <= Floor * Target ? "met" : "MISSED";
         return $"{Name,-36} {Value,10:N2} {Unit,-3} {FloorName,-22} {Floor,10:N2} {Unit,-3} "
             + $"{ratio,7}  target {Target}x  {verdict}";

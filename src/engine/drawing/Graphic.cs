@@ -25,16 +25,17 @@ public abstract class Graphic : Component
     public bool Hittable { get; set; }
 
     /// <summary>
-    /// The painter that last drew the graphic, whatever became of its pictures, so that it knows the graphics new to it, as
-    /// a page's are in its first frame.
+    /// The number of the painter that last drew the graphic, whatever became of its pictures, so that it knows the graphics
+    /// new to it, as a page's are in its first frame. A number, not the painter, so that a graphic that outlives its stage
+    /// holds nothing of it.
     /// </summary>
-    internal Painter? DrawnBy { get; set; }
+    internal int DrawnBy { get; set; }
 
     /// <summary>
-    /// Where the graphic stood in the last frame that a painter drew by changes, and which such frame that was; kept here
-    /// rather than in a map of the painter's, which it would fill again for every frame.
+    /// Where the graphic stood in the last frame that a painter (by its number) drew by changes, and which such frame that
+    /// was; kept here rather than in a map of the painter's, which it would fill again for every frame.
     /// </summary>
-    internal (Painter? By, long Frame, int Place) Placed;
+    internal (int By, long Frame, int Place) Placed;
 
     /// <summary>Raised by every change of what the graphic draws, so that a frame drawn by changes repaints it.</summary>
     internal uint Changes { get; private set; }

@@ -237,7 +237,7 @@ internal sealed partial class Painter
         var now = CollectionsMarshal.AsSpan(drawing);
         for (var i = 0; i < now.Length; i++)
         {
-            now[i].Entry.Graphic.Placed = (this, remembered, i);
+            now[i].Entry.Graphic.Placed = (number, remembered, i);
             settling |= now[i].Filtered;
         }
 
@@ -251,7 +251,7 @@ internal sealed partial class Painter
     {
         var (by, frame, at) = graphic.Placed;
         place = at;
-        return by == this && frame == remembered;
+        return by == number && frame == remembered;
     }
 
     private static SKRectI Outside(Rect pixels) => new(

@@ -26,6 +26,10 @@ internal sealed partial class Painter : IDisposable
     // Skia's y grows downwards, so graphics are drawn mirrored through this matrix, which mirrors them back.
     private Matrix3x2 matrix;
 
+    // Numbers the painters, so that a graphic can note the one that drew it without holding it.
+    private static int painters;
+    private readonly int number = Interlocked.Increment(ref painters);
+
     /// <param name="leaveOutCovered">Whether what opaque pictures hide is left out; else every graphic is drawn whole.</param>
     /// <param name="drawFromCopies">
     /// Whether sprites are drawn from copies at the pixels they cover; else each is filtered onto the surface wherever it lies.
@@ -151,7 +155,7 @@ internal sealed partial class Painter : IDisposable
 
             Enter(next, toPixels);
             SetMatrix(matrix);
-            next.Graphic.DrawnBy = this;
+            next.Graphic.DrawnBy = number;
             var outside = canvas.SaveCount;
             covers?.ClipAround(canvas, i);
             drewFiltered = false;
@@ -179,7 +183,7 @@ internal sealed partial class Painter : IDisposable
         {
             var graphic = entries[i].Graphic;
             // What is not drawn, hidden or clear, stays new, and is no reason to begin anything.
-            if (graphic.DrawnBy != this && graphic.Picture is not null && !Skipped(entries, i, only)
+            if (graphic.DrawnBy != number && graphic.Picture is not null && !Skipped(entries, i, only)
                 && ++fresh >= ManyNewGraphics)
             {
                 return true;
@@ -206,7 +210,7 @@ internal sealed partial class Painter : IDisposable
             for (var i = 0; i < entries.Length; i++)
             {
                 ref readonly var next = ref entries[i];
-                if (next.Graphic.DrawnBy == this || next.Graphic.Picture is null || Skipped(entries, i, only))
+                if (next.Graphic.DrawnBy == number || next.Graphic.Picture is null || Skipped(entries, i, only))
                     continue;
                 Enter(next, toPixels);
                 SetMatrix(matrix);
