@@ -13,31 +13,18 @@ namespace Kestmoor.Engine;
 /// the loader does to relocate code, belongs to the process alone and stays. Linux only; elsewhere, or where the system does
 /// not know the call, nothing happens.
 /// </summary>
-internal sealed class CodePages : IThreadPoolWorkItem
+internal sealed class CodePages : PoolChore
 {
-    // One work item for every time, so that asking allocates nothing in a frame.
-    private static readonly CodePages work = new();
-    private static int givingBack;
+    private static readonly CodePages chore = new();
 
     /// <summary>Asks the system to take the pages back, on the pool, unless that is under way already.</summary>
     public static void GiveBack()
     {
-        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref givingBack, 1) != 0)
-            return;
-        ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
+        if (OperatingSystem.IsLinux())
+            chore.Ask();
     }
 
-    void IThreadPoolWorkItem.Execute()
-    {
-        try
-        {
-            GiveBackNow();
-        }
-        finally
-        {
-            Volatile.Write(ref givingBack, 0);
-        }
-    }
+    protected override void Run() => GiveBackNow();
 
     /// <summary>Asks the system to take the pages back, on the calling thread.</summary>
     internal static void GiveBackNow()

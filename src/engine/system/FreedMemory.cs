@@ -8,21 +8,18 @@ namespace Kestmoor.Engine;
 /// left some 10 MB more of its free pages in the process over the first ten. Asked now and then, it gives the whole free pages
 /// back to the system, which takes about a millisecond on the pool, and takes them again, zeroed, as they are wanted.
 /// </summary>
-internal sealed class FreedMemory : IThreadPoolWorkItem
+internal sealed class FreedMemory : PoolChore
 {
-    // One work item for every time, so that asking allocates nothing in a frame.
-    private static readonly FreedMemory work = new();
-    private static int givingBack;
+    private static readonly FreedMemory chore = new();
 
     /// <summary>Gives the free pages back on the pool, unless that is under way already.</summary>
     public static void GiveBack()
     {
-        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref givingBack, 1) != 0)
-            return;
-        ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
+        if (OperatingSystem.IsLinux())
+            chore.Ask();
     }
 
-    void IThreadPoolWorkItem.Execute()
+    protected override void Run()
     {
         try
         {
@@ -31,10 +28,6 @@ internal sealed class FreedMemory : IThreadPoolWorkItem
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             // A C library without it has an allocator of its own kind.
-        }
-        finally
-        {
-            Volatile.Write(ref givingBack, 0);
         }
     }
 
