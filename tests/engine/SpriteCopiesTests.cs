@@ -92,6 +92,57 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A sliced copy whose middle is shaded along one way only, or of one colour, is laid out by repeating one line of it,
+    /// and one whose middle is empty leaves it out; either comes out to the bit as stretching the whole middle does, at any
+    /// size, also one too small for the border.
+    /// </summary>
+    [Theory]
+    [InlineData("rows")]
+    [InlineData("columns")]
+    [InlineData("one colour")]
+    [InlineData("empty")]
+    public void A_sliced_copy_made_by_repeating_its_middle_equals_one_stretched_whole(string shading)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(60, 80, SizedCopies.Format, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var (end, colours) = shading switch
+            {
+                "rows" => (new SKPoint(0, 80), new[] { SKColors.SlateGray.WithAlpha(0xB0), SKColors.Khaki }),
+                "columns" => (new SKPoint(60, 0), new[] { SKColors.Goldenrod, SKColors.Navy.WithAlpha(0x60) }),
+                _ => (new SKPoint(0, 80), new[] { SKColors.Black.WithAlpha(0xB0), SKColors.Black.WithAlpha(0xB0) }),
+            };
+            using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), end, colours, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shade };
+            if (shading == "empty")
+                (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 6);
+            canvas.DrawRoundRect(new SKRect(4, 4, 56, 76), 12, 12, paint);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        var middle = new SKRectI(14, 16, 46, 64);
+        using var white = new SKPaint { Color = SKColors.White };
+        var allButMiddle = new SKLatticeRectType[9];
+        allButMiddle[4] = SKLatticeRectType.Transparent;
+        var lattice = new SKLattice { XDivs = new int[2], YDivs = new int[2], RectTypes = allButMiddle };
+        foreach (var (width, height) in new[] { (61, 81), (300, 200), (517, 1033), (29, 33), (70, 90) })
+        {
+            var info = new SKImageInfo(width, height, SizedCopies.Format, SKAlphaType.Premul);
+            using var repeated = SKSurface.Create(info);
+            repeated.Canvas.Clear(SKColors.Transparent);
+            Painter.LayOutSliced(repeated, new SKSizeI(width, height), image, middle, empty: shading == "empty", white, lattice);
+            using var stretched = SKSurface.Create(info);
+            stretched.Canvas.Clear(SKColors.Transparent);
+            stretched.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(width, height), SKFilterMode.Linear, white);
+
+            using var a = SKBitmap.FromImage(repeated.Snapshot());
+            using var b = SKBitmap.FromImage(stretched.Snapshot());
+            Assert.True(a.Bytes.AsSpan().SequenceEqual(b.Bytes), $"{shading} at {width} by {height}: the copies differ.");
+        }
+    }
+
+    /// <summary>
     /// A frame drawn by a painter that has kept its copies equals one drawn by a new painter, also once a picture has changed
     /// its size, colour, sprite, part of a sheet or way up, or the camera has moved, near and beyond what a large picture
     /// keeps around the view.
