@@ -280,8 +280,9 @@ public sealed class SpriteCopiesTests : StageTest
 
     /// <summary>
     /// A frame that shows many pictures new to the painter, as a page's first does, draws them from copies made side by side
-    /// at once, stretched, sliced, tinted and cut from a sheet alike: it looks just as the page once it is steady, and needs no
-    /// later frame to settle. A few new pictures among known ones are still filtered where they lie in their first frame.
+    /// at once, stretched, sliced, tinted and cut from a sheet alike, and makes its labels' glyphs while their decodes run: it
+    /// looks just as the page once it is steady, and needs no later frame to settle. A few new pictures among known ones are
+    /// still filtered where they lie in their first frame.
     /// </summary>
     [Fact]
     public void A_page_of_new_pictures_is_drawn_from_copies_in_its_first_frame()
@@ -301,6 +302,12 @@ public sealed class SpriteCopiesTests : StageTest
         var panel = Picture("panel", Sliced(emptyMiddle: false), new Vector2(-120.4f, 210.6f), new Vector2(300, 200));
         panel.Color = new Color(1, 0.8f, 0.6f, 1);
         Picture("frame", Sliced(emptyMiddle: true), new Vector2(150.2f, -330.7f), new Vector2(260, 180));
+        foreach (var (text, outline, place) in new[] { ("晨露林地", 2f, new Vector2(-100.3f, 400.6f)), ("需求等级", 0f, new Vector2(60.7f, -120.2f)) })
+        {
+            var label = Screen.AddChild(text).Add(new Label { Text = text, Outline = outline, FontSize = 27.5f });
+            (label.Node.Position, label.Node.Size) = (place, new Vector2(260, 60));
+        }
+
         using var first = Paint(painter, design);
         Assert.False(painter.Settling);
         Assert.Equal(0, painter.Copies.Begun);
