@@ -11,7 +11,7 @@ internal sealed partial class Painter
     {
         None,
 
-        /// <summary>Each row is of one colour, as a panel shaded from top to bottom is.</summary>
+        /// <summary>Each row is of one colour, as a shadow's middle, or a box shaded downwards without a dither.</summary>
         Rows,
 
         /// <summary>Each column is of one colour.</summary>
@@ -22,10 +22,9 @@ internal sealed partial class Painter
     /// Lays a sliced image out over a copy's whole surface as <see cref="DrawSliced"/> lays it on the screen, filtering no
     /// more of its middle than it must. An empty middle is left out: Skia's lattice draws every part, whatever the parts'
     /// types say. A middle whose rows, or columns, are each of one colour is stretched only along its first column, or row,
-    /// and that line is repeated over the rest: the middles of a page's panels and shadows are most of the pixels of its
-    /// largest copies, and filtering each of them cost a page's first frame several milliseconds. The line is the one that
-    /// stretching the whole middle makes there, and every other pixel equals it, since the filter between pixels of one
-    /// colour gives that colour.
+    /// and that line is repeated over the rest: a window's shadow is one of a page's largest copies, nearly all middle, and
+    /// filtering each pixel of it cost a page's first frame milliseconds. The line is the one that stretching the whole
+    /// middle makes there, and every other pixel equals it, since the filter between pixels of one colour gives that colour.
     /// </summary>
     /// <param name="frame">The lattice that leaves out a middle, whose divisions are set here.</param>
     internal static void LayOutSliced(
