@@ -92,6 +92,57 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A sliced copy whose middle is shaded along one way only, or of one colour, is laid out by repeating one line of it,
+    /// and one whose middle is empty leaves it out; either comes out to the bit as stretching the whole middle does, at any
+    /// size, also one too small for the border.
+    /// </summary>
+    [Theory]
+    [InlineData("rows")]
+    [InlineData("columns")]
+    [InlineData("one colour")]
+    [InlineData("empty")]
+    public void A_sliced_copy_made_by_repeating_its_middle_equals_one_stretched_whole(string shading)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(60, 80, SizedCopies.Format, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var (end, colours) = shading switch
+            {
+                "rows" => (new SKPoint(0, 80), new[] { SKColors.SlateGray.WithAlpha(0xB0), SKColors.Khaki }),
+                "columns" => (new SKPoint(60, 0), new[] { SKColors.Goldenrod, SKColors.Navy.WithAlpha(0x60) }),
+                _ => (new SKPoint(0, 80), new[] { SKColors.Black.WithAlpha(0xB0), SKColors.Black.WithAlpha(0xB0) }),
+            };
+            using var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), end, colours, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shade };
+            if (shading == "empty")
+                (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 6);
+            canvas.DrawRoundRect(new SKRect(4, 4, 56, 76), 12, 12, paint);
+        }
+
+        using var image = SKImage.FromBitmap(bitmap);
+        var middle = new SKRectI(14, 16, 46, 64);
+        using var white = new SKPaint { Color = SKColors.White };
+        var allButMiddle = new SKLatticeRectType[9];
+        allButMiddle[4] = SKLatticeRectType.Transparent;
+        var lattice = new SKLattice { XDivs = new int[2], YDivs = new int[2], RectTypes = allButMiddle };
+        foreach (var (width, height) in new[] { (61, 81), (300, 200), (517, 1033), (29, 33), (70, 90) })
+        {
+            var info = new SKImageInfo(width, height, SizedCopies.Format, SKAlphaType.Premul);
+            using var repeated = SKSurface.Create(info);
+            repeated.Canvas.Clear(SKColors.Transparent);
+            Painter.LayOutSliced(repeated, new SKSizeI(width, height), image, middle, empty: shading == "empty", white, lattice);
+            using var stretched = SKSurface.Create(info);
+            stretched.Canvas.Clear(SKColors.Transparent);
+            stretched.Canvas.DrawImageNinePatch(image, middle, SKRect.Create(width, height), SKFilterMode.Linear, white);
+
+            using var a = SKBitmap.FromImage(repeated.Snapshot());
+            using var b = SKBitmap.FromImage(stretched.Snapshot());
+            Assert.True(a.Bytes.AsSpan().SequenceEqual(b.Bytes), $"{shading} at {width} by {height}: the copies differ.");
+        }
+    }
+
+    /// <summary>
     /// A frame drawn by a painter that has kept its copies equals one drawn by a new painter, also once a picture has changed
     /// its size, colour, sprite, part of a sheet or way up, or the camera has moved, near and beyond what a large picture
     /// keeps around the view.
@@ -229,8 +280,9 @@ public sealed class SpriteCopiesTests : StageTest
 
     /// <summary>
     /// A frame that shows many pictures new to the painter, as a page's first does, draws them from copies made side by side
-    /// at once, stretched, sliced, tinted and cut from a sheet alike: it looks just as the page once it is steady, and needs no
-    /// later frame to settle. A few new pictures among known ones are still filtered where they lie in their first frame.
+    /// at once, stretched, sliced, tinted and cut from a sheet alike, and makes its labels' glyphs while their decodes run: it
+    /// looks just as the page once it is steady, and needs no later frame to settle. A few new pictures among known ones are
+    /// still filtered where they lie in their first frame.
     /// </summary>
     [Fact]
     public void A_page_of_new_pictures_is_drawn_from_copies_in_its_first_frame()
@@ -250,6 +302,12 @@ public sealed class SpriteCopiesTests : StageTest
         var panel = Picture("panel", Sliced(emptyMiddle: false), new Vector2(-120.4f, 210.6f), new Vector2(300, 200));
         panel.Color = new Color(1, 0.8f, 0.6f, 1);
         Picture("frame", Sliced(emptyMiddle: true), new Vector2(150.2f, -330.7f), new Vector2(260, 180));
+        foreach (var (text, outline, place) in new[] { ("晨露林地", 2f, new Vector2(-100.3f, 400.6f)), ("需求等级", 0f, new Vector2(60.7f, -120.2f)) })
+        {
+            var label = Screen.AddChild(text).Add(new Label { Text = text, Outline = outline, FontSize = 27.5f });
+            (label.Node.Position, label.Node.Size) = (place, new Vector2(260, 60));
+        }
+
         using var first = Paint(painter, design);
         Assert.False(painter.Settling);
         Assert.Equal(0, painter.Copies.Begun);

@@ -208,7 +208,7 @@ internal sealed partial class Painter
         using var paint = new SKPaint { Color = SKColors.White, ColorFilter = filter };
         surface.Canvas.Clear(SKColors.Transparent);
         var lattice = new SKLattice { XDivs = new int[2], YDivs = new int[2], RectTypes = allButMiddle };
-        DrawNinePatch(surface.Canvas, image, middle, empty, SKRect.Create(key.Width, key.Height), paint, lattice);
+        LayOutSliced(surface, new SKSizeI(key.Width, key.Height), image, middle, empty, paint, lattice);
         return SizedCopies.Snapshot(surface);
     }
 

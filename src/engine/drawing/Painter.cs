@@ -64,6 +64,8 @@ internal sealed partial class Painter : IDisposable
         var entries = list.Entries;
         framePixels = viewport.Matrix;
         StartDecoding(entries);
+        if (decoding.Count > 1 && only is null)
+            MakeGlyphsAhead(entries);
         try
         {
             covers?.Find(this, entries, viewport);
@@ -261,14 +263,20 @@ internal sealed partial class Painter : IDisposable
     public void FillText(SKTextBlob text, Vector2 origin, Color color)
     {
         fill.Color = ToSkia(color, entry.Alpha);
-        canvas.DrawText(text, origin.X, -origin.Y, fill);
+        if (makingGlyphs)
+            MakeGlyphs(text, origin, fill);
+        else
+            canvas.DrawText(text, origin.X, -origin.Y, fill);
     }
 
     public void OutlineText(SKTextBlob text, Vector2 origin, Color color, float width)
     {
         outline.Color = ToSkia(color, entry.Alpha);
         outline.StrokeWidth = width * 2;
-        canvas.DrawText(text, origin.X, -origin.Y, outline);
+        if (makingGlyphs)
+            MakeGlyphs(text, origin, outline);
+        else
+            canvas.DrawText(text, origin.X, -origin.Y, outline);
     }
 
     public override string ToString() => $"drawing {entry.Graphic}";
@@ -281,6 +289,7 @@ internal sealed partial class Painter : IDisposable
         wipe.Dispose();
         region.Dispose();
         nowhere?.Dispose();
+        glyphs?.Dispose();
         copies.Dispose();
         ForgetTints();
 
