@@ -10,9 +10,9 @@ internal sealed unsafe class SoundDevice : IDisposable
 {
     private const int SamplesPerChunk = 512;
 
-    // The device's thread wakes for each of its buffers, some 45 times a second at the system's usual size. While the window
-    // is away nobody waits to hear a sound begin with what he sees, so a buffer of some 170 ms wakes it an eighth as often;
-    // that is still well within the time that the mixer keeps a voice for its tail.
+    // The device's thread wakes for each of its buffers, some 43 times a second at the usual 1024 frames. While the window is
+    // away nobody waits to hear a sound begin with what he sees, so a buffer of 8192, under 0.2 s at the usual rates, wakes
+    // it an eighth as often; that is still well within the time that the mixer keeps a voice for its tail.
     private const string UnseenSampleFrames = "8192";
 
     private readonly Mixer mixer;
