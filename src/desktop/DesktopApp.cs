@@ -160,7 +160,7 @@ public static class DesktopApp
         stage.Scenes.Loaded += GiveBackLoading;
         // A store login's account is bound to the id, which is what must not go with a deleted folder.
         stage.DataDirLost += () => DeviceIdFile.Rewrite(settings.DataDir, deviceId.Id);
-        new FrameLoop(window, stage).Run(showInstead is null ? Configure : null);
+        new FrameLoop(window, stage, speakers).Run(showInstead is null ? Configure : null);
 
         // Servers that could not open ended the game, and say why.
         opening.Result?.World.GetAwaiter().GetResult();

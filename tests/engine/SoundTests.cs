@@ -76,6 +76,35 @@ public sealed class SoundTests : StageTest
         Assert.Equal([1f], Mix(1));
     }
 
+    [Fact]
+    public void Mixing_in_pieces_of_any_length_adds_each_sample_as_one_at_a_time()
+    {
+        short[] ramp = [.. Enumerable.Range(0, 101).Select(i => (short)((i * 997 % 4001) - 2000))];
+        short[] beat = [9000, -12000, 3000, 32767, -32768, 5, 0];
+        var once = Screen.Add(new SoundSource { Volume = 0.7f });
+        var looped = Screen.Add(new SoundSource { Sound = Of(beat), Loop = true, Volume = 0.3f });
+        once.PlayOnce(Of(ramp));
+        looped.Play(delaySeconds: 2.5 / Mixer.SampleRate);
+
+        var expected = new float[300];
+        for (var i = 0; i < expected.Length; i++)
+        {
+            var sum = 0f;
+            if (i < ramp.Length)
+                sum += ramp[i] * (0.7f * 1f / short.MaxValue);
+            if (i >= 2)
+                sum += beat[(i - 2) % beat.Length] * (0.3f * 1f / short.MaxValue);
+            expected[i] = Math.Clamp(sum, -1, 1);
+        }
+
+        var mixed = new float[expected.Length];
+        foreach (var (start, length) in new[] { (0, 1), (1, 37), (38, 64), (102, 198) })
+            Stage.Mixer.Mix(mixed.AsSpan(start, length));
+        Assert.Equal(expected, mixed);
+    }
+
+    private static Sound Of(short[] samples) => new("made", MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+
     private static Sound Steady(int samples) =>
         new("steady", MemoryMarshal.AsBytes(Enumerable.Repeat(short.MaxValue, samples).ToArray().AsSpan()).ToArray());
 

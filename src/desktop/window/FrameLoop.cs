@@ -8,7 +8,7 @@ namespace Kestmoor.Desktop;
 /// Ticks the stage at its frame rate and sleeps in between. It draws only when the picture has changed and can be seen, and
 /// keeps ticking when it cannot: this game runs for hours in the background.
 /// </summary>
-internal sealed unsafe class FrameLoop(Window window, Stage stage)
+internal sealed unsafe class FrameLoop(Window window, Stage stage, SoundDevice? speakers)
 {
     // Nothing is drawn while the window is away, so a tick is most of what the game costs there, and the fight's pump takes
     // all the reports that are due in a frame however far apart the frames are.
@@ -35,6 +35,7 @@ internal sealed unsafe class FrameLoop(Window window, Stage stage)
 
             stage.Tick();
             var seen = window.CanBeSeen;
+            speakers?.Unseen = !seen;
             if (seen && stage.NeedsDraw)
                 Draw();
             afterFirstFrame?.Invoke();

@@ -37,8 +37,16 @@ public sealed class Mixer
                 voice.AddTo(output, Volume);
         }
 
-        foreach (ref var sample in output)
-            sample = Math.Clamp(sample, -1, 1);
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var (low, high) = (new Vector<float>(-1), new Vector<float>(1));
+            for (; i + Vector<float>.Count <= output.Length; i += Vector<float>.Count)
+                Vector.Min(Vector.Max(new Vector<float>(output[i..]), low), high).CopyTo(output[i..]);
+        }
+
+        for (; i < output.Length; i++)
+            output[i] = Math.Clamp(output[i], -1, 1);
     }
 
     internal void Add(Voice voice)
