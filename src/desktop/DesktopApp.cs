@@ -29,18 +29,20 @@ public static class DesktopApp
         }
 
         // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
-        // so does the log's first line.
+        // so does the log's first line. The emblem is read and the fonts are looked for meanwhile too, since they need neither
+        // the settings nor the window, which waits for them only as it shows.
         if (showInstead is null)
             _ = Task.Run(LocalServers.Prepare);
         _ = Task.Run(LogFile.Prepare);
+        var looks = new Looks(Task.Run(() => Window.IconOf(ReadEmblem())), Task.Run(Fonts.Prepare));
         try
         {
-            // The video system starts meanwhile too, since it needs no settings either; the log, the device's id and the
-            // servers need nothing but the settings, so they open beside it rather than after it. Bad settings are told before
-            // it can say that there is no display, as ever.
-            var beginning = Task.Run(() => Begin(Settings.Read(args), withServers: showInstead is null));
+            // The video system starts meanwhile too, since it needs no settings either; the log, the device's id, the servers
+            // and the stage need nothing but the settings, so they are made beside it rather than after it. Bad settings are
+            // told before it can say that there is no display, as ever.
+            var beginning = Task.Run(() => Begin(Settings.Read(args), showInstead is null));
             using var video = Window.StartVideo();
-            Play(beginning.GetAwaiter().GetResult(), video, showInstead);
+            Play(beginning.GetAwaiter().GetResult(), video, looks, showInstead);
             return 0;
         }
         catch (StartupException problem)
@@ -50,20 +52,36 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>What a start opens before its window: the log, the device's id, and the local servers as they open.</summary>
-    private sealed record Beginning(HostSettings Settings, LogFile Log, (string Id, bool Lost) DeviceId, Task<LocalBackend?> Opening);
+    /// <summary>
+    /// What a start opens before its window: the log, and then, as they open, the local servers, the credential store, and
+    /// the stage with the game's first reads begun.
+    /// </summary>
+    private sealed record Beginning(
+        HostSettings Settings,
+        LogFile Log,
+        (string Id, bool Lost) DeviceId,
+        Task<LocalBackend?> Opening,
+        Task<BackgroundCredentials> Credentials,
+        Task<(DesktopPlatform Platform, Stage Stage)> Staging);
 
-    private static Beginning Begin(HostSettings settings, bool withServers)
+    /// <summary>What the window waits for before it shows: the emblem's pixels, and whether a Chinese font was found.</summary>
+    private sealed record Looks(Task<SKBitmap> Icon, Task<bool> Fonts);
+
+    private static Beginning Begin(HostSettings settings, bool withGame)
     {
         var log = LogFile.Open(settings.DataDir);
         try
         {
             // Read before the servers make their saves in a fresh folder, which would then look like one that has lost its id.
             var deviceId = DeviceIdFile.Read(settings.DataDir);
-            // The servers open while the video starts, the window opens and the stage is set up, since none of these needs
-            // the others. The second frame waits for the update server, and the login page for the world.
-            var opening = withServers ? Task.Run(() => (LocalBackend?)new LocalBackend(settings)) : Task.FromResult<LocalBackend?>(null);
-            return new Beginning(settings, log, deviceId, opening);
+            // The servers open while the video starts and the window opens, and so do the credential store, which loads the
+            // system's libraries, and the stage, which begins to read the game's code and templates: none of these needs the
+            // others, nor the window until its first frame. The second frame waits for the update server, and the login page
+            // for the world.
+            var opening = withGame ? Task.Run(() => (LocalBackend?)new LocalBackend(settings)) : Task.FromResult<LocalBackend?>(null);
+            var credentials = Task.Run(() => SystemCredentials.For(settings.DataDir));
+            var staging = Task.Run(() => MakeStage(settings, deviceId, withGame));
+            return new Beginning(settings, log, deviceId, opening, credentials, staging);
         }
         catch (Exception problem)
         {
@@ -73,12 +91,30 @@ public static class DesktopApp
         }
     }
 
-    private static void Play(Beginning begun, Window.Video video, Action<Stage>? showInstead)
+    /// <summary>
+    /// Makes the stage for a window that opens meanwhile. The game's scenes are built from the first frame on, so they can be
+    /// asked for before the servers are known, and the code and the templates are then read while the window opens and
+    /// shows, rather than at that frame.
+    /// </summary>
+    private static (DesktopPlatform, Stage) MakeStage(HostSettings settings, (string Id, bool Lost) deviceId, bool withGame)
+    {
+        var platform = new DesktopPlatform(deviceId);
+        var stage = new Stage(platform, TimeProvider.System, settings.DataDir);
+        if (withGame)
+        {
+            GameHost.Start(stage);
+            ScriptBridge.ScriptLoader.ReadAhead(settings.PackageFolder);
+        }
+
+        return (platform, stage);
+    }
+
+    private static void Play(Beginning begun, Window.Video video, Looks looks, Action<Stage>? showInstead)
     {
         using var log = begun.Log;
         try
         {
-            OpenAndPlay(begun, video, showInstead);
+            OpenAndPlay(begun, video, looks, showInstead);
         }
         catch (Exception problem)
         {
@@ -101,54 +137,51 @@ public static class DesktopApp
         }
     }
 
-    private static void OpenAndPlay(Beginning begun, Window.Video video, Action<Stage>? showInstead)
+    private static void OpenAndPlay(Beginning begun, Window.Video video, Looks looks, Action<Stage>? showInstead)
     {
-        var (settings, opening) = (begun.Settings, begun.Opening);
-        // The emblem is read and the fonts are looked for while the window opens and the stage is set up.
-        var icon = Task.Run(() => Window.IconOf(ReadEmblem()));
-        var fonts = Task.Run(Fonts.Prepare);
-        using var window = OpenWindow(video, opening, fonts);
         try
         {
-            Play(settings, begun.DeviceId, window, opening, icon, fonts, showInstead);
+            using var window = OpenWindow(video, looks.Fonts);
+            using var credentials = begun.Credentials.GetAwaiter().GetResult();
+            using var stage = Staged(begun, window);
+            Play(begun, window, stage, credentials, looks, showInstead);
+        }
+        catch
+        {
+            // They are made beside the window, so a start that failed before it took them closes them here.
+            Close(begun.Credentials);
+            Close(begun.Staging);
+            throw;
         }
         finally
         {
             // The game has quit by now, so the servers have all that it sent them when they save the world.
-            Close(opening);
+            Close(begun.Opening);
         }
     }
 
-    private static void Play(
-        HostSettings settings,
-        (string Id, bool Lost) deviceId,
-        Window window,
-        Task<LocalBackend?> opening,
-        Task<SKBitmap> icon,
-        Task<bool> fonts,
-        Action<Stage>? showInstead)
+    // The stage, once made, for the window that is now open.
+    private static Stage Staged(Beginning begun, Window window)
     {
-        using var credentials = SystemCredentials.For(settings.DataDir);
-        using var stage = new Stage(new DesktopPlatform(window, deviceId), TimeProvider.System, settings.DataDir);
+        var (platform, stage) = begun.Staging.GetAwaiter().GetResult();
+        platform.Window = window;
+        return stage;
+    }
 
-        // The game's scenes are built from the first frame on, so they can be asked for before the servers are known. The
-        // code and the templates are then read while the window is shown and the servers open, rather than at that frame.
-        if (showInstead is null)
-        {
-            GameHost.Start(stage);
-            ScriptBridge.ScriptLoader.ReadAhead(settings.PackageFolder);
-        }
-
+    private static void Play(
+        Beginning begun, Window window, Stage stage, BackgroundCredentials credentials, Looks looks, Action<Stage>? showInstead)
+    {
+        var (settings, opening) = (begun.Settings, begun.Opening);
         using var speakers = SoundDevice.Open(stage.Mixer);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         // The terminal that started the game was closed.
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInOrder);
 
-        // The fonts are looked for until here, where the window would first show, while the stage is made and begins to read.
-        if (!fonts.GetAwaiter().GetResult())
+        // The fonts are looked for until here, where the window would first show.
+        if (!looks.Fonts.GetAwaiter().GetResult())
             throw NoChineseFont();
-        using (var emblem = icon.GetAwaiter().GetResult())
+        using (var emblem = looks.Icon.GetAwaiter().GetResult())
             window.Show(emblem);
         // The update screen's first frame needs nothing of the servers, which are waited for only after it.
         if (showInstead is not null)
@@ -159,7 +192,7 @@ public static class DesktopApp
 
         stage.Scenes.Loaded += GiveBackLoading;
         // A store login's account is bound to the id, which is what must not go with a deleted folder.
-        stage.DataDirLost += () => DeviceIdFile.Rewrite(settings.DataDir, deviceId.Id);
+        stage.DataDirLost += () => DeviceIdFile.Rewrite(settings.DataDir, begun.DeviceId.Id);
         new FrameLoop(window, stage, speakers).Run(showInstead is null ? Configure : null);
 
         // Servers that could not open ended the game, and say why.
@@ -213,9 +246,8 @@ public static class DesktopApp
     /// <summary>
     /// Opens the window while the fonts are looked for. The window stays hidden until the first frame, so a start that finds
     /// no Chinese font closes it again before anything shows; that is what it says, also when no window could open either.
-    /// If it fails, the servers that are opening meanwhile are closed again.
     /// </summary>
-    private static Window OpenWindow(Window.Video video, Task<LocalBackend?> servers, Task<bool> fonts)
+    private static Window OpenWindow(Window.Video video, Task<bool> fonts)
     {
         try
         {
@@ -223,13 +255,7 @@ public static class DesktopApp
         }
         catch (Exception) when (!fonts.GetAwaiter().GetResult())
         {
-            Close(servers);
             throw NoChineseFont();
-        }
-        catch
-        {
-            Close(servers);
-            throw;
         }
     }
 
@@ -239,9 +265,27 @@ public static class DesktopApp
     /// <summary>Waits until the servers have opened, if they can, and closes them. Their failure has been reported already.</summary>
     private static void Close(Task<LocalBackend?> servers)
     {
-        servers.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        if (servers.IsCompletedSuccessfully)
+        if (Made(servers))
             servers.Result?.Dispose();
+    }
+
+    private static void Close(Task<BackgroundCredentials> credentials)
+    {
+        if (Made(credentials))
+            credentials.Result.Dispose();
+    }
+
+    private static void Close(Task<(DesktopPlatform, Stage Stage)> staging)
+    {
+        if (Made(staging))
+            staging.Result.Stage.Dispose();
+    }
+
+    // Waits until what is made beside the window has been, or has failed, which is told where it is taken.
+    private static bool Made(Task making)
+    {
+        making.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        return making.IsCompletedSuccessfully;
     }
 
     private static Sprite ReadEmblem()

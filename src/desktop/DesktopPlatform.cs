@@ -4,8 +4,11 @@ using static SDL.SDL3;
 namespace Kestmoor.Desktop;
 
 /// <summary>The engine's view of a desktop computer.</summary>
-internal sealed class DesktopPlatform(Window window, (string Id, bool Lost) deviceId) : IPlatform
+internal sealed class DesktopPlatform((string Id, bool Lost) deviceId) : IPlatform
 {
+    /// <summary>The game's window, given once it has opened: the stage is made while it opens, and first asks for it in a frame.</summary>
+    public Window Window { private get; set; } = null!;
+
     public DeviceInfo Device => field ??= Describe(deviceId);
 
     public string Clipboard
@@ -20,9 +23,9 @@ internal sealed class DesktopPlatform(Window window, (string Id, bool Lost) devi
         set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
     }
 
-    public void TakeText(Rect caret, bool secret) => window.TakeText(caret, secret);
+    public void TakeText(Rect caret, bool secret) => Window.TakeText(caret, secret);
 
-    public void StopTakingText() => window.StopTakingText();
+    public void StopTakingText() => Window.StopTakingText();
 
     public void OpenUrl(Uri address)
     {
@@ -37,7 +40,7 @@ internal sealed class DesktopPlatform(Window window, (string Id, bool Lost) devi
         typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion,
         Environment.ProcessorCount,
         SDL_GetSystemRAM(),
-        window.GraphicsVendorId,
+        Window.GraphicsVendorId,
         GraphicsMemory: 0)
     {
         IdLost = id.Lost,

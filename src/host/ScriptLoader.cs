@@ -113,8 +113,8 @@ public sealed class ScriptLoader : Component
     }
 
     // The record is signed and the cache is not, so only the record may say which version is to run.
-    private static UInt128 GetPackageHash(UpdateManifest record, string packageName) =>
-        record.Items.GetValueOrDefault(packageName)?.GetHash() ?? 0;
+    private static BundleHash GetPackageHash(UpdateManifest record, string packageName) =>
+        record.Items.GetValueOrDefault(packageName)?.GetHash() ?? default;
 
     // Both are read and checked on the pool at once, and taken in turn below: reading one after the other would keep the
     // player at the emblem for the second read too.
@@ -122,7 +122,7 @@ public sealed class ScriptLoader : Component
     {
         var cache = Stage.BundleCache;
         var first = cache.ReadAhead(
-            from name in (string[])[ScriptPackage, PrefabPackage] select (name, GetPackageHash(record, name)));
+            [(ScriptPackage, GetPackageHash(record, ScriptPackage)), (PrefabPackage, GetPackageHash(record, PrefabPackage))]);
 
         // The update screen registers the other bundles of the record from the cache a few frames later, when the update
         // finds nothing newer; their reads and checks start once these two are read, so that it need not wait frames for

@@ -9,7 +9,7 @@ namespace Kestmoor.Engine.Tests;
 public sealed class FetchingTests : StageTest
 {
     private static readonly byte[] file = Bundle.Write("etc_p", [new Asset("etc_p/note", AssetKind.Bytes, "灯"u8.ToArray())]);
-    private static readonly UInt128 hash = Bundle.HashOf(file);
+    private static readonly BundleHash hash = Bundle.HashOf(file);
 
     [Theory]
     [InlineData("200 OK\r\nContent-Length: 3\r\n\r\n灯", "灯")]
@@ -98,7 +98,7 @@ public sealed class FetchingTests : StageTest
         Assert.Equal(file, Finish(cache.Fetch(folder["etc_p"], "etc_p", hash)).Bytes);
 
         Assert.Equal([hash], cache.Versions("etc_p"));
-        cache.KeepOnly("etc_p", hash + 1);
+        cache.KeepOnly("etc_p", hash with { Low = hash.Low + 1 });
         Assert.Empty(cache.Versions("etc_p"));
     }
 
@@ -161,7 +161,7 @@ public sealed class FetchingTests : StageTest
         using var folder = new ScratchFolder();
         File.WriteAllBytes(folder["etc_p"], file);
 
-        var request = Finish(Stage.BundleCache.Fetch(folder["etc_p"], name, hash + hashError, crc));
+        var request = Finish(Stage.BundleCache.Fetch(folder["etc_p"], name, hash with { Low = hash.Low + hashError }, crc));
         Assert.NotNull(request.Error);
         Assert.Empty(request.Bytes);
         Assert.Empty(Directory.GetFileSystemEntries(Path.GetDirectoryName(Stage.BundleCache.Folder)!));
@@ -171,7 +171,16 @@ public sealed class FetchingTests : StageTest
     public void Hash_and_checksum_are_the_standard_ones_and_a_cut_bundle_is_invalid()
     {
         Assert.Equal(0xCBF43926, Crc32.Of("123456789"u8));
-        Assert.Equal(new UInt128(0xba7816bf8f01cfea, 0x414140de5dae2223), Bundle.HashOf("abc"u8));
+        var abc = Bundle.HashOf("abc"u8);
+        Assert.Equal(new BundleHash(0xba7816bf8f01cfea, 0x414140de5dae2223), abc);
+
+        // Written as manifests and the kept files' names have always written it, and read back from as few digits as it needs.
+        Assert.Equal("ba7816bf8f01cfea414140de5dae2223", $"{abc}");
+        Assert.Equal(abc, BundleHash.Parse("BA7816BF8F01CFEA414140DE5DAE2223"));
+        Assert.Equal(new BundleHash(0, 0x1f), BundleHash.Parse("1f"));
+        Assert.Equal(new BundleHash(0xa, 0), BundleHash.Parse("a0000000000000000"));
+        foreach (var wrong in (string[])["", "0x1f", " 1f", "g", new string('f', 33)])
+            Assert.False(BundleHash.TryParse(wrong, out _), wrong);
         for (var length = 0; length < file.Length; length++)
             Assert.Throws<InvalidDataException>(() => Stage.Bundles.Open(file.AsMemory(0, length)));
     }

@@ -36,7 +36,7 @@ public sealed class Release : IDisposable
             manifest["Items"]![name] = new JsonObject
             {
                 ["Name"] = name,
-                ["Hash"] = $"{Bundle.HashOf(file):x32}",
+                ["Hash"] = $"{Bundle.HashOf(file)}",
                 ["CRC"] = Crc32.Of(file),
                 ["Size"] = file.Length,
             };

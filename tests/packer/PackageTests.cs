@@ -33,7 +33,7 @@ public sealed class PackageTests : PackerTest
         {
             var file = File.ReadAllBytes(Folder["plain/AssetBundles/" + name]);
             Assert.Equal(
-                (name, $"{Bundle.HashOf(file):x32}", Crc32.Of(file), file.Length),
+                (name, $"{Bundle.HashOf(file)}", Crc32.Of(file), file.Length),
                 ((string)item!["Name"]!, (string)item["Hash"]!, (uint)item["CRC"]!, (int)item["Size"]!));
         }
 
@@ -152,7 +152,7 @@ public sealed class PackageTests : PackerTest
         return bitmap.GetPixel(x * 2, y * 2);
     }
 
-    private List<(string Name, UInt128 Hash)> Files(string folder) =>
+    private List<(string Name, BundleHash Hash)> Files(string folder) =>
     [
         .. Directory.GetFiles(Folder[folder], "*", SearchOption.AllDirectories)
             .Where(path => Path.GetExtension(path) != ManifestSignature.Extension)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Kestmoor.Packer;
@@ -30,7 +29,7 @@ public sealed class Package
             items[name] = new JsonObject
             {
                 ["Name"] = name,
-                ["Hash"] = Bundle.HashOf(bytes).ToString("x32", CultureInfo.InvariantCulture),
+                ["Hash"] = Bundle.HashOf(bytes).ToString(),
                 ["CRC"] = Crc32.Of(bytes),
                 ["Size"] = bytes.Length,
             };

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Security.Cryptography;
 
 namespace Kestmoor.Engine;
@@ -68,7 +67,7 @@ public sealed class Bundle
     }
 
     /// <summary>Returns a file's version: the first 128 bits of its SHA-256.</summary>
-    public static UInt128 HashOf(ReadOnlySpan<byte> file) => BinaryPrimitives.ReadUInt128BigEndian(SHA256.HashData(file));
+    public static BundleHash HashOf(ReadOnlySpan<byte> file) => BundleHash.Of(SHA256.HashData(file));
 
     /// <summary>Returns the asset, or null when there is none of this class under the path.</summary>
     public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;

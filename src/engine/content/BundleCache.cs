@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 
 namespace Kestmoor.Engine;
 
@@ -22,7 +21,7 @@ public sealed class BundleCache(string folder)
     /// Takes the bundle from the cache, or else from the address, and then keeps it. A damaged copy counts as absent.
     /// </summary>
     /// <param name="crc">The checksum of a fetched file; 0 skips that check.</param>
-    public WebRequest Fetch(string address, string name, UInt128 hash, uint crc = 0)
+    public WebRequest Fetch(string address, string name, BundleHash hash, uint crc = 0)
     {
         Task<ReadOnlyMemory<byte>?>? read = null;
         if (IsBundleName(name) && readAhead.TryRemove(PathOf(name, hash), out read)
@@ -67,31 +66,39 @@ public sealed class BundleCache(string folder)
     /// Starts reading and checking these kept bundles all at once on the pool, so that a pass over them waits only for the
     /// slowest. Each fetch of one of them then takes what was read, once. The task ends when all are read.
     /// </summary>
-    public Task ReadAhead(IEnumerable<(string Name, UInt128 Hash)> bundles) => Task.WhenAll(
-        from bundle in bundles
-        let path = PathOf(bundle.Name, bundle.Hash)
-        select readAhead.GetOrAdd(path, _ => Traffic.Track(() => Task.Run(() => ReadIntact(path, bundle.Hash)))));
+    public Task ReadAhead(IEnumerable<(string Name, BundleHash Hash)> bundles)
+    {
+        // A loop rather than a query, whose iterators over these pairs the runtime would compile on the way in.
+        List<Task> reads = [];
+        foreach (var (name, hash) in bundles)
+        {
+            var path = PathOf(name, hash);
+            reads.Add(readAhead.GetOrAdd(path, _ => Traffic.Track(() => Task.Run(() => ReadIntact(path, hash)))));
+        }
+
+        return Task.WhenAll(reads);
+    }
 
     /// <summary>The read of a kept bundle that was started ahead and not fetched yet, or null.</summary>
-    public Task<ReadOnlyMemory<byte>?>? ReadingAhead(string name, UInt128 hash) =>
+    public Task<ReadOnlyMemory<byte>?>? ReadingAhead(string name, BundleHash hash) =>
         IsBundleName(name) ? readAhead.GetValueOrDefault(PathOf(name, hash)) : null;
 
     /// <summary>Lets go of what was read ahead and not fetched.</summary>
     public void ForgetReadAhead() => readAhead.Clear();
 
     /// <summary>Tells whether an undamaged copy of this version is kept.</summary>
-    public bool Holds(string name, UInt128 hash)
+    public bool Holds(string name, BundleHash hash)
     {
         using var file = OpenKept(PathOf(name, hash));
         return file?.Check(hash) == true;
     }
 
     /// <summary>Lists the hashes under which a bundle is kept, the newest first.</summary>
-    public List<UInt128> Versions(string name) =>
+    public List<BundleHash> Versions(string name) =>
     [
         .. from file in FilesOf(name)
            orderby file.LastWriteTimeUtc descending
-           let hash = UInt128.TryParse(file.Name, NumberStyles.AllowHexSpecifier, null, out var parsed) ? parsed : (UInt128?)null
+           let hash = BundleHash.TryParse(file.Name, out var parsed) ? parsed : (BundleHash?)null
            where hash is not null
            select hash.Value,
     ];
@@ -100,7 +107,7 @@ public sealed class BundleCache(string folder)
     /// Removes all other versions of a bundle, and what interrupted writes left behind. A version that is still being read where
     /// the system forbids removing it is left for the next time.
     /// </summary>
-    public void KeepOnly(string name, UInt128 hash)
+    public void KeepOnly(string name, BundleHash hash)
     {
         foreach (var file in FilesOf(name).Where(file => file.Name != FileName(hash)))
             TryDelete(file);
@@ -139,7 +146,7 @@ public sealed class BundleCache(string folder)
     /// played comes into memory. One that holds raw bytes, such as the code module, is read whole and checked in memory, so
     /// that what is checked is what runs.
     /// </summary>
-    private static ReadOnlyMemory<byte>? ReadIntact(string path, UInt128 hash)
+    private static ReadOnlyMemory<byte>? ReadIntact(string path, BundleHash hash)
     {
         if (OpenKept(path) is not { } file)
             return null;
@@ -191,11 +198,11 @@ public sealed class BundleCache(string folder)
         return null;
     }
 
-    private static string FileName(UInt128 hash) => hash.ToString("x32", CultureInfo.InvariantCulture);
+    private static string FileName(BundleHash hash) => hash.ToString();
 
     private FileInfo[] FilesOf(string name) => new DirectoryInfo(FolderOf(name)) is { Exists: true } kept ? kept.GetFiles() : [];
 
-    private string PathOf(string name, UInt128 hash) => Path.Combine(FolderOf(name), FileName(hash));
+    private string PathOf(string name, BundleHash hash) => Path.Combine(FolderOf(name), FileName(hash));
 
     private string FolderOf(string name) =>
         IsBundleName(name) ? Path.Combine(folder, name) : throw new ArgumentException($"\"{name}\" is not a bundle name.");

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Buffers.Binary;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -63,7 +62,7 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
     }
 
     /// <summary>The version that the file was found to have, once <see cref="Check"/> has found it.</summary>
-    public UInt128? Hash { get; private set; }
+    public BundleHash? Hash { get; private set; }
 
     /// <summary>Maps a file, or returns null where there is none or it is empty.</summary>
     public static MappedFile? Open(string path)
@@ -99,7 +98,7 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
     /// Tells whether the file has this version, computed by reading through the very handle that is mapped, and not through
     /// the mapping, so that checking brings none of it into the process's memory.
     /// </summary>
-    public bool Check(UInt128 hash)
+    public bool Check(BundleHash hash)
     {
         using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var buffer = ArrayPool<byte>.Shared.Rent(1 << 18);
@@ -114,7 +113,7 @@ internal sealed unsafe class MappedFile : MemoryManager<byte>, IDisposable
             ArrayPool<byte>.Shared.Return(buffer);
         }
 
-        var found = BinaryPrimitives.ReadUInt128BigEndian(sha.GetHashAndReset());
+        var found = BundleHash.Of(sha.GetHashAndReset());
         if (found != hash)
             return false;
         Hash = found;

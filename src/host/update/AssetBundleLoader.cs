@@ -1,7 +1,7 @@
 namespace ScriptBridge;
 
 /// <summary>A version of a bundle in the cache.</summary>
-public readonly record struct CachedAssetBundle(string Name, UInt128 Hash);
+public readonly record struct CachedAssetBundle(string Name, BundleHash Hash);
 
 /// <summary>
 /// Routines that each make one request, to a web address or a local path, and then call back with an error text and a result.
@@ -20,7 +20,7 @@ public static class AssetBundleLoader
 
     /// <summary>Takes one version of a bundle from the cache or else from the address, and drops its other versions.</summary>
     public static IEnumerator LoadAssetBundle(
-        string url, string assetBundleName, UInt128 hash128, uint CRC, Action<string?, Bundle?>? callback)
+        string url, string assetBundleName, BundleHash hash128, uint CRC, Action<string?, Bundle?>? callback)
     {
         using var request = Stage.BundleCache.Fetch(Join(url, assetBundleName), assetBundleName, hash128, CRC);
         yield return Measure(request);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace ScriptBridge;
@@ -8,7 +7,7 @@ namespace ScriptBridge;
 /// <param name="CRC">The file's checksum, or 0 for none.</param>
 public sealed record UpdateItem(string Name, string Hash, uint CRC, long Size)
 {
-    public UInt128 GetHash() => UInt128.Parse(Hash, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+    public BundleHash GetHash() => BundleHash.Parse(Hash);
 }
 
 /// <summary>The bundles of one content version, in the order in which they are loaded.</summary>
