@@ -53,6 +53,13 @@ public sealed class NodeTests : StageTest
             () => leaf.Offset = new Vector2(-4, 9),
             () => stretched.SetParent(elsewhere),
             () => elsewhere.AnchorMin = elsewhere.AnchorMax = Vector2.Zero,
+            () =>
+            {
+                // A change below, a read in between, and then one above.
+                leaf.Offset += new Vector2(3, 1);
+                _ = stretched.GlobalPosition;
+                elsewhere.Position -= new Vector2(5, 2);
+            },
         ];
 
         foreach (var change in changes)

@@ -10,12 +10,15 @@ public sealed partial class Node
     private Vector2 offset;
     private Vector2 extraSize;
 
-    // Counts every change of any node's place, size, scale, turn or parent. A node's matrix in the scene hangs on those of
-    // all its ancestors, so it is kept until the count moves on: the camera checks every sprite of a map each frame, and
-    // most of them share a few parents that would be worked out again for each. Counted atomically, since trees that are
-    // not in the scene may be built on other threads, and a count that went back could let a kept value pass for new.
+    // Counts every change of any node's place, size, scale, turn or parent. Counted atomically, since trees that are not in
+    // the scene may be built on other threads, and a count that went back could let a kept value pass for new.
     private static long placements = 1;
-    private long globalMatrixAt;
+
+    // A node's matrix in the scene hangs on those of all its ancestors, so it is kept until a change of the place, size,
+    // scale, turn or parent of the node or of one above it marks it stale, and all under it: the camera checks every sprite
+    // of a map each frame, most of them under a few parents that would be worked out again for each, and a fight moves
+    // only a few roles in a frame, which a count of every change would have made all of them work out again.
+    private bool globalMatrixStale = true;
     private Matrix3x2 globalMatrix;
 
     // A stretched node's size hangs on its parent's, and so on up, which every child's place asks for again.
@@ -160,11 +163,10 @@ public sealed partial class Node
         get
         {
             Layout.Settle();
-            var at = Volatile.Read(ref placements);
-            if (globalMatrixAt != at)
+            if (globalMatrixStale)
             {
                 globalMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
-                globalMatrixAt = at;
+                globalMatrixStale = false;
             }
 
             return globalMatrix;
@@ -208,7 +210,21 @@ public sealed partial class Node
         Redraw();
     }
 
-    private static void Moved() => Interlocked.Increment(ref placements);
+    private void Moved()
+    {
+        Interlocked.Increment(ref placements);
+        MarkStale();
+    }
+
+    // A stale node's descendants are all stale already, since working out a node's matrix works out its parent's first.
+    private void MarkStale()
+    {
+        if (globalMatrixStale)
+            return;
+        globalMatrixStale = true;
+        foreach (var child in children)
+            child.MarkStale();
+    }
 
     private void Reshape(ref Vector2 store, Vector2 value)
     {
