@@ -100,7 +100,8 @@ internal sealed partial class Painter
         {
             DrawSquares(key, source, filter, Paint(inColour ? null : FilterFor(colour), tint.A), min);
         }
-        else if (copies.Get(key, source, filter) is var copy && (inColour || TintedNow(copy, colour) is not { } tinted))
+        else if (copies.Get(key, source, filter) is var copy
+                 && (inColour || colour == Vector3.One || TintedNow(copy, colour) is not { } tinted))
         {
             canvas.DrawImage(copy, min.X, min.Y, default, Paint(inColour ? null : FilterFor(colour), tint.A));
         }
