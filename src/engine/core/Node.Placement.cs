@@ -21,6 +21,11 @@ public sealed partial class Node
     private bool globalMatrixStale = true;
     private Matrix3x2 globalMatrix;
 
+    // A node's own matrix hangs on its place, scale and turn and on its parent's size and pivot, and the draw list asks for
+    // every shown node's in every frame.
+    private bool localMatrixStale = true;
+    private Matrix3x2 localMatrix;
+
     // A stretched node's size hangs on its parent's, and so on up, which every child's place asks for again.
     private long sizeAt;
     private Vector2 size;
@@ -150,11 +155,17 @@ public sealed partial class Node
     {
         get
         {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation = Position;
-            return matrix;
+            Layout.Settle();
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix3x2.CreateScale(Scale);
+                if (Rotation != 0)
+                    localMatrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+                localMatrix.Translation = Position;
+                localMatrixStale = false;
+            }
+
+            return localMatrix;
         }
     }
 
@@ -213,6 +224,7 @@ public sealed partial class Node
     private void Moved()
     {
         Interlocked.Increment(ref placements);
+        localMatrixStale = true;
         MarkStale();
     }
 
@@ -240,6 +252,8 @@ public sealed partial class Node
         InvalidateLayout();
         foreach (var child in children)
         {
+            // Its anchors are in this node's rectangle, and its pivot is placed from this node's.
+            child.localMatrixStale = true;
             if (child.IsStretched)
                 child.Resized();
         }
