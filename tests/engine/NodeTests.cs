@@ -69,7 +69,11 @@ public sealed class NodeTests : StageTest
             // Worked out afresh from each node's own values, past anything kept.
             var matrix = Matrix3x2.Identity;
             for (var node = leaf; node is not null; node = node.Parent)
-                matrix *= Matrix3x2.CreateScale(node.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(node.Rotation)) * Matrix3x2.CreateTranslation(node.Position);
+            {
+                matrix *= Matrix3x2.CreateScale(node.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(node.Rotation))
+                    * Matrix3x2.CreateTranslation(node.Position);
+            }
+
             AssertNear(matrix.Translation, leaf.GlobalPosition);
             AssertNear(leaf.Position, leaf.LocalMatrix.Translation);
             AssertNear(stretched.Parent!.Size - new Vector2(20), stretched.Size);

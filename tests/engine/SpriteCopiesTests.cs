@@ -379,7 +379,8 @@ public sealed class SpriteCopiesTests : StageTest
             Assert.NotNull(tinted);
             using var byFilter = DrawnOnce(source, filter);
             using var bySelf = DrawnOnce(tinted, null);
-            Assert.True(Furthest(bySelf, byFilter) <= 1, $"Tinted {colour}, the pictures differ by {Furthest(bySelf, byFilter)}.");
+            var furthest = Furthest(bySelf, byFilter);
+            Assert.True(furthest <= 1, $"Tinted {colour}, the pictures differ by {furthest}.");
         }
 
         static SKBitmap DrawnOnce(SKImage image, SKColorFilter? filter)
