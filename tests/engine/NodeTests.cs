@@ -53,16 +53,29 @@ public sealed class NodeTests : StageTest
             () => leaf.Offset = new Vector2(-4, 9),
             () => stretched.SetParent(elsewhere),
             () => elsewhere.AnchorMin = elsewhere.AnchorMax = Vector2.Zero,
+            () =>
+            {
+                // A change below, a read in between, and then one above.
+                leaf.Offset += new Vector2(3, 1);
+                _ = stretched.GlobalPosition;
+                elsewhere.Position -= new Vector2(5, 2);
+            },
         ];
 
         foreach (var change in changes)
         {
             _ = leaf.GlobalPosition;
             change();
+            // Worked out afresh from each node's own values, past anything kept.
             var matrix = Matrix3x2.Identity;
             for (var node = leaf; node is not null; node = node.Parent)
-                matrix *= node.LocalMatrix;
+            {
+                matrix *= Matrix3x2.CreateScale(node.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(node.Rotation))
+                    * Matrix3x2.CreateTranslation(node.Position);
+            }
+
             AssertNear(matrix.Translation, leaf.GlobalPosition);
+            AssertNear(leaf.Position, leaf.LocalMatrix.Translation);
             AssertNear(stretched.Parent!.Size - new Vector2(20), stretched.Size);
         }
     }

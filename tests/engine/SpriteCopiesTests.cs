@@ -423,6 +423,37 @@ public sealed class SpriteCopiesTests : StageTest
     }
 
     /// <summary>
+    /// A small copy whose colour moves, as in a flash, is tinted on the processor for its drawing: it shows what drawing it
+    /// through the tint's colour filter shows, to a step of rounding, over soft edges and in every channel.
+    /// </summary>
+    [Fact]
+    public void A_copy_tinted_for_a_flash_shows_what_the_tint_filter_draws()
+    {
+        using var source = arrow.Decode();
+        foreach (var colour in (Vector3[])[new(1, 0.25f, 0.5f), new(0, 1, 0.75f), new(0.5f, 0.5f, 1)])
+        {
+            using var filter = Painter.TintFilter(colour);
+            using var tinted = Painter.TintedNow(source, colour);
+            Assert.NotNull(tinted);
+            using var byFilter = DrawnOnce(source, filter);
+            using var bySelf = DrawnOnce(tinted, null);
+            var furthest = Furthest(bySelf, byFilter);
+            Assert.True(furthest <= 1, $"Tinted {colour}, the pictures differ by {furthest}.");
+        }
+
+        static SKBitmap DrawnOnce(SKImage image, SKColorFilter? filter)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height));
+            using var paint = new SKPaint { ColorFilter = filter };
+            surface.Canvas.Clear(SKColors.SteelBlue);
+            surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            var drawn = new SKBitmap(image.Width, image.Height);
+            surface.ReadPixels(drawn.Info, drawn.GetPixels(), drawn.RowBytes, 0, 0);
+            return drawn;
+        }
+    }
+
+    /// <summary>
     /// Frames drawn by changes, as the window draws them, let go of the copies and images of a picture that has not been
     /// drawn for a while, but keep those of one that is still in sight though no frame has drawn it again; the picture let
     /// go is drawn to the same pixels when it shows again.

@@ -7,7 +7,8 @@ public sealed class WorldTests : StageTest
     [Fact]
     public void A_sprite_tells_its_node_when_it_enters_and_leaves_the_view()
     {
-        var role = Stage.Root.AddChild("role").Add(new WorldSprite { Sprite = cellSized }).Node;
+        var group = Stage.Root.AddChild("group");
+        var role = group.AddChild("role").Add(new WorldSprite { Sprite = cellSized }).Node;
         role.Add(new Probe(call =>
         {
             if (call is "role.enter" or "role.leave")
@@ -26,6 +27,13 @@ public sealed class WorldTests : StageTest
         Stage.Camera.HalfHeight = 6;
         Game.Frames();
         AssertNoted("role.leave, role.enter, role.leave");
+
+        // While the camera stands: the parent moves it into the view, and a smaller picture takes it out.
+        group.Position = new Vector2(0, -1.2f);
+        Game.Frames();
+        role.Get<WorldSprite>()!.Sprite = new Sprite("speck", new Vector2(20), new Vector2(0.5f), default, default);
+        Game.Frames();
+        AssertNoted("role.enter, role.leave");
     }
 
     [Fact]

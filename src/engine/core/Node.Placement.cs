@@ -10,13 +10,21 @@ public sealed partial class Node
     private Vector2 offset;
     private Vector2 extraSize;
 
-    // Counts every change of any node's place, size, scale, turn or parent. A node's matrix in the scene hangs on those of
-    // all its ancestors, so it is kept until the count moves on: the camera checks every sprite of a map each frame, and
-    // most of them share a few parents that would be worked out again for each. Counted atomically, since trees that are
-    // not in the scene may be built on other threads, and a count that went back could let a kept value pass for new.
+    // Counts every change of any node's place, size, scale, turn or parent. Counted atomically, since trees that are not in
+    // the scene may be built on other threads, and a count that went back could let a kept value pass for new.
     private static long placements = 1;
-    private long globalMatrixAt;
+
+    // A node's matrix in the scene hangs on those of all its ancestors, so it is kept until a change of the place, size,
+    // scale, turn or parent of the node or of one above it marks it stale, and all under it: the camera checks every sprite
+    // of a map each frame, most of them under a few parents that would be worked out again for each, and a fight moves
+    // only a few roles in a frame, which a count of every change would have made all of them work out again.
+    private bool globalMatrixStale = true;
     private Matrix3x2 globalMatrix;
+
+    // A node's own matrix hangs on its place, scale and turn and on its parent's size and pivot, and the draw list asks for
+    // every shown node's in every frame.
+    private bool localMatrixStale = true;
+    private Matrix3x2 localMatrix;
 
     // A stretched node's size hangs on its parent's, and so on up, which every child's place asks for again.
     private long sizeAt;
@@ -147,11 +155,17 @@ public sealed partial class Node
     {
         get
         {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation = Position;
-            return matrix;
+            Layout.Settle();
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix3x2.CreateScale(Scale);
+                if (Rotation != 0)
+                    localMatrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+                localMatrix.Translation = Position;
+                localMatrixStale = false;
+            }
+
+            return localMatrix;
         }
     }
 
@@ -160,11 +174,10 @@ public sealed partial class Node
         get
         {
             Layout.Settle();
-            var at = Volatile.Read(ref placements);
-            if (globalMatrixAt != at)
+            if (globalMatrixStale)
             {
                 globalMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.GlobalMatrix;
-                globalMatrixAt = at;
+                globalMatrixStale = false;
             }
 
             return globalMatrix;
@@ -208,7 +221,22 @@ public sealed partial class Node
         Redraw();
     }
 
-    private static void Moved() => Interlocked.Increment(ref placements);
+    private void Moved()
+    {
+        Interlocked.Increment(ref placements);
+        localMatrixStale = true;
+        MarkStale();
+    }
+
+    // A stale node's descendants are all stale already, since working out a node's matrix works out its parent's first.
+    private void MarkStale()
+    {
+        if (globalMatrixStale)
+            return;
+        globalMatrixStale = true;
+        foreach (var child in children)
+            child.MarkStale();
+    }
 
     private void Reshape(ref Vector2 store, Vector2 value)
     {
@@ -224,6 +252,8 @@ public sealed partial class Node
         InvalidateLayout();
         foreach (var child in children)
         {
+            // Its anchors are in this node's rectangle, and its pivot is placed from this node's.
+            child.localMatrixStale = true;
             if (child.IsStretched)
                 child.Resized();
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestmoor.Engine;
 
 /// <summary>
@@ -19,6 +21,12 @@ public sealed partial class Node(string name)
     public IReadOnlyList<Node> Children => children;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The children, for walks of the whole scene in each frame, which the interface's calls would slow.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    /// <summary>The components, for walks of the whole scene in each frame.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>The node's own switch. See <see cref="ActiveInScene"/> for its effect.</summary>
     public bool Active

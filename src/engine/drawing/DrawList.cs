@@ -52,8 +52,8 @@ internal sealed class DrawList
             return;
         var matrix = node.LocalMatrix * parentMatrix;
         alpha *= node.Alpha;
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
+        var components = node.ComponentSpan;
+        for (var i = 0; i < components.Length; i++)
         {
             // Looked for by its own class, which is cheaper than a generic look-up for every node of every frame.
             if (components[i] is Sorting sorting)
@@ -65,7 +65,7 @@ internal sealed class DrawList
         }
 
         var childClip = clip;
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Graphic { IsShown: true } graphic && InSight(graphic, matrix, clip))
                 Add(new Entry(graphic, matrix, clip, alpha), rank);
@@ -73,8 +73,8 @@ internal sealed class DrawList
                 childClip = clip.Intersect(node.Rect.Transform(matrix));
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
-            Visit(node.Children[i], matrix, childClip, alpha, rank);
+        foreach (var child in node.ChildSpan)
+            Visit(child, matrix, childClip, alpha, rank);
     }
 
     private static bool InSight(Graphic graphic, in Matrix3x2 matrix, Rect clip) =>

@@ -89,18 +89,88 @@ internal sealed partial class Painter
             return true;
         }
 
-        // A colour that changes from frame to frame, as a flash does, tints the copy as it is drawn: it costs each pixel less than
-        // filtering the picture does, and keeps the copies from filling with every colour the flash passes through.
+        // A colour that changes from frame to frame, as a flash does, tints the copy as it is drawn, which keeps the copies from
+        // filling with every colour the flash passes through. A small copy is tinted here for this drawing alone: Skia's colour
+        // filter costs a role's picture some twenty times what copying it does, and a fight flashes a role or two in every frame.
         var baked = inColour ? colour : Vector3.One;
         var key = new SizedCopies.Key(sprite, part, width, height, flipped.X, flipped.Y, baked);
-        var (source, filter, paint) = (ImageAtLeast(sprite, density), FilterFor(baked), Paint(inColour ? null : FilterFor(colour), tint.A));
+        var (source, filter) = (ImageAtLeast(sprite, density), FilterFor(baked));
         canvas.ResetMatrix();
-        if ((long)width * height * 4 <= copies.LargestCopy)
-            canvas.DrawImage(copies.Get(key, source, filter), min.X, min.Y, default, paint);
+        if ((long)width * height * 4 > copies.LargestCopy)
+        {
+            DrawSquares(key, source, filter, Paint(inColour ? null : FilterFor(colour), tint.A), min);
+        }
+        else if (copies.Get(key, source, filter) is var copy
+                 && (inColour || colour == Vector3.One || TintedNow(copy, colour) is not { } tinted))
+        {
+            canvas.DrawImage(copy, min.X, min.Y, default, Paint(inColour ? null : FilterFor(colour), tint.A));
+        }
         else
-            DrawSquares(key, source, filter, paint, min);
+        {
+            canvas.DrawImage(tinted, min.X, min.Y, default, Paint(null, tint.A));
+            tinted.Dispose();
+        }
+
         SetMatrix(matrix);
         return true;
+    }
+
+    /// <summary>
+    /// A new image of a small copy with its colours multiplied by a tint, as the tint's colour filter would draw it; null for a
+    /// copy too large to tint so, or one whose pixels cannot be read.
+    /// </summary>
+    /// <param name="colour">Shares of 1 in steps of 1/128, as <see cref="Rounded"/> leaves them.</param>
+    internal static SKImage? TintedNow(SKImage copy, Vector3 colour)
+    {
+        if (copy.Width * copy.Height > LargestTintedCopy)
+            return null;
+        using var pixels = copy.PeekPixels();
+        if (pixels is null || pixels.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque))
+            return null;
+
+        // The factors of each byte of a pixel, in 128ths; the copies' pixels are premultiplied, so a colour's share of a pixel
+        // is multiplied as it is.
+        var (red, green, blue) = ((ushort)(colour.X * 128), (ushort)(colour.Y * 128), (ushort)(colour.Z * 128));
+        Span<ushort> factors = stackalloc ushort[Vector<ushort>.Count];
+        for (var i = 0; i < factors.Length; i += 4)
+        {
+            switch (pixels.ColorType)
+            {
+                case SKColorType.Bgra8888:
+                    (factors[i], factors[i + 1], factors[i + 2], factors[i + 3]) = (blue, green, red, 128);
+                    break;
+                case SKColorType.Rgba8888:
+                    (factors[i], factors[i + 1], factors[i + 2], factors[i + 3]) = (red, green, blue, 128);
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        using var tinted = new SKBitmap(new SKImageInfo(copy.Width, copy.Height, pixels.ColorType, pixels.AlphaType));
+        var from = pixels.GetPixelSpan();
+        var to = tinted.GetPixelSpan();
+        var row = copy.Width * 4;
+        for (var y = 0; y < copy.Height; y++)
+            Multiply(from.Slice(y * pixels.RowBytes, row), to.Slice(y * tinted.RowBytes, row), factors);
+        tinted.SetImmutable();
+        return SKImage.FromBitmap(tinted);
+    }
+
+    /// <summary>Multiplies each byte by its factor in 128ths, rounded to the nearest.</summary>
+    /// <param name="factors">A factor for each byte of a vector, repeating every pixel.</param>
+    private static void Multiply(ReadOnlySpan<byte> from, Span<byte> to, ReadOnlySpan<ushort> factors)
+    {
+        var (times, half) = (new Vector<ushort>(factors), new Vector<ushort>(64));
+        var i = 0;
+        for (; i + Vector<byte>.Count <= from.Length; i += Vector<byte>.Count)
+        {
+            Vector.Widen(new Vector<byte>(from[i..]), out var low, out var high);
+            Vector.Narrow((low * times + half) >>> 7, (high * times + half) >>> 7).CopyTo(to[i..]);
+        }
+
+        for (; i < from.Length; i++)
+            to[i] = (byte)((from[i] * factors[i % 4] + 64) >> 7);
     }
 
     /// <summary>

@@ -21,6 +21,10 @@ public sealed class WorldSprite() : Graphic(hittable: false)
         set => Change(ref field, value);
     }
 
+    // The place, the view and the count of changes that the last check saw: a sprite whose place, picture and view are all
+    // as they were is seen as it was, which spares most of a map's sprites their bounds in each frame.
+    private (Matrix3x2 Matrix, Rect View, uint Changes)? checkedFor;
+
     /// <summary>Whether the camera saw the sprite at the end of the last frame.</summary>
     public bool InView { get; private set; }
 
@@ -37,7 +41,21 @@ public sealed class WorldSprite() : Graphic(hittable: false)
     public void CheckView() => CheckView(Stage.Camera.View);
 
     /// <param name="view">The camera's view this frame.</param>
-    internal void CheckView(Rect view) => SetInView(IsShown && Bounds.Transform(Node.GlobalMatrix).Overlaps(view));
+    internal void CheckView(Rect view)
+    {
+        if (!IsShown)
+        {
+            checkedFor = null;
+            SetInView(false);
+            return;
+        }
+
+        var seen = (Matrix: Node.GlobalMatrix, View: view, Changes);
+        if (checkedFor == seen)
+            return;
+        checkedFor = seen;
+        SetInView(Bounds.Transform(seen.Matrix).Overlaps(view));
+    }
 
     internal override void Draw(Painter painter)
     {
@@ -49,7 +67,11 @@ public sealed class WorldSprite() : Graphic(hittable: false)
             painter.DrawTiled(Sprite, Bounds, NativeSize, Color);
     }
 
-    protected override void OnHide() => SetInView(false);
+    protected override void OnHide()
+    {
+        checkedFor = null;
+        SetInView(false);
+    }
 
     private void SetInView(bool inView)
     {

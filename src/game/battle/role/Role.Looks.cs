@@ -36,7 +36,7 @@ public sealed partial class Role
         var step = RebirthSteps.Step(info.Job, info.JobLevel);
         SetPicture(step?.Pic);
         SetRoleName(RichText.Escape(info.RoleName ?? ""));
-        guild.Text = RichText.Escape(info.GuildName ?? "");
+        ShowGuild(RichText.Escape(info.GuildName ?? ""));
         roleName.Color = guild.Color = ColorOfGuild(info.GuildId);
         ShowWings(info.FashionArray.Select(extendOfConfig.GetConfigById<Exterior>).LastOrDefault(look => look?.Type1 == WingLook));
     }
@@ -51,6 +51,16 @@ public sealed partial class Role
     }
 
     public void SetRoleName(string name) => roleName.Text = name;
+
+    /// <summary>
+    /// Sets the line over the name, which most roles leave empty: an empty one is switched off, so that a frame neither lists
+    /// nor compares it for each monster of a crowded map.
+    /// </summary>
+    private void ShowGuild(string line)
+    {
+        guild.Text = line;
+        guild.Node.Active = line.Length > 0;
+    }
 
     public void SetSelect(bool selected) => selfRoleImage.Color = lastColor = selected ? Color.Green : Color.White;
 
@@ -87,7 +97,8 @@ public sealed partial class Role
         bgImage.Sprite = ResourcesLoader.Load<Sprite>(roleNetBean is null ? "etc_p/NpcBg" : "etc_p/headBg");
         bgImage.Color = selfRoleImage.Color = roleName.Color = guild.Color = lastColor = Color.White;
         selfRoleImage.Sprite = null;
-        roleName.Text = guild.Text = "";
+        roleName.Text = "";
+        ShowGuild("");
         ownRing.Active = IsOwn;
         hpValText.Node.Active = IsHuman();
         HideAnimators();
@@ -127,7 +138,7 @@ public sealed partial class Role
             _ => roleName.Color,
         };
         if (!string.IsNullOrEmpty(kind.SummonPersonName))
-            guild.Text = RichText.Escape(kind.SummonPersonName).ColorText("green");
+            ShowGuild(RichText.Escape(kind.SummonPersonName).ColorText("green"));
         if (!string.IsNullOrEmpty(monster.MonSound))
             PlaySound("mon/" + monster.MonSound);
     }

@@ -14,7 +14,7 @@ public sealed partial class Role
     public void InitNpc(CityNpc row, int uid, BattleInstance view)
     {
         initAll(view, uid, spawn: null);
-        guild.Text = $"<color=yellow><size=30>{row.RoleName}</size></color>";
+        ShowGuild($"<color=yellow><size=30>{row.RoleName}</size></color>");
         npcNode.Active = true;
         npcNode.Find<Label>("Text").Text = $"<size=30>{row.RoleName}</size>";
         var bars = hpBar.Node.Parent!;
