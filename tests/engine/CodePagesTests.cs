@@ -39,7 +39,14 @@ public sealed class CodePagesTests
         var bytes = new byte[1 << 22];
         new Random(7).NextBytes(bytes);
         var path = folder["pictures.bin"];
-        File.WriteAllBytes(path, bytes);
+        // Written through to the disk first, as the game's files are long before it runs: the system cannot take back a page
+        // while it writes it back, which a busy machine may be doing to a file just written.
+        using (var file = new FileStream(path, FileMode.CreateNew))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+
         using var mapping = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
         using var view = mapping.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
         var read = new byte[bytes.Length];
