@@ -17,11 +17,6 @@ public static class ScriptDomain
 
     private static Domain? mAppDomain;
 
-    // Over the very bytes given when they lie in an array, as those of a kept code bundle, which is read whole, do; bytes
-    // read where they lie in a file, as a packaged bundle's are, are copied for it.
-    private static MemoryStream? mAssemblyMemoryStream;
-    private static MemoryStream? mPDBMemoryStream;
-
     // A module being loaded on the pool for the next load, with the memory it was given.
     private static Task<(ReadOnlyMemory<byte> Given, Domain Domain)?>? ahead;
 
@@ -55,9 +50,10 @@ public static class ScriptDomain
         if (dllBytes.IsEmpty)
             throw new ArgumentNullException(nameof(dllBytes));
 
-        mAssemblyMemoryStream = StreamOver(dllBytes);
-        mPDBMemoryStream = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
-        var loaded = TakeAhead(dllBytes, mPDBMemoryStream is null);
+        // Nothing keeps the module's bytes once it is loaded: the runtime copies each assembly or maps its image, and the
+        // bytes, some 6 MB of the large-object heap, would otherwise stay for as long as the module.
+        using var symbols = pdbBytes is [_, ..] ? new MemoryStream(pdbBytes, writable: false) : null;
+        var loaded = TakeAhead(dllBytes, symbols is null);
         var domain = mAppDomain = loaded ?? new Domain(Unloadable);
         try
         {
@@ -67,7 +63,7 @@ public static class ScriptDomain
             }
             else
             {
-                domain.LoadModule(mAssemblyMemoryStream, mPDBMemoryStream);
+                domain.LoadModule(StreamOver(dllBytes), symbols);
                 Register.RegisterCrossBindingAdaptor(domain);
                 domain.Check();
             }
@@ -165,11 +161,10 @@ public static class ScriptDomain
         if (mAppDomain is { IsCollectible: true })
             mAppDomain.Unload();
         mAppDomain = null;
-        mAssemblyMemoryStream?.Dispose();
-        mPDBMemoryStream?.Dispose();
-        (mAssemblyMemoryStream, mPDBMemoryStream) = (null, null);
     }
 
+    // Over the very bytes given when they lie in an array, as those of a kept code bundle, which is read whole, do; bytes
+    // read where they lie in a file, as a packaged bundle's are, are copied for it.
     private static MemoryStream StreamOver(ReadOnlyMemory<byte> bytes) =>
         MemoryMarshal.TryGetArray(bytes, out var given)
             ? new MemoryStream(given.Array!, given.Offset, given.Count, writable: false, publiclyVisible: true)
