@@ -455,8 +455,9 @@ public sealed class SpriteCopiesTests : StageTest
 
     /// <summary>
     /// Frames drawn by changes, as the window draws them, let go of the copies and images of a picture that has not been
-    /// drawn for a while, but keep those of one that is still in sight though no frame has drawn it again; the picture let
-    /// go is drawn to the same pixels when it shows again.
+    /// drawn for a while, but keep those of one that is still in sight though no frame has drawn it again; a role drawn from
+    /// its copy alone keeps the copy and lets its images go. The picture let go is drawn to the same pixels when it shows
+    /// again, and so is the role when it turns and must be copied anew.
     /// </summary>
     [Fact]
     public void Copies_and_images_not_drawn_for_a_while_are_let_go_and_made_again_alike()
@@ -464,6 +465,9 @@ public sealed class SpriteCopiesTests : StageTest
         Ground();
         var leaving = Arrow("leaving", SKColors.Tomato);
         Picture("staying", arrow, new Vector2(-200.3f, 300.6f), new Vector2(48, 64));
+        var walker = Arrow("walker", SKColors.Orchid);
+        var role = Stage.Root.AddChild("role").Add(new WorldSprite { Sprite = walker }).Node;
+        role.Position = new Vector2(1.37f, -2.21f);
         var gone = Picture("leaving", leaving, new Vector2(100.4f, 200.2f), new Vector2(52, 70)).Node;
         var moving = Picture("moving", other, new Vector2(0, -400), new Vector2(30, 40)).Node;
         using var pixels = new SKBitmap(design.Width, design.Height);
@@ -485,9 +489,11 @@ public sealed class SpriteCopiesTests : StageTest
 
         Assert.True(leaving.NeverDrawn);
         Assert.False(arrow.NeverDrawn);
+        Assert.True(walker.NeverDrawn);
         Assert.Equal(shown - 1, painter.Copies.Count);
 
         gone.Active = true;
+        role.Scale = new Vector2(-1, 1);
         Frame();
         Frame();
         Frame();

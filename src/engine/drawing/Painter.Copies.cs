@@ -22,7 +22,8 @@ internal sealed partial class Painter
     private const int ForgetEvery = 256;
 
     // The frames after which a copy or an image of a sprite that is not drawn, nor in sight, is let go: what the screens
-    // before the fight made would otherwise be held until the copies' room or the sprite itself goes.
+    // before the fight made would otherwise be held until the copies' room or the sprite itself goes. So are the images of
+    // a sprite drawn from its copies alone for as long, which the fight's roles and effects are.
     private const int UnusedFrames = 2 * ForgetEvery;
 
     private static readonly Rect whole = new(Vector2.Zero, Vector2.One);
@@ -94,13 +95,13 @@ internal sealed partial class Painter
         // filter costs a role's picture some twenty times what copying it does, and a fight flashes a role or two in every frame.
         var baked = inColour ? colour : Vector3.One;
         var key = new SizedCopies.Key(sprite, part, width, height, flipped.X, flipped.Y, baked);
-        var (source, filter) = (ImageAtLeast(sprite, density), FilterFor(baked));
+        var filter = FilterFor(baked);
         canvas.ResetMatrix();
         if ((long)width * height * 4 > copies.LargestCopy)
         {
-            DrawSquares(key, source, filter, Paint(inColour ? null : FilterFor(colour), tint.A), min);
+            DrawSquares(key, ImageAtLeast(sprite, density), filter, Paint(inColour ? null : FilterFor(colour), tint.A), min);
         }
-        else if (copies.Get(key, source, filter) is var copy
+        else if (CopyOf(key, sprite, density, filter) is var copy
                  && (inColour || colour == Vector3.One || TintedNow(copy, colour) is not { } tinted))
         {
             canvas.DrawImage(copy, min.X, min.Y, default, Paint(inColour ? null : FilterFor(colour), tint.A));
@@ -171,6 +172,18 @@ internal sealed partial class Painter
 
         for (; i < from.Length; i++)
             to[i] = (byte)((from[i] * factors[i % 4] + 64) >> 7);
+    }
+
+    /// <summary>
+    /// The sprite's copy, made from an image of it only if it is not kept: a sprite drawn from its copies asks for no image,
+    /// which is then let go (<see cref="ForgetUnused"/>) and made again only when a copy must be.
+    /// </summary>
+    private SKImage CopyOf(in SizedCopies.Key key, Sprite sprite, float density, SKColorFilter? filter)
+    {
+        if (!copies.TryGet(key, out var copy))
+            return copies.Get(key, ImageAtLeast(sprite, density), filter);
+        Drawing(sprite);
+        return copy;
     }
 
     /// <summary>
@@ -374,6 +387,7 @@ internal sealed partial class Painter
     private SKImage ImageAtLeast(Sprite sprite, float density)
     {
         Drawing(sprite);
+        sprite.ImagedIn = frame;
         return sprite.ImageAtLeast(density);
     }
 
@@ -381,6 +395,7 @@ internal sealed partial class Painter
     private SKImage ImageNear(Sprite sprite, float density)
     {
         Drawing(sprite);
+        sprite.ImagedIn = frame;
         return sprite.ImageNear(density);
     }
 
@@ -395,8 +410,8 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// Starts a frame, and now and then forgets the graphics that the last frames did not draw, and the copies and images of
-    /// sprites that have not been drawn for a while and are out of sight.
+    /// Starts a frame, and now and then forgets the graphics that the last frames did not draw, the copies and images of
+    /// sprites that have not been drawn for a while and are out of sight, and the images of those drawn from copies alone.
     /// </summary>
     private void BeginFrame()
     {
@@ -435,11 +450,14 @@ internal sealed partial class Painter
         copies.FinishAhead();
         copies.ForgetDrawnBefore(before, inSight);
 
-        // Gathered into a list kept for it rather than through a predicate, which would allocate its closure each time.
+        // Gathered into a list kept for it rather than through a predicate, which would allocate its closure each time. A
+        // sprite still drawn, but from its copies alone, keeps them and lets its images go.
         foreach (var sprite in imaged)
         {
             if (sprite.DrawnBy != this || (sprite.DrawnIn < before && !inSight.Contains(sprite.Number)))
                 unused.Add(sprite);
+            else if (sprite.ImagedIn < before)
+                sprite.ForgetImages();
         }
 
         foreach (var sprite in unused)

@@ -68,6 +68,9 @@ public sealed class Sprite
 
     internal int DrawnIn { get; set; }
 
+    /// <summary>The frame in which that painter last asked for an image of the sprite, rather than drawing a copy it kept.</summary>
+    internal int ImagedIn { get; set; }
+
     internal Graphic? DrawnFor { get; set; }
 
     /// <summary>The native size in design units, which are a hundredth of a world unit.</summary>
