@@ -11,10 +11,11 @@ public static class Programs
         string project, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
         string[] program = ["dotnet", Path.Combine(Folders.ProgramOf(project), project + ".dll"), .. arguments];
-        // Tests run in the background of a shell ignore an interrupt, and so would the programs that they start, which then
-        // could not be interrupted as from a terminal: each starts with the default handling, as a program started by hand.
+        // Tests run in the background of a shell ignore an interrupt, and tests run apart from a terminal ignore a hangup; the
+        // programs that they start would inherit that and keep it, as a program must that is started so. Each starts with the
+        // default handling of every signal instead, as a program started by hand from a terminal.
         return OperatingSystem.IsLinux()
-            ? Start("env", ["--default-signal=INT", .. program], environment)
+            ? Start("env", ["--default-signal", .. program], environment)
             : Start(program[0], program[1..], environment);
     }
 
