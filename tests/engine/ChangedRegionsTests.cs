@@ -68,7 +68,8 @@ public sealed class ChangedRegionsTests : StageTest
     /// <summary>
     /// A step of the camera moves the kept pixels with the world and draws only what the move did not bring, which equals a
     /// whole frame: from whole and parted pixels, with the screen's pictures over the world, a picture in the world cut by a
-    /// clip of its own, and other changes in the same frame. A step too long, or none, moves nothing.
+    /// clip of its own, opaque bars across the screen whose rows stay, and other changes in the same frame. A step too long,
+    /// or none, moves nothing.
     /// </summary>
     [Fact]
     public void A_step_of_the_camera_moves_the_kept_pixels_and_equals_a_whole_frame()
@@ -80,6 +81,21 @@ public sealed class ChangedRegionsTests : StageTest
         var board = sign.AddChild("board").Add<Image>();
         (board.Sprite, board.Node.Size) = (Arrow("board", SKColors.Coral), new Vector2(140, 70));
         var camera = Stage.Camera.Node;
+        Label? count = null;
+        void Bars()
+        {
+            if (count is not null)
+                return;
+            // Opaque across the screen, one filled and one a picture, with a soft shade under the top one and a count on it.
+            var top = Box("top bar", 0, 590);
+            (top.Size, top.Get<Image>()!.Color) = (new Vector2(760, 100.6f), new Color(0.3f, 0.2f, 0.1f, 1));
+            count = top.AddChild("count").Add(new Label { Text = "12", FontSize = 30 });
+            var shade = Box("shade", 0, 520.3f);
+            (shade.Size, shade.Get<Image>()!.Color) = (new Vector2(760, 40), new Color(0, 0, 0, 0.4f));
+            var bottom = Picture("bottom bar", Arrow("floor", SKColors.SlateGray, size: 100, opaque: true), new Vector2(0, -615.2f), new Vector2(760, 50));
+            bottom.Node.AddChild("tab").Add<Image>().Node.Size = new Vector2(60, 60);
+        }
+
         // Whether a step moves the kept pixels, where it is known: one by parts of a pixel may reach the next whole pixel or not.
         var steps = new (string What, Vector2 By, Action? Also, bool? Moves)[]
         {
@@ -92,10 +108,15 @@ public sealed class ChangedRegionsTests : StageTest
             ("a step under a moving badge", new(0.02f, -0.033f), () => scene.Badge.Node.Position += new Vector2(-7.3f, 4.1f), true),
             ("a step as the name changes", new(0.031f, 0.029f), () => scene.Name.Text = "林地野猪 -88", true),
             ("a step as the sign's clip grows", new(-0.027f, 0.018f), () => sign.Size += new Vector2(3.2f, 1.1f), true),
+            ("a step as bars come", new(0.038f, 0.034f), Bars, true),
+            ("a step between the bars", new(0.041f, -0.036f), null, true),
+            ("a step as a bar's count changes", new(-0.03f, 0.044f), () => count!.Text = "1234", true),
+            ("a step as the role walks under a bar", new(0.022f, -0.04f), () => scene.Role.Position += new Vector2(0, 7.3f), true),
+            ("a step as the role walks out", new(-0.04f, -0.03f), () => scene.Role.Position -= new Vector2(0, 7.3f), true),
             ("a long way", new(5.1f, -2.7f), null, false),
         };
 
-        foreach (var viewport in new[] { design, new Viewport(546, 972) })
+        foreach (var viewport in new[] { design, new Viewport(546, 972), new Viewport(900, 1400) })
         {
             using var kept = new KeptPixels(viewport);
             foreach (var (what, by, also, moves) in steps)

@@ -42,6 +42,12 @@ internal sealed partial class Painter
     private SKPointI step;
     private readonly List<SKRectI> wholeView = [default];
 
+    // The rows of pixels that move with the world: all but those that screen pictures across the surface's top and bottom
+    // cover, opaque and unchanged, and that therefore stay as they are; and where those bands begin and end.
+    private SKRectI moving;
+    private (int Start, int End) topBand, bottomBand;
+    private readonly List<SKRectI> bands = [];
+
     // How far from whole pixels the world's offset may lie, through the rounding of its matrices, and still move by a step.
     private const float StepLeeway = 1e-2f;
 
@@ -92,7 +98,7 @@ internal sealed partial class Painter
         }
 
         if (step != default)
-            Move(pixels!, step);
+            Move(pixels!, step, moving);
         Draw(target, viewport, list, background, whole ? null : changes, remembering: true, newFrame: true);
 
         (drawnViewport, drawnBackground, drawnWorld, hasDrawn) = (viewport, background, list.World, true);
@@ -121,19 +127,19 @@ internal sealed partial class Painter
     }
 
     /// <summary>
-    /// Moves the kept pixels by the step, row by row in the order that reads each row before it is written over; what the
-    /// move uncovers keeps what it held, and is drawn.
+    /// Moves the kept pixels of the rows given by the step, row by row in the order that reads each row before it is written
+    /// over; what the move uncovers keeps what it held, and is drawn.
     /// </summary>
-    private static void Move(SKPixmap pixels, SKPointI by)
+    private static void Move(SKPixmap pixels, SKPointI by, SKRectI within)
     {
         var all = pixels.GetPixelSpan();
         var (rowBytes, size) = (pixels.RowBytes, pixels.BytesPerPixel);
         var count = (pixels.Width - Math.Abs(by.X)) * size;
         var (from, to) = (Math.Max(0, -by.X) * size, Math.Max(0, by.X) * size);
-        var rows = pixels.Height - Math.Abs(by.Y);
+        var rows = within.Height - Math.Abs(by.Y);
         for (var i = 0; i < rows; i++)
         {
-            var row = by.Y > 0 ? pixels.Height - 1 - i : i;
+            var row = by.Y > 0 ? within.Bottom - 1 - i : within.Top + i;
             all.Slice((row - by.Y) * rowBytes + from, count).CopyTo(all.Slice(row * rowBytes + to, count));
         }
     }
@@ -195,6 +201,9 @@ internal sealed partial class Painter
         var highest = -1;
         var now = CollectionsMarshal.AsSpan(drawing);
         var then = CollectionsMarshal.AsSpan(drawn);
+        moving = new SKRectI(0, 0, viewport.Width, viewport.Height);
+        if (step != default)
+            FindMoving(now, then, viewport, toPixels);
         foreach (ref readonly var next in now)
         {
             if (!WasDrawn(next.Entry.Graphic, out var place))
@@ -207,13 +216,21 @@ internal sealed partial class Painter
             stillThere[place] = true;
             var moved = place < highest;
             highest = Math.Max(highest, place);
-            if (moved || last.Filtered || next.Entry.Graphic.ChangesByItself || !Same(last, next, toPixels)
-                || (step != default && !next.Entry.InWorld))
+            if (moved || last.Filtered || next.Entry.Graphic.ChangesByItself || !Same(last, next, toPixels))
             {
-                Mark(Moved(last.Pixels, viewport));
+                MarkMoved(last.Pixels);
                 Mark(next.Pixels);
+                continue;
             }
-            else if (last.Progress != next.Progress)
+
+            if (step != default && !next.Entry.InWorld)
+            {
+                // It stayed, but what lies under it moved with the world, and its picture with the kept pixels.
+                Mark(SKRectI.Intersect(next.Pixels, moving));
+                MarkMoved(SKRectI.Intersect(last.Pixels, moving));
+            }
+
+            if (last.Progress != next.Progress)
             {
                 // Only the graphic's progress moved, in place: what it changed lies within what it paints.
                 var changed = next.Entry.Graphic.ChangedBetween(last.Progress, next.Progress).Transform(next.Entry.Matrix * toPixels);
@@ -226,7 +243,7 @@ internal sealed partial class Painter
         for (var place = 0; place < then.Length; place++)
         {
             if (!stillThere[place])
-                Mark(Moved(then[place].Pixels, viewport));
+                MarkMoved(then[place].Pixels);
         }
 
         if (step != default)
@@ -262,37 +279,104 @@ internal sealed partial class Painter
         return MathF.Abs(moved.X - step.X) <= StepLeeway && MathF.Abs(moved.Y - step.Y) <= StepLeeway;
     }
 
-    /// <summary>Where pixels of the last frame are in the kept pixels, once these moved by the step.</summary>
-    private SKRectI Moved(SKRectI pixels, Viewport viewport)
+    /// <summary>Marks where pixels of the last frame are in the kept pixels, once these moved by the step.</summary>
+    private void MarkMoved(SKRectI pixels)
     {
-        if (step == default || pixels.IsEmpty)
-            return pixels;
-        pixels.Offset(step);
-        return SKRectI.Intersect(pixels, new SKRectI(0, 0, viewport.Width, viewport.Height));
+        if (step == default)
+        {
+            Mark(pixels);
+            return;
+        }
+
+        var inside = SKRectI.Intersect(pixels, moving);
+        inside.Offset(step);
+        Mark(SKRectI.Intersect(inside, moving));
+        Mark(pixels with { Bottom = Math.Min(pixels.Bottom, moving.Top) });
+        Mark(pixels with { Top = Math.Max(pixels.Top, moving.Bottom) });
     }
 
     /// <summary>
-    /// Marks what moving the kept pixels left wrong whatever the entries did: the strip that the move uncovered, and the
-    /// edges of the screen, where the world moved against a clip that did not move and the surroundings stayed.
+    /// Finds the rows that move with the world: screen pictures that lie across the whole surface at its top or bottom, as
+    /// a game's bars do, and that are opaque and the same as in the last frame, show the same pixels, whatever moved under
+    /// them, so the rows that they cover stay.
+    /// </summary>
+    private void FindMoving(ReadOnlySpan<Drawn> now, ReadOnlySpan<Drawn> then, Viewport viewport, in Matrix3x2 toPixels)
+    {
+        bands.Clear();
+        foreach (ref readonly var next in now)
+        {
+            var entry = next.Entry;
+            if (entry.InWorld || next.Pixels.Left > 0 || next.Pixels.Right < viewport.Width || entry.Alpha < 1
+                || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || entry.Graphic.ChangesByItself
+                || !WasDrawn(entry.Graphic, out var place) || then[place].Filtered || !then[place].Same(next))
+            {
+                continue;
+            }
+
+            Enter(entry, toPixels);
+            var opaque = entry.Graphic.OpaqueRect(this);
+            if (opaque.Width <= 0 || opaque.Height <= 0)
+                continue;
+            var pixels = opaque.Transform(entry.Matrix * toPixels).Intersect(entry.Clip.Transform(toPixels));
+            // A row less at either end, for a picture drawn from a copy at whole pixels may lie by parts of a pixel from its place.
+            var cover = new SKRectI(
+                (int)MathF.Ceiling(pixels.Min.X - StepLeeway), (int)MathF.Ceiling(pixels.Min.Y) + 1,
+                (int)MathF.Floor(pixels.Max.X + StepLeeway), (int)MathF.Floor(pixels.Max.Y) - 1);
+            if (cover.Left <= 0 && cover.Right >= viewport.Width && cover.Height > 0)
+                bands.Add(cover);
+        }
+
+        // A band that begins a little below the top leaves the rows above it to be drawn; one further down is no bar.
+        topBand = bottomBand = (0, 0);
+        bands.Sort(static (a, b) => a.Top - b.Top);
+        foreach (var band in bands)
+        {
+            if (topBand == (0, 0) && band.Top <= ChangeSquare)
+                topBand = (band.Top, band.Bottom);
+            else if (topBand != (0, 0) && band.Top <= topBand.End)
+                topBand.End = Math.Max(topBand.End, band.Bottom);
+        }
+
+        bands.Sort(static (a, b) => b.Bottom - a.Bottom);
+        foreach (var band in bands)
+        {
+            if (bottomBand == (0, 0) && band.Bottom >= viewport.Height - ChangeSquare)
+                bottomBand = (band.Top, band.Bottom);
+            else if (bottomBand != (0, 0) && band.Bottom >= bottomBand.Start)
+                bottomBand.Start = Math.Min(bottomBand.Start, band.Top);
+        }
+
+        var (top, bottom) = (topBand == (0, 0) ? 0 : topBand.End, bottomBand == (0, 0) ? viewport.Height : bottomBand.Start);
+        moving = new SKRectI(0, Math.Min(top, bottom), viewport.Width, Math.Max(top, bottom));
+    }
+
+    /// <summary>
+    /// Marks what moving the kept pixels left wrong whatever the entries did: the strip that the move uncovered, the rows
+    /// beside the bands that stay, and the edges of the screen, where the world moved against a clip that did not move and
+    /// the surroundings stayed.
     /// </summary>
     private void MarkUncovered(Viewport viewport, in Matrix3x2 toPixels)
     {
         var (width, height) = (viewport.Width, viewport.Height);
-        var surface = new SKRectI(0, 0, width, height);
-        Mark(step.X > 0 ? new SKRectI(0, 0, step.X, height) : new SKRectI(width + step.X, 0, width, height));
-        Mark(step.Y > 0 ? new SKRectI(0, 0, width, step.Y) : new SKRectI(0, height + step.Y, width, height));
+        var (top, bottom) = (moving.Top, moving.Bottom);
+        Mark(step.X > 0 ? new SKRectI(0, top, step.X, bottom) : new SKRectI(width + step.X, top, width, bottom));
+        Mark(step.Y > 0 ? new SKRectI(0, top, width, top + step.Y) : new SKRectI(0, bottom + step.Y, width, bottom));
+        if (topBand != (0, 0))
+            Mark(new SKRectI(0, 0, width, topBand.Start));
+        if (bottomBand != (0, 0))
+            Mark(new SKRectI(0, bottomBand.End, width, height));
 
         var screen = Stage.Screen.Transform(toPixels);
         foreach (var edge in (ReadOnlySpan<float>)[screen.Min.X, screen.Max.X])
         {
             if (step.X != 0)
-                Mark(SKRectI.Intersect(new SKRectI(Below(edge, step.X), 0, Above(edge, step.X), height), surface));
+                Mark(SKRectI.Intersect(new SKRectI(Below(edge, step.X), top, Above(edge, step.X), bottom), moving));
         }
 
         foreach (var edge in (ReadOnlySpan<float>)[screen.Min.Y, screen.Max.Y])
         {
             if (step.Y != 0)
-                Mark(SKRectI.Intersect(new SKRectI(0, Below(edge, step.Y), width, Above(edge, step.Y)), surface));
+                Mark(SKRectI.Intersect(new SKRectI(0, Below(edge, step.Y), width, Above(edge, step.Y)), moving));
         }
 
         // The pixels between an edge and where the move took it, and those that the edge cuts, unless it lies on whole pixels.
