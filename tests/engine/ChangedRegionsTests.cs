@@ -86,9 +86,10 @@ public sealed class ChangedRegionsTests : StageTest
         {
             if (count is not null)
                 return;
-            // Opaque across the screen, one filled and one a picture, with a soft shade under the top one and a count on it.
+            // Opaque across the screen, one filled and a little narrower, and one a picture, with a soft shade under the top one
+            // and a count on it.
             var top = Box("top bar", 0, 590);
-            (top.Size, top.Get<Image>()!.Color) = (new Vector2(760, 100.6f), new Color(0.3f, 0.2f, 0.1f, 1));
+            (top.Size, top.Get<Image>()!.Color) = (new Vector2(712.3f, 100.6f), new Color(0.3f, 0.2f, 0.1f, 1));
             count = top.AddChild("count").Add(new Label { Text = "12", FontSize = 30 });
             var shade = Box("shade", 0, 520.3f);
             (shade.Size, shade.Get<Image>()!.Color) = (new Vector2(760, 40), new Color(0, 0, 0, 0.4f));

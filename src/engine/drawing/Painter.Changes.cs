@@ -43,9 +43,9 @@ internal sealed partial class Painter
     private readonly List<SKRectI> wholeView = [default];
 
     // The rows of pixels that move with the world: all but those that screen pictures across the surface's top and bottom
-    // cover, opaque and unchanged, and that therefore stay as they are; and where those bands begin and end.
+    // cover, opaque and unchanged, and that therefore stay as they are; and those bands, as wide as the narrowest of them.
     private SKRectI moving;
-    private (int Start, int End) topBand, bottomBand;
+    private SKRectI topBand, bottomBand;
     private readonly List<SKRectI> bands = [];
 
     // How far from whole pixels the world's offset may lie, through the rounding of its matrices, and still move by a step.
@@ -322,32 +322,34 @@ internal sealed partial class Painter
             var cover = new SKRectI(
                 (int)MathF.Ceiling(pixels.Min.X - StepLeeway), (int)MathF.Ceiling(pixels.Min.Y) + 1,
                 (int)MathF.Floor(pixels.Max.X + StepLeeway), (int)MathF.Floor(pixels.Max.Y) - 1);
-            if (cover.Left <= 0 && cover.Right >= viewport.Width && cover.Height > 0)
+            if (cover.Left <= ChangeSquare && cover.Right >= viewport.Width - ChangeSquare && cover.Height > 0)
                 bands.Add(cover);
         }
 
         // A band that begins a little below the top leaves the rows above it to be drawn; one further down is no bar.
-        topBand = bottomBand = (0, 0);
+        topBand = bottomBand = SKRectI.Empty;
         bands.Sort(static (a, b) => a.Top - b.Top);
         foreach (var band in bands)
         {
-            if (topBand == (0, 0) && band.Top <= ChangeSquare)
-                topBand = (band.Top, band.Bottom);
-            else if (topBand != (0, 0) && band.Top <= topBand.End)
-                topBand.End = Math.Max(topBand.End, band.Bottom);
+            if (topBand.IsEmpty && band.Top <= ChangeSquare)
+                topBand = band;
+            else if (!topBand.IsEmpty && band.Top <= topBand.Bottom)
+                topBand = Narrower(topBand, band) with { Bottom = Math.Max(topBand.Bottom, band.Bottom) };
         }
 
         bands.Sort(static (a, b) => b.Bottom - a.Bottom);
         foreach (var band in bands)
         {
-            if (bottomBand == (0, 0) && band.Bottom >= viewport.Height - ChangeSquare)
-                bottomBand = (band.Top, band.Bottom);
-            else if (bottomBand != (0, 0) && band.Bottom >= bottomBand.Start)
-                bottomBand.Start = Math.Min(bottomBand.Start, band.Top);
+            if (bottomBand.IsEmpty && band.Bottom >= viewport.Height - ChangeSquare)
+                bottomBand = band;
+            else if (!bottomBand.IsEmpty && band.Bottom >= bottomBand.Top)
+                bottomBand = Narrower(bottomBand, band) with { Top = Math.Min(bottomBand.Top, band.Top) };
         }
 
-        var (top, bottom) = (topBand == (0, 0) ? 0 : topBand.End, bottomBand == (0, 0) ? viewport.Height : bottomBand.Start);
-        moving = new SKRectI(0, Math.Min(top, bottom), viewport.Width, Math.Max(top, bottom));
+        var (top, bottom) = (topBand.IsEmpty ? 0 : topBand.Bottom, bottomBand.IsEmpty ? viewport.Height : bottomBand.Top);
+        moving = new SKRectI(0, top, viewport.Width, Math.Max(top, bottom));
+
+        static SKRectI Narrower(SKRectI a, SKRectI b) => a with { Left = Math.Max(a.Left, b.Left), Right = Math.Min(a.Right, b.Right) };
     }
 
     /// <summary>
@@ -361,10 +363,20 @@ internal sealed partial class Painter
         var (top, bottom) = (moving.Top, moving.Bottom);
         Mark(step.X > 0 ? new SKRectI(0, top, step.X, bottom) : new SKRectI(width + step.X, top, width, bottom));
         Mark(step.Y > 0 ? new SKRectI(0, top, width, top + step.Y) : new SKRectI(0, bottom + step.Y, width, bottom));
-        if (topBand != (0, 0))
-            Mark(new SKRectI(0, 0, width, topBand.Start));
-        if (bottomBand != (0, 0))
-            Mark(new SKRectI(0, bottomBand.End, width, height));
+        // The rows of a band that it does not cover, above or below it and at its sides, show what moved under it.
+        if (!topBand.IsEmpty)
+        {
+            Mark(new SKRectI(0, 0, width, topBand.Top));
+            Mark(new SKRectI(0, 0, topBand.Left, topBand.Bottom));
+            Mark(new SKRectI(topBand.Right, 0, width, topBand.Bottom));
+        }
+
+        if (!bottomBand.IsEmpty)
+        {
+            Mark(new SKRectI(0, bottomBand.Bottom, width, height));
+            Mark(new SKRectI(0, bottomBand.Top, bottomBand.Left, height));
+            Mark(new SKRectI(bottomBand.Right, bottomBand.Top, width, height));
+        }
 
         var screen = Stage.Screen.Transform(toPixels);
         foreach (var edge in (ReadOnlySpan<float>)[screen.Min.X, screen.Max.X])
