@@ -18,6 +18,7 @@ public partial class Journey : IDisposable
     private readonly ScratchFolder dataDir = new();
     private SKBitmap? kept;
     private SKCanvas? keptCanvas;
+    private SKPixmap? keptPixels;
     private Stage? keptFor;
 
     public Journey()
@@ -109,16 +110,18 @@ public partial class Journey : IDisposable
         if (isNew)
         {
             keptCanvas?.Dispose();
+            keptPixels?.Dispose();
             kept?.Dispose();
             kept = new SKBitmap(size.Width, size.Height);
             keptCanvas = new SKCanvas(kept);
+            keptPixels = kept.PeekPixels();
             keptFor = Stage;
         }
 
         // A picture not yet steady asks for the frames in which it turns steady.
-        Stage.DrawChanges(keptCanvas!, size, isNew);
+        Stage.DrawChanges(keptCanvas!, size, isNew, keptPixels);
         for (var frame = 0; frame < 4 && Stage.NeedsDraw; frame++)
-            Stage.DrawChanges(keptCanvas!, size, targetIsNew: false);
+            Stage.DrawChanges(keptCanvas!, size, targetIsNew: false, keptPixels);
         using var whole = Draw(size);
         var byChanges = kept!.GetPixelSpan();
         var drawnWhole = whole.GetPixelSpan();
@@ -154,6 +157,7 @@ public partial class Journey : IDisposable
     public void Dispose()
     {
         keptCanvas?.Dispose();
+        keptPixels?.Dispose();
         kept?.Dispose();
         Stage.Dispose();
         AfterQuit();

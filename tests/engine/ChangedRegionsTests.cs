@@ -66,6 +66,77 @@ public sealed class ChangedRegionsTests : StageTest
     }
 
     /// <summary>
+    /// A step of the camera moves the kept pixels with the world and draws only what the move did not bring, which equals a
+    /// whole frame: from whole and parted pixels, with the screen's pictures over the world, a picture in the world cut by a
+    /// clip of its own, opaque bars across the screen whose rows stay, and other changes in the same frame. A step too long,
+    /// or none, moves nothing.
+    /// </summary>
+    [Fact]
+    public void A_step_of_the_camera_moves_the_kept_pixels_and_equals_a_whole_frame()
+    {
+        var scene = Scene();
+        var sign = Stage.Root.AddChild("sign");
+        sign.Add<Clip>();
+        (sign.Position, sign.Scale, sign.Size) = (new Vector2(1.13f, 0.52f), new Vector2(0.01f), new Vector2(90.3f, 60.7f));
+        var board = sign.AddChild("board").Add<Image>();
+        (board.Sprite, board.Node.Size) = (Arrow("board", SKColors.Coral), new Vector2(140, 70));
+        var camera = Stage.Camera.Node;
+        Label? count = null;
+        void Bars()
+        {
+            if (count is not null)
+                return;
+            // Opaque across the screen, one filled and a little narrower, and one a picture, with a soft shade under the top one
+            // and a count on it.
+            var top = Box("top bar", 0, 590);
+            (top.Size, top.Get<Image>()!.Color) = (new Vector2(712.3f, 100.6f), new Color(0.3f, 0.2f, 0.1f, 1));
+            count = top.AddChild("count").Add(new Label { Text = "12", FontSize = 30 });
+            var shade = Box("shade", 0, 520.3f);
+            (shade.Size, shade.Get<Image>()!.Color) = (new Vector2(760, 40), new Color(0, 0, 0, 0.4f));
+            var bottom = Picture("bottom bar", Arrow("floor", SKColors.SlateGray, size: 100, opaque: true), new Vector2(0, -615.2f), new Vector2(760, 50));
+            bottom.Node.AddChild("tab").Add<Image>().Node.Size = new Vector2(60, 60);
+        }
+
+        // Whether a step moves the kept pixels, where it is known: one by parts of a pixel may reach the next whole pixel or not.
+        var steps = new (string What, Vector2 By, Action? Also, bool? Moves)[]
+        {
+            ("a step right", new(0.043f, 0), null, true),
+            ("a step up", new(0, 0.0412f), null, true),
+            ("a step aslant", new(-0.0371f, -0.0523f), null, true),
+            ("a step by parts of a pixel", new(0.0031f, 0.0017f), null, null),
+            ("a step with the role", new(0.045f, 0.021f), () => scene.Role.Position += new Vector2(0.045f, 0.021f), true),
+            ("a step as the role walks on", new(-0.044f, 0), () => scene.Role.Position += new Vector2(0.0137f, 0), true),
+            ("a step under a moving badge", new(0.02f, -0.033f), () => scene.Badge.Node.Position += new Vector2(-7.3f, 4.1f), true),
+            ("a step as the name changes", new(0.031f, 0.029f), () => scene.Name.Text = "林地野猪 -88", true),
+            ("a step as the sign's clip grows", new(-0.027f, 0.018f), () => sign.Size += new Vector2(3.2f, 1.1f), true),
+            ("a step as bars come", new(0.038f, 0.034f), Bars, true),
+            ("a step between the bars", new(0.041f, -0.036f), null, true),
+            ("a step as a bar's count changes", new(-0.03f, 0.044f), () => count!.Text = "1234", true),
+            ("a step as the role walks under a bar", new(0.022f, -0.04f), () => scene.Role.Position += new Vector2(0, 7.3f), true),
+            ("a step as the role walks out", new(-0.04f, -0.03f), () => scene.Role.Position -= new Vector2(0, 7.3f), true),
+            ("a long way", new(5.1f, -2.7f), null, false),
+        };
+
+        foreach (var viewport in new[] { design, new Viewport(546, 972), new Viewport(900, 1400) })
+        {
+            using var kept = new KeptPixels(viewport);
+            foreach (var (what, by, also, moves) in steps)
+            {
+                camera.Position += by;
+                also?.Invoke();
+                var drawn = kept.Changes();
+                if (moves is { } known)
+                    Assert.True(known == (kept.Painter.Step != default), $"{what} at {viewport.Width} by {viewport.Height}");
+                if (kept.Painter.Step != default)
+                    Assert.Equal([new SKRectI(0, 0, viewport.Width, viewport.Height)], drawn);
+                kept.Settle();
+                using var whole = Steadily(viewport);
+                AssertSame(whole, kept.Pixels, $"After {what} at {viewport.Width} by {viewport.Height}");
+            }
+        }
+    }
+
+    /// <summary>
     /// A picture drawn filtered because it was not yet steady asks for the frame in which it turns steady, and that frame
     /// draws it from its copy, as a whole frame does; a picture that does not change draws nothing more.
     /// </summary>
@@ -144,12 +215,14 @@ public sealed class ChangedRegionsTests : StageTest
     {
         private readonly Viewport viewport;
         private readonly SKCanvas canvas;
+        private readonly SKPixmap pixmap;
 
         public KeptPixels(Viewport viewport)
         {
             this.viewport = viewport;
             Pixels = new SKBitmap(viewport.Width, viewport.Height);
             canvas = new SKCanvas(Pixels);
+            pixmap = Pixels.PeekPixels();
             Settle(targetIsNew: true);
         }
 
@@ -158,8 +231,12 @@ public sealed class ChangedRegionsTests : StageTest
         public SKBitmap Pixels { get; }
 
         /// <summary>Draws a frame by changes and returns the rectangles drawn.</summary>
-        public IReadOnlyList<SKRectI> Changes(Viewport? other = null, bool targetIsNew = false) =>
-            [.. Painter.PaintChanges(canvas, other ?? viewport, Stage.Current.DrawList, Stage.Current.Camera.Background, targetIsNew)];
+        public IReadOnlyList<SKRectI> Changes(Viewport? other = null, bool targetIsNew = false)
+        {
+            var size = other ?? viewport;
+            var list = Stage.Current.DrawListFor(size);
+            return [.. Painter.PaintChanges(canvas, size, list, Stage.Current.Camera.Background, targetIsNew, pixmap)];
+        }
 
         /// <summary>Draws by changes until no picture waits to turn steady.</summary>
         public void Settle(bool targetIsNew = false)
@@ -173,6 +250,7 @@ public sealed class ChangedRegionsTests : StageTest
         public void Dispose()
         {
             canvas.Dispose();
+            pixmap.Dispose();
             Pixels.Dispose();
             Painter.Dispose();
         }
@@ -185,7 +263,7 @@ public sealed class ChangedRegionsTests : StageTest
         var bitmap = new SKBitmap(viewport.Width, viewport.Height);
         using var canvas = new SKCanvas(bitmap);
         for (var i = 0; i < 3; i++)
-            painter.Paint(canvas, viewport, Stage.DrawList, Stage.Camera.Background);
+            painter.Paint(canvas, viewport, Stage.DrawListFor(viewport), Stage.Camera.Background);
         return bitmap;
     }
 

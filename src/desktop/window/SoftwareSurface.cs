@@ -15,6 +15,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
     private SDL_Surface* own;
     private nint shownPixels;
     private SKSurface? surface;
+    private SKPixmap? pixels;
     private bool showAll;
     private SDL_Rect[] rects = new SDL_Rect[64];
 
@@ -29,7 +30,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
         if (isNew && !Make(onWindow, size))
             return;
 
-        var drawn = stage.DrawChanges(surface!.Canvas, size, isNew);
+        var drawn = stage.DrawChanges(surface!.Canvas, size, isNew, pixels);
         if (showAll || isNew)
         {
             Copy(null);
@@ -61,8 +62,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
     public void Dispose()
     {
         surface?.Dispose();
+        pixels?.Dispose();
         SDL_DestroySurface(own);
-        surface = null;
+        (surface, pixels) = (null, null);
         own = null;
         shown = null;
         shownPixels = 0;
@@ -90,6 +92,8 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
 
         shown = onWindow;
         shownPixels = onWindow->pixels;
+        // Read by the stage to move the kept pixels with the camera.
+        pixels = surface?.PeekPixels();
         return surface is not null;
     }
 

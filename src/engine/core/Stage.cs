@@ -188,10 +188,18 @@ public sealed class Stage : IDisposable
         DataDirLost?.Invoke();
     }
 
+    /// <summary>The draw list with the world placed at whole pixels of the viewport.</summary>
+    internal DrawList DrawListFor(Viewport viewport)
+    {
+        if (Camera.Pixels != viewport)
+            (Camera.Pixels, drawListIsStale) = (viewport, true);
+        return DrawList;
+    }
+
     /// <summary>Draws the world and then the screen's nodes into the viewport.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
-        var list = DrawList;
+        var list = DrawListFor(viewport);
         needsDraw = false;
         painter.Paint(canvas, viewport, list, Camera.Background);
     }
@@ -201,11 +209,15 @@ public sealed class Stage : IDisposable
     /// of pixels that it drew: none when nothing changed, the whole viewport when all was drawn. A target that is new, or
     /// whose pixels were drawn over by anything else, is drawn whole.
     /// </summary>
-    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool targetIsNew)
+    /// <param name="pixels">
+    /// The target's pixels, where they can be read: a step of the camera then moves them rather than drawing all, and the
+    /// rectangles returned are the whole viewport, of which only what the move did not bring was drawn.
+    /// </param>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool targetIsNew, SKPixmap? pixels = null)
     {
-        var list = DrawList;
+        var list = DrawListFor(viewport);
         needsDraw = false;
-        return painter.PaintChanges(canvas, viewport, list, Camera.Background, targetIsNew);
+        return painter.PaintChanges(canvas, viewport, list, Camera.Background, targetIsNew, pixels);
     }
 
     /// <summary>Draws what the last <see cref="DrawChanges"/> drew into another canvas, with the same calls.</summary>

@@ -11,16 +11,20 @@ internal sealed class DrawList
 
     public ReadOnlySpan<Entry> Entries => CollectionsMarshal.AsSpan(entries);
 
+    /// <summary>Maps the world to the screen, as the camera showed it when the list was built.</summary>
+    public Matrix3x2 World { get; private set; }
+
     public void Rebuild(Node root, Camera camera)
     {
         unsorted.Clear();
         groups.Clear();
+        World = camera.WorldToScreenMatrix;
         for (var i = 0; i < root.Children.Count; i++)
         {
             var node = root.Children[i];
             var onScreen = node.Get<ScreenRoot>() is not null;
             var rank = new Rank(onScreen, SortingLayer.Default, 0);
-            Visit(node, onScreen ? Matrix3x2.Identity : camera.WorldToScreenMatrix, Stage.Screen, 1, rank);
+            Visit(node, onScreen ? Matrix3x2.Identity : World, Stage.Screen, 1, rank);
         }
 
         // Neighbours mostly share a rank, so sorting their runs is far less work than sorting them all.
@@ -68,7 +72,7 @@ internal sealed class DrawList
         for (var i = 0; i < components.Length; i++)
         {
             if (components[i] is Graphic { IsShown: true } graphic && InSight(graphic, matrix, clip))
-                Add(new Entry(graphic, matrix, clip, alpha), rank);
+                Add(new Entry(graphic, matrix, clip, alpha) { InWorld = !rank.OnScreen }, rank);
             else if (components[i] is Clip { IsShown: true })
                 childClip = clip.Intersect(node.Rect.Transform(matrix));
         }
@@ -91,7 +95,11 @@ internal sealed class DrawList
 
     /// <param name="Matrix">Maps the graphic's node to the screen.</param>
     /// <param name="Clip">The part of the screen in which it shows.</param>
-    public readonly record struct Entry(Graphic Graphic, Matrix3x2 Matrix, Rect Clip, float Alpha);
+    public readonly record struct Entry(Graphic Graphic, Matrix3x2 Matrix, Rect Clip, float Alpha)
+    {
+        /// <summary>Whether its node is in the world, and moves with the camera, rather than on the screen.</summary>
+        public bool InWorld { get; init; }
+    }
 
     private readonly record struct Rank(bool OnScreen, SortingLayer Layer, int Order)
     {

@@ -6,7 +6,9 @@ namespace Kestmoor.Engine;
 /// <summary>
 /// Draws only what changed into a target that keeps its pixels from one frame to the next. The painter remembers what each
 /// entry of the last such frame was; an entry that came, went, moved, changed a setting or its place among the others marks
-/// where it was and where it is, and the frame is drawn only there, in squares of <see cref="ChangeSquare"/> pixels.
+/// where it was and where it is, and the frame is drawn only there, in squares of <see cref="ChangeSquare"/> pixels. When
+/// the camera stepped by whole pixels, the kept pixels are moved by that step first, and what moved with the world is drawn
+/// only where it changed otherwise.
 /// </summary>
 internal sealed partial class Painter
 {
@@ -34,6 +36,20 @@ internal sealed partial class Painter
     private bool clippedToRegion;
     private bool drewFiltered;
     private Matrix3x2 framePixels;
+    private Matrix3x2 drawnWorld;
+
+    // The whole pixels by which the world moved since the last frame, when the kept pixels are moved with it, else none.
+    private SKPointI step;
+    private readonly List<SKRectI> wholeView = [default];
+
+    // The rows of pixels that move with the world: all but those that screen pictures across the surface's top and bottom
+    // cover, opaque and unchanged, and that therefore stay as they are; and those bands, as wide as the narrowest of them.
+    private SKRectI moving;
+    private SKRectI topBand, bottomBand;
+    private readonly List<SKRectI> bands = [];
+
+    // How far from whole pixels the world's offset may lie, through the rounding of its matrices, and still move by a step.
+    private const float StepLeeway = 1e-2f;
 
     /// <summary>
     /// True while a picture of the last frame was filtered only because it was not yet steady: the frame in which it turns
@@ -41,33 +57,91 @@ internal sealed partial class Painter
     /// </summary>
     public bool Settling { get; private set; }
 
+    /// <summary>The whole pixels by which the last frame drawn by changes moved the kept pixels with the world, if it did.</summary>
+    internal SKPointI Step => step;
+
     /// <summary>
     /// Draws into a target that holds the last frame that this method drew into it only what differs from that frame, and
     /// returns the rectangles of pixels that it drew: none when nothing changed, all of the target when all had to be drawn.
     /// </summary>
     /// <param name="targetIsNew">Whether the target's pixels are not those of the last frame drawn by changes.</param>
-    public IReadOnlyList<SKRectI> PaintChanges(SKCanvas target, Viewport viewport, DrawList list, Color background, bool targetIsNew)
+    /// <param name="pixels">
+    /// The target's pixels, where they can be read: when the world moved by whole pixels, they are moved with it, and the
+    /// whole target is returned, of which only what the move did not bring was drawn.
+    /// </param>
+    public IReadOnlyList<SKRectI> PaintChanges(
+        SKCanvas target, Viewport viewport, DrawList list, Color background, bool targetIsNew, SKPixmap? pixels = null)
     {
         var entries = list.Entries;
         var toPixels = viewport.Matrix;
         var whole = targetIsNew || !hasDrawn || viewport != drawnViewport || background != drawnBackground;
         Remember(entries, toPixels, viewport);
         changes.Clear();
+        step = default;
         if (!whole)
+        {
+            if (pixels is not null)
+                step = StepOf(list.World, viewport);
             whole = !Compare(viewport, toPixels);
+        }
+
         if (whole)
+        {
+            step = default;
             changes.Add(new SKRectI(0, 0, viewport.Width, viewport.Height));
+        }
+
         if (changes.Count == 0)
         {
             Forget();
             return changes;
         }
 
+        if (step != default)
+            Move(pixels!, step, moving);
         Draw(target, viewport, list, background, whole ? null : changes, remembering: true, newFrame: true);
 
-        (drawnViewport, drawnBackground, hasDrawn) = (viewport, background, true);
+        (drawnViewport, drawnBackground, drawnWorld, hasDrawn) = (viewport, background, list.World, true);
         Forget();
-        return changes;
+        if (step == default)
+            return changes;
+        wholeView[0] = new SKRectI(0, 0, viewport.Width, viewport.Height);
+        return wholeView;
+    }
+
+    /// <summary>The step by which the kept pixels show the world where it is now, or none where they cannot.</summary>
+    private SKPointI StepOf(in Matrix3x2 world, Viewport viewport)
+    {
+        // A change of zoom draws all; only the world's offset may have moved.
+        if (world.M11 != drawnWorld.M11 || world.M12 != drawnWorld.M12 || world.M21 != drawnWorld.M21 || world.M22 != drawnWorld.M22)
+            return default;
+        var moved = Vector2.TransformNormal(world.Translation - drawnWorld.Translation, viewport.Matrix);
+        var whole = Vector2.Round(moved);
+        if (MathF.Abs(moved.X - whole.X) > StepLeeway || MathF.Abs(moved.Y - whole.Y) > StepLeeway
+            || MathF.Abs(whole.X) >= viewport.Width / 2f || MathF.Abs(whole.Y) >= viewport.Height / 2f)
+        {
+            return default;
+        }
+
+        return new SKPointI((int)whole.X, (int)whole.Y);
+    }
+
+    /// <summary>
+    /// Moves the kept pixels of the rows given by the step, row by row in the order that reads each row before it is written
+    /// over; what the move uncovers keeps what it held, and is drawn.
+    /// </summary>
+    private static void Move(SKPixmap pixels, SKPointI by, SKRectI within)
+    {
+        var all = pixels.GetPixelSpan();
+        var (rowBytes, size) = (pixels.RowBytes, pixels.BytesPerPixel);
+        var count = (pixels.Width - Math.Abs(by.X)) * size;
+        var (from, to) = (Math.Max(0, -by.X) * size, Math.Max(0, by.X) * size);
+        var rows = within.Height - Math.Abs(by.Y);
+        for (var i = 0; i < rows; i++)
+        {
+            var row = by.Y > 0 ? within.Bottom - 1 - i : within.Top + i;
+            all.Slice((row - by.Y) * rowBytes + from, count).CopyTo(all.Slice(row * rowBytes + to, count));
+        }
     }
 
     /// <summary>
@@ -127,6 +201,9 @@ internal sealed partial class Painter
         var highest = -1;
         var now = CollectionsMarshal.AsSpan(drawing);
         var then = CollectionsMarshal.AsSpan(drawn);
+        moving = new SKRectI(0, 0, viewport.Width, viewport.Height);
+        if (step != default)
+            FindMoving(now, then, viewport, toPixels);
         foreach (ref readonly var next in now)
         {
             if (!WasDrawn(next.Entry.Graphic, out var place))
@@ -139,12 +216,21 @@ internal sealed partial class Painter
             stillThere[place] = true;
             var moved = place < highest;
             highest = Math.Max(highest, place);
-            if (moved || last.Filtered || next.Entry.Graphic.ChangesByItself || !last.Same(next))
+            if (moved || last.Filtered || next.Entry.Graphic.ChangesByItself || !Same(last, next, toPixels))
             {
-                Mark(last.Pixels);
+                MarkMoved(last.Pixels);
                 Mark(next.Pixels);
+                continue;
             }
-            else if (last.Progress != next.Progress)
+
+            if (step != default && !next.Entry.InWorld)
+            {
+                // It stayed, but what lies under it moved with the world, and its picture with the kept pixels.
+                Mark(SKRectI.Intersect(next.Pixels, moving));
+                MarkMoved(SKRectI.Intersect(last.Pixels, moving));
+            }
+
+            if (last.Progress != next.Progress)
             {
                 // Only the graphic's progress moved, in place: what it changed lies within what it paints.
                 var changed = next.Entry.Graphic.ChangedBetween(last.Progress, next.Progress).Transform(next.Entry.Matrix * toPixels);
@@ -157,15 +243,162 @@ internal sealed partial class Painter
         for (var place = 0; place < then.Length; place++)
         {
             if (!stillThere[place])
-                Mark(then[place].Pixels);
+                MarkMoved(then[place].Pixels);
         }
 
+        if (step != default)
+            MarkUncovered(viewport, toPixels);
         return Gather(viewport);
+    }
+
+    /// <summary>
+    /// Whether an entry shows as it did, or, when the kept pixels move with the world, shows moved with it by the step: in
+    /// the same clip of the screen, or in a clip that moved with it.
+    /// </summary>
+    private bool Same(in Drawn last, in Drawn next, in Matrix3x2 toPixels)
+    {
+        if (step == default || !next.Entry.InWorld)
+            return last.Same(next);
+        var (then, now) = (last.Entry, next.Entry);
+        if (last.Changes != next.Changes || then.Alpha != now.Alpha || last.Bounds != next.Bounds || last.Rect != next.Rect
+            || then.Matrix.M11 != now.Matrix.M11 || then.Matrix.M12 != now.Matrix.M12
+            || then.Matrix.M21 != now.Matrix.M21 || then.Matrix.M22 != now.Matrix.M22
+            || !MovedByStep(then.Matrix.Translation, now.Matrix.Translation, toPixels))
+        {
+            return false;
+        }
+
+        // The edges of the screen's clip are drawn anew, where the world moved against them.
+        return (then.Clip == now.Clip && now.Clip == Stage.Screen)
+            || (MovedByStep(then.Clip.Min, now.Clip.Min, toPixels) && MovedByStep(then.Clip.Max, now.Clip.Max, toPixels));
+    }
+
+    private bool MovedByStep(Vector2 then, Vector2 now, in Matrix3x2 toPixels)
+    {
+        var moved = Vector2.TransformNormal(now - then, toPixels);
+        return MathF.Abs(moved.X - step.X) <= StepLeeway && MathF.Abs(moved.Y - step.Y) <= StepLeeway;
+    }
+
+    /// <summary>Marks where pixels of the last frame are in the kept pixels, once these moved by the step.</summary>
+    private void MarkMoved(SKRectI pixels)
+    {
+        if (step == default)
+        {
+            Mark(pixels);
+            return;
+        }
+
+        var inside = SKRectI.Intersect(pixels, moving);
+        inside.Offset(step);
+        Mark(SKRectI.Intersect(inside, moving));
+        Mark(pixels with { Bottom = Math.Min(pixels.Bottom, moving.Top) });
+        Mark(pixels with { Top = Math.Max(pixels.Top, moving.Bottom) });
+    }
+
+    /// <summary>
+    /// Finds the rows that move with the world: screen pictures that lie across the whole surface at its top or bottom, as
+    /// a game's bars do, and that are opaque and the same as in the last frame, show the same pixels, whatever moved under
+    /// them, so the rows that they cover stay.
+    /// </summary>
+    private void FindMoving(ReadOnlySpan<Drawn> now, ReadOnlySpan<Drawn> then, Viewport viewport, in Matrix3x2 toPixels)
+    {
+        bands.Clear();
+        foreach (ref readonly var next in now)
+        {
+            var entry = next.Entry;
+            if (entry.InWorld || next.Pixels.Left > 0 || next.Pixels.Right < viewport.Width || entry.Alpha < 1
+                || entry.Matrix.M12 != 0 || entry.Matrix.M21 != 0 || entry.Graphic.ChangesByItself
+                || !WasDrawn(entry.Graphic, out var place) || then[place].Filtered || !then[place].Same(next))
+            {
+                continue;
+            }
+
+            Enter(entry, toPixels);
+            var opaque = entry.Graphic.OpaqueRect(this);
+            if (opaque.Width <= 0 || opaque.Height <= 0)
+                continue;
+            var pixels = opaque.Transform(entry.Matrix * toPixels).Intersect(entry.Clip.Transform(toPixels));
+            // A row less at either end, for a picture drawn from a copy at whole pixels may lie by parts of a pixel from its place.
+            var cover = new SKRectI(
+                (int)MathF.Ceiling(pixels.Min.X - StepLeeway), (int)MathF.Ceiling(pixels.Min.Y) + 1,
+                (int)MathF.Floor(pixels.Max.X + StepLeeway), (int)MathF.Floor(pixels.Max.Y) - 1);
+            if (cover.Left <= ChangeSquare && cover.Right >= viewport.Width - ChangeSquare && cover.Height > 0)
+                bands.Add(cover);
+        }
+
+        // A band that begins a little below the top leaves the rows above it to be drawn; one further down is no bar.
+        topBand = bottomBand = SKRectI.Empty;
+        bands.Sort(static (a, b) => a.Top - b.Top);
+        foreach (var band in bands)
+        {
+            if (topBand.IsEmpty && band.Top <= ChangeSquare)
+                topBand = band;
+            else if (!topBand.IsEmpty && band.Top <= topBand.Bottom)
+                topBand = Narrower(topBand, band) with { Bottom = Math.Max(topBand.Bottom, band.Bottom) };
+        }
+
+        bands.Sort(static (a, b) => b.Bottom - a.Bottom);
+        foreach (var band in bands)
+        {
+            if (bottomBand.IsEmpty && band.Bottom >= viewport.Height - ChangeSquare)
+                bottomBand = band;
+            else if (!bottomBand.IsEmpty && band.Bottom >= bottomBand.Top)
+                bottomBand = Narrower(bottomBand, band) with { Top = Math.Min(bottomBand.Top, band.Top) };
+        }
+
+        var (top, bottom) = (topBand.IsEmpty ? 0 : topBand.Bottom, bottomBand.IsEmpty ? viewport.Height : bottomBand.Top);
+        moving = new SKRectI(0, top, viewport.Width, Math.Max(top, bottom));
+
+        static SKRectI Narrower(SKRectI a, SKRectI b) => a with { Left = Math.Max(a.Left, b.Left), Right = Math.Min(a.Right, b.Right) };
+    }
+
+    /// <summary>
+    /// Marks what moving the kept pixels left wrong whatever the entries did: the strip that the move uncovered, the rows
+    /// beside the bands that stay, and the edges of the screen, where the world moved against a clip that did not move and
+    /// the surroundings stayed.
+    /// </summary>
+    private void MarkUncovered(Viewport viewport, in Matrix3x2 toPixels)
+    {
+        var (width, height) = (viewport.Width, viewport.Height);
+        var (top, bottom) = (moving.Top, moving.Bottom);
+        Mark(step.X > 0 ? new SKRectI(0, top, step.X, bottom) : new SKRectI(width + step.X, top, width, bottom));
+        Mark(step.Y > 0 ? new SKRectI(0, top, width, top + step.Y) : new SKRectI(0, bottom + step.Y, width, bottom));
+        // The rows of a band that it does not cover, above or below it and at its sides, show what moved under it.
+        if (!topBand.IsEmpty)
+        {
+            Mark(new SKRectI(0, 0, width, topBand.Top));
+            Mark(new SKRectI(0, 0, topBand.Left, topBand.Bottom));
+            Mark(new SKRectI(topBand.Right, 0, width, topBand.Bottom));
+        }
+
+        if (!bottomBand.IsEmpty)
+        {
+            Mark(new SKRectI(0, bottomBand.Bottom, width, height));
+            Mark(new SKRectI(0, bottomBand.Top, bottomBand.Left, height));
+            Mark(new SKRectI(bottomBand.Right, bottomBand.Top, width, height));
+        }
+
+        var screen = Stage.Screen.Transform(toPixels);
+        foreach (var edge in (ReadOnlySpan<float>)[screen.Min.X, screen.Max.X])
+        {
+            if (step.X != 0)
+                Mark(SKRectI.Intersect(new SKRectI(Below(edge, step.X), top, Above(edge, step.X), bottom), moving));
+        }
+
+        foreach (var edge in (ReadOnlySpan<float>)[screen.Min.Y, screen.Max.Y])
+        {
+            if (step.Y != 0)
+                Mark(SKRectI.Intersect(new SKRectI(0, Below(edge, step.Y), width, Above(edge, step.Y)), moving));
+        }
+
+        // The pixels between an edge and where the move took it, and those that the edge cuts, unless it lies on whole pixels.
+        static int Below(float edge, int by) => (int)MathF.Floor(Math.Min(edge, edge + by) + StepLeeway);
+        static int Above(float edge, int by) => (int)MathF.Ceiling(Math.Max(edge, edge + by) - StepLeeway);
     }
 
     private void Mark(SKRectI pixels)
     {
-        if (pixels.IsEmpty)
+        if (pixels.Width <= 0 || pixels.Height <= 0)
             return;
         var (left, top) = (pixels.Left / ChangeSquare, pixels.Top / ChangeSquare);
         var (right, bottom) = ((pixels.Right - 1) / ChangeSquare, (pixels.Bottom - 1) / ChangeSquare);

@@ -23,11 +23,30 @@ public sealed class Camera : Component
     /// <summary>The part of the world that is on the screen.</summary>
     public Rect View => new(ScreenToWorld(Stage.Screen.Min), ScreenToWorld(Stage.Screen.Max));
 
-    internal Matrix3x2 WorldToScreenMatrix => Matrix3x2.CreateTranslation(-Node.Position) * Matrix3x2.CreateScale(Zoom);
+    /// <summary>
+    /// The pixels that the stage draws into, or none before its first drawing. The world is placed at whole pixels of them,
+    /// so that a step of the camera moves all of the world by the same whole pixels, and the painter can move what it kept.
+    /// </summary>
+    internal Viewport Pixels { get; set; }
+
+    internal Matrix3x2 WorldToScreenMatrix => Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Offset);
 
     private float Zoom => Stage.Screen.Max.Y / HalfHeight;
 
-    public Vector2 ScreenToWorld(Vector2 point) => Node.Position + point / Zoom;
+    /// <summary>Where the world's origin is on the screen, at the whole pixel nearest to where the camera would put it.</summary>
+    private Vector2 Offset
+    {
+        get
+        {
+            var offset = -Node.Position * Zoom;
+            if (Pixels.Width <= 0 || Pixels.Height <= 0)
+                return offset;
+            var pixel = Vector2.Round(Pixels.ToPixel(offset));
+            return Pixels.ToScreen(pixel);
+        }
+    }
 
-    public Vector2 WorldToScreen(Vector2 point) => (point - Node.Position) * Zoom;
+    public Vector2 ScreenToWorld(Vector2 point) => (point - Offset) / Zoom;
+
+    public Vector2 WorldToScreen(Vector2 point) => point * Zoom + Offset;
 }
