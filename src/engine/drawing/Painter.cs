@@ -64,6 +64,7 @@ internal sealed partial class Painter : IDisposable
         var entries = list.Entries;
         framePixels = viewport.Matrix;
         StartDecoding(entries);
+        PicturesAhead.HandTo(decoding);
         if (decoding.Count > 1 && only is null)
             MakeGlyphsAhead(entries);
         try
