@@ -50,6 +50,26 @@ public sealed class PicturesAheadTests : StageTest
         Assert.Throws<InvalidDataException>(() => dropped.Sprite!.ImageAtLeast(1));
     }
 
+    [Fact]
+    public async Task Decodes_that_no_frame_took_are_let_go_when_a_later_tick_begins_others()
+    {
+        var files = Enumerable.Range(0, 4).Select(i => Encode(i, SKEncodedImageFormat.Png)).ToList();
+        var unseen = Screen.AddChild("unseen");
+        var held = new[] { Picture(unseen, files[0], 0), Picture(unseen, files[1], 200) };
+        PicturesAhead.Decode(unseen);
+        foreach (var image in held)
+            await image.Sprite!.DecodeAhead();
+
+        // A hidden window's stage ticks without drawing.
+        Stage.Tick();
+        var next = Screen.AddChild("next");
+        _ = (Picture(next, files[2], 0), Picture(next, files[3], 200));
+        PicturesAhead.Decode(next);
+
+        Array.Clear(files[0]);
+        Assert.Throws<InvalidDataException>(() => held[0].Sprite!.ImageAtLeast(1));
+    }
+
     private SKBitmap Paint()
     {
         using var painter = new Painter();

@@ -9,12 +9,16 @@ public static class PicturesAhead
     // A frame that draws one new picture alone decodes it on the spot, as it would without this.
     private const int Fewest = 2;
 
-    // At most so many decodes wait for a frame to take them; a stage that opens pages and draws nothing starts no more.
+    // At most so many decodes wait for a frame to take them.
     private const int MostWaiting = 256;
 
     // The decodes begun that the next frame has not yet looked at; that frame lets go of those it did not take. There is one
     // stage at a time, and its frames are drawn where its pages are opened, but a test may await a decode in between.
     private static readonly List<Sprite> waiting = [];
+
+    // The tick in which those decodes were begun: a stage that ticks on and draws nothing, as a hidden window's does, lets
+    // them go at the next page it opens rather than hold every page's pixels.
+    private static long begunIn;
 
     /// <summary>
     /// Begins the decodes of the pictures never drawn in the active graphics under the node, the node itself counted active
@@ -30,6 +34,10 @@ public static class PicturesAhead
 
         lock (waiting)
         {
+            var tick = Stage.Current.Frame;
+            if (begunIn != tick)
+                LetGo();
+            begunIn = tick;
             foreach (var sprite in found)
             {
                 if (waiting.Count >= MostWaiting)
@@ -48,6 +56,13 @@ public static class PicturesAhead
             decoding.AddRange(waiting);
             waiting.Clear();
         }
+    }
+
+    private static void LetGo()
+    {
+        foreach (var sprite in waiting)
+            sprite.ForgetDecoding();
+        waiting.Clear();
     }
 
     private static void Collect(Node node, List<Sprite> found)
