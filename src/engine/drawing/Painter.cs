@@ -293,6 +293,8 @@ internal sealed partial class Painter : IDisposable
         glyphs?.Dispose();
         copies.Dispose();
         ForgetTints();
+        // The stage ends with the painter, and a page it opened last would otherwise keep its pictures for the next stage.
+        PicturesAhead.Forget();
 
         // The sprites keep their images for whichever painter draws them next.
         foreach (var sprite in imaged)

@@ -58,6 +58,13 @@ public static class PicturesAhead
         }
     }
 
+    /// <summary>Lets go of the decodes that wait, for a stage that ends before it draws them.</summary>
+    internal static void Forget()
+    {
+        lock (waiting)
+            LetGo();
+    }
+
     private static void LetGo()
     {
         foreach (var sprite in waiting)
