@@ -64,7 +64,6 @@ internal sealed partial class Painter : IDisposable
         var entries = list.Entries;
         framePixels = viewport.Matrix;
         StartDecoding(entries);
-        PicturesAhead.HandTo(decoding);
         if (decoding.Count > 1 && only is null)
             MakeGlyphsAhead(entries);
         try
@@ -293,8 +292,6 @@ internal sealed partial class Painter : IDisposable
         glyphs?.Dispose();
         copies.Dispose();
         ForgetTints();
-        // The stage ends with the painter, and a page it opened last would otherwise keep its pictures for the next stage.
-        PicturesAhead.Forget();
 
         // The sprites keep their images for whichever painter draws them next.
         foreach (var sprite in imaged)

@@ -67,8 +67,6 @@ public sealed class SecondPage : ScriptComponent
         data.open = true;
         data.mask.BringToFront();
         data.mask.Active = true;
-        // What the page showed as it was made has been decoding since; this begins what it has shown since it was switched on.
-        PicturesAhead.Decode(data.mask);
         return data.page;
     }
 
@@ -125,10 +123,7 @@ public sealed class SecondPage : ScriptComponent
         var mask = bgMask.Clone(content);
         var maskImg = mask.Find<Image>("BG");
         maskImg.Node.OnEvent(PointerKind.Click, _ => CloseSecondPage());
-        var page = template.Clone(mask);
-        // Its pictures decode on the pool while it is switched on and fills itself, for its first frame to find them ready.
-        PicturesAhead.Decode(page);
-        return new PageData(page, mask, maskImg);
+        return new PageData(template.Clone(mask), mask, maskImg);
     }
 
     private sealed record PageViewContent(List<PageData> datas, Node template);

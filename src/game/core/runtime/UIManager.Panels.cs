@@ -46,18 +46,8 @@ public sealed partial class UIManager
     private static void ShowPanel(UIType type, bool shown)
     {
         if (GetUI(type) is { } panel)
-        {
-            // A panel's pictures decode on the pool while its scripts fill it, and what they show then while it is laid
-            // out, for its first frame to find them ready.
-            if (shown)
-                PicturesAhead.Decode(panel);
             panel.Active = shown;
-            if (shown)
-                PicturesAhead.Decode(panel);
-        }
         else
-        {
             EngineLog.Error("ui not found ");
-        }
     }
 }
