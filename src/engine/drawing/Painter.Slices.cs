@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kestmoor.Engine;
@@ -65,31 +63,37 @@ internal sealed partial class Painter
         }
     }
 
-    /// <summary>Whether the rows or the columns of the image's middle are each of one colour.</summary>
+    /// <summary>
+    /// Whether the rows or the columns of the image's middle are each of one colour. A decoded picture is read where it lies;
+    /// its pixels, equal or not before they are premultiplied, are equal after if they were before, so reading them so can
+    /// only find fewer runs. Any other is read into pixels of the copies' kind, which go with the call: a pool kept such
+    /// buffers, of a shadow's size, for good.
+    /// </summary>
     private static Runs RunsOf(SKImage image, SKRectI middle)
     {
-        var info = new SKImageInfo(middle.Width, middle.Height, SizedCopies.Format, SKAlphaType.Premul);
-        var read = ArrayPool<uint>.Shared.Rent(middle.Width * middle.Height);
-        var pinned = GCHandle.Alloc(read, GCHandleType.Pinned);
-        try
+        using (var pixels = image.PeekPixels())
         {
-            if (!image.ReadPixels(info, pinned.AddrOfPinnedObject(), info.RowBytes, middle.Left, middle.Top))
-                return Runs.None;
-            var all = read.AsSpan(0, middle.Width * middle.Height);
-            var (rows, columns) = (true, true);
-            for (var row = 0; row < middle.Height && (rows || columns); row++)
-            {
-                var line = all.Slice(row * middle.Width, middle.Width);
-                rows &= line.IndexOfAnyExcept(line[0]) < 0;
-                columns &= line.SequenceEqual(all[..middle.Width]);
-            }
+            if (pixels is not null && pixels.BytesPerPixel == 4)
+                return RunsOf(pixels, middle);
+        }
 
-            return rows ? Runs.Rows : columns ? Runs.Columns : Runs.None;
-        }
-        finally
+        using var read = new SKBitmap(new SKImageInfo(middle.Width, middle.Height, SizedCopies.Format, SKAlphaType.Premul));
+        using var all = read.PeekPixels();
+        return image.ReadPixels(all, middle.Left, middle.Top) ? RunsOf(all, SKRectI.Create(middle.Width, middle.Height)) : Runs.None;
+    }
+
+    private static unsafe Runs RunsOf(SKPixmap pixels, SKRectI middle)
+    {
+        var start = (byte*)pixels.GetPixels() + (long)middle.Top * pixels.RowBytes + middle.Left * 4L;
+        var first = new ReadOnlySpan<uint>(start, middle.Width);
+        var (rows, columns) = (true, true);
+        for (var row = 0; row < middle.Height && (rows || columns); row++)
         {
-            pinned.Free();
-            ArrayPool<uint>.Shared.Return(read);
+            var line = new ReadOnlySpan<uint>(start + (long)row * pixels.RowBytes, middle.Width);
+            rows &= line.IndexOfAnyExcept(line[0]) < 0;
+            columns &= line.SequenceEqual(first);
         }
+
+        return rows ? Runs.Rows : columns ? Runs.Columns : Runs.None;
     }
 }
