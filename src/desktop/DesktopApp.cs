@@ -31,9 +31,8 @@ public static class DesktopApp
         // Opening the local servers starts with tens of milliseconds that need no settings, paid here beside reading them, and
         // so does the log's first line. The emblem is read and the fonts are looked for meanwhile too, since they need neither
         // the settings nor the window, which waits for them only as it shows.
-        if (showInstead is null)
-            _ = Task.Run(LocalServers.Prepare);
-        _ = Task.Run(LogFile.Prepare);
+        var preparing = showInstead is null ? Task.Run(LocalServers.Prepare) : Task.CompletedTask;
+        var logPrepared = Task.Run(LogFile.Prepare);
         var looks = new Looks(Task.Run(() => Window.IconOf(ReadEmblem())), Task.Run(Fonts.Prepare));
         try
         {
@@ -48,6 +47,10 @@ public static class DesktopApp
         catch (StartupException problem)
         {
             Console.Error.WriteLine($"Kestmoor: {problem.Message}");
+
+            // What was begun beside the settings runs in native libraries (the fonts' library, the picture decoder, the
+            // saves' engine), and a process that ends while one of them is at work can crash in it instead of saying why.
+            Task.WaitAny(Task.WhenAll(preparing, logPrepared, looks.Icon, looks.Fonts));
             return 1;
         }
     }
